@@ -1,0 +1,10 @@
+namespace Mindorra.Desktop;
+
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        Console.WriteLine("Mindorra");
+        return 0;
+    }
+}
