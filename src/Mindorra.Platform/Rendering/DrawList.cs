@@ -1,0 +1,86 @@
+using System.Numerics;
+
+namespace Mindorra.Platform.Rendering;
+
+public enum DrawKind
+{
+    /// <summary>A textured quad (Texture, Source UV rect in 0..1, Dest rect).</summary>
+    Texture,
+    /// <summary>A filled rectangle; Radius &gt; 0 rounds its corners.</summary>
+    FillRect,
+    /// <summary>A rectangle outline of Thickness; Radius &gt; 0 rounds its corners.</summary>
+    OutlineRect,
+    /// <summary>A filled circle at Dest.Center with Radius.</summary>
+    FillCircle,
+    /// <summary>A ring (annulus) at Dest.Center: Radius outer, Thickness width, StartAngle..EndAngle degrees (ccw, 0 = +x).</summary>
+    Ring,
+    /// <summary>A polyline through Points with Thickness.</summary>
+    Polyline,
+    /// <summary>A filled convex or fan polygon through Points (triangle fan from Points[0]).</summary>
+    FillPolygon,
+    /// <summary>One line of text at Dest.Position (top-left of the line box), Font, FontSize.</summary>
+    Text,
+    /// <summary>Start clipping to Dest (nested clips intersect).</summary>
+    PushClip,
+    /// <summary>End the innermost clip.</summary>
+    PopClip,
+}
+
+/// <summary>
+/// One drawing command in design-space pixels: origin top-left, y down. Widgets work in y-up world/UI
+/// space and convert when they emit commands, so backends never see y-up coordinates.
+/// </summary>
+public struct DrawCommand
+{
+    public DrawKind Kind;
+    public RectF Dest;
+    public RectF Source;
+    public Color Color;
+    public float Radius;
+    public float Thickness;
+    public float StartAngle;
+    public float EndAngle;
+    public float Rotation;
+    public Vector2[]? Points;
+    public ITexture? Texture;
+    public string? Text;
+    public string? Font;
+    public float FontSize;
+    /// <summary>Who emitted the command (object path), for tests that read the draw list.</summary>
+    public string? Tag;
+}
+
+/// <summary>The commands of one frame, in painter's order.</summary>
+public sealed class DrawList
+{
+    private readonly List<DrawCommand> _commands = new(1024);
+    public IReadOnlyList<DrawCommand> Commands => _commands;
+    public int Count => _commands.Count;
+    public void Add(in DrawCommand command) => _commands.Add(command);
+    public void Clear() => _commands.Clear();
+}
+
+public readonly record struct RectF(float X, float Y, float Width, float Height)
+{
+    public float Right => X + Width;
+    public float Bottom => Y + Height;
+    public Vector2 Position => new(X, Y);
+    public Vector2 Size => new(Width, Height);
+    public Vector2 Center => new(X + Width / 2f, Y + Height / 2f);
+    public bool Contains(Vector2 p) => p.X >= X && p.X <= Right && p.Y >= Y && p.Y <= Bottom;
+    public static RectF FromCenter(Vector2 c, Vector2 size) => new(c.X - size.X / 2f, c.Y - size.Y / 2f, size.X, size.Y);
+    public RectF Intersect(RectF o)
+    {
+        var x = MathF.Max(X, o.X); var y = MathF.Max(Y, o.Y);
+        var r = MathF.Min(Right, o.Right); var b = MathF.Min(Bottom, o.Bottom);
+        return new(x, y, MathF.Max(0, r - x), MathF.Max(0, b - y));
+    }
+}
+
+/// <summary>A picture ready to draw, in pixels. Headless textures have a size but no GPU memory.</summary>
+public interface ITexture
+{
+    int Width { get; }
+    int Height { get; }
+    string Name { get; }
+}
