@@ -4,7 +4,13 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        Console.WriteLine("usage: dotnet run -c Release --project bench/Mindorra.Bench -- <benchmark>");
-        return 0;
+        switch (args.FirstOrDefault())
+        {
+            case "tweens": return TweenBench.Run();
+            default:
+                Console.WriteLine("usage: dotnet run -c Release --project bench/Mindorra.Bench -- <benchmark>");
+                Console.WriteLine("benchmarks: tweens");
+                return 0;
+        }
     }
 }
