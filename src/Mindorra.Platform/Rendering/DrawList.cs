@@ -4,7 +4,8 @@ namespace Mindorra.Platform.Rendering;
 
 public enum DrawKind
 {
-    /// <summary>A textured quad (Texture, Source UV rect in 0..1, Dest rect).</summary>
+    /// <summary>A textured quad (Texture, Source UV rect in 0..1 — all zero means the whole picture —, Dest rect,
+    /// Color as tint, Rotation about Dest.Center).</summary>
     Texture,
     /// <summary>A filled rectangle; Radius &gt; 0 rounds its corners.</summary>
     FillRect,
@@ -18,7 +19,9 @@ public enum DrawKind
     Polyline,
     /// <summary>A filled convex or fan polygon through Points (triangle fan from Points[0]).</summary>
     FillPolygon,
-    /// <summary>One line of text at Dest.Position (top-left of the line box), Font, FontSize.</summary>
+    /// <summary>One line of text at Dest.Position (top-left of the line box; the baseline lies
+    /// TextMeasurer.Ascent below it), Font (null = Fonts.Body), FontSize, Color; Rotation turns the line
+    /// about Dest.Position.</summary>
     Text,
     /// <summary>Start clipping to Dest (nested clips intersect).</summary>
     PushClip,
@@ -40,6 +43,7 @@ public struct DrawCommand
     public float Thickness;
     public float StartAngle;
     public float EndAngle;
+    /// <summary>Degrees, counter-clockwise as seen on screen (the same sense as world angles).</summary>
     public float Rotation;
     public Vector2[]? Points;
     public ITexture? Texture;

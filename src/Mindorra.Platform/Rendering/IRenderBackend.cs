@@ -15,12 +15,34 @@ public interface IRenderBackend : IDisposable
     bool IsHeadless { get; }
     bool CloseRequested { get; }
 
+    /// <summary>
+    /// Real pixels per design pixel that pictures are rasterized at so they stay crisp in the window
+    /// (1 headless). Texture sizes and every layout query stay in design pixels whatever this is.
+    /// </summary>
+    float PixelScale { get; }
+
     /// <summary>Turns an RGBA8 pixel buffer into a texture (GPU upload in the window, size-only headless).</summary>
     ITexture CreateTexture(string name, int width, int height, ReadOnlySpan<byte> rgba);
+
+    /// <summary>
+    /// A texture whose design size (width × height) differs from its pixel buffer
+    /// (pixelWidth × pixelHeight): pictures rasterized at PixelScale.
+    /// </summary>
+    ITexture CreateTexture(string name, int width, int height, int pixelWidth, int pixelHeight, ReadOnlySpan<byte> rgba);
+
     void DestroyTexture(ITexture texture);
+
+    /// <summary>An offscreen picture of width × height design pixels that RenderToTexture draws into.</summary>
+    ITexture CreateRenderTarget(string name, int width, int height);
+
+    /// <summary>Draws a list into a render target (its top-left is design point 0,0).</summary>
+    void RenderToTexture(ITexture target, DrawList list, Color clear);
 
     /// <summary>Draws one frame: clear, execute every command, present.</summary>
     void RenderFrame(DrawList list, Color clear);
+
+    /// <summary>Maps a point in window pixels to design space (letter-boxing undone); identity headless.</summary>
+    Vector2 WindowToDesign(Vector2 windowPoint);
 
     /// <summary>Saves what the last frame showed as PNG; false when the backend cannot (headless).</summary>
     bool SaveScreenshot(string path);

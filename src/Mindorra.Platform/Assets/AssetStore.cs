@@ -1,0 +1,158 @@
+using Mindorra.Platform.Rendering;
+
+namespace Mindorra.Platform.Assets;
+
+/// <summary>
+/// The data beside the code: text, bytes, pictures and picture sets read from the assets folder by
+/// relative path ('/' separated). Pictures become textures of the current backend, once per size.
+/// </summary>
+public static class AssetStore
+{
+    private static readonly object Gate = new();
+    private static readonly Dictionary<(string Path, int W, int H), ITexture> Textures = new();
+    private static readonly Dictionary<string, (float W, float H)> NaturalSizes = new(StringComparer.Ordinal);
+    private static string? _root;
+    private static IRenderBackend? _backend;
+
+    /// <summary>
+    /// The assets folder: set by the engine, else 'assets' beside the program, else the nearest
+    /// 'assets' folder above it (tests run from the build output of the repository).
+    /// </summary>
+    public static string Root
+    {
+        get { lock (Gate) return _root ??= FindRoot(); }
+        set { lock (Gate) { _root = Path.GetFullPath(value); ClearCacheLocked(); } }
+    }
+
+    /// <summary>The backend textures are made for (a shared headless one until the engine sets its own).</summary>
+    public static IRenderBackend Backend
+    {
+        get { lock (Gate) return _backend ??= new HeadlessBackend(); }
+    }
+
+    /// <summary>Switches to a new backend; textures made for the previous one are forgotten.</summary>
+    public static void UseBackend(IRenderBackend backend)
+    {
+        lock (Gate) { _backend = backend; ClearCacheLocked(); }
+    }
+
+    public static string FullPath(string relativePath) => Path.Combine(Root, Normalize(relativePath));
+
+    public static bool Exists(string relativePath) => File.Exists(FullPath(relativePath)) || Directory.Exists(FullPath(relativePath));
+
+    public static string ReadText(string relativePath) => File.ReadAllText(Require(relativePath));
+
+    public static byte[] ReadBytes(string relativePath) => File.ReadAllBytes(Require(relativePath));
+
+    /// <summary>The files (relative paths, sorted) directly inside an asset folder, optionally of one extension.</summary>
+    public static IReadOnlyList<string> List(string folder, string? extension = null)
+    {
+        var full = FullPath(folder);
+        if (!Directory.Exists(full)) throw new DirectoryNotFoundException($"asset folder not found: '{folder}' (looked in {full})");
+        return Directory.EnumerateFiles(full)
+            .Where(f => extension == null || f.EndsWith(extension, StringComparison.OrdinalIgnoreCase))
+            .Select(f => Normalize(Path.Combine(folder, Path.GetFileName(f))))
+            .Order(StringComparer.Ordinal).ToArray();
+    }
+
+    /// <summary>
+    /// A picture as a texture of pixelWidth × pixelHeight design pixels (0 × 0 = its natural size, one
+    /// zero keeps the aspect). SVG is rasterized at that size times the backend's pixel scale, so it
+    /// stays crisp in the window; each size is made once and cached.
+    /// </summary>
+    public static ITexture LoadTexture(string relativePath, int pixelWidth = 0, int pixelHeight = 0)
+    {
+        var path = Normalize(relativePath);
+        lock (Gate)
+        {
+            if (Textures.TryGetValue((path, pixelWidth, pixelHeight), out var cached)) return cached;
+            var bytes = File.ReadAllBytes(Require(path));
+            if (!PictureDecoder.IsPicture(path)) throw new InvalidDataException($"'{path}' is not a picture (expected .svg, .png or .jpg)");
+            if (!NaturalSizes.TryGetValue(path, out var natural))
+                NaturalSizes[path] = natural = PictureDecoder.NaturalSize(bytes, path);
+            var (w, h) = PictureDecoder.ResolveSize(natural.W, natural.H, pixelWidth, pixelHeight);
+            if (Textures.TryGetValue((path, w, h), out cached)) { Textures[(path, pixelWidth, pixelHeight)] = cached; return cached; }
+
+            var backend = Backend;
+            ITexture texture;
+            if (backend.IsHeadless)
+                texture = backend.CreateTexture(path, w, h, ReadOnlySpan<byte>.Empty);
+            else
+            {
+                var scale = PictureDecoder.IsSvg(path) ? backend.PixelScale : 1f;
+                int pw = Math.Max(1, (int)MathF.Round(w * scale)), ph = Math.Max(1, (int)MathF.Round(h * scale));
+                var picture = PictureDecoder.Decode(bytes, path, pw, ph);
+                texture = backend.CreateTexture(path, w, h, pw, ph, picture.Rgba);
+            }
+            Textures[(path, w, h)] = texture;
+            Textures[(path, pixelWidth, pixelHeight)] = texture;
+            return texture;
+        }
+    }
+
+    /// <summary>The natural size of a picture in design pixels.</summary>
+    public static (float Width, float Height) PictureSize(string relativePath)
+    {
+        var path = Normalize(relativePath);
+        lock (Gate)
+        {
+            if (!NaturalSizes.TryGetValue(path, out var natural))
+                NaturalSizes[path] = natural = PictureDecoder.NaturalSize(File.ReadAllBytes(Require(path)), path);
+            return natural;
+        }
+    }
+
+    /// <summary>
+    /// Every picture directly in a folder as a named set (names are file names without extension),
+    /// each rasterized at the given size (0 = natural).
+    /// </summary>
+    public static PictureSet LoadPictureSet(string folder, int pixelWidth = 0, int pixelHeight = 0)
+    {
+        var files = List(folder).Where(PictureDecoder.IsPicture).ToArray();
+        var pictures = new Dictionary<string, ITexture>(StringComparer.Ordinal);
+        foreach (var f in files) pictures[Path.GetFileNameWithoutExtension(f)] = LoadTexture(f, pixelWidth, pixelHeight);
+        return new PictureSet(Normalize(folder), pictures);
+    }
+
+    /// <summary>Forgets every cached texture (they are destroyed on the backend).</summary>
+    public static void ClearCache()
+    {
+        lock (Gate) ClearCacheLocked();
+    }
+
+    private static void ClearCacheLocked()
+    {
+        if (_backend != null)
+            foreach (var t in Textures.Values.Distinct()) _backend.DestroyTexture(t);
+        Textures.Clear();
+        NaturalSizes.Clear();
+    }
+
+    private static string Require(string relativePath)
+    {
+        var full = FullPath(relativePath);
+        if (!File.Exists(full)) throw new FileNotFoundException($"asset not found: '{Normalize(relativePath)}' (looked in {full})", full);
+        return full;
+    }
+
+    private static string Normalize(string relativePath)
+    {
+        if (string.IsNullOrWhiteSpace(relativePath)) throw new ArgumentException("an asset path is required", nameof(relativePath));
+        var p = relativePath.Replace('\\', '/').TrimStart('/');
+        if (p.StartsWith("assets/", StringComparison.Ordinal)) p = p["assets/".Length..];
+        if (p.Split('/').Contains("..")) throw new ArgumentException($"asset path '{relativePath}' leaves the assets folder", nameof(relativePath));
+        return p;
+    }
+
+    private static string FindRoot()
+    {
+        var beside = Path.Combine(AppContext.BaseDirectory, "assets");
+        if (Directory.Exists(beside)) return beside;
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+        {
+            var candidate = Path.Combine(dir.FullName, "assets");
+            if (Directory.Exists(Path.Combine(candidate, "fonts"))) return candidate;
+        }
+        return beside;
+    }
+}

@@ -1,0 +1,88 @@
+using SkiaSharp;
+using Mindorra.Platform.Assets;
+
+namespace Mindorra.Platform.Rendering;
+
+/// <summary>
+/// The font faces of the app, loaded from assets/fonts (never from the system). A face is named by
+/// its file name without extension; unknown names fall back to <see cref="Body"/> with one warning.
+/// </summary>
+public static class Fonts
+{
+    /// <summary>The friendly rounded face for headings, titles and big numbers.</summary>
+    public const string Heading = "Quicksand-Bold";
+    public const string HeadingMedium = "Quicksand-Medium";
+    /// <summary>The clean body face for running text.</summary>
+    public const string Body = "Lato-Regular";
+    public const string Bold = "Lato-Bold";
+    public const string Italic = "Lato-Italic";
+    public const string BoldItalic = "Lato-BoldItalic";
+
+    private static readonly object Gate = new();
+    private static readonly Dictionary<string, FontFace> Faces = new(StringComparer.OrdinalIgnoreCase);
+    private static readonly HashSet<string> Warned = new(StringComparer.OrdinalIgnoreCase);
+    private static string? _loadedFrom;
+
+    /// <summary>The face for a name (null or empty = Body).</summary>
+    public static FontFace Get(string? name)
+    {
+        lock (Gate)
+        {
+            EnsureLoaded();
+            if (string.IsNullOrEmpty(name)) name = Body;
+            if (Faces.TryGetValue(name, out var face)) return face;
+            if (Warned.Add(name)) Console.Error.WriteLine($"[Fonts] no font named '{name}' in {FontsFolder}; using {Body}");
+            if (Faces.TryGetValue(Body, out face)) return face;
+            throw new InvalidOperationException($"no fonts found: expected {Body}.ttf in {FontsFolder}");
+        }
+    }
+
+    public static bool Exists(string name)
+    {
+        lock (Gate) { EnsureLoaded(); return Faces.ContainsKey(name); }
+    }
+
+    public static IReadOnlyCollection<string> Names
+    {
+        get { lock (Gate) { EnsureLoaded(); return Faces.Keys.ToArray(); } }
+    }
+
+    /// <summary>The bold and/or italic variant of a face for rich-text styling (the face itself when it has none).</summary>
+    public static string Styled(string? name, bool bold, bool italic)
+    {
+        var baseName = string.IsNullOrEmpty(name) ? Body : name;
+        var family = baseName.Split('-')[0];
+        var weight = bold ? "Bold" : baseName.Contains("Bold", StringComparison.OrdinalIgnoreCase) ? "Bold" : "Regular";
+        string candidate = italic ? (weight == "Bold" ? $"{family}-BoldItalic" : $"{family}-Italic") : $"{family}-{weight}";
+        return Exists(candidate) ? candidate : bold && Exists($"{family}-Bold") ? $"{family}-Bold" : baseName;
+    }
+
+    /// <summary>Adds or replaces a face from TTF/OTF bytes (tests, downloaded fonts).</summary>
+    public static void Register(string name, byte[] data)
+    {
+        var tf = SKTypeface.FromData(SKData.CreateCopy(data)) ?? throw new ArgumentException($"'{name}' is not a font file");
+        lock (Gate)
+        {
+            EnsureLoaded();
+            Faces[name] = new FontFace(name, tf);
+        }
+    }
+
+    private static string FontsFolder => Path.Combine(AssetStore.Root, "fonts");
+
+    private static void EnsureLoaded()
+    {
+        var folder = FontsFolder;
+        if (_loadedFrom == folder) return;
+        _loadedFrom = folder;
+        if (!Directory.Exists(folder)) return;
+        foreach (var file in Directory.EnumerateFiles(folder).Order(StringComparer.Ordinal))
+        {
+            var ext = Path.GetExtension(file).ToLowerInvariant();
+            if (ext != ".ttf" && ext != ".otf") continue;
+            var tf = SKTypeface.FromFile(file);
+            if (tf == null) { Console.Error.WriteLine($"[Fonts] cannot read font {file}"); continue; }
+            Faces[Path.GetFileNameWithoutExtension(file)] = new FontFace(Path.GetFileNameWithoutExtension(file), tf);
+        }
+    }
+}
