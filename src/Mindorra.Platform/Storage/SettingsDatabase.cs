@@ -1,0 +1,292 @@
+using System.Globalization;
+using Microsoft.Data.Sqlite;
+
+namespace Mindorra.Platform.Storage;
+
+/// <summary>
+/// One key-value settings file: ints, floats and strings under string keys, read from an
+/// in-memory cache and written through to SQLite at once. Every write is its own committed
+/// transaction (WAL, synchronous=NORMAL), so a killed process loses nothing written before it.
+/// A file that cannot be opened or fails the integrity check is renamed aside with a timestamp
+/// and a fresh file takes its place; when even that fails the store keeps working in memory.
+/// </summary>
+public sealed class SettingsDatabase : IDisposable
+{
+    private const int KindInt = 0;
+    private const int KindFloat = 1;
+    private const int KindString = 2;
+
+    private readonly object _gate = new();
+    private readonly Dictionary<string, object> _cache = new(StringComparer.Ordinal);
+    private SqliteConnection? _connection;
+    private SqliteCommand? _upsert;
+    private SqliteCommand? _delete;
+
+    private SettingsDatabase(string? filePath) => FilePath = filePath;
+
+    /// <summary>The file behind the store, or null when it lives in memory only.</summary>
+    public string? FilePath { get; private set; }
+
+    /// <summary>True while writes reach a file.</summary>
+    public bool IsPersistent => _connection != null;
+
+    /// <summary>Where the last unreadable file was moved to, or null when none was.</summary>
+    public string? MovedAsidePath { get; private set; }
+
+    /// <summary>A store that keeps its values in memory only.</summary>
+    public static SettingsDatabase InMemory() => new(null);
+
+    /// <summary>Opens (or creates) the settings file. Never throws for a bad file.</summary>
+    public static SettingsDatabase Open(string filePath)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(filePath);
+        var store = new SettingsDatabase(Path.GetFullPath(filePath));
+        store.OpenFile();
+        return store;
+    }
+
+    public int GetInt(string key, int defaultValue = 0)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (_gate) return _cache.TryGetValue(key, out var v) && v is int i ? i : defaultValue;
+    }
+
+    public float GetFloat(string key, float defaultValue = 0f)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (_gate) return _cache.TryGetValue(key, out var v) && v is float f ? f : defaultValue;
+    }
+
+    public string GetString(string key, string defaultValue = "")
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (_gate) return _cache.TryGetValue(key, out var v) && v is string s ? s : defaultValue;
+    }
+
+    public bool HasKey(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (_gate) return _cache.ContainsKey(key);
+    }
+
+    /// <summary>All keys, in no particular order.</summary>
+    public IReadOnlyList<string> Keys()
+    {
+        lock (_gate) return _cache.Keys.ToList();
+    }
+
+    public void SetInt(string key, int value) => Set(key, value, KindInt);
+
+    public void SetFloat(string key, float value) => Set(key, value, KindFloat);
+
+    public void SetString(string key, string? value) => Set(key, value ?? "", KindString);
+
+    public void DeleteKey(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (_gate)
+        {
+            if (!_cache.Remove(key) || _delete == null) return;
+            _delete.Parameters["$k"].Value = key;
+            Execute(_delete, "delete a key");
+        }
+    }
+
+    public void DeleteAll()
+    {
+        lock (_gate)
+        {
+            _cache.Clear();
+            if (_connection == null) return;
+            using var command = _connection.CreateCommand();
+            command.CommandText = "DELETE FROM settings";
+            Execute(command, "delete all keys");
+        }
+    }
+
+    /// <summary>
+    /// Every write is already committed when it returns; this only folds the write-ahead log into
+    /// the main file.
+    /// </summary>
+    public void Save()
+    {
+        lock (_gate)
+        {
+            if (_connection == null) return;
+            using var command = _connection.CreateCommand();
+            command.CommandText = "PRAGMA wal_checkpoint(PASSIVE)";
+            Execute(command, "save");
+        }
+    }
+
+    public void Dispose()
+    {
+        lock (_gate) CloseFile();
+    }
+
+    private void Set(string key, object value, int kind)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (_gate)
+        {
+            if (_cache.TryGetValue(key, out var old) && old.Equals(value)) return;
+            _cache[key] = value;
+            if (_upsert == null) return;
+            _upsert.Parameters["$k"].Value = key;
+            _upsert.Parameters["$t"].Value = kind;
+            _upsert.Parameters["$v"].Value = value is float f ? (double)f : value;
+            Execute(_upsert, "write a key");
+        }
+    }
+
+    private void Execute(SqliteCommand command, string what)
+    {
+        try
+        {
+            command.ExecuteNonQuery();
+        }
+        catch (Exception e) when (e is SqliteException or IOException or InvalidOperationException)
+        {
+            IoLog.Error($"SettingsStore: could not {what} in {FilePath}: {e.Message}");
+        }
+    }
+
+    private void OpenFile()
+    {
+        var path = FilePath!;
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            IoLog.Error($"SettingsStore: cannot create the folder of {path}: {e.Message}; settings stay in memory");
+            return;
+        }
+
+        if (TryOpen(path, out var error)) return;
+
+        CloseFile();
+        _cache.Clear();
+        var aside = MoveAside(path);
+        IoLog.Error(aside != null
+            ? $"SettingsStore: the settings file {path} was unreadable ({error}); moved it to {aside} and started a fresh one"
+            : $"SettingsStore: the settings file {path} was unreadable ({error}) and could not be moved aside");
+        if (aside != null && TryOpen(path, out error)) return;
+
+        CloseFile();
+        _cache.Clear();
+        IoLog.Error($"SettingsStore: cannot open a fresh settings file at {path} ({error}); settings stay in memory");
+    }
+
+    private bool TryOpen(string path, out string error)
+    {
+        error = "";
+        try
+        {
+            var builder = new SqliteConnectionStringBuilder
+            {
+                DataSource = path,
+                Mode = SqliteOpenMode.ReadWriteCreate,
+                Pooling = false,
+            };
+            _connection = new SqliteConnection(builder.ToString());
+            _connection.Open();
+            Run("PRAGMA journal_mode=WAL");
+            Run("PRAGMA synchronous=NORMAL");
+            var check = Scalar("PRAGMA quick_check");
+            if (!string.Equals(check, "ok", StringComparison.OrdinalIgnoreCase))
+            {
+                error = "integrity check: " + check;
+                return false;
+            }
+            Run("CREATE TABLE IF NOT EXISTS settings (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value)");
+            LoadAll();
+            _upsert = Prepare(
+                "INSERT INTO settings (key, kind, value) VALUES ($k, $t, $v) " +
+                "ON CONFLICT(key) DO UPDATE SET kind = excluded.kind, value = excluded.value",
+                "$k", "$t", "$v");
+            _delete = Prepare("DELETE FROM settings WHERE key = $k", "$k");
+            return true;
+        }
+        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException
+                                       or InvalidOperationException or FormatException or InvalidCastException)
+        {
+            error = e.Message;
+            return false;
+        }
+    }
+
+    private void LoadAll()
+    {
+        _cache.Clear();
+        using var command = _connection!.CreateCommand();
+        command.CommandText = "SELECT key, kind, value FROM settings";
+        using var reader = command.ExecuteReader();
+        while (reader.Read())
+        {
+            var key = reader.GetString(0);
+            var kind = reader.GetInt32(1);
+            var isNull = reader.IsDBNull(2);
+            object? value = kind switch
+            {
+                KindInt when !isNull => reader.GetInt32(2),
+                KindFloat when !isNull => (float)reader.GetDouble(2),
+                KindString => isNull ? "" : Convert.ToString(reader.GetValue(2), CultureInfo.InvariantCulture) ?? "",
+                _ => null,
+            };
+            if (value != null) _cache[key] = value;
+        }
+    }
+
+    private static string? MoveAside(string path)
+    {
+        var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture);
+        var aside = $"{path}.corrupt-{stamp}";
+        try
+        {
+            if (File.Exists(path)) File.Move(path, aside);
+            foreach (var suffix in new[] { "-wal", "-shm" })
+                if (File.Exists(path + suffix)) File.Move(path + suffix, aside + suffix);
+            return aside;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            IoLog.Error($"SettingsStore: could not move {path} aside: {e.Message}");
+            return null;
+        }
+    }
+
+    private void Run(string sql)
+    {
+        using var command = _connection!.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
+    }
+
+    private string Scalar(string sql)
+    {
+        using var command = _connection!.CreateCommand();
+        command.CommandText = sql;
+        return Convert.ToString(command.ExecuteScalar(), CultureInfo.InvariantCulture) ?? "";
+    }
+
+    private SqliteCommand Prepare(string sql, params string[] names)
+    {
+        var command = _connection!.CreateCommand();
+        command.CommandText = sql;
+        foreach (var name in names) command.Parameters.Add(new SqliteParameter { ParameterName = name });
+        command.Prepare();
+        return command;
+    }
+
+    private void CloseFile()
+    {
+        _upsert?.Dispose();
+        _delete?.Dispose();
+        _connection?.Dispose();
+        _upsert = null;
+        _delete = null;
+        _connection = null;
+    }
+}
