@@ -1,0 +1,49 @@
+using System.Globalization;
+
+namespace Mindorra.Desktop;
+
+/// <summary>The command line of the desktop program.</summary>
+public sealed record DesktopArgs
+{
+    /// <summary>Server to talk to; null starts the local server in-process.</summary>
+    public string? Server { get; init; }
+    public string? DataDir { get; init; }
+    /// <summary>Save one PNG after <see cref="Frames"/> frames, then exit.</summary>
+    public string? Screenshot { get; init; }
+    public int Frames { get; init; } = 60;
+
+    public const string Usage = "usage: Mindorra.Desktop [--server URL] [--data-dir DIR] [--screenshot FILE [--frames N]]";
+
+    public static DesktopArgs Parse(IReadOnlyList<string> args)
+    {
+        var result = new DesktopArgs();
+        for (int i = 0; i < args.Count; i++)
+        {
+            string Value()
+            {
+                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                    throw new ArgumentException($"{args[i]} needs a value\n{Usage}");
+                return args[++i];
+            }
+            switch (args[i])
+            {
+                case "--server":
+                    var url = Value();
+                    if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != "http" && uri.Scheme != "https"))
+                        throw new ArgumentException($"--server needs an http(s) URL, got '{url}'");
+                    result = result with { Server = url.TrimEnd('/') };
+                    break;
+                case "--data-dir": result = result with { DataDir = Value() }; break;
+                case "--screenshot": result = result with { Screenshot = Value() }; break;
+                case "--frames":
+                    var text = Value();
+                    if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames < 1)
+                        throw new ArgumentException($"--frames needs a positive whole number, got '{text}'");
+                    result = result with { Frames = frames };
+                    break;
+                default: throw new ArgumentException($"unknown argument '{args[i]}'\n{Usage}");
+            }
+        }
+        return result;
+    }
+}

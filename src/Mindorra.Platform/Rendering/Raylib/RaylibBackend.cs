@@ -1,0 +1,188 @@
+using System.Numerics;
+using Raylib_cs;
+using RlColor = Raylib_cs.Color;
+
+namespace Mindorra.Platform.Rendering;
+
+public sealed record RaylibWindowOptions
+{
+    public string Title { get; init; } = "Mindorra";
+    public Vector2 DesignSize { get; init; } = HeadlessBackend.DefaultDesignSize;
+    /// <summary>Initial client size; default the design size.</summary>
+    public Vector2? WindowSize { get; init; }
+    /// <summary>Frames per second raylib paces to at the end of each frame (0 = unpaced, benchmarks).</summary>
+    public int TargetFps { get; init; } = 60;
+    public bool Msaa { get; init; } = true;
+    public bool Resizable { get; init; } = true;
+}
+
+/// <summary>
+/// The window: a resizable raylib window in which the design space is letter-boxed to its aspect
+/// ratio and drawn at the window's real resolution.
+/// </summary>
+public sealed class RaylibBackend : IRenderBackend
+{
+    private static readonly RlColor Bars = new(18, 18, 24, 255);
+    private readonly GlyphAtlasCache _atlases;
+    private readonly RaylibPainter _painter;
+    private readonly DrawList _lastFrame = new();
+    private Color _lastClear = Color.Black;
+    private bool _disposed;
+
+    public RaylibBackend(RaylibWindowOptions? options = null)
+    {
+        options ??= new RaylibWindowOptions();
+        DesignSize = options.DesignSize;
+        var size = options.WindowSize ?? DesignSize;
+        var flags = (ConfigFlags)0;
+        if (options.Resizable) flags |= ConfigFlags.ResizableWindow;
+        if (options.Msaa) flags |= ConfigFlags.Msaa4xHint;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow((int)size.X, (int)size.Y, options.Title);
+        if (!Raylib.IsWindowReady())
+            throw new InvalidOperationException("cannot open a window (is a display available? under CI run inside xvfb-run)");
+        Raylib.SetWindowMinSize(135, 240);
+        // Escape is the app's back key, never a quit key.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        if (options.TargetFps > 0) Raylib.SetTargetFPS(options.TargetFps);
+        PixelScale = MathF.Max(1f, MathF.Ceiling(Letterbox().Scale * 4f) / 4f);
+        _atlases = new GlyphAtlasCache(this);
+        _painter = new RaylibPainter(_atlases);
+    }
+
+    public Vector2 DesignSize { get; }
+    public Vector2 WindowSize => new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+    public bool IsHeadless => false;
+    public bool CloseRequested => Raylib.WindowShouldClose();
+    public float PixelScale { get; }
+
+    public ITexture CreateTexture(string name, int width, int height, ReadOnlySpan<byte> rgba)
+        => CreateTexture(name, width, height, width, height, rgba);
+
+    public unsafe ITexture CreateTexture(string name, int width, int height, int pixelWidth, int pixelHeight, ReadOnlySpan<byte> rgba)
+    {
+        if (width <= 0 || height <= 0 || pixelWidth <= 0 || pixelHeight <= 0)
+            throw new ArgumentOutOfRangeException(nameof(width), $"texture '{name}' needs a positive size, got {width}×{height} ({pixelWidth}×{pixelHeight} px)");
+        var expected = pixelWidth * pixelHeight * 4;
+        if (rgba.Length != expected) throw new ArgumentException($"texture '{name}': {rgba.Length} bytes for {pixelWidth}×{pixelHeight} RGBA (needs {expected})");
+        // Blending is premultiplied, so edges filter without dark fringes.
+        var pixels = new byte[expected];
+        for (int i = 0; i < expected; i += 4)
+        {
+            int a = rgba[i + 3];
+            pixels[i] = (byte)((rgba[i] * a + 127) / 255);
+            pixels[i + 1] = (byte)((rgba[i + 1] * a + 127) / 255);
+            pixels[i + 2] = (byte)((rgba[i + 2] * a + 127) / 255);
+            pixels[i + 3] = (byte)a;
+        }
+        Texture2D gpu;
+        fixed (byte* p = pixels)
+        {
+            var image = new Image { Data = p, Width = pixelWidth, Height = pixelHeight, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            gpu = Raylib.LoadTextureFromImage(image);
+        }
+        Raylib.SetTextureFilter(gpu, TextureFilter.Bilinear);
+        return new RaylibTexture(name, width, height, gpu);
+    }
+
+    public void DestroyTexture(ITexture texture)
+    {
+        if (texture is not RaylibTexture t || t.Destroyed || _disposed) return;
+        t.Destroyed = true;
+        if (t.Target is { } rt) Raylib.UnloadRenderTexture(rt);
+        else Raylib.UnloadTexture(t.Gpu);
+    }
+
+    public ITexture CreateRenderTarget(string name, int width, int height)
+    {
+        if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), $"render target '{name}' needs a positive size");
+        var rt = Raylib.LoadRenderTexture((int)MathF.Ceiling(width * PixelScale), (int)MathF.Ceiling(height * PixelScale));
+        Raylib.SetTextureFilter(rt.Texture, TextureFilter.Bilinear);
+        return new RaylibTexture(name, width, height, rt.Texture, rt);
+    }
+
+    public void RenderToTexture(ITexture target, DrawList list, Color clear)
+    {
+        if (target is not RaylibTexture { Target: { } rt } t || t.Destroyed)
+            throw new ArgumentException($"'{target.Name}' is not a render target of this window");
+        Raylib.BeginTextureMode(rt);
+        Raylib.ClearBackground(RaylibPainter.Premultiply(clear));
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        _painter.Paint(list, Vector2.Zero, rt.Texture.Width / (float)t.Width, rt.Texture.Width, rt.Texture.Height);
+        Raylib.EndBlendMode();
+        Raylib.EndTextureMode();
+    }
+
+    public void RenderFrame(DrawList list, Color clear)
+    {
+        if (!ReferenceEquals(list, _lastFrame))
+        {
+            _lastFrame.Clear();
+            foreach (var c in list.Commands) _lastFrame.Add(c);
+        }
+        _lastClear = clear;
+        Raylib.BeginDrawing();
+        PaintFrame(list, clear);
+        Raylib.EndDrawing();
+        _atlases.Frame++;
+    }
+
+    /// <summary>Where the design area sits in the window: offset and uniform scale.</summary>
+    public (Vector2 Offset, float Scale) Letterbox()
+    {
+        var w = Raylib.GetScreenWidth(); var h = Raylib.GetScreenHeight();
+        var scale = MathF.Min(w / DesignSize.X, h / DesignSize.Y);
+        var offset = new Vector2(MathF.Round((w - DesignSize.X * scale) / 2), MathF.Round((h - DesignSize.Y * scale) / 2));
+        return (offset, scale);
+    }
+
+    public Vector2 WindowToDesign(Vector2 windowPoint)
+    {
+        var (offset, scale) = Letterbox();
+        return (windowPoint - offset) / scale;
+    }
+
+    /// <summary>The mouse position in design space (letter-boxing undone).</summary>
+    public Vector2 MouseInDesign() => WindowToDesign(Raylib.GetMousePosition());
+
+    public bool SaveScreenshot(string path)
+    {
+        try
+        {
+            var dir = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+            // Repaint the last frame and read it back before it is presented, MSAA resolved.
+            Raylib.BeginDrawing();
+            PaintFrame(_lastFrame, _lastClear);
+            var image = Raylib.LoadImageFromScreen();
+            Raylib.EndDrawing();
+            var ok = Raylib.ExportImage(image, path);
+            Raylib.UnloadImage(image);
+            return ok && File.Exists(path);
+        }
+        catch (Exception e)
+        {
+            Console.Error.WriteLine($"[Rendering] screenshot to {path} failed: {e.Message}");
+            return false;
+        }
+    }
+
+    private void PaintFrame(DrawList list, Color clear)
+    {
+        var (offset, scale) = Letterbox();
+        Raylib.ClearBackground(Bars);
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        Raylib.DrawRectangle((int)offset.X, (int)offset.Y, (int)MathF.Ceiling(DesignSize.X * scale), (int)MathF.Ceiling(DesignSize.Y * scale), RaylibPainter.Premultiply(clear with { A = 1 }));
+        _painter.Paint(list, offset, scale, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        Raylib.EndBlendMode();
+    }
+
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _atlases.Dispose();
+        _disposed = true;
+        Raylib.CloseWindow();
+    }
+}

@@ -1,0 +1,187 @@
+using System.Numerics;
+using Raylib_cs;
+using RlColor = Raylib_cs.Color;
+
+namespace Mindorra.Platform.Rendering;
+
+/// <summary>
+/// Executes a draw list on the current raylib target. Design space maps to target pixels by one
+/// scale and offset; shapes go through that matrix, text is placed on whole pixels from glyphs
+/// rasterized at the on-screen size, so it is never scaled up blurry.
+/// </summary>
+internal sealed class RaylibPainter
+{
+    private readonly ShapeMesher _mesher = new();
+    private readonly GlyphAtlasCache _atlases;
+    private readonly Stack<(int X, int Y, int W, int H)> _clips = new();
+    private Vector2 _offset;
+    private float _scale;
+    private int _targetHeight;
+    private uint _whiteTexture;
+
+    public RaylibPainter(GlyphAtlasCache atlases) => _atlases = atlases;
+
+    public void Paint(DrawList list, Vector2 offset, float scale, int targetWidth, int targetHeight)
+    {
+        _offset = offset; _scale = scale; _targetHeight = targetHeight;
+        _whiteTexture = Rlgl.GetTextureIdDefault();
+        _clips.Clear();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.PushMatrix();
+        Rlgl.Translatef(offset.X, offset.Y, 0);
+        Rlgl.Scalef(scale, scale, 1);
+        var commands = list.Commands;
+        for (int i = 0; i < commands.Count; i++) Execute(commands[i]);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.PopMatrix();
+        if (_clips.Count > 0) { Rlgl.DisableScissorTest(); _clips.Clear(); }
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    private void Execute(in DrawCommand c)
+    {
+        switch (c.Kind)
+        {
+            case DrawKind.Texture: DrawTexture(c); break;
+            case DrawKind.FillRect: _mesher.FillRect(c.Dest, c.Radius, _scale); Emit(c.Color); break;
+            case DrawKind.OutlineRect: _mesher.OutlineRect(c.Dest, c.Radius, c.Thickness, _scale); Emit(c.Color); break;
+            case DrawKind.FillCircle: _mesher.FillCircle(c.Dest.Center, c.Radius, _scale); Emit(c.Color); break;
+            case DrawKind.Ring: _mesher.Ring(c.Dest.Center, c.Radius, c.Thickness, c.StartAngle, c.EndAngle, _scale); Emit(c.Color); break;
+            case DrawKind.Polyline: if (c.Points != null) { _mesher.Polyline(c.Points, c.Thickness, _scale); Emit(c.Color); } break;
+            case DrawKind.FillPolygon: if (c.Points != null) { _mesher.FillPolygon(c.Points); Emit(c.Color); } break;
+            case DrawKind.Text: DrawText(c); break;
+            case DrawKind.PushClip: PushClip(c.Dest); break;
+            case DrawKind.PopClip: PopClip(); break;
+        }
+    }
+
+    internal static RlColor Premultiply(Color c)
+    {
+        var a = Math.Clamp(c.A, 0f, 1f);
+        return new RlColor(ToByte(c.R * a), ToByte(c.G * a), ToByte(c.B * a), ToByte(a));
+    }
+
+    private static byte ToByte(float v) => (byte)MathF.Round(Math.Clamp(v, 0f, 1f) * 255f);
+
+    private void Emit(Color color)
+    {
+        var tris = _mesher.Triangles;
+        if (tris.Count == 0 || color.A <= 0) return;
+        var col = Premultiply(color);
+        Rlgl.SetTexture(_whiteTexture);
+        const int chunk = 3 * 1024;
+        for (int start = 0; start < tris.Count; start += chunk)
+        {
+            var end = Math.Min(tris.Count, start + chunk);
+            Rlgl.CheckRenderBatchLimit(end - start);
+            Rlgl.Begin(DrawMode.Triangles);
+            Rlgl.Color4ub(col.R, col.G, col.B, col.A);
+            for (int i = start; i < end; i++)
+            {
+                Rlgl.TexCoord2f(0.5f, 0.5f);
+                Rlgl.Vertex2f(tris[i].X, tris[i].Y);
+            }
+            Rlgl.End();
+        }
+    }
+
+    private void DrawTexture(in DrawCommand c)
+    {
+        if (c.Texture is not RaylibTexture t || t.Destroyed || c.Color.A <= 0) return;
+        var src = c.Source;
+        if (src.Width == 0 && src.Height == 0 && src.X == 0 && src.Y == 0) src = new RectF(0, 0, 1, 1);
+        float u0 = src.X, u1 = src.Right, v0 = src.Y, v1 = src.Bottom;
+        var d = c.Dest;
+        // Negative sizes mirror the picture.
+        if (d.Width < 0) { d = d with { X = d.X + d.Width, Width = -d.Width }; (u0, u1) = (u1, u0); }
+        if (d.Height < 0) { d = d with { Y = d.Y + d.Height, Height = -d.Height }; (v0, v1) = (v1, v0); }
+        if (t.Target != null) { v0 = 1 - v0; v1 = 1 - v1; }
+        Quad(t.Gpu.Id, d, c.Rotation, d.Center, u0, v0, u1, v1, Premultiply(c.Color));
+    }
+
+    /// <summary>A textured quad rotated (ccw on screen) about a pivot.</summary>
+    private static void Quad(uint texture, RectF d, float rotation, Vector2 pivot, float u0, float v0, float u1, float v1, RlColor col)
+    {
+        Vector2 tl = d.Position, tr = new(d.Right, d.Y), br = new(d.Right, d.Bottom), bl = new(d.X, d.Bottom);
+        if (rotation != 0)
+        {
+            var a = -rotation * MathF.PI / 180f;
+            float cos = MathF.Cos(a), sin = MathF.Sin(a);
+            Vector2 Rot(Vector2 p) { var q = p - pivot; return pivot + new Vector2(q.X * cos - q.Y * sin, q.X * sin + q.Y * cos); }
+            tl = Rot(tl); tr = Rot(tr); br = Rot(br); bl = Rot(bl);
+        }
+        Rlgl.SetTexture(texture);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(col.R, col.G, col.B, col.A);
+        Rlgl.TexCoord2f(u0, v0); Rlgl.Vertex2f(tl.X, tl.Y);
+        Rlgl.TexCoord2f(u0, v1); Rlgl.Vertex2f(bl.X, bl.Y);
+        Rlgl.TexCoord2f(u1, v1); Rlgl.Vertex2f(br.X, br.Y);
+        Rlgl.TexCoord2f(u1, v0); Rlgl.Vertex2f(tr.X, tr.Y);
+        Rlgl.End();
+    }
+
+    private void DrawText(in DrawCommand c)
+    {
+        if (string.IsNullOrEmpty(c.Text) || c.FontSize <= 0 || c.Color.A <= 0) return;
+        var face = Fonts.Get(c.Font);
+        var px = c.FontSize * _scale;
+        if (px < 1f) return;
+        var atlas = _atlases.Get(face, px);
+        var ratio = px / atlas.PixelSize;
+        var col = Premultiply(c.Color);
+        var pivot = c.Dest.Position;
+        var snap = c.Rotation == 0;
+        float baselinePx = _offset.Y + (c.Dest.Y + face.Ascent * c.FontSize) * _scale;
+        if (snap) baselinePx = MathF.Round(baselinePx);
+        float originPx = _offset.X + c.Dest.X * _scale;
+        float pen = 0;
+        float invW = 1f / atlas.TextureWidth, invH = 1f / atlas.TextureHeight;
+        foreach (var rune in c.Text.EnumerateRunes())
+        {
+            var cp = rune.Value;
+            var advance = face.Lookup(cp).Advance * c.FontSize;
+            var g = atlas.Get(cp);
+            if (g.Width > 0)
+            {
+                var gx = originPx + pen * _scale + g.Left * ratio;
+                var gy = baselinePx + g.Top * ratio;
+                if (snap) gx = MathF.Round(gx);
+                var dest = new RectF((gx - _offset.X) / _scale, (gy - _offset.Y) / _scale, g.Width * ratio / _scale, g.Height * ratio / _scale);
+                var tex = (RaylibTexture)atlas.Texture;
+                Quad(tex.Gpu.Id, dest, c.Rotation, pivot, g.X * invW, g.Y * invH, (g.X + g.Width) * invW, (g.Y + g.Height) * invH, col);
+            }
+            pen += advance;
+        }
+    }
+
+    private void PushClip(RectF r)
+    {
+        int x0 = (int)MathF.Floor(_offset.X + r.X * _scale), y0 = (int)MathF.Floor(_offset.Y + r.Y * _scale);
+        int x1 = (int)MathF.Ceiling(_offset.X + r.Right * _scale), y1 = (int)MathF.Ceiling(_offset.Y + r.Bottom * _scale);
+        if (_clips.Count > 0)
+        {
+            var p = _clips.Peek();
+            x0 = Math.Max(x0, p.X); y0 = Math.Max(y0, p.Y);
+            x1 = Math.Min(x1, p.X + p.W); y1 = Math.Min(y1, p.Y + p.H);
+        }
+        var clip = (x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+        _clips.Push(clip);
+        ApplyClip(clip);
+    }
+
+    private void PopClip()
+    {
+        if (_clips.Count == 0) return;
+        _clips.Pop();
+        Rlgl.DrawRenderBatchActive();
+        if (_clips.Count == 0) Rlgl.DisableScissorTest();
+        else ApplyClip(_clips.Peek());
+    }
+
+    private void ApplyClip((int X, int Y, int W, int H) c)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(c.X, _targetHeight - (c.Y + c.H), c.W, c.H);
+    }
+}
