@@ -109,7 +109,7 @@ public sealed class RaylibBackend : IRenderBackend
         Raylib.BeginTextureMode(rt);
         Raylib.ClearBackground(RaylibPainter.Premultiply(clear));
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        _painter.Paint(list, Vector2.Zero, rt.Texture.Width / (float)t.Width, rt.Texture.Width, rt.Texture.Height);
+        _painter.Paint(list, Vector2.Zero, rt.Texture.Width / (float)t.Width, rt.Texture.Width, rt.Texture.Height, new RectF(0, 0, t.Width, t.Height));
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
     }
@@ -174,7 +174,7 @@ public sealed class RaylibBackend : IRenderBackend
         Raylib.ClearBackground(Bars);
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         Raylib.DrawRectangle((int)offset.X, (int)offset.Y, (int)MathF.Ceiling(DesignSize.X * scale), (int)MathF.Ceiling(DesignSize.Y * scale), RaylibPainter.Premultiply(clear with { A = 1 }));
-        _painter.Paint(list, offset, scale, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        _painter.Paint(list, offset, scale, Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), new RectF(0, 0, DesignSize.X, DesignSize.Y));
         Raylib.EndBlendMode();
     }
 

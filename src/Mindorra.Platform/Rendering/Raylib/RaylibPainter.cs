@@ -21,7 +21,8 @@ internal sealed class RaylibPainter
 
     public RaylibPainter(GlyphAtlasCache atlases) => _atlases = atlases;
 
-    public void Paint(DrawList list, Vector2 offset, float scale, int targetWidth, int targetHeight)
+    /// <summary>Paints the list; nothing is drawn outside bounds (design space), the letter-box bars stay clean.</summary>
+    public void Paint(DrawList list, Vector2 offset, float scale, int targetWidth, int targetHeight, RectF bounds)
     {
         _offset = offset; _scale = scale; _targetHeight = targetHeight;
         _whiteTexture = Rlgl.GetTextureIdDefault();
@@ -30,6 +31,7 @@ internal sealed class RaylibPainter
         Rlgl.PushMatrix();
         Rlgl.Translatef(offset.X, offset.Y, 0);
         Rlgl.Scalef(scale, scale, 1);
+        PushClip(bounds);
         var commands = list.Commands;
         for (int i = 0; i < commands.Count; i++) Execute(commands[i]);
         Rlgl.DrawRenderBatchActive();
@@ -85,7 +87,7 @@ internal sealed class RaylibPainter
         }
     }
 
-    private void DrawTexture(in DrawCommand c)
+    private static void DrawTexture(in DrawCommand c)
     {
         if (c.Texture is not RaylibTexture t || t.Destroyed || c.Color.A <= 0) return;
         var src = c.Source;
@@ -171,11 +173,9 @@ internal sealed class RaylibPainter
 
     private void PopClip()
     {
-        if (_clips.Count == 0) return;
+        if (_clips.Count <= 1) return;
         _clips.Pop();
-        Rlgl.DrawRenderBatchActive();
-        if (_clips.Count == 0) Rlgl.DisableScissorTest();
-        else ApplyClip(_clips.Peek());
+        ApplyClip(_clips.Peek());
     }
 
     private void ApplyClip((int X, int Y, int W, int H) c)

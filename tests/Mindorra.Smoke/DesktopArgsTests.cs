@@ -1,0 +1,24 @@
+using Mindorra.Desktop;
+
+namespace Mindorra.Smoke;
+
+public class DesktopArgsTests
+{
+    [Fact]
+    public void Every_option_is_read()
+    {
+        var a = DesktopArgs.Parse(["--server", "http://127.0.0.1:5000/", "--data-dir", "/tmp/d", "--screenshot", "s.png", "--frames", "12"]);
+        Assert.Equal(new DesktopArgs { Server = "http://127.0.0.1:5000", DataDir = "/tmp/d", Screenshot = "s.png", Frames = 12 }, a);
+        Assert.Equal(new DesktopArgs(), DesktopArgs.Parse([]));
+    }
+
+    [Theory]
+    [InlineData("--server")]
+    [InlineData("--server", "ftp://host")]
+    [InlineData("--frames", "0")]
+    [InlineData("--frames", "ten")]
+    [InlineData("--data-dir", "--frames")]
+    [InlineData("--fullscreen")]
+    public void Bad_arguments_are_refused_with_a_reason(params string[] args)
+        => Assert.Throws<ArgumentException>(() => DesktopArgs.Parse(args));
+}
