@@ -1,3 +1,5 @@
+using Mindorra.Platform.Logging;
+
 namespace Mindorra.Platform.Storage;
 
 /// <summary>
@@ -5,7 +7,7 @@ namespace Mindorra.Platform.Storage;
 /// </summary>
 internal static class IoLog
 {
-    public static void Info(string message) => Console.WriteLine(message);
-    public static void Warning(string message) => Console.Error.WriteLine("Warning: " + message);
-    public static void Error(string message) => Console.Error.WriteLine("Error: " + message);
+    public static void Info(string message) => Log.Info(message);
+    public static void Warning(string message) => Log.Warning(message);
+    public static void Error(string message) => Log.Error(message);
 }

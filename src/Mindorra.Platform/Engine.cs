@@ -1,0 +1,244 @@
+using System.Diagnostics;
+using Mindorra.Platform.Assets;
+using Mindorra.Platform.Device;
+using Mindorra.Platform.Input;
+using Mindorra.Platform.Logging;
+using Mindorra.Platform.Maths;
+using Mindorra.Platform.Rendering;
+using Mindorra.Platform.Scene;
+using Mindorra.Platform.Tasks;
+using Mindorra.Platform.Time;
+using Mindorra.Platform.Tweens;
+
+namespace Mindorra.Platform;
+
+/// <summary>
+/// The frame loop, on the main thread. One <see cref="Step"/> is one frame:
+/// input → Start of new behaviours → Update → tweens → task and routine pump → LateUpdate →
+/// end-of-frame waits → render passes fill the draw list → backend draws it → deferred destroys →
+/// scene loads asked for during the frame.
+/// </summary>
+public static class Engine
+{
+    private static readonly List<(IRenderPass pass, long seq)> Passes = new();
+    private static IRenderPass[] _passOrder = Array.Empty<IRenderPass>();
+    private static readonly List<(IInputHandler handler, long seq)> Handlers = new();
+    private static IInputHandler[] _handlerOrder = Array.Empty<IInputHandler>();
+    private static long _seq;
+    private static readonly List<IEngineSubsystem> Subsystems = new();
+    private static readonly Stopwatch Clock = new();
+    private static readonly DrawList Draw = new();
+    private static IRenderBackend? _backend;
+    private static IInputSource? _inputSource;
+    private static float? _fixedDelta;
+    private static double _lastFrameStart;
+    private static MainThreadContext? _context;
+    private static SynchronizationContext? _previousContext;
+    private static bool _quitRequested;
+    private static bool _unobservedHooked;
+
+    public static bool IsInitialized { get; private set; }
+    /// <summary>True while a frame runs (scene loads asked for now wait for its end).</summary>
+    public static bool IsInFrame { get; private set; }
+    public static IRenderBackend Backend => _backend ?? throw new InvalidOperationException("the engine is not initialized");
+    /// <summary>Events waiting for the next frame; the window reader and tests feed it.</summary>
+    public static InputQueue Input { get; } = new();
+    /// <summary>What the last frame drew.</summary>
+    public static DrawList LastDrawList => Draw;
+    public static Color ClearColor { get; set; } = Color.Black;
+    /// <summary>The fixed frame step in seconds, or null when frames follow the wall clock.</summary>
+    public static float? FixedDeltaTime
+    {
+        get => _fixedDelta;
+        set => _fixedDelta = value is > 0f ? value : null;
+    }
+
+    public static void Initialize(EngineOptions options)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        if (IsInitialized) Shutdown();
+        _backend = options.Backend ?? new HeadlessBackend();
+        _inputSource = options.InputSource;
+        _fixedDelta = options.FixedDeltaTime is > 0f ? options.FixedDeltaTime : null;
+        ClearColor = options.ClearColor;
+        Subsystems.Clear();
+        Subsystems.AddRange(options.Subsystems);
+
+        DeviceInfo.Configure(options.DataDir, options.AssetsDir);
+        if (options.AssetsDir != null) AssetStore.Root = options.AssetsDir;
+        AssetStore.UseBackend(_backend);
+        DesignSpace.Size = _backend.DesignSize;
+        if (options.Seed is { } seed) Rand.Seed(seed);
+        else Rand.Seed(Environment.TickCount);
+
+        _previousContext = SynchronizationContext.Current;
+        _context = new MainThreadContext();
+        SynchronizationContext.SetSynchronizationContext(_context);
+        MainThread.Context = _context;
+        if (!_unobservedHooked)
+        {
+            _unobservedHooked = true;
+            TaskScheduler.UnobservedTaskException += (_, e) =>
+            {
+                foreach (var inner in e.Exception.Flatten().InnerExceptions)
+                    if (inner is not OperationCanceledException) Log.Exception(inner, "[unobserved task] ");
+                e.SetObserved();
+            };
+        }
+
+        GameTime.Reset();
+        InputState.Reset();
+        Input.Clear();
+        Draw.Clear();
+        _quitRequested = false;
+        Clock.Restart();
+        _lastFrameStart = 0;
+        IsInitialized = true;
+    }
+
+    /// <summary>Destroys every object, stops every wait and routine, and restores the thread's previous context.</summary>
+    public static void Shutdown()
+    {
+        if (!IsInitialized) return;
+        foreach (var s in Subsystems)
+        {
+            try { s.Shutdown(); }
+            catch (Exception e) { Log.Exception(e, "[Engine] "); }
+        }
+        Subsystems.Clear();
+        SceneManager.Reset(keepBuilders: true);
+        SceneRuntime.Reset();
+        Scheduler.Reset();
+        TweenManager.Default.KillAll();
+        InputState.Reset();
+        Input.Clear();
+        if (ReferenceEquals(SynchronizationContext.Current, _context)) SynchronizationContext.SetSynchronizationContext(_previousContext);
+        MainThread.Context = null;
+        _context = null;
+        _backend = null;
+        IsInitialized = false;
+    }
+
+    /// <summary>Runs one frame.</summary>
+    public static void Step()
+    {
+        if (!IsInitialized) throw new InvalidOperationException("Engine.Initialize must run before Step");
+        if (IsInFrame) throw new InvalidOperationException("Engine.Step cannot run inside a frame");
+        var now = Clock.Elapsed.TotalSeconds;
+        var delta = _fixedDelta ?? (GameTime.FrameCount == 0 ? 1f / Math.Max(1, GameTime.TargetFrameRate) : (float)(now - _lastFrameStart));
+        _lastFrameStart = now;
+        GameTime.BeginFrame(delta);
+
+        IsInFrame = true;
+        try
+        {
+            ReadInput();
+            SceneRuntime.RunStarts();
+            SceneRuntime.RunUpdates();
+            TweenManager.Default.Update(GameTime.DeltaTime, GameTime.UnscaledDeltaTime);
+            Scheduler.Pump(_context);
+            SceneRuntime.RunLateUpdates();
+            Scheduler.RunEndOfFrame();
+            Render();
+            foreach (var s in Subsystems)
+            {
+                try { s.OnFrame(); }
+                catch (Exception e) { Log.Exception(e, "[Engine] "); }
+            }
+        }
+        finally { IsInFrame = false; }
+
+        SceneRuntime.RunDestroys();
+        SceneManager.RunPending();
+        SceneRuntime.Compact();
+    }
+
+    /// <summary>Runs frames until the window closes or a quit is asked for, holding <see cref="GameTime.TargetFrameRate"/>.</summary>
+    public static void Run()
+    {
+        while (!_quitRequested && !Backend.CloseRequested && !DeviceInfo.IsQuitRequested)
+        {
+            var start = Clock.Elapsed.TotalSeconds;
+            Step();
+            var target = GameTime.TargetFrameRate;
+            if (target <= 0) continue;
+            var wait = 1.0 / target - (Clock.Elapsed.TotalSeconds - start);
+            if (wait > 0.002) Thread.Sleep(TimeSpan.FromSeconds(wait - 0.001));
+            while (Clock.Elapsed.TotalSeconds - start < 1.0 / target) Thread.SpinWait(64);
+        }
+    }
+
+    /// <summary>Ends <see cref="Run"/> after the current frame.</summary>
+    public static void RequestQuit() => _quitRequested = true;
+
+    private static void ReadInput()
+    {
+        InputState.BeginFrame();
+        if (_inputSource != null)
+        {
+            try { _inputSource.Poll(Input); }
+            catch (Exception e) { Log.Exception(e, "[Input] "); }
+        }
+        while (Input.TryDequeue(out var e))
+        {
+            InputState.Apply(e);
+            var handlers = _handlerOrder;
+            for (var i = 0; i < handlers.Length; i++)
+            {
+                try { handlers[i].HandleInput(e); }
+                catch (Exception ex) { Log.Exception(ex, "[Input] "); }
+            }
+        }
+        InputState.EndEvents();
+    }
+
+    private static void Render()
+    {
+        Draw.Clear();
+        var passes = _passOrder;
+        for (var i = 0; i < passes.Length; i++)
+        {
+            try { passes[i].Collect(Draw); }
+            catch (Exception e) { Log.Exception(e, "[Render] "); }
+        }
+        try { _backend!.RenderFrame(Draw, ClearColor); }
+        catch (Exception e) { Log.Exception(e, "[Render] "); }
+    }
+
+    // ---- hooks ------------------------------------------------------------------------------
+
+    /// <summary>Adds a pass that fills the draw list every frame; passes run by Order, then by when they were added.</summary>
+    public static void AddRenderPass(IRenderPass pass)
+    {
+        ArgumentNullException.ThrowIfNull(pass);
+        foreach (var (p, _) in Passes) if (ReferenceEquals(p, pass)) return;
+        Passes.Add((pass, _seq++));
+        _passOrder = Passes.OrderBy(p => p.pass.Order).ThenBy(p => p.seq).Select(p => p.pass).ToArray();
+    }
+
+    public static void RemoveRenderPass(IRenderPass pass)
+    {
+        if (Passes.RemoveAll(p => ReferenceEquals(p.pass, pass)) > 0)
+            _passOrder = Passes.OrderBy(p => p.pass.Order).ThenBy(p => p.seq).Select(p => p.pass).ToArray();
+    }
+
+    /// <summary>Adds a receiver of every input event; handlers run by Order, then by when they were added.</summary>
+    public static void AddInputHandler(IInputHandler handler)
+    {
+        ArgumentNullException.ThrowIfNull(handler);
+        foreach (var (h, _) in Handlers) if (ReferenceEquals(h, handler)) return;
+        Handlers.Add((handler, _seq++));
+        _handlerOrder = Handlers.OrderBy(h => h.handler.Order).ThenBy(h => h.seq).Select(h => h.handler).ToArray();
+    }
+
+    public static void RemoveInputHandler(IInputHandler handler)
+    {
+        if (Handlers.RemoveAll(h => ReferenceEquals(h.handler, handler)) > 0)
+            _handlerOrder = Handlers.OrderBy(h => h.handler.Order).ThenBy(h => h.seq).Select(h => h.handler).ToArray();
+    }
+
+    public static void AddSubsystem(IEngineSubsystem subsystem)
+    {
+        if (!Subsystems.Contains(subsystem)) Subsystems.Add(subsystem);
+    }
+}

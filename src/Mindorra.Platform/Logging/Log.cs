@@ -1,0 +1,90 @@
+using System.Diagnostics;
+
+namespace Mindorra.Platform.Logging;
+
+public enum LogType
+{
+    Log,
+    Warning,
+    Error,
+    Exception,
+}
+
+/// <summary>
+/// The engine log. Every line goes to the console sink (unless switched off) and to
+/// <see cref="MessageReceived"/> with its stack. Texts are passed through untouched, rich-text tags included.
+/// Safe to call from any thread; the hook runs on the caller's thread.
+/// </summary>
+public static class Log
+{
+    private static readonly object Gate = new();
+
+    /// <summary>Receives (message, stack, type) for every line logged.</summary>
+    public static event Action<string, string, LogType>? MessageReceived;
+
+    /// <summary>Write lines to the console (stdout for info, stderr for the rest).</summary>
+    public static bool ConsoleEnabled { get; set; } = true;
+
+    /// <summary>Lowest type written to the console; the hook always receives every line.</summary>
+    public static LogType ConsoleLevel { get; set; } = LogType.Log;
+
+    /// <summary>Info lines carry a stack only when this is on (stacks cost time; warnings and errors always carry one).</summary>
+    public static bool CaptureInfoStacks { get; set; }
+
+    public static void Info(string message) => Write(message, CaptureInfoStacks ? Stack() : "", LogType.Log);
+    public static void Warning(string message) => Write(message, Stack(), LogType.Warning);
+    public static void Error(string message) => Write(message, Stack(), LogType.Error);
+
+    public static void Exception(Exception exception) => Exception(exception, "");
+
+    /// <summary>Logs an exception with its full stack; <paramref name="prefix"/> goes before the message.</summary>
+    public static void Exception(Exception exception, string prefix)
+    {
+        var message = $"{prefix}{exception.GetType().Name}: {exception.Message}";
+        var stack = exception.ToString();
+        Write(message, stack, LogType.Exception);
+    }
+
+    /// <summary>A logger that puts "[prefix] " before every line.</summary>
+    public static PrefixedLog For(string prefix) => new(prefix);
+
+    private static string Stack() => new StackTrace(2, true).ToString();
+
+    private static void Write(string message, string stack, LogType type)
+    {
+        message ??= "";
+        if (ConsoleEnabled && type >= ConsoleLevel)
+        {
+            lock (Gate)
+            {
+                var writer = type == LogType.Log ? Console.Out : Console.Error;
+                writer.WriteLine(type switch
+                {
+                    LogType.Warning => "warning: " + message,
+                    LogType.Error => "error: " + message,
+                    LogType.Exception => "exception: " + stack,
+                    _ => message,
+                });
+            }
+        }
+        var hook = MessageReceived;
+        if (hook == null) return;
+        try { hook(message, stack, type); }
+        catch (Exception e) when (type != LogType.Exception)
+        {
+            // A failing hook must not take the caller down; report it once on the console.
+            if (ConsoleEnabled) lock (Gate) Console.Error.WriteLine("log hook failed: " + e.Message);
+        }
+    }
+}
+
+/// <summary>A log with a fixed component prefix, e.g. "[Network] request sent".</summary>
+public readonly struct PrefixedLog
+{
+    private readonly string _prefix;
+    public PrefixedLog(string prefix) => _prefix = "[" + prefix + "] ";
+    public void Info(string message) => Log.Info(_prefix + message);
+    public void Warning(string message) => Log.Warning(_prefix + message);
+    public void Error(string message) => Log.Error(_prefix + message);
+    public void Exception(Exception exception) => Log.Exception(exception, _prefix);
+}
