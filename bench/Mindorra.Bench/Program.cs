@@ -7,9 +7,10 @@ public static class Program
         switch (args.FirstOrDefault())
         {
             case "tweens": return TweenBench.Run();
+            case "settings": return SettingsBench.Run();
             default:
                 Console.WriteLine("usage: dotnet run -c Release --project bench/Mindorra.Bench -- <benchmark>");
-                Console.WriteLine("benchmarks: tweens");
+                Console.WriteLine("benchmarks: tweens, settings");
                 return 0;
         }
     }

@@ -168,7 +168,7 @@ public sealed class SettingsDatabase : IDisposable
 
         CloseFile();
         _cache.Clear();
-        var aside = MoveAside(path);
+        var aside = MovedAsidePath = MoveAside(path);
         IoLog.Error(aside != null
             ? $"SettingsStore: the settings file {path} was unreadable ({error}); moved it to {aside} and started a fresh one"
             : $"SettingsStore: the settings file {path} was unreadable ({error}) and could not be moved aside");
@@ -192,8 +192,7 @@ public sealed class SettingsDatabase : IDisposable
             };
             _connection = new SqliteConnection(builder.ToString());
             _connection.Open();
-            Run("PRAGMA journal_mode=WAL");
-            Run("PRAGMA synchronous=NORMAL");
+            // Check and read before changing anything, so a bad file is moved aside as it was found.
             var check = Scalar("PRAGMA quick_check");
             if (!string.Equals(check, "ok", StringComparison.OrdinalIgnoreCase))
             {
@@ -202,6 +201,8 @@ public sealed class SettingsDatabase : IDisposable
             }
             Run("CREATE TABLE IF NOT EXISTS settings (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value)");
             LoadAll();
+            Run("PRAGMA journal_mode=WAL");
+            Run("PRAGMA synchronous=NORMAL");
             _upsert = Prepare(
                 "INSERT INTO settings (key, kind, value) VALUES ($k, $t, $v) " +
                 "ON CONFLICT(key) DO UPDATE SET kind = excluded.kind, value = excluded.value",
@@ -243,9 +244,10 @@ public sealed class SettingsDatabase : IDisposable
     {
         var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture);
         var aside = $"{path}.corrupt-{stamp}";
+        if (!File.Exists(path)) return null;
         try
         {
-            if (File.Exists(path)) File.Move(path, aside);
+            File.Move(path, aside);
             foreach (var suffix in new[] { "-wal", "-shm" })
                 if (File.Exists(path + suffix)) File.Move(path + suffix, aside + suffix);
             return aside;
