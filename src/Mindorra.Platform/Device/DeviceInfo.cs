@@ -3,7 +3,7 @@ using System.Globalization;
 using System.Reflection;
 using System.Security.Cryptography;
 using Mindorra.Platform.Rendering;
-using Mindorra.Platform.Storage;
+using Mindorra.Platform.Logging;
 
 namespace Mindorra.Platform.Device;
 
@@ -69,7 +69,7 @@ public static class DeviceInfo
                 }
                 catch (Exception e) when (e is IOException or UnauthorizedAccessException)
                 {
-                    IoLog.Error($"DeviceInfo: cannot create the data folder {_dataPath}: {e.Message}");
+                    Log.Error($"DeviceInfo: cannot create the data folder {_dataPath}: {e.Message}");
                 }
                 return _dataPath;
             }
@@ -153,7 +153,7 @@ public static class DeviceInfo
         if (!Uri.TryCreate(url?.Trim(), UriKind.Absolute, out var uri)
             || !(uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps || uri.Scheme == Uri.UriSchemeMailto))
         {
-            IoLog.Warning("DeviceInfo: refused to open a link that is not http, https or mailto");
+            Log.Warning("DeviceInfo: refused to open a link that is not http, https or mailto");
             return false;
         }
         return UrlLauncher(uri.AbsoluteUri);
@@ -224,12 +224,12 @@ public static class DeviceInfo
             {
                 var stored = File.ReadAllText(path).Trim();
                 if (stored.Length is >= 16 and <= 64 && stored.All(char.IsAsciiLetterOrDigit)) return stored;
-                IoLog.Warning($"DeviceInfo: the device id file {path} is unreadable; a new id replaces it");
+                Log.Warning($"DeviceInfo: the device id file {path} is unreadable; a new id replaces it");
             }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            IoLog.Warning($"DeviceInfo: cannot read {path}: {e.Message}");
+            Log.Warning($"DeviceInfo: cannot read {path}: {e.Message}");
         }
 
         var id = Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16));
@@ -241,7 +241,7 @@ public static class DeviceInfo
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            IoLog.Error($"DeviceInfo: cannot store the device id in {path}: {e.Message}; it lasts this run only");
+            Log.Error($"DeviceInfo: cannot store the device id in {path}: {e.Message}; it lasts this run only");
         }
         return id;
     }

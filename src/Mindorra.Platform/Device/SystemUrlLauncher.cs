@@ -1,6 +1,6 @@
 using System.ComponentModel;
 using System.Diagnostics;
-using Mindorra.Platform.Storage;
+using Mindorra.Platform.Logging;
 
 namespace Mindorra.Platform.Device;
 
@@ -24,7 +24,7 @@ internal static class SystemUrlLauncher
         }
         catch (Exception e) when (e is Win32Exception or InvalidOperationException)
         {
-            IoLog.Warning($"DeviceInfo: cannot open a link: {e.Message}");
+            Log.Warning($"DeviceInfo: cannot open a link: {e.Message}");
             return false;
         }
     }

@@ -2,7 +2,7 @@ using System.Collections;
 using System.Globalization;
 using System.Text;
 using System.Text.Json;
-using Mindorra.Platform.Storage;
+using Mindorra.Platform.Logging;
 
 namespace Mindorra.Platform.Json;
 
@@ -107,14 +107,14 @@ public static class JsonMapper
         }
         catch (JsonException e)
         {
-            IoLog.Warning($"JsonMapper: text of {json.Length} characters is not JSON, read as no {type.Name} ({e.Message})");
+            Log.Warning($"JsonMapper: text of {json.Length} characters is not JSON, read as no {type.Name} ({e.Message})");
             return null;
         }
     }
 
     private static T? Mismatch<T>(JsonElement root, Type? type = null)
     {
-        IoLog.Warning($"JsonMapper: a JSON {root.ValueKind} does not fit {(type ?? typeof(T)).Name}, read as absent");
+        Log.Warning($"JsonMapper: a JSON {root.ValueKind} does not fit {(type ?? typeof(T)).Name}, read as absent");
         return default;
     }
 
@@ -175,7 +175,7 @@ public static class JsonMapper
         text.Append('{');
         if (depth >= MaxDepth)
         {
-            IoLog.Warning($"JsonMapper: records nested deeper than {MaxDepth} levels at {map.Type.Name}; the rest is left out");
+            Log.Warning($"JsonMapper: records nested deeper than {MaxDepth} levels at {map.Type.Name}; the rest is left out");
             text.Append('}');
             return;
         }

@@ -1,3 +1,4 @@
+using Mindorra.Platform.Logging;
 using System.Globalization;
 using Microsoft.Data.Sqlite;
 
@@ -147,7 +148,7 @@ public sealed class SettingsDatabase : IDisposable
         }
         catch (Exception e) when (e is SqliteException or IOException or InvalidOperationException)
         {
-            IoLog.Error($"SettingsStore: could not {what} in {FilePath}: {e.Message}");
+            Log.Error($"SettingsStore: could not {what} in {FilePath}: {e.Message}");
         }
     }
 
@@ -160,7 +161,7 @@ public sealed class SettingsDatabase : IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            IoLog.Error($"SettingsStore: cannot create the folder of {path}: {e.Message}; settings stay in memory");
+            Log.Error($"SettingsStore: cannot create the folder of {path}: {e.Message}; settings stay in memory");
             return;
         }
 
@@ -169,14 +170,14 @@ public sealed class SettingsDatabase : IDisposable
         CloseFile();
         _cache.Clear();
         var aside = MovedAsidePath = MoveAside(path);
-        IoLog.Error(aside != null
+        Log.Error(aside != null
             ? $"SettingsStore: the settings file {path} was unreadable ({error}); moved it to {aside} and started a fresh one"
             : $"SettingsStore: the settings file {path} was unreadable ({error}) and could not be moved aside");
         if (aside != null && TryOpen(path, out error)) return;
 
         CloseFile();
         _cache.Clear();
-        IoLog.Error($"SettingsStore: cannot open a fresh settings file at {path} ({error}); settings stay in memory");
+        Log.Error($"SettingsStore: cannot open a fresh settings file at {path} ({error}); settings stay in memory");
     }
 
     private bool TryOpen(string path, out string error)
@@ -254,7 +255,7 @@ public sealed class SettingsDatabase : IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            IoLog.Error($"SettingsStore: could not move {path} aside: {e.Message}");
+            Log.Error($"SettingsStore: could not move {path} aside: {e.Message}");
             return null;
         }
     }

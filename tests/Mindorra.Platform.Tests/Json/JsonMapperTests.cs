@@ -1,5 +1,7 @@
 using System.Globalization;
 using Mindorra.Platform.Json;
+using Mindorra.Platform.Logging;
+using Mindorra.Platform.Tests.Storage;
 
 namespace Mindorra.Platform.Tests.Json;
 
@@ -155,7 +157,12 @@ public class JsonMapperTests
     [InlineData("null")]
     public void BadTextReadsAsAbsent(string text)
     {
-        Assert.Null(JsonMapper.FromJson<Sample>(text));
+        using (var log = new LogCapture())
+        {
+            Assert.Null(JsonMapper.FromJson<Sample>(text));
+            // Empty text is an absent value, not a fault; anything else that gives no record is warned about.
+            Assert.Equal(string.IsNullOrWhiteSpace(text) ? 0 : 1, log.Of(LogType.Warning).Count(m => m.StartsWith("JsonMapper:")));
+        }
         Assert.Null(JsonMapper.FromJson<Sample>(null));
         var target = new Sample { i = 42 };
         JsonMapper.FromJsonOverwrite(text, target);

@@ -1,4 +1,5 @@
 using Microsoft.Data.Sqlite;
+using Mindorra.Platform.Logging;
 using Mindorra.Platform.Storage;
 
 namespace Mindorra.Platform.Tests.Storage;
@@ -94,8 +95,10 @@ public class SettingsDatabaseTests
         }
         var damaged = File.ReadAllBytes(path);
 
+        using (var log = new LogCapture())
         using (var store = SettingsDatabase.Open(path))
         {
+            Assert.Contains(log.Of(LogType.Error), m => m.Contains("moved it to " + store.MovedAsidePath));
             Assert.True(store.IsPersistent);
             Assert.Empty(store.Keys());
             Assert.NotNull(store.MovedAsidePath);
