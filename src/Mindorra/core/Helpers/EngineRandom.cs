@@ -1,0 +1,10 @@
+using Mindorra.Platform.Maths;
+
+namespace Mindorra;
+
+/// <summary>The engine's global random source, behind the helpers' default.</summary>
+static class EngineRandom
+{
+    public static int Range(int minInclusive, int maxExclusive) => Rand.Range(minInclusive, maxExclusive);
+    public static float Value => Rand.Value;
+}

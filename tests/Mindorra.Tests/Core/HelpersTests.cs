@@ -1,0 +1,93 @@
+using Mindorra.Platform.Rendering;
+using Mindorra.Platform.Scene;
+
+namespace Mindorra.Tests.Core;
+
+public class HelpersTests
+{
+    sealed record FakeTexture(string Name) : ITexture
+    {
+        public int Width => 1;
+        public int Height => 1;
+    }
+
+    [Fact]
+    public void Texture_bundle_answers_none_outside_its_range()
+    {
+        var go = new GameObject("bundle");
+        var bundle = go.AddComponent<TextureBundle>();
+        bundle._allTextures = [new FakeTexture("a"), new FakeTexture("b")];
+
+        Assert.Equal(2, bundle.Length);
+        Assert.Equal("b", bundle[1]!.Name);
+        Assert.Null(bundle[-1]);
+        Assert.Null(bundle[2]);
+        Assert.Equal(["a", "b"], bundle.Select(t => t.Name));
+        Assert.Same(bundle._allTextures, (ITexture[])bundle);
+        GameObject.DestroyImmediate(go);
+    }
+
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(0.25f, 1f)]      // peak a quarter into the period
+    [InlineData(0.5f, 0f)]
+    [InlineData(0.75f, 0f)]      // second half rests at the low colour
+    [InlineData(3.25f, 1f)]
+    public void Blink_rises_and_falls_in_the_first_half_of_each_period(float t, float expected)
+    {
+        var c = BlinkedAnimation.ColorAt(t, 1f, new Color(0, 0, 0, 1), new Color(1, 1, 1, 1));
+        Assert.Equal(expected, c.R, 3);
+        Assert.Equal(1f, c.A, 3);
+        Assert.Equal(expected, BlinkedAnimation.ColorAt(t * 2, 2f, Color.Black, Color.White).G, 3);
+    }
+
+    sealed class Theme : SingletonAsset<Theme> { }
+    sealed class Palette : SingletonAsset<Palette> { }
+
+    [Fact]
+    public void Single_asset_is_found_only_when_exactly_one_is_loaded()
+    {
+        Assert.Null(Theme.GetInstance());
+        var first = new Theme();
+        var second = new Theme();
+        Assert.Null(Theme.GetInstance());
+        second.Unload();
+        Assert.Same(first, Theme.GetInstance());
+        Assert.True(first.KeepLoaded);
+        new Theme();
+        Assert.Same(first, Theme.GetInstance());
+
+        var palette = new Palette();
+        Assert.Same(palette, Palette.GetInstance());
+    }
+
+    public class Counter : SingletonComponent<Counter> { }
+    public class Lone : SingletonComponent<Lone> { }
+
+    [Fact]
+    public void Single_component_is_created_once_and_never_again_after_it_was_destroyed()
+    {
+        Counter.ResetForNewProcess();
+        var first = Counter.I;
+        Assert.NotNull(first);
+        Assert.Equal("(singleton) Counter", first!.GameObject.Name);
+        Assert.Same(first, Counter.I);
+
+        GameObject.DestroyImmediate(first.GameObject);
+        Assert.Null(Counter.I);
+        Assert.Empty(GameObject.FindObjectsOfType<Counter>());
+        Counter.ResetForNewProcess();
+    }
+
+    [Fact]
+    public void Single_component_takes_the_one_already_in_the_scene()
+    {
+        Lone.ResetForNewProcess();
+        var go = new GameObject("placed");
+        var placed = go.AddComponent<Lone>();
+        Assert.Same(placed, Lone.I);
+        GameObject.DestroyImmediate(go);
+        Lone.ResetForNewProcess();
+    }
+
+}
