@@ -1,0 +1,53 @@
+using Mindorra.Platform.Audio;
+
+namespace Mindorra.Platform.Tests.Audio;
+
+public class SynthTests
+{
+    [Theory]
+    [InlineData("A4", 440f)]
+    [InlineData("A5", 880f)]
+    [InlineData("C4", 261.63f)]
+    [InlineData("C#4", 277.18f)]
+    [InlineData("Db4", 277.18f)]
+    [InlineData("B3", 246.94f)]
+    public void Note_names_give_equal_tempered_frequencies(string note, float hz)
+        => Assert.Equal(hz, Synth.Frequency(note), 1);
+
+    [Theory]
+    [InlineData("H4")]
+    [InlineData("A")]
+    [InlineData("C#x")]
+    [InlineData("")]
+    public void Bad_note_names_are_refused(string note) => Assert.Throws<FormatException>(() => Synth.Frequency(note));
+
+    [Fact]
+    public void A_tone_has_its_length_pitch_and_ends_without_a_click()
+    {
+        var clip = Synth.Tone("A4", 0.5f, Waveform.Sine, 0.5f);
+        Assert.Equal(0.5f, clip.Length, 2);
+        Assert.InRange(clip.Samples.Max(), 0.45f, 0.5f);
+        Assert.Equal(0f, clip.Samples[^1], 3);
+        Assert.Equal(0f, clip.Samples[0], 3);
+        // 440 Hz over 0.5 s crosses zero upwards about 220 times.
+        var ups = 0;
+        for (int i = 1; i < clip.Samples.Length; i++) if (clip.Samples[i - 1] < 0 && clip.Samples[i] >= 0) ups++;
+        Assert.InRange(ups, 215, 222);
+    }
+
+    [Fact]
+    public void Chords_and_named_effects_stay_within_full_scale()
+    {
+        Assert.True(Synth.Chord("C4 E4 G4 C5", 0.3f, Waveform.Square, 1f).Samples.All(s => MathF.Abs(s) <= 1f));
+        foreach (var name in Synth.Names)
+        {
+            var clip = Synth.Get(name);
+            Assert.Equal(name, clip.Name);
+            Assert.InRange(clip.Length, 0.02f, 1.5f);
+            Assert.True(clip.Samples.All(s => MathF.Abs(s) <= 1f), name);
+            Assert.True(clip.Samples.Max(MathF.Abs) > 0.05f, $"{name} is silent");
+        }
+        Assert.Same(Synth.Get("correct"), Synth.Get("CORRECT"));
+        Assert.Contains("nope", Assert.Throws<KeyNotFoundException>(() => Synth.Get("nope")).Message);
+    }
+}
