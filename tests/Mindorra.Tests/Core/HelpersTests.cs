@@ -91,3 +91,48 @@ public class HelpersTests
     }
 
 }
+
+public class SceneHelpersTests
+{
+    [Fact]
+    public void Objects_sort_by_name_with_the_culture_ordering()
+    {
+        var objects = new List<GameObject> { new("beta"), new("Alpha"), new("alpha"), new("Gamma") };
+        objects.SortByName();
+        Assert.Equal(["alpha", "Alpha", "beta", "Gamma"], objects.Select(o => o.Name));
+
+        var array = objects.Select(o => o.Transform).Reverse().ToArray();
+        array.SortByName();
+        Assert.Equal("alpha", array[0].Name, ignoreCase: true);
+        Assert.Equal("Gamma", array[^1].Name);
+        foreach (var o in objects) GameObject.DestroyImmediate(o);
+    }
+
+    [Fact]
+    public void Object_destroys_itself_after_its_lifetime()
+    {
+        using var host = Mindorra.Platform.Testing.TestHost.Start();
+        var go = new GameObject("spark");
+        go.AddComponent<DestroyByTime>().lifetime = 0.5f;
+
+        host.StepSeconds(0.4f);
+        Assert.True(go);
+        host.StepSeconds(0.2f);
+        Assert.False(go);
+    }
+
+    [Fact]
+    public void Png_files_load_at_their_size_and_missing_files_give_none()
+    {
+        var path = Path.Combine(Path.GetTempPath(), "mindorra-loadpng-" + Guid.NewGuid().ToString("N") + ".png");
+        var rgba = new byte[3 * 2 * 4];
+        File.WriteAllBytes(path, Mindorra.Platform.Assets.PictureDecoder.EncodePng(3, 2, rgba));
+        try
+        {
+            var texture = StaticMethods.LoadPNG(path)!;
+            Assert.Equal((3, 2), (texture.Width, texture.Height));
+            Assert.Null(StaticMethods.LoadPNG(path + ".missing"));
+        }
+        finally { File.Delete(path); }
+    }
+}

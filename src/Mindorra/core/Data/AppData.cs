@@ -19,4 +19,7 @@ public class AppData
     public TrainingProgramData trainingProgramData = new();
     public TrainingCalendarData trainingCalendarData = new();
     public ForceUpdateData forceUpdateData = new();
+
+    /// <summary>A fresh data set with the game catalogue read from the assets.</summary>
+    public static AppData CreateFromAssets() => new() { gamesData = GameCatalogue.Load() };
 }
