@@ -1,0 +1,216 @@
+using System.Globalization;
+using System.Net.Mail;
+using System.Text.Json.Nodes;
+using Microsoft.Data.Sqlite;
+using Mindorra.Server.Domain;
+using Mindorra.Server.Hosting;
+using Mindorra.Server.Security;
+using Mindorra.Server.Web;
+
+namespace Mindorra.Server.Endpoints;
+
+/// <summary>
+/// The old server's account posts: guest create-or-restore, e-mail sign-up and log-in, Facebook and
+/// Apple sign-in through signed stand-in tokens, and password recovery. Replies are JSONP.
+/// </summary>
+public static class OldAccountEndpoints
+{
+    public const int MinPasswordLength = 6, MaxPasswordLength = 128;
+
+    public static void Map(RouteGroupBuilder old, ServerState s)
+    {
+        old.MapPost("/signup-post.php", async (HttpContext http) =>
+        {
+            var input = await RequestInput.ReadAsync(http);
+            var query = http.Request.Query;
+            return query.TryGetValue("jsonp", out var jsonp) switch
+            {
+                true when jsonp == "quick" => s.Db.Write(tx => Guest(tx, s, input)),
+                true when jsonp == "apple" => s.Db.Write(tx => Apple(tx, s, input)),
+                true when string.IsNullOrEmpty(jsonp) => EmailSignUp(s, input),
+                false when input.Get("jsonp") == "facebook" => s.Db.Write(tx => Facebook(tx, s, input)),
+                _ => throw Rejection.BadRequest("unknown sign-up kind"),
+            };
+        });
+
+        old.MapPost("/login-post.php", async (HttpContext http) =>
+        {
+            var input = await RequestInput.ReadAsync(http);
+            return http.Request.Query["jsonp"].ToString() switch
+            {
+                "email" => EmailLogIn(s, input),
+                "recover" => Recover(input),
+                _ => throw Rejection.BadRequest("unknown log-in kind"),
+            };
+        });
+    }
+
+    private static IResult Guest(SqliteTransaction tx, ServerState s, RequestInput input)
+    {
+        var device = DeviceId(input) ?? throw Rejection.BadRequest("deviceid is required");
+        var user = Users.FindGuestByDevice(tx, device) ?? Users.Create(tx, UserKinds.Guest, device, s.NowMs);
+        var session = Users.NewSession(tx, user.Id, s.NowMs);
+        return Replies.Jsonp("quick", new JsonObject
+        {
+            ["device_token"] = user.DeviceToken,
+            ["sessionId"] = session,
+            ["_id"] = new JsonObject { ["$id"] = user.Id },
+            ["username"] = user.Name.Length > 0 ? user.Name : "Guest",
+            ["email"] = "guest",
+        });
+    }
+
+    // Password hashing is slow on purpose, so it runs outside the write transaction.
+    private static IResult EmailSignUp(ServerState s, RequestInput input)
+    {
+        const string callback = "signup";
+        var email = NormalizeEmail(input.Get("email"));
+        var password = input.Get("password") ?? "";
+        if (email is null)
+            return Replies.Jsonp(callback, Errors("email", "Please enter a valid e-mail address."));
+        if (password.Length < MinPasswordLength)
+            return Replies.Jsonp(callback, Errors("password", $"The password must be at least {MinPasswordLength} characters long."));
+        if (password.Length > MaxPasswordLength)
+            return Replies.Jsonp(callback, Errors("password", $"The password must be at most {MaxPasswordLength} characters long."));
+        var name = ProfileEndpoints.CleanName(input.Get("ve_name") ?? "");
+        var birth = BirthDate(input);
+        var hash = s.Passwords.Hash(password);
+        return s.Db.Write(tx => Users.FindByEmail(tx, email) is not null
+            ? Replies.Jsonp(callback, Errors("email", "This e-mail address is already registered."))
+            : Replies.Jsonp(callback, SignUp(tx, s, input, email, hash, name, birth)));
+    }
+
+    private static JsonObject SignUp(SqliteTransaction tx, ServerState s, RequestInput input, string email, string hash, string name, DateOnly? birth)
+    {
+        var user = UpgradeGuest(tx, input, UserKinds.Email);
+        if (user is null)
+            user = Users.Create(tx, UserKinds.Email, DeviceId(input), s.NowMs, name, email, email, hash, birth);
+        else
+        {
+            Users.Set(tx, user.Id, "email", email);
+            Users.Set(tx, user.Id, "password_hash", hash);
+            Users.Set(tx, user.Id, "username", email);
+            if (name.Length > 0) Users.Set(tx, user.Id, "name", name);
+            if (birth is { } b) Users.Set(tx, user.Id, "birth_date", b.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture));
+            user = Users.Find(tx, user.Id)!;
+        }
+        return SignedIn(tx, s, user);
+    }
+
+    private static IResult EmailLogIn(ServerState s, RequestInput input)
+    {
+        var email = NormalizeEmail(input.Get("email"));
+        var password = input.Get("password") ?? "";
+        var user = email is null ? null : s.Db.Read(tx => Users.FindByEmail(tx, email));
+        // The hash is checked even for an unknown address, so both failures take the same time.
+        var ok = s.Passwords.Verify(password, user?.PasswordHash ?? DummyHash.Value(s)) && user?.PasswordHash is not null;
+        if (!ok || user is null)
+            return Replies.Jsonp("email", new JsonObject { ["error"] = "Wrong e-mail or password." });
+        return s.Db.Write(tx => Users.Find(tx, user.Id) is { } current
+            ? Replies.Jsonp("email", SignedIn(tx, s, current))
+            : Replies.Jsonp("email", new JsonObject { ["error"] = "Wrong e-mail or password." }));
+    }
+
+    private static IResult Facebook(SqliteTransaction tx, ServerState s, RequestInput input)
+    {
+        var token = input.Get("deviceFbId") ?? input.Get("fb_username");
+        if (s.SignIn.Verify(SignInTokens.Facebook, token) is not { } subject)
+            return Replies.Jsonp("facebook", new JsonObject { ["error"] = "The Facebook sign-in could not be verified." });
+        var user = Users.FindByFacebook(tx, subject) ?? UpgradeGuest(tx, input, UserKinds.Facebook);
+        var name = ProfileEndpoints.CleanName(input.Get("fb_name") ?? "");
+        if (user is null)
+            user = Users.Create(tx, UserKinds.Facebook, DeviceId(input), s.NowMs, name, name, facebookId: subject);
+        else
+        {
+            Users.Set(tx, user.Id, "facebook_id", subject);
+            if (name.Length > 0 && user.Name.Length == 0) Users.Set(tx, user.Id, "name", name);
+        }
+        // The address is kept only when no other account uses it; it never links accounts.
+        if (NormalizeEmail(input.Get("fb_email")) is { } email && user.Email is null && Users.FindByEmail(tx, email) is null)
+            Users.Set(tx, user.Id, "email", email);
+        user = Users.Find(tx, user.Id)!;
+        var reply = SignedIn(tx, s, user);
+        reply["fb_id"] = token;
+        return Replies.Jsonp("facebook", reply);
+    }
+
+    private static IResult Apple(SqliteTransaction tx, ServerState s, RequestInput input)
+    {
+        var subject = s.SignIn.Verify(SignInTokens.Apple, input.Get("jwt_token"));
+        var claimed = input.Get("userId");
+        if (subject is null || (claimed is not null && claimed != subject))
+            return Replies.Jsonp("apple", new JsonObject { ["error"] = "Sign in with Apple could not be verified." });
+        var user = Users.FindByApple(tx, subject) ?? UpgradeGuest(tx, input, UserKinds.Apple);
+        var name = ProfileEndpoints.CleanName(input.Get("userName") ?? "");
+        if (user is null)
+            user = Users.Create(tx, UserKinds.Apple, DeviceId(input), s.NowMs, name, name, appleId: subject);
+        else
+        {
+            Users.Set(tx, user.Id, "apple_id", subject);
+            if (name.Length > 0 && user.Name.Length == 0) Users.Set(tx, user.Id, "name", name);
+        }
+        if (NormalizeEmail(input.Get("apple_email")) is { } email && user.Email is null && Users.FindByEmail(tx, email) is null)
+            Users.Set(tx, user.Id, "email", email);
+        return Replies.Jsonp("apple", SignedIn(tx, s, Users.Find(tx, user.Id)!));
+    }
+
+    /// <summary>
+    /// No mail leaves this machine; the reply is the same for every well-formed address, so it does
+    /// not tell which addresses have accounts.
+    /// </summary>
+    private static IResult Recover(RequestInput input) =>
+        NormalizeEmail(input.Get("email")) is null
+            ? Replies.Jsonp("recover", new JsonObject { ["error"] = "Please enter a valid e-mail address." })
+            : Replies.Jsonp("recover", new JsonObject { ["message"] = "If this address has an account, a reset link is on its way." });
+
+    /// <summary>The guest of this device becomes the signed-in account, keeping its plays.</summary>
+    private static UserRow? UpgradeGuest(SqliteTransaction tx, RequestInput input, string kind)
+    {
+        if (DeviceId(input) is not { } device || Users.FindGuestByDevice(tx, device) is not { } guest) return null;
+        Users.Set(tx, guest.Id, "kind", kind);
+        return Users.Find(tx, guest.Id);
+    }
+
+    private static JsonObject SignedIn(SqliteTransaction tx, ServerState s, UserRow user) => new()
+    {
+        ["sessionId"] = Users.NewSession(tx, user.Id, s.NowMs),
+        ["device_token"] = user.DeviceToken,
+        ["_id"] = new JsonObject { ["$id"] = user.Id },
+        ["username"] = user.Username.Length > 0 ? user.Username : user.Name,
+        ["email"] = user.ClientEmail,
+        ["name"] = user.Name,
+    };
+
+    private static JsonObject Errors(string field, string message) =>
+        new() { ["errors"] = new JsonObject { [field] = message } };
+
+    private static string? DeviceId(RequestInput input) =>
+        input.Get("deviceid") is { Length: <= 200 } d ? d.Trim() : null;
+
+    public static string? NormalizeEmail(string? text)
+    {
+        if (string.IsNullOrWhiteSpace(text)) return null;
+        var email = text.Trim().ToLowerInvariant();
+        if (email.Length > 254 || email.Any(char.IsWhiteSpace)) return null;
+        if (!MailAddress.TryCreate(email, out var parsed) || parsed.Address != email) return null;
+        var at = email.IndexOf('@');
+        return at > 0 && email.IndexOf('.', at) > at + 1 && !email.EndsWith('.') ? email : null;
+    }
+
+    private static DateOnly? BirthDate(RequestInput input)
+    {
+        if (!int.TryParse(input.Get("birth_date_y"), CultureInfo.InvariantCulture, out var y)
+            || !int.TryParse(input.Get("birth_date_m"), CultureInfo.InvariantCulture, out var m)
+            || !int.TryParse(input.Get("birth_date_d"), CultureInfo.InvariantCulture, out var d)) return null;
+        if (y < 1900 || m is < 1 or > 12 || d < 1 || d > DateTime.DaysInMonth(y, m)) return null;
+        var date = new DateOnly(y, m, d);
+        return date > DateOnly.FromDateTime(DateTime.UtcNow) ? null : date;
+    }
+
+    /// <summary>A hash to check against when the address is unknown.</summary>
+    private static class DummyHash
+    {
+        private static string? _hash;
+        public static string Value(ServerState s) => _hash ??= s.Passwords.Hash(Ids.New());
+    }
+}

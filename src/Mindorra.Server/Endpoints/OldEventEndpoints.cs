@@ -1,0 +1,55 @@
+using System.Text.Json.Nodes;
+using Microsoft.Extensions.FileProviders;
+using Mindorra.Server.Domain;
+using Mindorra.Server.Hosting;
+using Mindorra.Server.Storage;
+using Mindorra.Server.Web;
+
+namespace Mindorra.Server.Endpoints;
+
+/// <summary>The old server's analytics and debug posts (stored), and the asset-bundle folder.</summary>
+public static class OldEventEndpoints
+{
+    /// <summary>Default fields that say nothing about the event; the device token is not kept.</summary>
+    private static readonly HashSet<string> NotStored = ["deviceToken", "user_id", "event_name"];
+
+    public static void Map(RouteGroupBuilder old, ServerState s, string bundleFolder)
+    {
+        old.MapPost("/debug_events.php", async (HttpContext http) =>
+        {
+            var input = await RequestInput.ReadAsync(http);
+            var name = input.Required("event_name");
+            if (name.Length > 200) throw Rejection.BadRequest("event_name is too long");
+            return s.Db.Write(tx => Store(tx, s, "event", name, input));
+        });
+
+        old.MapPost("/debug_data.php", async (HttpContext http) =>
+        {
+            var input = await RequestInput.ReadAsync(http);
+            return s.Db.Write(tx => Store(tx, s, "debug", "debug_data", input));
+        });
+
+        // Bundle and manifest files, when a bundle has been put beside the server; 404 otherwise.
+        Directory.CreateDirectory(bundleFolder);
+        var files = new PhysicalFileProvider(bundleFolder);
+        old.MapGet("/b/Android/{file}", (string file) =>
+        {
+            var info = files.GetFileInfo(file);
+            if (file.Contains('/') || file.Contains('\\') || file.StartsWith('.') || !info.Exists || info.IsDirectory || info.PhysicalPath is null)
+                return Replies.Text("not found", StatusCodes.Status404NotFound);
+            var type = file.EndsWith(".manifest", StringComparison.Ordinal) ? "text/plain" : "application/octet-stream";
+            return Results.File(info.PhysicalPath, type);
+        });
+    }
+
+    private static IResult Store(Microsoft.Data.Sqlite.SqliteTransaction tx, ServerState s, string kind, string name, RequestInput input)
+    {
+        var fields = new JsonObject();
+        foreach (var (k, v) in input.Fields)
+            if (!NotStored.Contains(k)) fields[k] = v;
+        var user = Users.Find(tx, input.Get("user_id"));
+        tx.Exec("INSERT INTO events (kind, user_id, name, fields, received_ms) VALUES ($k, $u, $n, $f, $now)",
+            ("$k", kind), ("$u", user?.Id), ("$n", name), ("$f", Replies.ToJson(fields)), ("$now", s.NowMs));
+        return Replies.Json(new JsonObject { ["status"] = "ok" });
+    }
+}

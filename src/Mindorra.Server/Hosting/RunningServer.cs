@@ -1,0 +1,43 @@
+using Mindorra.Server.Storage;
+
+namespace Mindorra.Server.Hosting;
+
+/// <summary>A started server: its base address, its data and the way to stop it.</summary>
+public sealed class RunningServer : IAsyncDisposable
+{
+    private readonly WebApplication _app;
+    private readonly Database _database;
+    private int _stopped;
+
+    internal RunningServer(WebApplication app, Database database, string baseUrl, string dataDir)
+    {
+        _app = app;
+        _database = database;
+        BaseUrl = baseUrl;
+        DataDir = dataDir;
+    }
+
+    /// <summary>The base address without a trailing slash, e.g. http://127.0.0.1:41234 (the new server; the old one is BaseUrl + "/old").</summary>
+    public string BaseUrl { get; }
+
+    /// <summary>The old server's base address without a trailing slash.</summary>
+    public string OldServerUrl => BaseUrl + Endpoints.VersionEndpoints.OldServerPath;
+
+    public string DataDir { get; }
+
+    /// <summary>The SQLite file, for tests that look at what the server stored.</summary>
+    public string DatabasePath => _database.FilePath;
+
+    /// <summary>Ends when the server has stopped (by <see cref="StopAsync"/> or the host's shutdown).</summary>
+    public Task WaitForShutdownAsync(CancellationToken ct = default) => _app.WaitForShutdownAsync(ct);
+
+    public async Task StopAsync()
+    {
+        if (Interlocked.Exchange(ref _stopped, 1) == 1) return;
+        await _app.StopAsync();
+        await _app.DisposeAsync();
+        _database.Dispose();
+    }
+
+    public ValueTask DisposeAsync() => new(StopAsync());
+}

@@ -1,0 +1,23 @@
+using Mindorra.Server.Catalogue;
+using Mindorra.Server.Security;
+using Mindorra.Server.Storage;
+
+namespace Mindorra.Server.Hosting;
+
+/// <summary>What every endpoint works with: the database, the catalogue, the settings and the clock.</summary>
+public sealed class ServerState(Database db, GameCatalogue catalogue, ServerSettings settings, TimeProvider clock)
+{
+    public Database Db { get; } = db;
+    public GameCatalogue Catalogue { get; } = catalogue;
+    public ServerSettings Settings { get; } = settings;
+    public TimeProvider Clock { get; } = clock;
+    public PasswordHasher Passwords { get; } = new(settings.PasswordIterations);
+    public SignInTokens SignIn { get; } = new(settings.SignInKey);
+
+    public DateTimeOffset Now => Clock.GetUtcNow();
+    public long NowMs => Now.ToUnixTimeMilliseconds();
+
+    /// <summary>The user's local calendar day: the stored standard offset, or UTC when none is known.</summary>
+    public DateOnly LocalDay(int? timezoneMinutes) =>
+        DateOnly.FromDateTime(Now.UtcDateTime.AddMinutes(timezoneMinutes ?? 0));
+}

@@ -1,0 +1,91 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace Mindorra.Server.Web;
+
+/// <summary>
+/// The fields of one request, from a multipart or url-encoded form or from a JSON object body.
+/// An empty value counts as absent.
+/// </summary>
+public sealed class RequestInput
+{
+    private readonly Dictionary<string, string> _fields = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, JsonElement> _objects = new(StringComparer.Ordinal);
+
+    public IReadOnlyDictionary<string, string> Fields => _fields;
+
+    public static async Task<RequestInput> ReadAsync(HttpContext http)
+    {
+        var input = new RequestInput();
+        var req = http.Request;
+        if (req.HasFormContentType)
+        {
+            var form = await req.ReadFormAsync(http.RequestAborted);
+            foreach (var (key, values) in form)
+            {
+                var v = values.ToString();
+                if (v.Length > 0) input._fields[key] = v;
+            }
+        }
+        else if (req.ContentType?.StartsWith("application/json", StringComparison.OrdinalIgnoreCase) == true)
+        {
+            JsonDocument doc;
+            try
+            {
+                doc = await JsonDocument.ParseAsync(req.Body, default, http.RequestAborted);
+            }
+            catch (JsonException)
+            {
+                throw Rejection.BadRequest("malformed JSON body");
+            }
+            using (doc)
+            {
+                if (doc.RootElement.ValueKind != JsonValueKind.Object) throw Rejection.BadRequest("the JSON body must be an object");
+                foreach (var p in doc.RootElement.EnumerateObject())
+                {
+                    switch (p.Value.ValueKind)
+                    {
+                        case JsonValueKind.Object or JsonValueKind.Array:
+                            input._objects[p.Name] = p.Value.Clone();
+                            break;
+                        case JsonValueKind.String when p.Value.GetString() is { Length: > 0 } s:
+                            input._fields[p.Name] = s;
+                            break;
+                        case JsonValueKind.Number or JsonValueKind.True or JsonValueKind.False:
+                            input._fields[p.Name] = p.Value.GetRawText();
+                            break;
+                    }
+                }
+            }
+        }
+        return input;
+    }
+
+    public bool Has(string name) => _fields.ContainsKey(name) || _objects.ContainsKey(name);
+
+    public string? Get(string name) => _fields.TryGetValue(name, out var v) ? v : null;
+
+    public JsonElement? Object(string name) => _objects.TryGetValue(name, out var v) ? v : null;
+
+    public string Required(string name) => Get(name) ?? throw Rejection.BadRequest($"{name} is required");
+
+    /// <summary>A whole decimal number within the range, or a 400 naming the field.</summary>
+    public int RequiredInt(string name, int min, int max)
+    {
+        var text = Required(name);
+        if (!int.TryParse(text.Trim(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var v) || v < min || v > max)
+            throw Rejection.BadRequest($"{name} must be a whole number from {min} to {max}");
+        return v;
+    }
+
+    public int? OptionalInt(string name, int min, int max) => Get(name) is null ? null : RequiredInt(name, min, max);
+
+    /// <summary>"True"/"False" in any letter case, or a 400 naming the field.</summary>
+    public bool? OptionalBool(string name)
+    {
+        var text = Get(name);
+        if (text is null) return null;
+        if (bool.TryParse(text.Trim(), out var b)) return b;
+        throw Rejection.BadRequest($"{name} must be True or False");
+    }
+}

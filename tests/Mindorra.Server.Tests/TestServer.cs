@@ -1,0 +1,123 @@
+using System.Net.Http.Headers;
+using System.Text;
+using System.Text.Json.Nodes;
+using Mindorra.Server.Hosting;
+
+namespace Mindorra.Server.Tests;
+
+/// <summary>A real server on a free loopback port with a temp data folder, and an HTTP client for it.</summary>
+public sealed class TestServer : IAsyncDisposable
+{
+    public RunningServer Server { get; private set; } = null!;
+    public HttpClient Http { get; } = new();
+    public string DataDir { get; }
+    public string CatalogueDir { get; }
+    public ManualClock Clock { get; }
+    private readonly bool _ownsDataDir;
+
+    private TestServer(string dataDir, string catalogueDir, ManualClock clock, bool ownsDataDir)
+    {
+        DataDir = dataDir;
+        CatalogueDir = catalogueDir;
+        Clock = clock;
+        _ownsDataDir = ownsDataDir;
+    }
+
+    /// <summary>Starts on the small fixture catalogue, or on <paramref name="catalogueDir"/> when given.</summary>
+    public static async Task<TestServer> StartAsync(string? catalogueDir = null, string? dataDir = null, ManualClock? clock = null)
+    {
+        var owns = dataDir is null;
+        dataDir ??= Directory.CreateTempSubdirectory("mindorra-server-test-").FullName;
+        var t = new TestServer(dataDir, catalogueDir ?? FixtureCatalogue.Write(), clock ?? new ManualClock(), owns);
+        await t.StartServerAsync();
+        return t;
+    }
+
+    private async Task StartServerAsync() =>
+        Server = await LocalServer.StartAsync(new ServerOptions { DataDir = DataDir, CatalogueDir = CatalogueDir, Clock = Clock });
+
+    /// <summary>Stops the server and starts a new one on the same data folder.</summary>
+    public async Task RestartAsync()
+    {
+        await Server.StopAsync();
+        await StartServerAsync();
+    }
+
+    public string Url(string path) => Server.BaseUrl + path;
+
+    public async Task<Reply> PostForm(string path, params (string Name, string Value)[] fields)
+    {
+        using var form = new MultipartFormDataContent();
+        foreach (var (name, value) in fields)
+            form.Add(new StringContent(value, Encoding.UTF8, "text/plain"), name);
+        return await Send(new HttpRequestMessage(HttpMethod.Post, Url(path)) { Content = form });
+    }
+
+    public async Task<Reply> PostJson(string path, string json)
+    {
+        var content = new StringContent(json, Encoding.UTF8);
+        content.Headers.ContentType = new MediaTypeHeaderValue("application/json");
+        return await Send(new HttpRequestMessage(HttpMethod.Post, Url(path)) { Content = content });
+    }
+
+    public Task<Reply> Get(string path) => Send(new HttpRequestMessage(HttpMethod.Get, Url(path)));
+
+    private async Task<Reply> Send(HttpRequestMessage request)
+    {
+        using var response = await Http.SendAsync(request);
+        return new Reply((int)response.StatusCode, await response.Content.ReadAsStringAsync());
+    }
+
+    /// <summary>Creates a guest on a fresh device, with a time zone and a birth date; returns its ids.</summary>
+    public async Task<(string UserId, string SessionId)> NewGuest(string? device = null, bool withProfile = true)
+    {
+        var reply = await PostForm("/old/signup-post.php?jsonp=quick", ("deviceid", device ?? Guid.NewGuid().ToString("N")), ("platform", "Android"));
+        var json = reply.Json;
+        var id = json["_id"]!["$id"]!.GetValue<string>();
+        if (withProfile)
+        {
+            (await PostForm("/api/v1/profile/update", ("user_id", id), ("timezone", "60"))).AssertOk();
+            (await PostForm("/api/v1/profile/update", ("user_id", id), ("birth_date", "1990-05-17T00:00:00.0000000"),
+                ("name", "Ann"), ("color_blind", "False"), ("fluent_in_english", "True"))).AssertOk();
+        }
+        return (id, json["sessionId"]!.GetValue<string>());
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        await Server.StopAsync();
+        Http.Dispose();
+        if (_ownsDataDir)
+            try { Directory.Delete(DataDir, recursive: true); } catch (IOException) { }
+    }
+}
+
+/// <summary>A reply: status and text; JSON and JSONP bodies parse the same way.</summary>
+public sealed record Reply(int Status, string Text)
+{
+    /// <summary>The JSON object of the body, with a JSONP wrapper removed.</summary>
+    public JsonNode Json
+    {
+        get
+        {
+            var start = Text.IndexOfAny(['{', '[']);
+            var end = Math.Max(Text.LastIndexOf('}'), Text.LastIndexOf(']'));
+            Assert.True(start >= 0 && end > start, $"not JSON: {Text}");
+            return JsonNode.Parse(Text[start..(end + 1)])!;
+        }
+    }
+
+    public Reply AssertOk()
+    {
+        Assert.True(Status == 200, $"status {Status}: {Text}");
+        return this;
+    }
+}
+
+/// <summary>A clock the tests move by hand; starts on a Wednesday noon UTC.</summary>
+public sealed class ManualClock : TimeProvider
+{
+    public DateTimeOffset Now { get; set; } = new(2026, 12, 16, 12, 0, 0, TimeSpan.Zero);
+    public override DateTimeOffset GetUtcNow() => Now;
+    public void AddDays(int days) => Now = Now.AddDays(days);
+}
