@@ -85,6 +85,8 @@ internal sealed class JsonFieldMap
         if (typeof(Delegate).IsAssignableFrom(type) || typeof(IDictionary).IsAssignableFrom(type)) return JsonShape.Unsupported;
         if (type.IsPrimitive || type.IsPointer || type.IsAbstract || type.IsInterface || type.IsGenericTypeDefinition)
             return JsonShape.Unsupported;
+        // Framework types (DateTime, Nullable, vectors...) are not records of ours, even when marked.
+        if (type.Namespace?.StartsWith("System", StringComparison.Ordinal) == true) return JsonShape.Unsupported;
         if (type.IsDefined(typeof(SerializableAttribute), false)) return JsonShape.Record;
         return JsonShape.Unsupported;
     }

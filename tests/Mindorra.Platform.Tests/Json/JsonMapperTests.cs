@@ -52,6 +52,8 @@ public class JsonMapperTests
         public double d = 0.1;
         public readonly int ro = 8;
         public NotMarked notMarked = new();
+        public DateTime when = DateTime.UnixEpoch;
+        public int? maybe = 3;
         public List<string> words = new() { "a\"b", "line\nbreak", "é" };
 
         public int Hidden => hidden;
