@@ -65,6 +65,7 @@ public static class Engine
         Subsystems.AddRange(options.Subsystems);
 
         DeviceInfo.Configure(options.DataDir, options.AssetsDir);
+        DeviceInfo.ResetQuit();
         if (options.AssetsDir != null) AssetStore.Root = options.AssetsDir;
         AssetStore.UseBackend(_backend);
         DesignSpace.Size = _backend.DesignSize;
@@ -166,6 +167,7 @@ public static class Engine
             if (wait > 0.002) Thread.Sleep(TimeSpan.FromSeconds(wait - 0.001));
             while (Clock.Elapsed.TotalSeconds - start < 1.0 / target) Thread.SpinWait(64);
         }
+        DeviceInfo.NotifyQuitting();
     }
 
     /// <summary>Ends <see cref="Run"/> after the current frame.</summary>
