@@ -1,3 +1,4 @@
+using System.Globalization;
 using Mindorra.Platform.Scene;
 using PlatformLog = Mindorra.Platform.Logging.Log;
 
@@ -37,7 +38,7 @@ public abstract class AnalyticsWrapperBase : Behaviour
         Log(data == null
             ? "Event send: " + eventType
             : "Event send: " + eventType + " " + string.Join(",", data.Keys) + " " +
-              string.Join(",", data.Values.Select(v => v?.ToString() ?? "")));
+              string.Join(",", data.Values.Select(v => Convert.ToString(v, CultureInfo.InvariantCulture) ?? "")));
         ForEach(w => w.sendEvent(eventType, data));
     }
 
