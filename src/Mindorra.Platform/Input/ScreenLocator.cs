@@ -17,6 +17,11 @@ public static class ScreenLocator
         lock (Locators) if (!Locators.Contains(locator)) Locators.Add(locator);
     }
 
+    public static void Unregister(Func<GameObject, Vector2?> locator)
+    {
+        lock (Locators) Locators.Remove(locator);
+    }
+
     public static Vector2? Locate(GameObject target)
     {
         Func<GameObject, Vector2?>[] all;

@@ -15,7 +15,7 @@ internal static class SceneRuntime
     private static readonly List<List<Behaviour>> DeferStack = new();
     private static int _deferDepth;
     private static readonly List<SceneObject> DestroyQueue = new();
-    private static readonly List<(SceneObject target, float at)> DelayedDestroys = new();
+    private static readonly List<(SceneObject target, double at)> DelayedDestroys = new();
     private static readonly List<Behaviour> Scratch = new();
     private static int _scratchUsers;
 
@@ -44,6 +44,8 @@ internal static class SceneRuntime
             shouldRun = b.Enabled && go._activeInHierarchy && !go._destroying;
         }
         if (!b._awoken) return;
+        // Routines belong to the object's activity, not the behaviour's enabled flag.
+        if (!go._activeInHierarchy || go._destroying) Tasks.Scheduler.StopRoutines(b);
         if (shouldRun == b._live) return;
         if (shouldRun)
         {
@@ -66,7 +68,6 @@ internal static class SceneRuntime
                 b._updateSlot = -1;
                 _holes++;
             }
-            if (!go._activeInHierarchy || go._destroying) Tasks.Scheduler.StopRoutines(b);
             b.CallOnDisable();
         }
     }
@@ -194,7 +195,7 @@ internal static class SceneRuntime
     internal static void QueueDestroy(SceneObject? target, float delay)
     {
         if (target is null || target._destroyed) return;
-        if (delay > 0f) DelayedDestroys.Add((target, GameTime.Time + delay));
+        if (delay > 0f) DelayedDestroys.Add((target, GameTime.TimeExact + delay));
         else if (!DestroyQueue.Contains(target)) DestroyQueue.Add(target);
     }
 
@@ -205,7 +206,7 @@ internal static class SceneRuntime
         {
             var (target, at) = DelayedDestroys[i];
             if (target._destroyed) { DelayedDestroys.RemoveAt(i); continue; }
-            if (GameTime.Time >= at)
+            if (GameTime.TimeExact + GameTime.WaitTolerance >= at)
             {
                 DelayedDestroys.RemoveAt(i);
                 DestroyQueue.Add(target);

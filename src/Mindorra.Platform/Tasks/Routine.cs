@@ -16,7 +16,7 @@ public sealed class Routine
     private readonly List<IEnumerator> _stack = new(2);
     internal WaitKind Kind;
     internal int ResumeFrame;
-    internal float ResumeTime;
+    internal double ResumeTime;
     internal Func<bool>? Condition;
     internal Routine? Inner;
     internal Task? AwaitedTask;
@@ -53,8 +53,8 @@ public sealed class Routine
         switch (Kind)
         {
             case WaitKind.NextFrame: return true;
-            case WaitKind.Scaled: return GameTime.Time >= ResumeTime;
-            case WaitKind.Unscaled: return GameTime.UnscaledTime >= ResumeTime;
+            case WaitKind.Scaled: return GameTime.TimeExact + GameTime.WaitTolerance >= ResumeTime;
+            case WaitKind.Unscaled: return GameTime.UnscaledTimeExact + GameTime.WaitTolerance >= ResumeTime;
             case WaitKind.Until: return Evaluate(true);
             case WaitKind.While: return Evaluate(false);
             case WaitKind.Routine: return Inner is not { IsRunning: true };
@@ -108,11 +108,11 @@ public sealed class Routine
                 return true;
             case WaitForSeconds w:
                 Kind = WaitKind.Scaled;
-                ResumeTime = GameTime.Time + w.Seconds;
+                ResumeTime = GameTime.TimeExact + w.Seconds;
                 return true;
             case WaitForSecondsRealtime w:
                 Kind = WaitKind.Unscaled;
-                ResumeTime = GameTime.UnscaledTime + w.Seconds;
+                ResumeTime = GameTime.UnscaledTimeExact + w.Seconds;
                 return true;
             case WaitUntil w:
                 Kind = WaitKind.Until;

@@ -19,7 +19,7 @@ internal static class Scheduler
     {
         public Kind Kind;
         public int ResumeFrame;
-        public float ResumeTime;
+        public double ResumeTime;
         public Func<bool>? Condition;
         public readonly TaskCompletionSource Done = new();
         public CancellationTokenRegistration Registration;
@@ -30,7 +30,7 @@ internal static class Scheduler
         public Behaviour Owner = null!;
         public string Name = "";
         public Action Action = null!;
-        public float At;
+        public double At;
         public int ResumeFrame;
         public bool Cancelled;
     }
@@ -54,7 +54,7 @@ internal static class Scheduler
             Kind = kind,
             Condition = condition,
             ResumeFrame = kind == Kind.EndOfFrame && !InEndOfFrame ? frame : frame + 1,
-            ResumeTime = kind == Kind.Unscaled ? GameTime.UnscaledTime + seconds : GameTime.Time + seconds,
+            ResumeTime = (kind == Kind.Unscaled ? GameTime.UnscaledTimeExact : GameTime.TimeExact) + seconds,
         };
         if (ct.CanBeCanceled)
         {
@@ -87,8 +87,8 @@ internal static class Scheduler
         switch (w.Kind)
         {
             case Kind.NextFrame: return true;
-            case Kind.Scaled: return GameTime.Time >= w.ResumeTime;
-            case Kind.Unscaled: return GameTime.UnscaledTime >= w.ResumeTime;
+            case Kind.Scaled: return GameTime.TimeExact + GameTime.WaitTolerance >= w.ResumeTime;
+            case Kind.Unscaled: return GameTime.UnscaledTimeExact + GameTime.WaitTolerance >= w.ResumeTime;
             case Kind.Until:
             case Kind.While:
                 try { return w.Condition!() == (w.Kind == Kind.Until); }
@@ -154,7 +154,7 @@ internal static class Scheduler
     internal static void AddInvoke(Behaviour owner, string name, Action action, float delay)
     {
         if (owner._destroyed) return;
-        Calls.Add(new TimedCall { Owner = owner, Name = name, Action = action, At = GameTime.Time + delay, ResumeFrame = GameTime.FrameCount + 1 });
+        Calls.Add(new TimedCall { Owner = owner, Name = name, Action = action, At = GameTime.TimeExact + delay, ResumeFrame = GameTime.FrameCount + 1 });
     }
 
     internal static void CancelInvokes(Behaviour owner, string? name)
@@ -179,7 +179,7 @@ internal static class Scheduler
         {
             var c = Calls[i];
             if (c.Cancelled || c.Owner._destroyed) continue;
-            if (GameTime.FrameCount >= c.ResumeFrame && GameTime.Time >= c.At) ReadyCalls.Add(c);
+            if (GameTime.FrameCount >= c.ResumeFrame && GameTime.TimeExact + GameTime.WaitTolerance >= c.At) ReadyCalls.Add(c);
             else Calls[write++] = c;
         }
         Calls.RemoveRange(write, Calls.Count - write);

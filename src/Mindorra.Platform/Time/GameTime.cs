@@ -8,15 +8,24 @@ namespace Mindorra.Platform.Time;
 public static class GameTime
 {
     private static float _timeScale = 1f;
+    private static double _time;
+    private static double _unscaledTime;
+
+    /// <summary>Waits count as over this close to their end, so a wait of exactly N fixed frames takes N frames.</summary>
+    internal const double WaitTolerance = 1e-5;
 
     /// <summary>Scaled seconds the last frame took.</summary>
     public static float DeltaTime { get; private set; }
     /// <summary>Seconds the last frame took, ignoring the time scale.</summary>
     public static float UnscaledDeltaTime { get; private set; }
     /// <summary>Scaled seconds since the engine started.</summary>
-    public static float Time { get; private set; }
+    public static float Time => (float)_time;
     /// <summary>Seconds since the engine started, ignoring the time scale.</summary>
-    public static float UnscaledTime { get; private set; }
+    public static float UnscaledTime => (float)_unscaledTime;
+
+    /// <summary>The scaled and unscaled clocks at full precision (frame waits compare against these).</summary>
+    internal static double TimeExact => _time;
+    internal static double UnscaledTimeExact => _unscaledTime;
     /// <summary>A smoothed <see cref="DeltaTime"/> for display and gentle motion.</summary>
     public static float SmoothDeltaTime { get; private set; }
     /// <summary>Frames begun since the engine started (the first frame is 1).</summary>
@@ -40,15 +49,16 @@ public static class GameTime
         if (unscaledSeconds > MaximumDeltaTime) unscaledSeconds = MaximumDeltaTime;
         FrameCount++;
         UnscaledDeltaTime = unscaledSeconds;
-        UnscaledTime += unscaledSeconds;
+        _unscaledTime += unscaledSeconds;
         DeltaTime = unscaledSeconds * _timeScale;
-        Time += DeltaTime;
+        _time += DeltaTime;
         SmoothDeltaTime = FrameCount == 1 ? DeltaTime : SmoothDeltaTime + (DeltaTime - SmoothDeltaTime) * 0.2f;
     }
 
     internal static void Reset()
     {
-        DeltaTime = UnscaledDeltaTime = Time = UnscaledTime = SmoothDeltaTime = 0f;
+        DeltaTime = UnscaledDeltaTime = SmoothDeltaTime = 0f;
+        _time = _unscaledTime = 0;
         FrameCount = 0;
         _timeScale = 1f;
         TargetFrameRate = 60;

@@ -1,0 +1,129 @@
+using System.Numerics;
+using Mindorra.Platform.Maths;
+using Mindorra.Platform.Scene;
+using Mindorra.Platform.Testing;
+
+namespace Mindorra.Platform.Tests.Scene;
+
+public class HierarchyTests
+{
+    private static void Near(Vector3 expected, Vector3 actual, float tolerance = 1e-3f) =>
+        Assert.True(Vector3.Distance(expected, actual) < tolerance, $"expected {expected}, got {actual}");
+
+    [Fact]
+    public void World_placement_follows_parents_and_survives_reparenting()
+    {
+        using var host = TestHost.Start();
+        var parent = new GameObject("parent").Transform;
+        parent.Position = new Vector3(100, 50, 0);
+        parent.LocalEulerAngles = new Vector3(0, 0, 90);
+        parent.LocalScale = new Vector3(2, 2, 1);
+        var child = new GameObject("child").Transform;
+        child.SetParent(parent, worldPositionStays: false);
+        child.LocalPosition = new Vector3(10, 0, 0);
+
+        // y-up, counter-clockwise: +x of a parent turned 90° points up.
+        Near(new Vector3(100, 70, 0), child.Position);
+        Near(new Vector3(10, 0, 0), parent.InverseTransformPoint(child.Position));
+        Assert.Equal(90f, child.EulerAngles.Z, 2);
+
+        child.SetParent(null, worldPositionStays: true);
+        Near(new Vector3(100, 70, 0), child.Position);
+        Assert.Equal(90f, child.LocalEulerAngles.Z, 2);
+        Near(new Vector3(2, 2, 1), child.LocalScale);
+
+        var other = new GameObject("other").Transform;
+        other.Position = new Vector3(-30, 0, 0);
+        child.SetParent(other);
+        Near(new Vector3(100, 70, 0), child.Position);
+        Near(new Vector3(130, 70, 0), child.LocalPosition);
+
+        // Moving the parent later moves the cached world placement of the child.
+        other.Position = Vector3.Zero;
+        Near(new Vector3(130, 70, 0), child.Position);
+    }
+
+    [Theory]
+    [InlineData(0, 0, 0)]
+    [InlineData(0, 0, 135)]
+    [InlineData(30, 0, 0)]
+    [InlineData(0, 200, 0)]
+    [InlineData(10, 20, 30)]
+    [InlineData(80, 300, 270)]
+    public void Euler_angles_round_trip(float x, float y, float z)
+    {
+        var q = Rotations.FromEuler(x, y, z);
+        var back = Rotations.FromEuler(Rotations.ToEuler(q));
+        Assert.True(MathF.Abs(Quaternion.Dot(q, back)) > 0.99999f, $"({x},{y},{z}) → {Rotations.ToEuler(q)}");
+        var e = Rotations.ToEuler(q);
+        Assert.InRange(e.X, 0f, 360f);
+        Assert.InRange(e.Z, 0f, 360f);
+    }
+
+    [Fact]
+    public void Children_keep_order_and_sibling_index_moves_them()
+    {
+        using var host = TestHost.Start();
+        var root = new GameObject("root").Transform;
+        foreach (var n in new[] { "a", "b", "c" }) new GameObject(n).Transform.SetParent(root);
+        root.Find("c")!.SetSiblingIndex(0);
+        Assert.Equal("c a b", string.Join(" ", root.Children.Select(t => t.Name)));
+        Assert.Equal(2, root.Find("b")!.SiblingIndex);
+        root.Find("c")!.SetAsLastSibling();
+        Assert.Equal("a b c", string.Join(" ", root.Children.Select(t => t.Name)));
+
+        var rootB = new GameObject("rootB").Transform;
+        rootB.SetAsFirstSibling();
+        Assert.Equal(0, rootB.SiblingIndex);
+
+        // A cycle is refused and the hierarchy is left as it was.
+        Mindorra.Platform.Logging.Log.ConsoleEnabled = false;
+        root.SetParent(root.GetChild(0));
+        Mindorra.Platform.Logging.Log.ConsoleEnabled = true;
+        Assert.Null(root.Parent);
+        Assert.Contains(host.Errors, e => e.Message.Contains("descendant"));
+    }
+
+    private sealed class Marker : Behaviour { }
+    private sealed class Other : Behaviour { }
+
+    [Fact]
+    public void Look_ups_respect_inactive_objects_paths_and_scenes()
+    {
+        using var host = TestHost.Start();
+        SceneManager.Register("one", _ =>
+        {
+            var panel = new GameObject("Panel");
+            var button = new GameObject("Button");
+            button.Transform.SetParent(panel.Transform);
+            button.AddComponent<Marker>();
+            var hidden = new GameObject("Hidden");
+            hidden.Transform.SetParent(panel.Transform);
+            hidden.AddComponent<Marker>();
+            hidden.SetActive(false);
+        });
+        SceneManager.Register("two", _ => new GameObject("Button").AddComponent<Other>());
+        host.LoadScene("one");
+        SceneManager.LoadScene("two", LoadSceneMode.Additive);
+
+        var panel = GameObject.Find("Panel")!;
+        Assert.NotNull(panel.GetComponentInChildren<Marker>());
+        Assert.Single(panel.GetComponentsInChildren<Marker>());
+        Assert.Equal(2, panel.GetComponentsInChildren<Marker>(includeInactive: true).Length);
+        Assert.Same(panel.Transform.Find("Button")!.GameObject, GameObject.Find("Panel/Button"));
+        Assert.Same(panel.Transform.Find("Button")!.GameObject, GameObject.Find("/Panel/Button"));
+        Assert.Null(GameObject.Find("/Button/Panel"));
+        Assert.Null(GameObject.Find("Hidden"));
+        Assert.NotNull(host.Find("Panel/Hidden"));
+        // Scenes are searched in load order.
+        Assert.Equal("one", GameObject.Find("Button")!.Scene.Name);
+
+        var button = GameObject.Find("Panel/Button")!;
+        Assert.Same(panel.Transform, button.Transform.Parent);
+        Assert.Same(button.GetComponent<Marker>(), button.GetComponentInParent<Marker>());
+        Assert.Equal(2, SceneObject.FindObjectsOfType<Marker>(includeInactive: true).Length);
+        Assert.Single(SceneObject.FindObjectsOfType<Marker>());
+        Assert.NotNull(SceneObject.FindObjectOfType<Other>());
+        Assert.Equal("one", button.Scene.Name);
+    }
+}
