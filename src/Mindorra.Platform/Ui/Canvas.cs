@@ -1,0 +1,133 @@
+using System.Numerics;
+using Mindorra.Platform.Rendering;
+
+namespace Mindorra.Platform.Ui;
+
+/// <summary>
+/// The root of a UI tree drawn over the screen. A root canvas covers the whole screen: its rectangle is
+/// the screen size divided by the scale factor (which its <see cref="CanvasScaler"/> sets). Canvases draw
+/// in <see cref="SortOrder"/>, lowest first; a nested canvas with <see cref="OverrideSorting"/> draws on
+/// its own in that order, any other nested canvas draws inline with its parent.
+/// </summary>
+public sealed class Canvas : UiBehaviour
+{
+    private static readonly List<Canvas> Enabled_ = new();
+    internal static IReadOnlyList<Canvas> All => Enabled_;
+    private readonly CanvasRaycaster _raycaster;
+    private int _sortOrder;
+
+    public Canvas() { _raycaster = new CanvasRaycaster(this); }
+
+    public int SortOrder { get => IsRootCanvas || OverrideSorting ? _sortOrder : RootCanvas._sortOrder; set => _sortOrder = value; }
+    public bool OverrideSorting { get; set; }
+    /// <summary>Design pixels per canvas unit.</summary>
+    public float ScaleFactor { get; set; } = 1f;
+    /// <summary>False keeps the pointer from hitting anything on this canvas.</summary>
+    public bool ReceivesPointer { get; set; } = true;
+
+    /// <summary>The screen area the canvas covers, in design pixels (y up).</summary>
+    public Rect PixelRect => IsRootCanvas ? new Rect(0, 0, UiScreen.Width, UiScreen.Height) : RootCanvas.PixelRect;
+
+    public bool IsRootCanvas => ParentCanvas is null;
+    /// <summary>Draws separately (in sort order) rather than inline with the canvas above it.</summary>
+    internal bool DrawsSeparately => IsRootCanvas || OverrideSorting;
+
+    public Canvas? ParentCanvas
+    {
+        get
+        {
+            for (var t = Transform.Parent; t is not null; t = t.Parent)
+                if (t.GameObject.GetComponent<Canvas>() is { Enabled: true } c) return c;
+            return null;
+        }
+    }
+
+    public Canvas RootCanvas
+    {
+        get
+        {
+            var c = this;
+            while (c.ParentCanvas is { } p) c = p;
+            return c;
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        if (!Enabled_.Contains(this)) Enabled_.Add(this);
+        EventSystem.Current.RegisterRaycaster(_raycaster);
+        UiRenderPass.EnsureRegistered();
+    }
+
+    protected override void OnDisable()
+    {
+        Enabled_.Remove(this);
+        EventSystem.Current.UnregisterRaycaster(_raycaster);
+    }
+
+    protected override void OnDestroy()
+    {
+        Enabled_.Remove(this);
+        EventSystem.Current.UnregisterRaycaster(_raycaster);
+        base.OnDestroy();
+    }
+
+    /// <summary>Places a root canvas over the screen at its scale and runs the pending layout.</summary>
+    internal void Prepare()
+    {
+        if (!IsRootCanvas) { LayoutRebuilder.RebuildTree(RectTransform); return; }
+        var scaler = RectTransform.Part<CanvasScaler>();
+        if (scaler is not null) ScaleFactor = scaler.ComputeScaleFactor(UiScreen.Size);
+        var sf = ScaleFactor <= 0 ? 1f : ScaleFactor;
+        var rt = RectTransform;
+        Transform.LocalScale = new Vector3(sf, sf, 1);
+        Transform.LocalRotation = Quaternion.Identity;
+        rt.AnchorMin = rt.AnchorMax = rt.Pivot = new Vector2(0.5f);
+        rt.SizeDelta = UiScreen.Size / sf;
+        rt.AnchoredPosition = UiScreen.Size / 2f;
+        LayoutRebuilder.RebuildTree(rt);
+    }
+
+    /// <summary>Lays out and draws the canvas into a draw list.</summary>
+    public void Draw(DrawList list)
+    {
+        if (!IsActive()) return;
+        Prepare();
+        CanvasWalker.Draw(this, list);
+    }
+
+    /// <summary>Lays out every enabled canvas now, as before drawing.</summary>
+    public static void ForceUpdateCanvases()
+    {
+        foreach (var c in Enabled_.ToArray()) if (c.IsActive() && c.DrawsSeparately) c.Prepare();
+    }
+
+    internal static List<Canvas> SeparateCanvasesInOrder()
+    {
+        var list = new List<Canvas>(Enabled_.Count);
+        foreach (var c in Enabled_) if (c.IsActive() && c.DrawsSeparately) list.Add(c);
+        // Stable: equal sort orders keep the order in which the canvases were enabled.
+        var indexed = list.Select((c, i) => (c, i)).OrderBy(x => x.c.SortOrder).ThenBy(x => x.i).Select(x => x.c).ToList();
+        return indexed;
+    }
+
+    /// <summary>The raycaster this canvas registers with the event system (priority 1000 + sort order).</summary>
+    public IRaycaster Raycaster => _raycaster;
+
+    private sealed class CanvasRaycaster : IRaycaster
+    {
+        private readonly Canvas _canvas;
+        public CanvasRaycaster(Canvas canvas) { _canvas = canvas; }
+        public int Priority => 1000 + _canvas.SortOrder;
+
+        public void Raycast(Vector2 designPoint, List<RaycastResult> results)
+        {
+            if (!_canvas.ReceivesPointer || !_canvas.IsActive() || !_canvas.DrawsSeparately) return;
+            if (!_canvas._laidOut) _canvas.Prepare();
+            CanvasWalker.Raycast(_canvas, UiScreen.FromDesign(designPoint), this, results);
+        }
+    }
+
+    internal bool _laidOut;
+}
