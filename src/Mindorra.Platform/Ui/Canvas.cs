@@ -1,6 +1,8 @@
 using System.Numerics;
 using Mindorra.Platform.Rendering;
 
+using Mindorra.Platform.Input;
+
 namespace Mindorra.Platform.Ui;
 
 /// <summary>
@@ -26,7 +28,7 @@ public sealed class Canvas : UiBehaviour
     public bool ReceivesPointer { get; set; } = true;
 
     /// <summary>The screen area the canvas covers, in design pixels (y up).</summary>
-    public Rect PixelRect => IsRootCanvas ? new Rect(0, 0, UiScreen.Width, UiScreen.Height) : RootCanvas.PixelRect;
+    public Rect PixelRect => IsRootCanvas ? new Rect(0, 0, DesignSpace.Width, DesignSpace.Height) : RootCanvas.PixelRect;
 
     public bool IsRootCanvas => ParentCanvas is null;
     /// <summary>Draws separately (in sort order) rather than inline with the canvas above it.</summary>
@@ -78,14 +80,14 @@ public sealed class Canvas : UiBehaviour
     {
         if (!IsRootCanvas) { LayoutRebuilder.RebuildTree(RectTransform); return; }
         var scaler = RectTransform.Part<CanvasScaler>();
-        if (scaler is not null) ScaleFactor = scaler.ComputeScaleFactor(UiScreen.Size);
+        if (scaler is not null) ScaleFactor = scaler.ComputeScaleFactor(DesignSpace.Size);
         var sf = ScaleFactor <= 0 ? 1f : ScaleFactor;
         var rt = RectTransform;
         Transform.LocalScale = new Vector3(sf, sf, 1);
         Transform.LocalRotation = Quaternion.Identity;
         rt.AnchorMin = rt.AnchorMax = rt.Pivot = new Vector2(0.5f);
-        rt.SizeDelta = UiScreen.Size / sf;
-        rt.AnchoredPosition = UiScreen.Size / 2f;
+        rt.SizeDelta = DesignSpace.Size / sf;
+        rt.AnchoredPosition = DesignSpace.Size / 2f;
         LayoutRebuilder.RebuildTree(rt);
     }
 
@@ -125,7 +127,7 @@ public sealed class Canvas : UiBehaviour
         {
             if (!_canvas.ReceivesPointer || !_canvas.IsActive() || !_canvas.DrawsSeparately) return;
             if (!_canvas._laidOut) _canvas.Prepare();
-            CanvasWalker.Raycast(_canvas, UiScreen.FromDesign(designPoint), this, results);
+            CanvasWalker.Raycast(_canvas, DesignSpace.ToYUp(designPoint), this, results);
         }
     }
 

@@ -2,6 +2,8 @@ using System.Numerics;
 using Mindorra.Platform.Rendering;
 using Mindorra.Platform.Scene;
 
+using Mindorra.Platform.Input;
+
 namespace Mindorra.Platform.Ui;
 
 /// <summary>Walks a canvas's tree in painter's order, for drawing and for finding what the pointer hits.</summary>
@@ -29,7 +31,7 @@ internal static class CanvasWalker
     {
         var p = _painter ??= new UiPainter();
         p.List = list;
-        p.ScreenHeight = UiScreen.Height;
+        p.ScreenHeight = DesignSpace.Height;
         var (parentRect, parentWorld, alpha) = StartOf(canvas);
         DrawNode(canvas.RectTransform, parentRect, parentWorld, alpha, true, p);
         canvas._laidOut = true;

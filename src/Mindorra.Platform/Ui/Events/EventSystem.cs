@@ -1,6 +1,8 @@
 using System.Numerics;
 using Mindorra.Platform.Scene;
 
+using Mindorra.Platform.Input;
+
 namespace Mindorra.Platform.Ui;
 
 /// <summary>
@@ -97,7 +99,7 @@ public sealed class EventSystem
     {
         var p = _pointer;
         p.Reset();
-        var screen = UiScreen.FromDesign(state.DesignPosition);
+        var screen = DesignSpace.ToYUp(state.DesignPosition);
         p.Delta = _hasLast ? screen - _lastScreen : Vector2.Zero;
         p.Position = screen;
         p.ScrollDelta = state.Scroll;
@@ -195,6 +197,8 @@ public sealed class EventSystem
             {
                 ExecuteEvents.Execute(p.PointerDrag, p, ExecuteEvents.BeginDrag);
                 p.Dragging = true;
+                // A drag is never also a click, even on an object that handles both.
+                p.EligibleForClick = false;
             }
         }
         if (!p.Dragging || p.PointerDrag is null) return;

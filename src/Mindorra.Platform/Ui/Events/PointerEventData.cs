@@ -1,6 +1,8 @@
 using System.Numerics;
 using Mindorra.Platform.Scene;
 
+using Mindorra.Platform.Input;
+
 namespace Mindorra.Platform.Ui;
 
 /// <summary>
@@ -36,7 +38,7 @@ public sealed class PointerEventData
 
     public bool IsPointerMoving => Delta.LengthSquared() > 0f;
     public bool IsScrolling => ScrollDelta.LengthSquared() > 0f;
-    public Vector2 DesignPosition => UiScreen.ToDesign(Position);
+    public Vector2 DesignPosition => DesignSpace.ToYDown(Position);
     public GameObject? PointerCurrentTarget => PointerCurrentRaycast.GameObject;
 
     public void Use() => Used = true;
