@@ -47,6 +47,9 @@ public sealed class TestServer : IAsyncDisposable
 
     public async Task<Reply> PostForm(string path, params (string Name, string Value)[] fields)
     {
+        // A multipart form needs at least one part; an empty post goes url-encoded.
+        if (fields.Length == 0)
+            return await Send(new HttpRequestMessage(HttpMethod.Post, Url(path)) { Content = new FormUrlEncodedContent([]) });
         using var form = new MultipartFormDataContent();
         foreach (var (name, value) in fields)
             form.Add(new StringContent(value, Encoding.UTF8, "text/plain"), name);
