@@ -1,6 +1,12 @@
+using Mindorra.Platform;
 using Mindorra.Platform.Assets;
+using Mindorra.Platform.Audio;
 using Mindorra.Platform.Device;
+using Mindorra.Platform.Input;
+using Mindorra.Platform.Logging;
 using Mindorra.Platform.Rendering;
+using Mindorra.Platform.Storage;
+using Mindorra.Platform.Time;
 
 namespace Mindorra.Desktop;
 
@@ -16,37 +22,51 @@ public static class Program
 
     private static async Task<int> Run(DesktopArgs options)
     {
+        var log = Log.For("Desktop");
         if (options.DataDir != null) DeviceInfo.Configure(dataDir: options.DataDir);
         var server = options.Server ?? await LocalServer.StartAsync(Path.Combine(DeviceInfo.PersistentDataPath, "server"));
-        Console.WriteLine(server == null ? "[Desktop] no server: the app runs offline" : $"[Desktop] server {server}");
+        log.Info(server == null ? "no server: the app runs offline" : $"server at {server}");
         if (server != null) DeviceInfo.ServerHost = new Uri(server).Host;
 
-        using var window = new RaylibBackend();
-        AssetStore.UseBackend(window);
+        RaylibBackend window;
+        try { window = new RaylibBackend(); }
+        catch (InvalidOperationException e) { Console.Error.WriteLine(e.Message); return 1; }
+        AudioSystem.OpenDevice();
         try
         {
-            var scene = new WelcomeScene();
-            var list = new DrawList();
-            var clock = System.Diagnostics.Stopwatch.StartNew();
-            for (int frame = 1; !window.CloseRequested; frame++)
+            Engine.Initialize(new EngineOptions
             {
-                list.Clear();
+                Backend = window,
+                InputSource = new RaylibInputSource(window),
+                DataDir = options.DataDir,
+                ClearColor = WelcomeScene.Background,
+            });
+            SettingsStore.Open(Path.Combine(DeviceInfo.PersistentDataPath, SettingsStore.DefaultFileName));
+            GameTime.TargetFrameRate = 60;
+            // Until the app's first scene is wired in, the window shows the welcome page.
+            Engine.AddRenderPass(new WelcomeScene());
+
+            while (!window.CloseRequested && !DeviceInfo.IsQuitRequested)
+            {
                 var size = window.WindowSize;
                 DeviceInfo.SetScreen((int)size.X, (int)size.Y);
-                scene.Draw(list, (float)clock.Elapsed.TotalSeconds);
-                window.RenderFrame(list, WelcomeScene.Background);
-                if (options.Screenshot != null && frame >= options.Frames)
+                Engine.Step();
+                if (options.Screenshot != null && GameTime.FrameCount >= options.Frames)
                 {
-                    if (!window.SaveScreenshot(options.Screenshot)) { Console.Error.WriteLine($"[Desktop] could not save {options.Screenshot}"); return 1; }
-                    Console.WriteLine($"[Desktop] screenshot saved to {options.Screenshot} after {frame} frames");
+                    if (!window.SaveScreenshot(options.Screenshot)) { log.Error($"could not save the screenshot {options.Screenshot}"); return 1; }
+                    log.Info($"screenshot saved to {options.Screenshot} after {GameTime.FrameCount} frames");
                     return 0;
                 }
             }
+            DeviceInfo.NotifyQuitting();
             return 0;
         }
         finally
         {
+            Engine.Shutdown();
             AssetStore.UseBackend(new HeadlessBackend());
+            AudioSystem.Use(new SilentAudioBackend());
+            window.Dispose();
             await LocalServer.StopAsync();
         }
     }

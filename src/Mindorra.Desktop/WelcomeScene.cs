@@ -1,4 +1,5 @@
 using System.Numerics;
+using Mindorra.Platform;
 using Mindorra.Platform.Assets;
 using Mindorra.Platform.Rendering;
 
@@ -8,8 +9,12 @@ namespace Mindorra.Desktop;
 /// What the window shows until the app's first scene is wired in: the app icon, text in both faces
 /// and one of every kind of shape, gently animated.
 /// </summary>
-public sealed class WelcomeScene
+public sealed class WelcomeScene : IRenderPass
 {
+    public int Order => 0;
+
+    public void Collect(DrawList list) => Draw(list, Mindorra.Platform.Time.GameTime.UnscaledTime);
+
     public static readonly Color Background = Color.FromHex("#f4f1ff");
     private static readonly Color Ink = Color.FromHex("#2b2350");
     private static readonly Color Muted = Color.FromHex("#6f6a8a");

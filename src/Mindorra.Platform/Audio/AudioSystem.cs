@@ -7,6 +7,15 @@ public static class AudioSystem
 
     public static IAudioBackend Backend => _backend;
 
+    /// <summary>Scales every source's volume (0 mutes the app); sources pick a change up within a frame.</summary>
+    public static float MasterVolume
+    {
+        get => _masterVolume;
+        set => _masterVolume = Math.Clamp(value, 0f, 1f);
+    }
+
+    private static float _masterVolume = 1f;
+
     /// <summary>Opens the sound device, or the silent backend when none opens (CI, headless machines).</summary>
     public static IAudioBackend OpenDevice()
     {
@@ -21,7 +30,4 @@ public static class AudioSystem
         _backend.Dispose();
         _backend = backend;
     }
-
-    /// <summary>Advances voices; the engine calls it once a frame.</summary>
-    public static void Update(float unscaledDeltaTime) => _backend.Update(unscaledDeltaTime);
 }

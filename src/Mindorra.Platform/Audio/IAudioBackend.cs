@@ -1,3 +1,5 @@
+using Mindorra.Platform.Time;
+
 namespace Mindorra.Platform.Audio;
 
 /// <summary>Where sound goes: the audio device (raylib) or nowhere (silent, when no device opens).</summary>
@@ -5,8 +7,6 @@ public interface IAudioBackend : IDisposable
 {
     bool IsSilent { get; }
     IAudioVoice CreateVoice(AudioClip clip);
-    /// <summary>Called once a frame with the unscaled frame time.</summary>
-    void Update(float unscaledDeltaTime);
 }
 
 /// <summary>One playing instance of a clip.</summary>
@@ -27,29 +27,43 @@ public interface IAudioVoice : IDisposable
 }
 
 /// <summary>
-/// Keeps the play position of a voice from frame time, so the silent backend and the device agree on
-/// when a clip ends.
+/// Keeps the play position of a voice on the unscaled game clock, so the silent backend and the
+/// device agree on when a clip ends, and headless frames (fixed steps) play sounds out in time.
 /// </summary>
 internal class TimedVoice : IAudioVoice
 {
-    public TimedVoice(AudioClip clip) => Clip = clip;
+    private readonly Func<double> _clock;
+    private double _startedAt;
+    private float _pausedAt;
+    private bool _playing;
+
+    public TimedVoice(AudioClip clip, Func<double>? clock = null)
+    {
+        Clip = clip;
+        _clock = clock ?? (() => GameTime.UnscaledTime);
+    }
 
     public AudioClip Clip { get; }
     public virtual float Volume { get; set; } = 1f;
-    public bool IsPlaying { get; private set; }
+    public virtual bool IsPlaying => _playing && Elapsed < Clip.Length;
     public bool IsPaused { get; private set; }
-    public float Time { get; private set; }
+    public float Time => IsPaused ? _pausedAt : _playing ? MathF.Min(Elapsed, Clip.Length) : 0f;
 
-    public virtual void Play() { Time = 0; IsPlaying = true; IsPaused = false; }
-    public virtual void Stop() { Time = 0; IsPlaying = false; IsPaused = false; }
-    public virtual void Pause() { if (IsPlaying) { IsPlaying = false; IsPaused = true; } }
-    public virtual void Resume() { if (IsPaused) { IsPlaying = true; IsPaused = false; } }
+    private float Elapsed => (float)(_clock() - _startedAt);
 
-    public void Advance(float dt)
+    public virtual void Play() { _startedAt = _clock(); _playing = true; IsPaused = false; }
+    public virtual void Stop() { _playing = false; IsPaused = false; }
+
+    public virtual void Pause()
     {
         if (!IsPlaying) return;
-        Time += dt;
-        if (Time >= Clip.Length) { Time = Clip.Length; IsPlaying = false; }
+        _pausedAt = Elapsed; _playing = false; IsPaused = true;
+    }
+
+    public virtual void Resume()
+    {
+        if (!IsPaused) return;
+        _startedAt = _clock() - _pausedAt; _playing = true; IsPaused = false;
     }
 
     public virtual void Dispose() => Stop();
@@ -58,22 +72,12 @@ internal class TimedVoice : IAudioVoice
 /// <summary>The backend of tests, CI and machines without a sound device: every call is accepted, nothing sounds.</summary>
 public sealed class SilentAudioBackend : IAudioBackend
 {
-    private readonly List<WeakReference<TimedVoice>> _voices = new();
+    private readonly Func<double>? _clock;
+
+    /// <summary>clock: seconds, the unscaled game clock by default.</summary>
+    public SilentAudioBackend(Func<double>? clock = null) => _clock = clock;
 
     public bool IsSilent => true;
-
-    public IAudioVoice CreateVoice(AudioClip clip)
-    {
-        var v = new TimedVoice(clip);
-        _voices.Add(new WeakReference<TimedVoice>(v));
-        return v;
-    }
-
-    public void Update(float unscaledDeltaTime)
-    {
-        _voices.RemoveAll(w => !w.TryGetTarget(out _));
-        foreach (var w in _voices) if (w.TryGetTarget(out var v)) v.Advance(unscaledDeltaTime);
-    }
-
-    public void Dispose() => _voices.Clear();
+    public IAudioVoice CreateVoice(AudioClip clip) => new TimedVoice(clip, _clock);
+    public void Dispose() { }
 }

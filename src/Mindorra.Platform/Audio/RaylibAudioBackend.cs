@@ -15,9 +15,7 @@ public sealed class RaylibAudioBackend : IAudioBackend
     public static RaylibAudioBackend? TryOpen()
     {
         Raylib.InitAudioDevice();
-        if (Raylib.IsAudioDeviceReady()) return new RaylibAudioBackend();
-        Raylib.CloseAudioDevice();
-        return null;
+        return Raylib.IsAudioDeviceReady() ? new RaylibAudioBackend() : null;
     }
 
     public bool IsSilent => false;
@@ -28,17 +26,6 @@ public sealed class RaylibAudioBackend : IAudioBackend
         var v = new Voice(this, clip, Raylib.LoadSoundAlias(sound));
         _voices.Add(v);
         return v;
-    }
-
-    public void Update(float unscaledDeltaTime)
-    {
-        for (int i = _voices.Count - 1; i >= 0; i--)
-        {
-            var v = _voices[i];
-            v.Advance(unscaledDeltaTime);
-            // The device is the judge of when a sound has finished.
-            if (v.IsPlaying && v.Time > 0.05f && !Raylib.IsSoundPlaying(v.Sound)) v.Finished();
-        }
     }
 
     private static unsafe Sound Upload(AudioClip clip)
@@ -81,7 +68,8 @@ public sealed class RaylibAudioBackend : IAudioBackend
         public override void Stop() { base.Stop(); if (!_unloaded) Raylib.StopSound(Sound); }
         public override void Pause() { base.Pause(); if (!_unloaded) Raylib.PauseSound(Sound); }
         public override void Resume() { base.Resume(); if (!_unloaded) Raylib.ResumeSound(Sound); }
-        public void Finished() => base.Stop();
+        // The device has the last word on whether a sound still plays (it may have been cut short).
+        public override bool IsPlaying => base.IsPlaying && (_unloaded || Time < 0.05f || Raylib.IsSoundPlaying(Sound));
 
         public override void Dispose()
         {

@@ -7,21 +7,22 @@ public class AudioBackendTests
     [Fact]
     public void Silent_voices_keep_time_so_is_playing_ends_with_the_clip()
     {
-        using var backend = new SilentAudioBackend();
+        double now = 10;
+        using var backend = new SilentAudioBackend(() => now);
         var voice = backend.CreateVoice(Synth.Tone("C5", 0.5f));
         Assert.False(voice.IsPlaying);
         voice.Play();
-        backend.Update(0.2f);
+        now += 0.2;
         Assert.True(voice.IsPlaying);
         voice.Pause();
-        backend.Update(1f);                       // paused time does not count
+        now += 1;                                 // paused time does not count
         Assert.True(voice.IsPaused);
         Assert.False(voice.IsPlaying);
         Assert.Equal(0.2f, voice.Time, 3);
         voice.Resume();
-        backend.Update(0.25f);
+        now += 0.25;
         Assert.True(voice.IsPlaying);
-        backend.Update(0.1f);
+        now += 0.1;
         Assert.False(voice.IsPlaying);
         voice.Play();                             // replays from the start
         Assert.True(voice.IsPlaying);

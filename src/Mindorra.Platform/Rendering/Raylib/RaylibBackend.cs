@@ -1,4 +1,5 @@
 using System.Numerics;
+using Mindorra.Platform.Logging;
 using Raylib_cs;
 using RlColor = Raylib_cs.Color;
 
@@ -163,7 +164,7 @@ public sealed class RaylibBackend : IRenderBackend
         }
         catch (Exception e)
         {
-            Console.Error.WriteLine($"[Rendering] screenshot to {path} failed: {e.Message}");
+            Log.Error($"[Rendering] screenshot to {path} failed: {e.Message}");
             return false;
         }
     }

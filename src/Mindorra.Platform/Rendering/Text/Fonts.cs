@@ -1,5 +1,6 @@
 using SkiaSharp;
 using Mindorra.Platform.Assets;
+using Mindorra.Platform.Logging;
 
 namespace Mindorra.Platform.Rendering;
 
@@ -31,7 +32,7 @@ public static class Fonts
             EnsureLoaded();
             if (string.IsNullOrEmpty(name)) name = Body;
             if (Faces.TryGetValue(name, out var face)) return face;
-            if (Warned.Add(name)) Console.Error.WriteLine($"[Fonts] no font named '{name}' in {FontsFolder}; using {Body}");
+            if (Warned.Add(name)) Log.Warning($"[Fonts] no font named '{name}' in {FontsFolder}; using {Body}");
             if (Faces.TryGetValue(Body, out face)) return face;
             throw new InvalidOperationException($"no fonts found: expected {Body}.ttf in {FontsFolder}");
         }
@@ -81,7 +82,7 @@ public static class Fonts
             var ext = Path.GetExtension(file).ToLowerInvariant();
             if (ext != ".ttf" && ext != ".otf") continue;
             var tf = SKTypeface.FromFile(file);
-            if (tf == null) { Console.Error.WriteLine($"[Fonts] cannot read font {file}"); continue; }
+            if (tf == null) { Log.Error($"[Fonts] cannot read font {file}"); continue; }
             Faces[Path.GetFileNameWithoutExtension(file)] = new FontFace(Path.GetFileNameWithoutExtension(file), tf);
         }
     }
