@@ -74,7 +74,8 @@ public static class Fonts
     private static void EnsureLoaded()
     {
         var folder = FontsFolder;
-        if (_loadedFrom == folder) return;
+        // A new assets folder without fonts keeps the faces already loaded.
+        if (_loadedFrom == folder || (_loadedFrom != null && !Directory.Exists(folder))) return;
         _loadedFrom = folder;
         if (!Directory.Exists(folder)) return;
         foreach (var file in Directory.EnumerateFiles(folder).Order(StringComparer.Ordinal))
