@@ -8,9 +8,10 @@ public static class Program
         {
             case "tweens": return TweenBench.Run();
             case "settings": return SettingsBench.Run();
+            case "frame": return FrameBench.Run();
             default:
                 Console.WriteLine("usage: dotnet run -c Release --project bench/Mindorra.Bench -- <benchmark>");
-                Console.WriteLine("benchmarks: tweens, settings");
+                Console.WriteLine("benchmarks: tweens, settings, frame");
                 return 0;
         }
     }
