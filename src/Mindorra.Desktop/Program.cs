@@ -12,6 +12,9 @@ namespace Mindorra.Desktop;
 
 public static class Program
 {
+    /// <summary>The server the app talks to: --server, or the embedded one; null when none runs.</summary>
+    public static string? ServerUrl { get; private set; }
+
     public static int Main(string[] args)
     {
         DesktopArgs options;
@@ -24,9 +27,16 @@ public static class Program
     {
         var log = Log.For("Desktop");
         if (options.DataDir != null) DeviceInfo.Configure(dataDir: options.DataDir);
-        var server = options.Server ?? await LocalServer.StartAsync(Path.Combine(DeviceInfo.PersistentDataPath, "server"));
+        EmbeddedServer? embedded = null;
+        if (options.Server == null)
+        {
+            try { embedded = await EmbeddedServer.StartAsync(Path.Combine(DeviceInfo.PersistentDataPath, "server")); }
+            catch (Exception e) { log.Error($"the local server did not start, the app runs offline: {e.Message}"); }
+        }
+        var server = options.Server ?? embedded?.BaseUrl;
         log.Info(server == null ? "no server: the app runs offline" : $"server at {server}");
         if (server != null) DeviceInfo.ServerHost = new Uri(server).Host;
+        ServerUrl = server;
 
         RaylibBackend window;
         try { window = new RaylibBackend(); }
@@ -67,7 +77,7 @@ public static class Program
             AssetStore.UseBackend(new HeadlessBackend());
             AudioSystem.Use(new SilentAudioBackend());
             window.Dispose();
-            await LocalServer.StopAsync();
+            if (embedded != null) await embedded.DisposeAsync();
         }
     }
 }
