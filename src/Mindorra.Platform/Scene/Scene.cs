@@ -5,7 +5,30 @@ public sealed class Scene
 {
     internal readonly List<GameObject> _roots = new();
 
+    private CancellationTokenSource? _unloadCts;
+
     internal Scene(string name) => Name = name;
+
+    /// <summary>Cancelled when the scene is unloaded: pass it to waits that must end with the scene.</summary>
+    public CancellationToken UnloadCancellationToken
+    {
+        get
+        {
+            if (!IsLoaded) return new CancellationToken(true);
+            _unloadCts ??= new CancellationTokenSource();
+            return _unloadCts.Token;
+        }
+    }
+
+    internal void CancelWaits()
+    {
+        var cts = _unloadCts;
+        _unloadCts = null;
+        if (cts == null) return;
+        try { cts.Cancel(); }
+        catch (AggregateException e) { Logging.Log.Exception(e, "[SceneManager] "); }
+        cts.Dispose();
+    }
 
     public string Name { get; }
     public bool IsLoaded { get; internal set; }

@@ -135,6 +135,7 @@ public static class SceneManager
 
     private static void UnloadScene(Scene scene)
     {
+        scene.CancelWaits();
         for (var i = scene._roots.Count - 1; i >= 0; i--)
             if (i < scene._roots.Count) SceneRuntime.DestroyNow(scene._roots[i]);
         scene._roots.Clear();

@@ -126,6 +126,21 @@ public class FrameTaskTests
     }
 
     [Fact]
+    public void Unloading_a_scene_ends_the_waits_bound_to_it()
+    {
+        using var host = TestHost.Start();
+        Mindorra.Platform.Scene.Scene? level = null;
+        SceneManager.Register("level", s => level = s);
+        SceneManager.Register("menu", _ => { });
+        host.LoadScene("level");
+        var wait = Frame.Delay(60f, ct: level!.UnloadCancellationToken);
+        host.LoadScene("menu");
+        host.Step();
+        Assert.True(wait.IsCanceled);
+        Assert.True(level.UnloadCancellationToken.IsCancellationRequested);
+    }
+
+    [Fact]
     public void Failures_in_tasks_are_logged_with_their_stack()
     {
         using var host = TestHost.Start();
