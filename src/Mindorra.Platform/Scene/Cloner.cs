@@ -51,7 +51,7 @@ internal static class Cloner
 
     private static GameObject CreateTree(GameObject source, CloneMap map)
     {
-        var copy = new GameObject(source.Name) { Layer = source.Layer };
+        var copy = new GameObject(source.Name) { Layer = source.Layer, Tag = source.Tag };
         map.Map[source] = copy;
         // The copy starts inactive so nothing wakes before its fields are in place.
         if (!source.ActiveSelf) copy.SetActive(false);

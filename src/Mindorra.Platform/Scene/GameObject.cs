@@ -41,6 +41,9 @@ public sealed class GameObject : SceneObject
     public bool ActiveInHierarchy => _activeInHierarchy;
     /// <summary>A free-form layer number (0..31) used by cameras and hit tests to filter objects.</summary>
     public int Layer { get; set; }
+    /// <summary>A free-form tag ("Untagged" unless set) that code and hit tests can compare.</summary>
+    public string Tag { get; set; } = "Untagged";
+    public bool CompareTag(string tag) => string.Equals(Tag, tag, StringComparison.Ordinal);
     /// <summary>The scene this object belongs to (its root's scene).</summary>
     public Scene Scene => _scene;
     public IReadOnlyList<Component> Components => _components;
@@ -183,6 +186,27 @@ public sealed class GameObject : SceneObject
         for (var t = _transform; t != null; t = t._parent)
             if (includeInactive || t._gameObject._activeInHierarchy) t._gameObject.AddComponentsTo(found);
         return found.ToArray();
+    }
+
+    // ---- messages ----------------------------------------------------------------------------
+
+    /// <summary>
+    /// Calls the method <paramref name="methodName"/> (public or not; with no parameter, or one that takes
+    /// <paramref name="argument"/>) on every live behaviour of this object that has it. Failures are logged.
+    /// </summary>
+    public void SendMessage(string methodName, object? argument = null, bool requireReceiver = false)
+    {
+        if (!Messages.Send(this, methodName, argument) && requireReceiver)
+            Logging.Log.Error($"SendMessage '{methodName}' on '{_name}' has no receiver");
+    }
+
+    /// <summary>Sends the message to this object and every active descendant, depth first.</summary>
+    public void BroadcastMessage(string methodName, object? argument = null)
+    {
+        if (!_activeInHierarchy) return;
+        Messages.Send(this, methodName, argument);
+        var children = _transform._children.ToArray();
+        foreach (var child in children) child._gameObject.BroadcastMessage(methodName, argument);
     }
 
     // ---- look-ups across scenes ---------------------------------------------------------------

@@ -187,6 +187,7 @@ public sealed class TestHost : IDisposable
     public static Vector2 ScreenPointOf(GameObject target)
     {
         if (!target) throw new ArgumentException("cannot locate a destroyed object", nameof(target));
+        if (!target.ActiveInHierarchy) throw new InvalidOperationException($"cannot tap '{target.Path}': it is inactive");
         if (ScreenLocator.Locate(target) is { } p) return p;
         // Plain objects: their world position read as y-up design pixels.
         var w = target.Transform.Position;

@@ -30,6 +30,8 @@ public static class GameTime
     public static float SmoothDeltaTime { get; private set; }
     /// <summary>Frames begun since the engine started (the first frame is 1).</summary>
     public static int FrameCount { get; private set; }
+    /// <summary>The engine's fixed time step in seconds (for code that scales rates by it).</summary>
+    public static float FixedDeltaTime { get; set; } = 0.02f;
     /// <summary>Frames per second the loop aims at; 0 or less runs unthrottled.</summary>
     public static int TargetFrameRate { get; set; } = 60;
     /// <summary>The longest frame that counts; slower frames are treated as this long (keeps a stall from jumping the game).</summary>
@@ -63,5 +65,6 @@ public static class GameTime
         _timeScale = 1f;
         TargetFrameRate = 60;
         MaximumDeltaTime = 1f / 3f;
+        FixedDeltaTime = 0.02f;
     }
 }

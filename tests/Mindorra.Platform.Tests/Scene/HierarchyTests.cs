@@ -127,3 +127,39 @@ public class HierarchyTests
         Assert.Equal("one", button.Scene.Name);
     }
 }
+
+public class MessageTests
+{
+    private sealed class Receiver : Behaviour
+    {
+        public readonly List<string> Got = new();
+        private void OnLocalize() => Got.Add("localize");
+        public void OnScore(int points) => Got.Add($"score {points}");
+    }
+
+    [Fact]
+    public void Messages_reach_live_behaviours_of_the_object_and_broadcasts_its_active_descendants()
+    {
+        using var host = TestHost.Start();
+        var root = new GameObject("root");
+        var a = root.AddComponent<Receiver>();
+        var child = new GameObject("child");
+        child.Transform.SetParent(root.Transform);
+        var b = child.AddComponent<Receiver>();
+        var hidden = new GameObject("hidden");
+        hidden.Transform.SetParent(root.Transform);
+        var c = hidden.AddComponent<Receiver>();
+        hidden.SetActive(false);
+
+        root.SendMessage("OnScore", 5);
+        root.BroadcastMessage("OnLocalize");
+        Assert.Equal(new[] { "score 5", "localize" }, a.Got);
+        Assert.Equal(new[] { "localize" }, b.Got);
+        Assert.Empty(c.Got);
+
+        Mindorra.Platform.Logging.Log.ConsoleEnabled = false;
+        try { root.SendMessage("Nobody", requireReceiver: true); }
+        finally { Mindorra.Platform.Logging.Log.ConsoleEnabled = true; }
+        Assert.Contains(host.Errors, e => e.Message.Contains("'Nobody'"));
+    }
+}
