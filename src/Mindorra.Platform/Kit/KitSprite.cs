@@ -129,14 +129,7 @@ public class KitSprite : Widget, IFillTarget
             src = InvertFill ? new RectF(0, 0, 1, _fillAmount) : new RectF(0, 1 - _fillAmount, 1, _fillAmount);
         }
 
-        var (center, size, rotation, flipX, flipY) = Place(local);
-        if (flipX) src = src with { X = src.Right, Width = -src.Width };
-        if (flipY) src = src with { Y = src.Bottom, Height = -src.Height };
-        list.Add(new DrawCommand
-        {
-            Kind = DrawKind.Texture, Texture = texture, Source = src, Dest = RectF.FromCenter(center, size),
-            Color = color, Rotation = rotation, Tag = Tag,
-        });
+        EmitQuad(list, texture, local, src, color);
     }
 
     /// <summary>A radial fill is drawn as a pie of the tint colour over the sprite's ellipse.</summary>

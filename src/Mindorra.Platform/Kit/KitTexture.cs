@@ -68,15 +68,7 @@ public class KitTexture : Widget
                 var piece = new RectF(local.X + (u0 - uv.X) * tileW, local.Bottom - (v1 - uv.Y) * tileH, (u1 - u0) * tileW, (v1 - v0) * tileH);
                 var fu = u0 - MathF.Floor(u0 + 1e-4f);
                 var fv = v0 - MathF.Floor(v0 + 1e-4f);
-                var src = new RectF(fu, fv, u1 - u0, v1 - v0);
-                var (center, size, rotation, flipX, flipY) = Place(piece);
-                if (flipX) src = src with { X = src.Right, Width = -src.Width };
-                if (flipY) src = src with { Y = src.Bottom, Height = -src.Height };
-                list.Add(new DrawCommand
-                {
-                    Kind = DrawKind.Texture, Texture = texture, Source = src, Dest = RectF.FromCenter(center, size),
-                    Color = color, Rotation = rotation, Tag = Tag,
-                });
+                EmitQuad(list, texture, piece, new RectF(fu, fv, u1 - u0, v1 - v0), color);
             }
         }
     }

@@ -6,237 +6,136 @@ using Mindorra.Platform.Tweens;
 
 namespace Mindorra.Platform.Kit;
 
-/// <summary>Tweens the object's position, local or in world space.</summary>
-public sealed class TweenPosition : TweenComponent
+/// <summary>A tween component of one value from <see cref="From"/> to <see cref="To"/>.</summary>
+public abstract class PropertyTween<T> : TweenComponent where T : struct
 {
-    public Vector3 From { get; set; }
-    public Vector3 To { get; set; }
+    private static readonly Func<T, T, float, T> Lerp = TweenMath.LerpFor<T>();
+
+    public T From { get; set; }
+    public T To { get; set; }
+
+    /// <summary>The tweened property as it stands now.</summary>
+    public abstract T Value { get; set; }
+
+    protected override void OnUpdate(float factor, bool isFinished) => Value = Lerp(From, To, factor);
+    public override void SetStartToCurrentValue() => From = Value;
+    public override void SetEndToCurrentValue() => To = Value;
+
+    /// <summary>Starts the object's tween of this kind from the current value to <paramref name="to"/>; 0 seconds jumps there.</summary>
+    protected static TTween BeginTo<TTween>(GameObject go, float duration, T to, Action<TTween>? setup = null) where TTween : PropertyTween<T>, new()
+    {
+        var t = Begin<TTween>(go, duration);
+        setup?.Invoke(t);
+        t.From = t.Value;
+        t.To = to;
+        if (duration <= 0f) t.FinishNow();
+        return t;
+    }
+
+    protected internal override void CopyFrom(Component source, CloneMap map)
+    {
+        base.CopyFrom(source, map);
+        if (source is PropertyTween<T> s) { From = s.From; To = s.To; }
+    }
+}
+
+/// <summary>Tweens the object's position, local or in world space.</summary>
+public sealed class TweenPosition : PropertyTween<Vector3>
+{
     public bool WorldSpace { get; set; }
 
-    public Vector3 Value
+    public override Vector3 Value
     {
         get => WorldSpace ? Transform.Position : Transform.LocalPosition;
         set { if (WorldSpace) Transform.Position = value; else Transform.LocalPosition = value; }
     }
 
-    protected override void OnUpdate(float f, bool isFinished) => Value = From + (To - From) * f;
-    public override void SetStartToCurrentValue() => From = Value;
-    public override void SetEndToCurrentValue() => To = Value;
-
-    public static TweenPosition Begin(GameObject go, float duration, Vector3 position, bool worldSpace = false)
-    {
-        var t = Begin<TweenPosition>(go, duration);
-        t.WorldSpace = worldSpace;
-        t.From = t.Value;
-        t.To = position;
-        if (duration <= 0f) t.FinishNow();
-        return t;
-    }
+    public static TweenPosition Begin(GameObject go, float duration, Vector3 position, bool worldSpace = false) =>
+        BeginTo<TweenPosition>(go, duration, position, t => t.WorldSpace = worldSpace);
 
     protected internal override void CopyFrom(Component source, CloneMap map)
     {
         base.CopyFrom(source, map);
-        if (source is TweenPosition s) { From = s.From; To = s.To; WorldSpace = s.WorldSpace; }
+        if (source is TweenPosition s) WorldSpace = s.WorldSpace;
     }
 }
 
 /// <summary>Tweens the local rotation through Euler angles (degrees), so whole turns are possible.</summary>
-public sealed class TweenRotation : TweenComponent
+public sealed class TweenRotation : PropertyTween<Vector3>
 {
-    public Vector3 From { get; set; }
-    public Vector3 To { get; set; }
-
-    public Vector3 Value
+    public override Vector3 Value
     {
         get => Transform.LocalEulerAngles;
         set => Transform.LocalRotation = Rotations.FromEuler(value);
     }
 
-    protected override void OnUpdate(float f, bool isFinished) => Value = From + (To - From) * f;
-    public override void SetStartToCurrentValue() => From = Value;
-    public override void SetEndToCurrentValue() => To = Value;
-
-    public static TweenRotation Begin(GameObject go, float duration, Vector3 eulerDegrees)
-    {
-        var t = Begin<TweenRotation>(go, duration);
-        t.From = t.Value;
-        t.To = eulerDegrees;
-        if (duration <= 0f) t.FinishNow();
-        return t;
-    }
-
-    protected internal override void CopyFrom(Component source, CloneMap map)
-    {
-        base.CopyFrom(source, map);
-        if (source is TweenRotation s) { From = s.From; To = s.To; }
-    }
+    public static TweenRotation Begin(GameObject go, float duration, Vector3 eulerDegrees) => BeginTo<TweenRotation>(go, duration, eulerDegrees);
 }
 
 /// <summary>Tweens the local scale.</summary>
-public sealed class TweenScale : TweenComponent
+public sealed class TweenScale : PropertyTween<Vector3>
 {
-    public Vector3 From { get; set; } = Vector3.One;
-    public Vector3 To { get; set; } = Vector3.One;
+    public TweenScale() { From = Vector3.One; To = Vector3.One; }
 
-    public Vector3 Value { get => Transform.LocalScale; set => Transform.LocalScale = value; }
+    public override Vector3 Value { get => Transform.LocalScale; set => Transform.LocalScale = value; }
 
-    protected override void OnUpdate(float f, bool isFinished) => Value = From + (To - From) * f;
-    public override void SetStartToCurrentValue() => From = Value;
-    public override void SetEndToCurrentValue() => To = Value;
-
-    public static TweenScale Begin(GameObject go, float duration, Vector3 scale)
-    {
-        var t = Begin<TweenScale>(go, duration);
-        t.From = t.Value;
-        t.To = scale;
-        if (duration <= 0f) t.FinishNow();
-        return t;
-    }
-
-    protected internal override void CopyFrom(Component source, CloneMap map)
-    {
-        base.CopyFrom(source, map);
-        if (source is TweenScale s) { From = s.From; To = s.To; }
-    }
+    public static TweenScale Begin(GameObject go, float duration, Vector3 scale) => BeginTo<TweenScale>(go, duration, scale);
 }
 
-/// <summary>Tweens the opacity of the first fadeable component on the object (a widget, an image, a text…).</summary>
-public sealed class TweenAlpha : TweenComponent
+/// <summary>Tweens the opacity of the first fadeable component on the object (a widget, an image, a text…); 1 without one.</summary>
+public sealed class TweenAlpha : PropertyTween<float>
 {
-    public float From { get; set; } = 1f;
-    public float To { get; set; } = 1f;
+    public TweenAlpha() { From = 1f; To = 1f; }
 
-    private IAlphaTarget? Target => GameObject.GetComponent<IAlphaTarget>();
-
-    /// <summary>The target's opacity; 1 without a target.</summary>
-    public float Value
+    public override float Value
     {
-        get => Target?.Alpha ?? 1f;
-        set { if (Target is { } t) t.Alpha = value; }
+        get => GameObject.GetComponent<IAlphaTarget>()?.Alpha ?? 1f;
+        set { if (GameObject.GetComponent<IAlphaTarget>() is { } t) t.Alpha = value; }
     }
 
-    protected override void OnUpdate(float f, bool isFinished) => Value = From + (To - From) * f;
-    public override void SetStartToCurrentValue() => From = Value;
-    public override void SetEndToCurrentValue() => To = Value;
-
-    public static TweenAlpha Begin(GameObject go, float duration, float alpha)
-    {
-        var t = Begin<TweenAlpha>(go, duration);
-        t.From = t.Value;
-        t.To = alpha;
-        if (duration <= 0f) t.FinishNow();
-        return t;
-    }
-
-    protected internal override void CopyFrom(Component source, CloneMap map)
-    {
-        base.CopyFrom(source, map);
-        if (source is TweenAlpha s) { From = s.From; To = s.To; }
-    }
+    public static TweenAlpha Begin(GameObject go, float duration, float alpha) => BeginTo<TweenAlpha>(go, duration, alpha);
 }
 
 /// <summary>Tweens the tint of the first colourable component on the object.</summary>
-public sealed class TweenColor : TweenComponent
+public sealed class TweenColor : PropertyTween<Color>
 {
-    public Color From { get; set; } = Color.White;
-    public Color To { get; set; } = Color.White;
+    public TweenColor() { From = Color.White; To = Color.White; }
 
-    private IColorTarget? Target => GameObject.GetComponent<IColorTarget>();
-
-    public Color Value
+    public override Color Value
     {
-        get => Target?.Color ?? Color.White;
-        set { if (Target is { } t) t.Color = value; }
+        get => GameObject.GetComponent<IColorTarget>()?.Color ?? Color.White;
+        set { if (GameObject.GetComponent<IColorTarget>() is { } t) t.Color = value; }
     }
 
-    protected override void OnUpdate(float f, bool isFinished) =>
-        Value = new Color(From.R + (To.R - From.R) * f, From.G + (To.G - From.G) * f, From.B + (To.B - From.B) * f, From.A + (To.A - From.A) * f);
-
-    public override void SetStartToCurrentValue() => From = Value;
-    public override void SetEndToCurrentValue() => To = Value;
-
-    public static TweenColor Begin(GameObject go, float duration, Color color)
-    {
-        var t = Begin<TweenColor>(go, duration);
-        t.From = t.Value;
-        t.To = color;
-        if (duration <= 0f) t.FinishNow();
-        return t;
-    }
-
-    protected internal override void CopyFrom(Component source, CloneMap map)
-    {
-        base.CopyFrom(source, map);
-        if (source is TweenColor s) { From = s.From; To = s.To; }
-    }
+    public static TweenColor Begin(GameObject go, float duration, Color color) => BeginTo<TweenColor>(go, duration, color);
 }
 
 /// <summary>Tweens the width of the widget on the object.</summary>
-public sealed class TweenWidth : TweenComponent
+public sealed class TweenWidth : PropertyTween<float>
 {
-    public float From { get; set; } = 100f;
-    public float To { get; set; } = 100f;
+    public TweenWidth() { From = 100f; To = 100f; }
 
-    private Widget? Target => GameObject.GetComponent<Widget>();
-
-    public float Value
+    public override float Value
     {
-        get => Target?.Width ?? 0f;
-        set { if (Target is { } w) w.Width = value; }
+        get => GameObject.GetComponent<Widget>()?.Width ?? 0f;
+        set { if (GameObject.GetComponent<Widget>() is { } w) w.Width = value; }
     }
 
-    protected override void OnUpdate(float f, bool isFinished) => Value = From + (To - From) * f;
-    public override void SetStartToCurrentValue() => From = Value;
-    public override void SetEndToCurrentValue() => To = Value;
-
-    public static TweenWidth Begin(GameObject go, float duration, float width)
-    {
-        var t = Begin<TweenWidth>(go, duration);
-        t.From = t.Value;
-        t.To = width;
-        if (duration <= 0f) t.FinishNow();
-        return t;
-    }
-
-    protected internal override void CopyFrom(Component source, CloneMap map)
-    {
-        base.CopyFrom(source, map);
-        if (source is TweenWidth s) { From = s.From; To = s.To; }
-    }
+    public static TweenWidth Begin(GameObject go, float duration, float width) => BeginTo<TweenWidth>(go, duration, width);
 }
 
 /// <summary>Tweens the height of the widget on the object.</summary>
-public sealed class TweenHeight : TweenComponent
+public sealed class TweenHeight : PropertyTween<float>
 {
-    public float From { get; set; } = 100f;
-    public float To { get; set; } = 100f;
+    public TweenHeight() { From = 100f; To = 100f; }
 
-    private Widget? Target => GameObject.GetComponent<Widget>();
-
-    public float Value
+    public override float Value
     {
-        get => Target?.Height ?? 0f;
-        set { if (Target is { } w) w.Height = value; }
+        get => GameObject.GetComponent<Widget>()?.Height ?? 0f;
+        set { if (GameObject.GetComponent<Widget>() is { } w) w.Height = value; }
     }
 
-    protected override void OnUpdate(float f, bool isFinished) => Value = From + (To - From) * f;
-    public override void SetStartToCurrentValue() => From = Value;
-    public override void SetEndToCurrentValue() => To = Value;
-
-    public static TweenHeight Begin(GameObject go, float duration, float height)
-    {
-        var t = Begin<TweenHeight>(go, duration);
-        t.From = t.Value;
-        t.To = height;
-        if (duration <= 0f) t.FinishNow();
-        return t;
-    }
-
-    protected internal override void CopyFrom(Component source, CloneMap map)
-    {
-        base.CopyFrom(source, map);
-        if (source is TweenHeight s) { From = s.From; To = s.To; }
-    }
+    public static TweenHeight Begin(GameObject go, float duration, float height) => BeginTo<TweenHeight>(go, duration, height);
 }
 
 /// <summary>Moves, turns and scales the object from where one object stands to where another stands (world space).</summary>
@@ -254,13 +153,7 @@ public sealed class TweenTransform : TweenComponent
     protected override void OnUpdate(float f, bool isFinished)
     {
         if (To is null || !To) return;
-        if (!_cachedStart)
-        {
-            _cachedStart = true;
-            _pos = Transform.Position;
-            _rot = Transform.Rotation;
-            _scale = Transform.LocalScale;
-        }
+        if (!_cachedStart) SetStartToCurrentValue();
         var from = From is { } t && t;
         var p0 = from ? From!.Position : _pos;
         var r0 = from ? From!.Rotation : _rot;
@@ -270,7 +163,15 @@ public sealed class TweenTransform : TweenComponent
         Transform.LocalScale = Vector3.Lerp(s0, To.LocalScale, f);
     }
 
-    public override void SetStartToCurrentValue() { _cachedStart = true; _pos = Transform.Position; _rot = Transform.Rotation; _scale = Transform.LocalScale; From = null; }
+    /// <summary>Remembers where the object stands now as the start used when there is no start object.</summary>
+    public override void SetStartToCurrentValue()
+    {
+        _cachedStart = true;
+        _pos = Transform.Position;
+        _rot = Transform.Rotation;
+        _scale = Transform.LocalScale;
+    }
+
     public override void SetEndToCurrentValue() { }
 
     public static TweenTransform Begin(GameObject go, float duration, Transform? from, Transform to)

@@ -114,4 +114,18 @@ public abstract class Widget : Behaviour, IAlphaTarget, IColorTarget
     }
 
     internal string Tag => GameObject.Path;
+
+    /// <summary>Adds a textured quad for a local rectangle showing the <paramref name="source"/> part of the picture.</summary>
+    internal void EmitQuad(DrawList list, ITexture texture, RectF local, RectF source, Color color)
+    {
+        var (center, size, rotation, flipX, flipY) = Place(local);
+        // A mirrored object shows its picture mirrored: the source rectangle runs backwards.
+        if (flipX) source = source with { X = source.Right, Width = -source.Width };
+        if (flipY) source = source with { Y = source.Bottom, Height = -source.Height };
+        list.Add(new DrawCommand
+        {
+            Kind = DrawKind.Texture, Texture = texture, Source = source, Dest = RectF.FromCenter(center, size),
+            Color = color, Rotation = rotation, Tag = Tag,
+        });
+    }
 }
