@@ -128,7 +128,7 @@ public static class Engine
         var now = Clock.Elapsed.TotalSeconds;
         var delta = _fixedDelta ?? (GameTime.FrameCount == 0 ? 1f / Math.Max(1, GameTime.TargetFrameRate) : (float)(now - _lastFrameStart));
         _lastFrameStart = now;
-        GameTime.BeginFrame(delta);
+        GameTime.BeginFrame(delta, measured: _fixedDelta == null);
 
         IsInFrame = true;
         try

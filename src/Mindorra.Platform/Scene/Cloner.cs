@@ -41,6 +41,12 @@ internal static class Cloner
                 if (original is Component oc) CopyFields(oc, (Component)copy, map);
             foreach (var (original, copy) in map.Map)
                 if (original is Component oc) ((Component)copy).CopyFrom(oc, map);
+            // Like the template's own placement: in the world without a parent (or when asked), locally under one.
+            if (parent == null || worldPositionStays)
+            {
+                clone.Transform.Position = source.Transform.Position;
+                clone.Transform.Rotation = source.Transform.Rotation;
+            }
             if (parent != null) clone.Transform.SetParent(parent, worldPositionStays);
             else if (ReferenceEquals(source._scene, SceneManager.KeptScene)) SceneManager.KeepAcrossLoads(clone);
         }
@@ -75,10 +81,24 @@ internal static class Cloner
         return copy;
     }
 
+    /// <summary>Marks a value the clone does not take over: its field keeps what the clone's constructor put there.</summary>
+    private static readonly object Keep = new();
+
     private static void CopyFields(object from, object to, CloneMap map)
     {
         foreach (var f in FieldsOf(from.GetType()))
-            f.SetValue(to, CopyValue(f.GetValue(from), map, 0));
+        {
+            var value = CopyValue(f.GetValue(from), map, 0);
+            if (!ReferenceEquals(value, Keep)) f.SetValue(to, value);
+        }
+    }
+
+    /// <summary>Dictionaries, sets, queues and stacks are run-time state, never template data: a clone starts with its own.</summary>
+    private static bool IsUncopiedCollection(Type type)
+    {
+        if (!type.IsGenericType) return false;
+        var d = type.GetGenericTypeDefinition();
+        return d == typeof(Dictionary<,>) || d == typeof(HashSet<>) || d == typeof(Queue<>) || d == typeof(Stack<>) || d == typeof(LinkedList<>) || d == typeof(SortedDictionary<,>);
     }
 
     private static object? CopyValue(object? value, CloneMap map, int depth)
@@ -92,28 +112,37 @@ internal static class Cloner
         var type = value.GetType();
         if (type.IsPrimitive || type.IsEnum) return value;
         if (depth >= MaxDepth) return value;
+        if (IsUncopiedCollection(type)) return Keep;
         if (value is Array array)
         {
             var copy = Array.CreateInstance(type.GetElementType()!, array.Length);
-            for (var i = 0; i < array.Length; i++) copy.SetValue(CopyValue(array.GetValue(i), map, depth + 1), i);
+            for (var i = 0; i < array.Length; i++) copy.SetValue(Plain(CopyValue(array.GetValue(i), map, depth + 1)), i);
             return copy;
         }
         if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
         {
             var list = (IList)value;
             var copy = (IList)Activator.CreateInstance(type, list.Count)!;
-            foreach (var item in list) copy.Add(CopyValue(item, map, depth + 1));
+            foreach (var item in list) copy.Add(Plain(CopyValue(item, map, depth + 1)));
             return copy;
         }
         if (type.IsValueType || (type.Attributes & TypeAttributes.Serializable) != 0)
         {
             if (type.IsValueType && !HasReferenceFields(type)) return value;
-            var copy = type.IsValueType ? Activator.CreateInstance(type)! : System.Runtime.CompilerServices.RuntimeHelpers.GetUninitializedObject(type);
-            foreach (var f in AllInstanceFields(type)) f.SetValue(copy, CopyValue(f.GetValue(value), map, depth + 1));
+            var copy = type.IsValueType || type.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes) != null
+                ? Activator.CreateInstance(type, nonPublic: true)!
+                : System.Runtime.CompilerServices.RuntimeHelpers.GetUninitializedObject(type);
+            foreach (var f in AllInstanceFields(type))
+            {
+                var v = CopyValue(f.GetValue(value), map, depth + 1);
+                if (!ReferenceEquals(v, Keep)) f.SetValue(copy, v);
+            }
             return copy;
         }
         return value;
     }
+
+    private static object? Plain(object? v) => ReferenceEquals(v, Keep) ? null : v;
 
     private static bool HasReferenceFields(Type type)
     {

@@ -29,7 +29,8 @@ public abstract class SceneObject
     /// <summary>True for a live object, false for null or a destroyed one.</summary>
     public static implicit operator bool(SceneObject? o) => o is not null && !o._destroyed;
 
-    public override bool Equals(object? obj) => obj is SceneObject o ? this == o : obj is null && _destroyed;
+    /// <summary>Reference identity, so collections treat two destroyed objects as different entries.</summary>
+    public override bool Equals(object? obj) => ReferenceEquals(this, obj);
     public override int GetHashCode() => RuntimeHelpers.GetHashCode(this);
     public override string ToString() => _destroyed ? $"{GetType().Name} (destroyed)" : $"{Name} ({GetType().Name})";
 

@@ -19,6 +19,8 @@ namespace Mindorra.Platform.Testing;
 public sealed class TestHost : IDisposable
 {
     private static readonly SemaphoreSlim OneAtATime = new(1, 1);
+    private static TestHost? _current;
+    private readonly int _threadId = Environment.CurrentManagedThreadId;
     private readonly bool _ownsDataDir;
     private readonly List<LogEntry> _log = new();
     private bool _disposed;
@@ -41,6 +43,7 @@ public sealed class TestHost : IDisposable
             FixedDeltaTime = frameSeconds,
         });
         SettingsStore.Open(Path.Combine(dataDir, SettingsStore.DefaultFileName));
+        _current = this;
     }
 
     /// <summary>
@@ -49,6 +52,12 @@ public sealed class TestHost : IDisposable
     /// </summary>
     public static TestHost Start(int seed = 1, string? dataDir = null, float frameSeconds = 1f / 60f)
     {
+        // A host still open on this very thread was leaked by an earlier test: end it rather than wait for it.
+        if (_current is { } leaked && leaked._threadId == Environment.CurrentManagedThreadId)
+        {
+            Log.Warning("a TestHost was not disposed; disposing it before starting the next");
+            leaked.Dispose();
+        }
         if (!OneAtATime.Wait(TimeSpan.FromMinutes(2)))
             throw new TimeoutException("another TestHost was never disposed");
         try
@@ -217,6 +226,7 @@ public sealed class TestHost : IDisposable
     {
         if (_disposed) return;
         _disposed = true;
+        if (ReferenceEquals(_current, this)) _current = null;
         try
         {
             Engine.Shutdown();

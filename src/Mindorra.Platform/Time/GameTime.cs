@@ -45,10 +45,11 @@ public static class GameTime
     }
 
     /// <summary>Begins a frame that lasted <paramref name="unscaledSeconds"/> (called by the engine loop).</summary>
-    internal static void BeginFrame(float unscaledSeconds)
+    /// <remarks>Measured frames are capped at <see cref="MaximumDeltaTime"/>; a fixed step (tests) is taken as given.</remarks>
+    internal static void BeginFrame(float unscaledSeconds, bool measured = true)
     {
         if (unscaledSeconds < 0f || float.IsNaN(unscaledSeconds)) unscaledSeconds = 0f;
-        if (unscaledSeconds > MaximumDeltaTime) unscaledSeconds = MaximumDeltaTime;
+        if (measured && unscaledSeconds > MaximumDeltaTime) unscaledSeconds = MaximumDeltaTime;
         FrameCount++;
         UnscaledDeltaTime = unscaledSeconds;
         _unscaledTime += unscaledSeconds;

@@ -85,3 +85,42 @@ public class CloneTests
         Assert.Equal("x", clone.GetComponent<Card>()!.SeenInAwake);
     }
 }
+
+public class ClonePlacementTests
+{
+    private sealed class Counter : Behaviour
+    {
+        public Dictionary<string, int> Seen = new();
+        public ITestAsset? Picture;
+    }
+
+    public interface ITestAsset { }
+    private sealed class Asset : ITestAsset { }
+
+    [Fact]
+    public void Clones_share_assets_but_not_run_time_tables_and_keep_the_template_placement()
+    {
+        using var host = TestHost.Start();
+        var holder = new GameObject("holder").Transform;
+        holder.Position = new System.Numerics.Vector3(100, 100, 0);
+        var template = new GameObject("t");
+        template.Transform.SetParent(holder, false);
+        template.Transform.LocalPosition = new System.Numerics.Vector3(5, 0, 0);
+        var counter = template.AddComponent<Counter>();
+        counter.Seen["a"] = 1;
+        counter.Picture = new Asset();
+
+        var loose = SceneObject.Instantiate(template);
+        Assert.Equal(new System.Numerics.Vector3(105, 100, 0), loose.Transform.Position);
+        var clone = loose.GetComponent<Counter>()!;
+        Assert.Same(counter.Picture, clone.Picture);
+        Assert.Empty(clone.Seen);
+
+        var other = new GameObject("other").Transform;
+        other.Position = new System.Numerics.Vector3(-50, 0, 0);
+        var local = SceneObject.Instantiate(template, other);
+        Assert.Equal(new System.Numerics.Vector3(-45, 0, 0), local.Transform.Position);
+        var world = SceneObject.Instantiate(template, other, worldPositionStays: true);
+        Assert.Equal(new System.Numerics.Vector3(105, 100, 0), world.Transform.Position);
+    }
+}
