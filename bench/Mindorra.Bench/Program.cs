@@ -9,9 +9,10 @@ public static class Program
             case "tweens": return TweenBench.Run();
             case "settings": return SettingsBench.Run();
             case "frame": return FrameBench.Run();
+            case "window": return WindowBench.Run();
             default:
                 Console.WriteLine("usage: dotnet run -c Release --project bench/Mindorra.Bench -- <benchmark>");
-                Console.WriteLine("benchmarks: tweens, settings, frame");
+                Console.WriteLine("benchmarks: tweens, settings, frame, window (needs a display)");
                 return 0;
         }
     }
