@@ -37,6 +37,15 @@ public static class SettingsStore
     public static void SetString(string key, string? value) => _store.SetString(key, value);
     public static bool HasKey(string key) => _store.HasKey(key);
     public static void DeleteKey(string key) => _store.DeleteKey(key);
-    public static void DeleteAll() => _store.DeleteAll();
+
+    /// <summary>Raised after <see cref="DeleteAll"/>, so an owner of data that must outlive a clean-up can store it again.</summary>
+    public static event Action? AllDeleted;
+
+    public static void DeleteAll()
+    {
+        _store.DeleteAll();
+        AllDeleted?.Invoke();
+    }
+
     public static void Save() => _store.Save();
 }

@@ -1,0 +1,82 @@
+using Mindorra.Platform.Device;
+using Mindorra.Platform.Http;
+using Mindorra.Platform.Logging;
+using Mindorra.Platform.Tasks;
+
+namespace Mindorra.NetworkAPI;
+
+/// <summary>
+/// The base of every endpoint class: GET and multipart POST with the app's headers. Every failure
+/// (no network, a failed transfer, an error status) becomes the empty reply, so the body of an
+/// error reply never reaches a parser.
+/// </summary>
+public abstract class BaseApi
+{
+    protected readonly string currentServerUrl;
+    protected readonly string apiName;
+
+    protected BaseApi(string apiName, string currentServerUrl)
+    {
+        this.apiName = apiName;
+        this.currentServerUrl = currentServerUrl;
+    }
+
+    public string ApiName => apiName;
+    public string CurrentServerUrl => currentServerUrl;
+
+    /// <summary>The reply text of a GET, "" on any failure.</summary>
+    protected async Task<string> Request(string url) => (await Send(url, null)).Text;
+
+    /// <summary>The reply text of a multipart POST of the fields in order, "" on any failure.</summary>
+    protected async Task<string> Request(string url, List<FormSection> form) => (await Send(url, form)).Text;
+
+    /// <summary>The common send of the form path: network check, headers, one end-of-frame wait, send.</summary>
+    protected async Task<ApiReply> Send(string url, List<FormSection>? form)
+    {
+        if (!DeviceInfo.IsReachable)
+        {
+            LogNoAnswer("");
+            return ApiReply.Failed;
+        }
+        var parts = form == null ? null : FormSection.ToParts(form);
+        var headers = WebRequestDefaults.CreateDefaultHeader();
+        HttpReply reply;
+        try
+        {
+            await Frame.EndOfFrame();
+            reply = parts == null ? await HttpService.GetAsync(url, headers) : await HttpService.PostFormAsync(url, parts, headers);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            Log.Error("Request " + apiName + " " + LogRedaction.Redact(url) + e.Message);
+            LogNoAnswer(e.Message);
+            return ApiReply.Failed;
+        }
+        return GetResult(url, reply);
+    }
+
+    ApiReply GetResult(string url, HttpReply reply)
+    {
+        if (!reply.Success)
+        {
+            Log.Error("Request " + apiName + " " + LogRedaction.Redact(url) + reply.Error);
+            LogNoAnswer(reply.Error);
+            return ApiReply.Failed;
+        }
+        Log.Info("API request: [" + apiName + "] Server responded : " + LogRedaction.Redact(reply.Text));
+        return new ApiReply(true, reply.Text);
+    }
+
+    void LogNoAnswer(string error) => Log.Error("API request: [" + apiName + "] Server does not respond : " + error);
+
+    /// <summary>
+    /// A send built by an endpoint itself (no end-of-frame wait): the default headers are added to the
+    /// given ones. Returns the raw reply; the caller decides what a failure yields.
+    /// </summary>
+    protected static Task<HttpReply> SendBuilt(string url, List<FormSection>? form, string? json = null)
+    {
+        var headers = WebRequestDefaults.CreateDefaultHeader();
+        if (json != null) return HttpService.PostJsonAsync(url, json, headers);
+        return form == null ? HttpService.GetAsync(url, headers) : HttpService.PostFormAsync(url, FormSection.ToParts(form), headers);
+    }
+}

@@ -1,0 +1,43 @@
+using System.Text.RegularExpressions;
+
+namespace Mindorra;
+
+/// <summary>
+/// Masks what must never reach the log: session ids, device and sign-in tokens, passwords and
+/// e-mail addresses, whether they stand in a JSON reply, a form, an address or plain text.
+/// </summary>
+public static partial class LogRedaction
+{
+    public const string Mask = "***";
+
+    static readonly HashSet<string> SecretNames = new(StringComparer.OrdinalIgnoreCase)
+    {
+        "sessionId", "session_id", "device_token", "deviceToken", "token", "jwt_token", "access_token",
+        "facebookToken", "password", "email", "fb_email", "apple_email", "deviceFbId",
+    };
+
+    /// <summary>Whether a field or member of this name carries a secret.</summary>
+    public static bool IsSecretName(string? name) => name != null && SecretNames.Contains(name);
+
+    /// <summary>The text with every secret value replaced by <see cref="Mask"/>.</summary>
+    public static string Redact(string? text)
+    {
+        if (string.IsNullOrEmpty(text)) return text ?? "";
+        var result = JsonMember().Replace(text, m =>
+            IsSecretName(m.Groups["key"].Value) ? m.Groups["head"].Value + "\"" + Mask + "\"" : m.Value);
+        result = QueryParameter().Replace(result, m =>
+            IsSecretName(m.Groups["key"].Value) ? m.Groups["head"].Value + Mask : m.Value);
+        return EmailAddress().Replace(result, Mask);
+    }
+
+    // "key" : "value" with escaped quotes inside the value.
+    [GeneratedRegex("(?<head>\"(?<key>[A-Za-z_$]+)\"\\s*:\\s*)\"(?:[^\"\\\\]|\\\\.)*\"")]
+    private static partial Regex JsonMember();
+
+    // key=value in an address or a form-encoded text.
+    [GeneratedRegex("(?<head>[?&](?<key>[A-Za-z_]+)=)[^&#\\s\"]*")]
+    private static partial Regex QueryParameter();
+
+    [GeneratedRegex("[A-Za-z0-9._%+\\-]+@[A-Za-z0-9.\\-]+\\.[A-Za-z]{2,}")]
+    private static partial Regex EmailAddress();
+}

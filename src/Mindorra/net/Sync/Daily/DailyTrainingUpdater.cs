@@ -1,0 +1,66 @@
+using Mindorra.Data;
+using Mindorra.Platform.Logging;
+
+namespace Mindorra.DailyTrainingAPI;
+
+/// <summary>Brings today's program and the week's marks from the server, and reports game swaps.</summary>
+public sealed class DailyTrainingUpdater
+{
+    readonly EnvironmentData environmentData;
+    readonly UserData userData;
+
+    public DailyTrainingUpdater(EnvironmentData environmentData, UserData userData)
+    {
+        this.environmentData = environmentData;
+        this.userData = userData;
+    }
+
+    public async Task SwapGame(string newGameId, int currentGameOrder)
+    {
+        GameRequest request;
+        var provider = new DailyTrainingSwapProvider(environmentData.currentNewEnvironmentUrl, userData.UserId ?? "");
+        try
+        {
+            request = provider.GetData(newGameId, currentGameOrder);
+        }
+        catch (ArgumentException e)
+        {
+            Log.Error("Game swap not sent: " + e.Message);
+            return;
+        }
+        await GameReports.Send(request);
+    }
+
+    /// <summary>True when the server's program was applied.</summary>
+    public async Task<bool> DailyTrainingSynchronize(GamesData games, TrainingProgramData program, TrainingCalendarData calendar)
+    {
+        var userId = userData.UserId;
+        if (string.IsNullOrEmpty(userId)) return false;
+        var (ok, clusters, week) = await new DailyTrainingSynchronizeProvider(environmentData.currentNewEnvironmentUrl)
+            .DailyTrainingSynchronize(userId);
+        SynchronizeDaily(ok, program, games, clusters);
+        SynchronizeCalendar(ok, calendar, week);
+        return ok;
+    }
+
+    public static void SynchronizeDaily(bool ok, TrainingProgramData program, GamesData games, ClusterData[] clusters)
+    {
+        if (!ok) return;
+        program.ClearTrainingProgramGamesData();
+        foreach (var cluster in clusters)
+        {
+            var entry = new TrainingProgramGameData
+            {
+                gameData = games.GetGameDataByDataBaseId(cluster.ID),
+                order = cluster.Order,
+            };
+            entry.SetGameCompleteStatus(cluster.IsCompleted);
+            program.AddGameDataIntoTrainingProgramGameDataList(entry);
+        }
+    }
+
+    public static void SynchronizeCalendar(bool ok, TrainingCalendarData calendar, CalendarTrainingData week)
+    {
+        if (ok) calendar.trainingCalendarDaysValue = week.DayCompleted;
+    }
+}

@@ -1,0 +1,34 @@
+using System.Globalization;
+using Mindorra.Data;
+
+namespace Mindorra;
+
+/// <summary>The form fields shared by the game-start and game-finish reports.</summary>
+static class GameReports
+{
+    public static string Decimal(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>"user_id", "program", and for a pack game "pack_id" and "pack_day".</summary>
+    public static List<FormSection> StartFields(string userID, GameData game, PacksData packs)
+    {
+        var form = new List<FormSection>
+        {
+            new("user_id", userID),
+            new("program", game.GetGameProgram()),
+        };
+        if (game.gameStorageType == GameStorageType.Pack)
+        {
+            form.Add(new FormSection("pack_id", packs.lastCalledPackId));
+            form.Add(new FormSection("pack_day", Decimal(packs.lastCalledPackDay)));
+        }
+        return form;
+    }
+
+    /// <summary>Sends a report with the direct sender; a report that could not be delivered goes to the offline queue.</summary>
+    public static async Task<RequestData<string>> Send(GameRequest request)
+    {
+        var result = await new RequestSender(request.Url).Request(request.Data);
+        new ResponseHandleSaveRequest().Handle(request, result);
+        return result;
+    }
+}

@@ -1,0 +1,27 @@
+using Mindorra.Data.PuzzlesData;
+
+namespace Mindorra.PuzzleAPI;
+
+/// <summary>Reports a solved riddle.</summary>
+public sealed class FinishPuzzleProvider
+{
+    readonly string url;
+    readonly string userID;
+
+    public FinishPuzzleProvider(string baseUrl, string userID)
+    {
+        url = baseUrl + "api/v1/puzzles/save";
+        this.userID = userID;
+    }
+
+    public async Task<RequestError> FinishPuzzle(string riddleId, PuzzleLocationData location)
+    {
+        var request = new GameRequest(url,
+        [
+            new FormSection("user_id", userID),
+            new FormSection("puzzle_id", location.dbId),
+            new FormSection("riddle_id", riddleId),
+        ]);
+        return (await GameReports.Send(request)).Error;
+    }
+}

@@ -1,0 +1,34 @@
+using Mindorra.Platform.Device;
+
+namespace Mindorra.Model.AppSystems;
+
+/// <summary>The blocking screen that asks for an update; the shell supplies the view.</summary>
+public interface IForceUpdateScreen
+{
+    /// <summary>Shows the screen; its button runs <paramref name="onUpdate"/>.</summary>
+    void Open(Action onUpdate);
+    void Close();
+}
+
+/// <summary>Decides whether the server requires an update and, if so, opens the blocking screen.</summary>
+public class ForceUpdateSystem
+{
+    public AppData? data;
+    public IForceUpdateScreen? forceUpdateUi;
+
+    /// <summary>True when an update is required (the screen is now open); otherwise closes the screen.</summary>
+    public bool ShowForceUpdate()
+    {
+        if (data?.forceUpdateData.isNeedForceUpdate == true)
+        {
+            var link = data.linksData.androidAppLink;
+            forceUpdateUi?.Open(() =>
+            {
+                if (!string.IsNullOrEmpty(link)) DeviceInfo.OpenUrl(link);
+            });
+            return true;
+        }
+        forceUpdateUi?.Close();
+        return false;
+    }
+}
