@@ -35,7 +35,12 @@ public static class Program
         }
         var server = options.Server ?? embedded?.BaseUrl;
         log.Info(server == null ? "no server: the app runs offline" : $"server at {server}");
-        if (server != null) DeviceInfo.ServerHost = new Uri(server).Host;
+        if (server != null)
+        {
+            DeviceInfo.ServerHost = new Uri(server).Host;
+            // The version service names both servers; here it is the embedded (or the given) server.
+            Mindorra.EnvironmentAPI.EnvironmentProvider.serverUrl = server;
+        }
         ServerUrl = server;
 
         RaylibBackend window;

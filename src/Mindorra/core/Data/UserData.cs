@@ -86,7 +86,7 @@ public class UserData
         {
             deviceIdToken = value;
             SettingsStore.SetString(KEY_deviceToken, value ?? "");
-            Log.Info("New Device-ID-Token - " + value);
+            Log.Info("New Device-ID-Token - " + LogRedaction.MaskValue(value));
         }
     }
 
@@ -96,7 +96,7 @@ public class UserData
         set
         {
             email = value;
-            Log.Info("New Email - " + value);
+            Log.Info("New Email - " + LogRedaction.MaskValue(value));
         }
     }
 

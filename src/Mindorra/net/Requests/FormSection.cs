@@ -28,7 +28,7 @@ public sealed class FormSection
             throw new ArgumentException($"The form field \"{name}\" has no value", nameof(data));
         sectionName = name;
         sectionData = data;
-        contentType = string.IsNullOrEmpty(contentType) ? TextContentType : contentType;
+        this.contentType = string.IsNullOrEmpty(contentType) ? TextContentType : contentType;
         fileName = null;
     }
 

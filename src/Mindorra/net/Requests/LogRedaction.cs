@@ -19,6 +19,9 @@ public static partial class LogRedaction
     /// <summary>Whether a field or member of this name carries a secret.</summary>
     public static bool IsSecretName(string? name) => name != null && SecretNames.Contains(name);
 
+    /// <summary>A secret value as the log may show it: the mask, or nothing for no value.</summary>
+    public static string MaskValue(string? secret) => string.IsNullOrWhiteSpace(secret) ? secret ?? "" : Mask;
+
     /// <summary>The text with every secret value replaced by <see cref="Mask"/>.</summary>
     public static string Redact(string? text)
     {

@@ -1,0 +1,152 @@
+using Mindorra.Platform.Storage;
+
+namespace Mindorra.Tests.Net;
+
+public class OfflineQueueTests
+{
+    static GameRequest Report(string baseUrl, string path, string user = "u1") =>
+        new(baseUrl + path, [new FormSection("user_id", user), new FormSection("program", "single")]);
+
+    static string Stored => SettingsStore.GetString(OfflineManager.StorageKey);
+
+    [Fact]
+    public async Task Replay_goes_in_order_and_stops_at_the_first_failure_keeping_it_and_the_rest()
+    {
+        await using var server = await ScriptedServer.StartAsync();
+        server.Reply = r => Task.FromResult(r.PathAndQuery == "/b" ? (500, "") : (200, ""));
+        using var app = new NetHarness(server.BaseUrl);
+        foreach (var p in new[] { "a", "b", "c" }) app.Offline.AddRequest(Report(server.BaseUrl, p));
+
+        Assert.False(app.Run(app.Offline.TrySendOfflineData()));
+
+        Assert.Equal(["/a", "/b"], server.Received.Select(r => r.PathAndQuery));
+        Assert.Equal([server.BaseUrl + "b", server.BaseUrl + "c"], app.Offline.Requests.Select(r => r.Url));
+        Assert.Equal(2, OfflineSaveData.Load(Stored).Count);
+        Assert.False(app.Offline.IsUpdatePanelShown);
+        // The replay adds the request headers the first try did not carry.
+        Assert.True(server.Received[0].Headers.ContainsKey("mi-device-id"));
+    }
+
+    [Fact]
+    public void An_empty_replay_stores_the_empty_queue_and_succeeds()
+    {
+        using var app = new NetHarness("http://127.0.0.1:9/");
+        Assert.True(app.Run(app.Offline.TrySendOfflineData()));
+        Assert.Equal("{\"requests\":[]}", Stored);
+        Assert.Contains(app.Host.Logged, l => l.Message == "Offline manager: Try send offline data for 0 entries.");
+    }
+
+    [Fact]
+    public void The_queue_is_stored_in_its_json_form_and_comes_back_after_a_restart()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "mindorra-net-" + Guid.NewGuid().ToString("N")[..8]);
+        try
+        {
+            using (var first = new NetHarness("http://127.0.0.1:9/", dataDir: dir))
+            {
+                first.Offline.AddRequest(Report("http://127.0.0.1:9/", "api/v1/games/1001/start"));
+                first.Offline.AddRequest(Report("http://127.0.0.1:9/", "api/v1/puzzles/save", "u2"));
+                Assert.StartsWith("{\"requests\":[{\"Url\":\"http://127.0.0.1:9/api/v1/games/1001/start\",\"Data\":[{\"sectionName\":\"user_id\",\"sectionData\":[117,49],\"fileName\":\"\",\"contentType\":\"text/plain; encoding=utf-8\"},{\"sectionName\":\"program\",\"sectionData\":[115,105,110,103,108,101]",
+                    Stored);
+            }
+            using var second = new NetHarness("http://127.0.0.1:9/", dataDir: dir);
+            var queued = second.Offline.Requests.ToList();
+            Assert.Equal(["http://127.0.0.1:9/api/v1/games/1001/start", "http://127.0.0.1:9/api/v1/puzzles/save"], queued.Select(r => r.Url));
+            Assert.Equal(["user_id", "program"], queued[1].Data.Select(s => s.sectionName));
+            Assert.Equal("u2", queued[1].Data[0].Text);
+            Assert.All(queued.SelectMany(r => r.Data), s =>
+            {
+                Assert.Null(s.fileName);
+                Assert.Equal(FormSection.TextContentType, s.contentType);
+            });
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
+    [Fact]
+    public async Task Nothing_is_lost_while_the_server_is_down_for_the_whole_replay_and_it_goes_out_once_it_is_up()
+    {
+        await using var server = await ScriptedServer.StartAsync();
+        using var app = new NetHarness(server.BaseUrl);
+        app.Offline.AddRequest(Report("http://127.0.0.1:9/", "api/v1/games/1001/finish"));
+        app.Offline.AddRequest(Report(server.BaseUrl, "api/v1/games/1002/finish"));
+
+        // Online but no server listening: the report stays queued.
+        Assert.False(app.Run(app.Offline.TrySendOfflineData()));
+        Assert.Equal(2, app.Offline.Count);
+        app.Offline.Discard();
+
+        // A server that is up but failing keeps every report too.
+        app.Offline.AddRequest(Report(server.BaseUrl, "api/v1/games/1001/finish"));
+        app.Offline.AddRequest(Report(server.BaseUrl, "api/v1/games/1002/finish"));
+        server.Reply = _ => Task.FromResult((503, "down"));
+        Assert.False(app.Run(app.Offline.TrySendOfflineData()));
+        Assert.Equal(2, OfflineSaveData.Load(Stored).Count);
+
+        server.Reply = _ => Task.FromResult((200, ""));
+        Assert.True(app.Run(app.Offline.TrySendOfflineData()));
+        Assert.Equal(0, app.Offline.Count);
+        Assert.Equal(["/api/v1/games/1001/finish", "/api/v1/games/1001/finish", "/api/v1/games/1002/finish"],
+            server.Received.Select(r => r.PathAndQuery));
+    }
+
+    [Fact]
+    public async Task A_second_replay_started_meanwhile_joins_the_running_one_so_the_head_goes_out_once()
+    {
+        await using var server = await ScriptedServer.StartAsync();
+        server.Reply = async _ =>
+        {
+            await Task.Delay(100);
+            return (200, "");
+        };
+        using var app = new NetHarness(server.BaseUrl);
+        app.Offline.AddRequest(Report(server.BaseUrl, "one"));
+
+        var first = app.Offline.TrySendOfflineData();
+        var second = app.Offline.TrySendOfflineData();
+        Assert.Same(first, second);
+        Assert.True(app.Run(first));
+        Assert.Single(server.Received);
+    }
+
+    [Fact]
+    public void The_queue_survives_a_full_clean_up_of_the_settings_and_is_dropped_with_the_account()
+    {
+        using var app = new NetHarness("http://127.0.0.1:9/");
+        app.Offline.AddRequest(Report("http://127.0.0.1:9/", "x"));
+
+        SettingsStore.DeleteAll();
+        Assert.Single(OfflineSaveData.Load(Stored));
+
+        app.Offline.Discard();
+        Assert.False(SettingsStore.HasKey(OfflineManager.StorageKey));
+        Assert.Equal(0, app.Offline.Count);
+    }
+
+    [Fact]
+    public void The_pop_up_says_continue_then_retry_and_one_press_completes_every_wait()
+    {
+        using var app = new NetHarness("http://127.0.0.1:9/");
+        var offline = app.Offline;
+        var first = offline.Show();
+        Assert.Equal("Continue", offline.ContinueButtonText.text);
+        var second = offline.Show();
+        Assert.Equal("Retry", offline.ContinueButtonText.text);
+        app.Host.Step(3);
+        Assert.False(first.IsCompleted || second.IsCompleted);
+
+        offline.RetryButton.Press();
+        app.Run(Task.WhenAll(first, second));
+        Assert.False(offline.IsPopupShown);
+        Assert.Equal("", offline.ContinueButtonText.text);
+
+        offline.ShowOk();
+        Assert.Equal("Ok", offline.ContinueButtonText.text);
+        offline.RetryButton.Press();
+        Assert.False(offline.IsPopupShown);
+        Assert.Equal(0, offline.RetryButton.ListenerCount);
+    }
+}

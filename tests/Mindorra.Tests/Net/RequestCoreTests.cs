@@ -1,0 +1,129 @@
+using Mindorra.Data;
+using Mindorra.EnvironmentAPI;
+using Mindorra.NetworkAPI;
+using Mindorra.Platform.Device;
+using Mindorra.Platform.Storage;
+
+namespace Mindorra.Tests.Net;
+
+public class RequestCoreTests
+{
+    static Task<(int, string)> Answer(int status, string body) => Task.FromResult((status, body));
+
+    static Func<ReceivedRequest, Task<(int, string)>> NoUpdateThen(Func<ReceivedRequest, (int, string)> reply) =>
+        r => Task.FromResult(r.PathAndQuery.Contains("force-update", StringComparison.Ordinal) ? (200, "{\"need_update\":false}") : reply(r));
+
+    [Fact]
+    public async Task Old_server_posts_carry_the_three_headers_then_the_default_fields_then_their_own()
+    {
+        await using var server = await ScriptedServer.StartAsync();
+        server.Reply = NoUpdateThen(_ => (200, "recover({\"ok\":1});"));
+        using var app = new NetHarness(server.BaseUrl);
+
+        Assert.True(app.Run(app.Network.ActivateRecoverPasswordRequest("someone@example.org", null)));
+
+        var check = server.Received[0];
+        Assert.Equal("GET", check.Method);
+        Assert.Equal("/api/v1/force-update/" + DeviceInfo.AppVersion, check.PathAndQuery);
+        var post = server.Received[1];
+        Assert.Equal("/login-post.php?jsonp=recover", post.PathAndQuery);
+        foreach (var r in new[] { check, post })
+        {
+            Assert.Equal(DeviceInfo.AppVersion, r.Headers["mi-version"]);
+            Assert.Equal("unknown", r.Headers["mi-platform"]);
+            Assert.Equal(DeviceInfo.DeviceId, r.Headers["mi-device-id"]);
+        }
+        Assert.Equal(
+            [
+                new("deviceid", DeviceInfo.DeviceId), new("deviceToken", " "), new("build_version", "1.1.66"),
+                new("client_version", DeviceInfo.AppVersion), new("platform", "unknown"), new("email", "someone@example.org"),
+            ],
+            post.Form);
+    }
+
+    [Fact]
+    public async Task A_required_update_blocks_a_guarded_request_but_not_the_unguarded_ones()
+    {
+        await using var server = await ScriptedServer.StartAsync();
+        server.Reply = r => Answer(200, r.PathAndQuery.Contains("force-update", StringComparison.Ordinal) ? "{\"need_update\":true}" : "{}");
+        using var app = new NetHarness(server.BaseUrl);
+        SettingsStore.SetString(UserData.KEY_userId, "u1");
+        var calls = new List<string>();
+        var actions = new AfterRequestActions(_ => calls.Add("ok"), _ => calls.Add("failed"));
+
+        Assert.False(app.Run(app.Network.ActivateLogInRequest("a@b.cd", "pw", actions)));
+        Assert.True(app.App.forceUpdateData.isNeedForceUpdate);
+        Assert.Empty(calls);
+        Assert.All(server.Received, r => Assert.Contains("force-update", r.PathAndQuery));
+
+        Assert.True(app.Run(app.Network.ActivateTimezoneRequest()));
+        Assert.Equal("/api/v1/profile/update", server.Received[^1].PathAndQuery);
+    }
+
+    [Fact]
+    public async Task An_error_status_reaches_the_parser_as_the_empty_reply_and_runs_the_failure_callback()
+    {
+        await using var server = await ScriptedServer.StartAsync();
+        server.Reply = NoUpdateThen(_ => (500, "{\"data\":{\"name\":\"Mallory\"}}"));
+        using var app = new NetHarness(server.BaseUrl);
+        SettingsStore.SetString(UserData.KEY_userId, "u1");
+        app.App.userData.guest.name = "Ada";
+        string? failure = null;
+
+        var ok = app.Run(app.Network.ActivateProfileInfoRequest(new AfterRequestActions(null, m => failure = m)));
+
+        Assert.False(ok);
+        Assert.Equal("", failure);
+        Assert.Equal("Ada", app.App.userData.guest.name);
+        Assert.Contains(app.Host.Logged, l => l.Message.StartsWith("API request: [Profile Stats API] Server does not respond : HTTP", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Offline_the_plain_pipeline_without_parser_still_reports_success()
+    {
+        using var app = new NetHarness("http://127.0.0.1:9/", online: false);
+        SettingsStore.SetString(UserData.KEY_userId, "u1");
+        Assert.True(app.Run(app.Network.ActivateSetReminderRequest()));
+        Assert.True(app.Run(app.Network.ActivateTimezoneRequest()));
+        Assert.Contains(app.Host.Logged, l => l.Message == "API request: [Profile Stats API] Server does not respond : ");
+    }
+
+    [Fact]
+    public async Task Environment_lookup_reads_a_good_reply_and_treats_non_json_and_no_answer_as_failures()
+    {
+        await using var server = await ScriptedServer.StartAsync();
+        var saved = EnvironmentProvider.serverUrl;
+        EnvironmentProvider.serverUrl = server.BaseUrl;
+        try
+        {
+            using var app = new NetHarness(server.BaseUrl);
+            var env = app.App.environmentData;
+            var switched = new List<EnvironmentType>();
+            env.OnSwitchEnvironment += switched.Add;
+
+            server.Reply = _ => Answer(200, "{\"new_server\":\"http://n\",\"old_server\":\"http://o\",\"env\":\"stage\"}");
+            Assert.True(app.Run(app.Network.FetchEnvironmentData()));
+            Assert.Equal(("http://n/", "http://o/"), (env.currentNewEnvironmentUrl, env.currentOldEnvironmentUrl));
+            Assert.Equal([EnvironmentType.Stage], switched);
+            Assert.Equal("/api/v1/version/" + DeviceInfo.AppVersion, server.Received[0].PathAndQuery);
+            Assert.DoesNotContain(server.Received[0].Headers.Keys, h => h.StartsWith("mi-", StringComparison.Ordinal));
+
+            server.Reply = _ => Answer(200, "<html>maintenance</html>");
+            Assert.False(app.Run(app.Network.FetchEnvironmentData()));
+            Assert.Equal(("", ""), (env.currentNewEnvironmentUrl, env.currentOldEnvironmentUrl));
+
+            server.Reply = _ => Answer(200, "{\"new_server\":\"http://n\",\"old_server\":\"http://o\",\"env\":\"Prod\"}");
+            Assert.True(app.Run(app.Network.FetchEnvironmentData()));
+            Assert.Equal(EnvironmentType.Stage, env.currentEnvironmentType);
+
+            EnvironmentProvider.serverUrl = "http://127.0.0.1:9/";
+            Assert.False(app.Run(app.Network.FetchEnvironmentData()));
+            Assert.Contains(app.Host.Logged, l => l.Message.StartsWith("API Request failed: NoEthernet http://127.0.0.1:9/api/v1/version/", StringComparison.Ordinal));
+            Assert.Single(switched);
+        }
+        finally
+        {
+            EnvironmentProvider.serverUrl = saved;
+        }
+    }
+}
