@@ -91,9 +91,6 @@ public sealed class EventSystem
         _selected = null;
     }
 
-    /// <summary>Drops all raycasters and state: a fresh event system (test hosts call this between runs).</summary>
-    public static void ResetAll() => _current = null;
-
     /// <summary>One frame of pointer processing.</summary>
     public void Process(in PointerState state)
     {
