@@ -10,9 +10,10 @@ public static class Program
             case "settings": return SettingsBench.Run();
             case "frame": return FrameBench.Run();
             case "window": return WindowBench.Run();
+            case "server": return ServerLoadBench.RunAsync(args).GetAwaiter().GetResult();
             default:
                 Console.WriteLine("usage: dotnet run -c Release --project bench/Mindorra.Bench -- <benchmark>");
-                Console.WriteLine("benchmarks: tweens, settings, frame, window (needs a display)");
+                Console.WriteLine("benchmarks: tweens, settings, frame, window (needs a display), server [workers] [seconds]");
                 return 0;
         }
     }

@@ -21,7 +21,7 @@ public static class DailyTrainingEndpoints
                 var day = s.LocalDay(user.TimezoneMinutes);
                 return DailyPrograms.Find(tx, user.Id, day) is { } program ? Replies.Data(Reply(tx, program, user.Id, day)) : null;
             });
-            return reply ?? s.Db.Write(tx =>
+            return reply ?? await s.Db.WriteAsync(tx =>
             {
                 if (Users.Find(tx, userId) is not { } user) return Replies.Data(Empty());
                 var day = s.LocalDay(user.TimezoneMinutes);
@@ -33,7 +33,7 @@ public static class DailyTrainingEndpoints
         app.MapPost("/api/v1/daily-training/change-game", async (HttpContext http) =>
         {
             var input = await RequestInput.ReadAsync(http);
-            return FixedTexts.Report(() => s.Db.Write(tx =>
+            return await FixedTexts.ReportAsync(() => s.Db.WriteAsync(tx =>
             {
                 var user = Users.Find(tx, input.Required("user_id")) ?? throw Rejection.NotFound("unknown user");
                 var newGame = s.Catalogue.GameByDbId(input.Required("new_game_id")) ?? throw Rejection.NotFound("unknown game");

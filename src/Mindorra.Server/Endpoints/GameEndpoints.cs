@@ -52,7 +52,7 @@ public static class GameEndpoints
         app.MapPost("/api/v1/games/{dbId}/start", async (HttpContext http, string dbId) =>
         {
             var input = await RequestInput.ReadAsync(http);
-            return FixedTexts.Report(() => s.Db.Write(tx =>
+            return await FixedTexts.ReportAsync(() => s.Db.WriteAsync(tx =>
             {
                 var report = ReadReport(tx, s, dbId, input);
                 Plays.RecordStart(tx, report.User.Id, report.Game.DbId, report.Program, report.PackId, report.PackDay, s.NowMs);
@@ -63,7 +63,7 @@ public static class GameEndpoints
         app.MapPost("/api/v1/games/{dbId}/finish", async (HttpContext http, string dbId) =>
         {
             var input = await RequestInput.ReadAsync(http);
-            return FixedTexts.Report(() => s.Db.Write(tx =>
+            return await FixedTexts.ReportAsync(() => s.Db.WriteAsync(tx =>
             {
                 var report = ReadReport(tx, s, dbId, input);
                 var level = input.RequiredInt("level", 0, MaxLevel);

@@ -25,10 +25,10 @@ public static class OldAccountEndpoints
             var query = http.Request.Query;
             return query.TryGetValue("jsonp", out var jsonp) switch
             {
-                true when jsonp == "quick" => s.Db.Write(tx => Guest(tx, s, input)),
-                true when jsonp == "apple" => s.Db.Write(tx => Apple(tx, s, input)),
-                true when string.IsNullOrEmpty(jsonp) => EmailSignUp(s, input),
-                false when input.Get("jsonp") == "facebook" => s.Db.Write(tx => Facebook(tx, s, input)),
+                true when jsonp == "quick" => await s.Db.WriteAsync(tx => Guest(tx, s, input)),
+                true when jsonp == "apple" => await s.Db.WriteAsync(tx => Apple(tx, s, input)),
+                true when string.IsNullOrEmpty(jsonp) => await EmailSignUp(s, input),
+                false when input.Get("jsonp") == "facebook" => await s.Db.WriteAsync(tx => Facebook(tx, s, input)),
                 _ => throw Rejection.BadRequest("unknown sign-up kind"),
             };
         });
@@ -38,7 +38,7 @@ public static class OldAccountEndpoints
             var input = await RequestInput.ReadAsync(http);
             return http.Request.Query["jsonp"].ToString() switch
             {
-                "email" => EmailLogIn(s, input),
+                "email" => await EmailLogIn(s, input),
                 "recover" => Recover(input),
                 _ => throw Rejection.BadRequest("unknown log-in kind"),
             };
@@ -61,7 +61,7 @@ public static class OldAccountEndpoints
     }
 
     // Password hashing is slow on purpose, so it runs outside the write transaction.
-    private static IResult EmailSignUp(ServerState s, RequestInput input)
+    private static async Task<IResult> EmailSignUp(ServerState s, RequestInput input)
     {
         const string callback = "signup";
         var email = NormalizeEmail(input.Get("email"));
@@ -75,7 +75,7 @@ public static class OldAccountEndpoints
         var name = ProfileEndpoints.CleanName(input.Get("ve_name") ?? "");
         var birth = BirthDate(input);
         var hash = s.Passwords.Hash(password);
-        return s.Db.Write(tx => Users.FindByEmail(tx, email) is not null
+        return await s.Db.WriteAsync(tx => Users.FindByEmail(tx, email) is not null
             ? Replies.Jsonp(callback, Errors("email", "This e-mail address is already registered."))
             : Replies.Jsonp(callback, SignUp(tx, s, input, email, hash, name, birth)));
     }
@@ -97,7 +97,7 @@ public static class OldAccountEndpoints
         return SignedIn(tx, s, user);
     }
 
-    private static IResult EmailLogIn(ServerState s, RequestInput input)
+    private static async Task<IResult> EmailLogIn(ServerState s, RequestInput input)
     {
         var email = NormalizeEmail(input.Get("email"));
         var password = input.Get("password") ?? "";
@@ -106,7 +106,7 @@ public static class OldAccountEndpoints
         var ok = s.Passwords.Verify(password, user?.PasswordHash ?? DummyHash.Value(s)) && user?.PasswordHash is not null;
         if (!ok || user is null)
             return Replies.Jsonp("email", new JsonObject { ["error"] = "Wrong e-mail or password." });
-        return s.Db.Write(tx => Users.Find(tx, user.Id) is { } current
+        return await s.Db.WriteAsync(tx => Users.Find(tx, user.Id) is { } current
             ? Replies.Jsonp("email", SignedIn(tx, s, current))
             : Replies.Jsonp("email", new JsonObject { ["error"] = "Wrong e-mail or password." }));
     }

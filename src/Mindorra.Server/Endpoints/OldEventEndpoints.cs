@@ -20,13 +20,13 @@ public static class OldEventEndpoints
             var input = await RequestInput.ReadAsync(http);
             var name = input.Required("event_name");
             if (name.Length > 200) throw Rejection.BadRequest("event_name is too long");
-            return s.Db.Write(tx => Store(tx, s, "event", name, input));
+            return await s.Db.WriteAsync(tx => Store(tx, s, "event", name, input));
         });
 
         old.MapPost("/debug_data.php", async (HttpContext http) =>
         {
             var input = await RequestInput.ReadAsync(http);
-            return s.Db.Write(tx => Store(tx, s, "debug", "debug_data", input));
+            return await s.Db.WriteAsync(tx => Store(tx, s, "debug", "debug_data", input));
         });
 
         // Bundle and manifest files, when a bundle has been put beside the server; 404 otherwise.

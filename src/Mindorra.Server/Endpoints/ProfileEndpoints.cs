@@ -24,7 +24,7 @@ public static class ProfileEndpoints
         app.MapPost("/api/v1/profile/update", async (HttpContext http) =>
         {
             var input = await RequestInput.ReadAsync(http);
-            return s.Db.Write(tx =>
+            return await s.Db.WriteAsync(tx =>
             {
                 var onlyTimezone = input.Has("timezone") && !input.Has("birth_date") && !input.Has("name") && !input.Has("color_blind")
                     && !input.Has("fluent_in_english") && !input.Has("reminder") && !input.Has("puzzles_settings") && !input.Has("ab_test_info");
@@ -45,7 +45,7 @@ public static class ProfileEndpoints
         app.MapPost("/api/v1/profile/delete-account", async (HttpContext http) =>
         {
             var input = await RequestInput.ReadAsync(http);
-            return s.Db.Write(tx =>
+            return await s.Db.WriteAsync(tx =>
             {
                 var id = input.Required("user_id");
                 if (Users.Find(tx, id) is null) throw Rejection.NotFound("unknown user");

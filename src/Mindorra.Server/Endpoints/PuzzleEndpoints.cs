@@ -40,7 +40,7 @@ public static class PuzzleEndpoints
         app.MapPost("/api/v1/puzzles/save", async (HttpContext http) =>
         {
             var input = await RequestInput.ReadAsync(http);
-            return FixedTexts.Report(() => s.Db.Write(tx =>
+            return await FixedTexts.ReportAsync(() => s.Db.WriteAsync(tx =>
             {
                 var user = Users.Find(tx, input.Required("user_id")) ?? throw Rejection.NotFound("unknown user");
                 var location = s.Catalogue.PuzzleById(input.Required("puzzle_id")) ?? throw Rejection.NotFound("unknown puzzle");

@@ -12,7 +12,7 @@ public sealed class Database : IDisposable
 {
     private readonly string _connectionString;
     private readonly SqliteConnection _writer;
-    private readonly Lock _writeLock = new();
+    private readonly SemaphoreSlim _writeGate = new(1, 1);
     private readonly ConcurrentBag<SqliteConnection> _readers = new();
     private bool _disposed;
 
@@ -31,6 +31,32 @@ public sealed class Database : IDisposable
         _writer = Open();
         Execute(_writer, "PRAGMA journal_mode=WAL;");
         Schema.Create(_writer);
+        // Commits never copy the log back into the file themselves; a timer does that beside them.
+        Execute(_writer, "PRAGMA wal_autocheckpoint=0;");
+        _checkpoints = new Timer(_ => Checkpoint(), null, CheckpointPeriod, CheckpointPeriod);
+    }
+
+    private static readonly TimeSpan CheckpointPeriod = TimeSpan.FromMilliseconds(500);
+    private readonly Timer _checkpoints;
+    private readonly Lock _checkpointLock = new();
+    private SqliteConnection? _checkpointer;
+
+    /// <summary>Copies committed pages from the write-ahead log into the database without blocking anyone.</summary>
+    private void Checkpoint()
+    {
+        lock (_checkpointLock)
+        {
+            if (_disposed) return;
+            try
+            {
+                _checkpointer ??= Open();
+                Execute(_checkpointer, "PRAGMA wal_checkpoint(PASSIVE);");
+            }
+            catch (SqliteException)
+            {
+                // Busy or closing: the next tick tries again.
+            }
+        }
     }
 
     /// <summary>Runs <paramref name="work"/> in a read-only transaction.</summary>
@@ -51,18 +77,30 @@ public sealed class Database : IDisposable
         }
     }
 
-    /// <summary>Runs <paramref name="work"/> in a write transaction; an exception rolls everything back.</summary>
-    public T Write<T>(Func<SqliteTransaction, T> work)
+    /// <summary>
+    /// Runs <paramref name="work"/> in a write transaction; an exception rolls everything back.
+    /// Requests wait for the writer without holding a thread.
+    /// </summary>
+    public async Task<T> WriteAsync<T>(Func<SqliteTransaction, T> work)
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
-        lock (_writeLock)
+        await _writeGate.WaitAsync();
+        try
         {
+            ObjectDisposedException.ThrowIf(_disposed, this);
             using var tx = _writer.BeginTransaction();
             var result = work(tx);
             tx.Commit();
             return result;
         }
+        finally
+        {
+            _writeGate.Release();
+        }
     }
+
+    /// <summary>The same for start-up work outside a request.</summary>
+    public T Write<T>(Func<SqliteTransaction, T> work) => WriteAsync(work).GetAwaiter().GetResult();
 
     private SqliteConnection Open()
     {
@@ -81,9 +119,21 @@ public sealed class Database : IDisposable
 
     public void Dispose()
     {
-        if (_disposed) return;
-        _disposed = true;
-        lock (_writeLock) _writer.Dispose();
-        while (_readers.TryTake(out var c)) c.Dispose();
+        lock (_checkpointLock)
+        {
+            if (_disposed) return;
+            _disposed = true;
+            _checkpoints.Dispose();
+            _checkpointer?.Dispose();
+        }
+        _writeGate.Wait();
+        Sql.Forget(_writer);
+        _writer.Dispose();
+        _writeGate.Release();
+        while (_readers.TryTake(out var c))
+        {
+            Sql.Forget(c);
+            c.Dispose();
+        }
     }
 }

@@ -14,11 +14,11 @@ public static class FixedTexts
     /// and "Bad Request Exception": the client drops it, where an error status would keep it in the
     /// offline queue and send it again forever.
     /// </summary>
-    public static IResult Report(Func<IResult> work)
+    public static async Task<IResult> ReportAsync(Func<Task<IResult>> work)
     {
         try
         {
-            return work();
+            return await work();
         }
         catch (Rejection r) when (r.Status is StatusCodes.Status400BadRequest or StatusCodes.Status404NotFound)
         {
