@@ -21,6 +21,8 @@ public static class Rotations
     {
         q = Quaternion.Normalize(q);
         float x = q.X, y = q.Y, z = q.Z, w = q.W;
+        // The common flat case: a turn about z only.
+        if (x == 0f && y == 0f) return new Vector3(0f, 0f, Wrap(2f * MathF.Atan2(z, w) * Mathf.Rad2Deg));
         // Rotation matrix entries (column-vector convention) needed for the z-x-y decomposition.
         var r12 = 2f * (y * z - w * x);
         var sinX = Math.Clamp(-r12, -1f, 1f);

@@ -291,7 +291,12 @@ public class Transform : Component
     private void Clean()
     {
         if (!_worldDirty) return;
-        var local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(_localPosition);
+        // Scale, then rotate, then translate, built in one go rather than by two matrix products.
+        var local = Matrix4x4.CreateFromQuaternion(_localRotation);
+        local.M11 *= _localScale.X; local.M12 *= _localScale.X; local.M13 *= _localScale.X;
+        local.M21 *= _localScale.Y; local.M22 *= _localScale.Y; local.M23 *= _localScale.Y;
+        local.M31 *= _localScale.Z; local.M32 *= _localScale.Z; local.M33 *= _localScale.Z;
+        local.M41 = _localPosition.X; local.M42 = _localPosition.Y; local.M43 = _localPosition.Z;
         if (_parent == null)
         {
             _localToWorld = local;
@@ -302,7 +307,7 @@ public class Transform : Component
         {
             _parent.Clean();
             _localToWorld = local * _parent._localToWorld;
-            _worldRotation = Quaternion.Normalize(_parent._worldRotation * _localRotation);
+            _worldRotation = _parent._worldRotation * _localRotation;
             _lossyScale = _parent._lossyScale * _localScale;
         }
         _worldDirty = false;
