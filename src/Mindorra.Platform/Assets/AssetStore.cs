@@ -1,3 +1,4 @@
+using Mindorra.Platform.Logging;
 using Mindorra.Platform.Rendering;
 
 namespace Mindorra.Platform.Assets;
@@ -33,7 +34,34 @@ public static class AssetStore
     /// <summary>Switches to a new backend; textures made for the previous one are forgotten.</summary>
     public static void UseBackend(IRenderBackend backend)
     {
-        lock (Gate) { _backend = backend; ClearCacheLocked(); }
+        lock (Gate)
+        {
+            if (_backend != null) _backend.PixelScaleChanged -= Rerasterize;
+            _backend = backend;
+            backend.PixelScaleChanged += Rerasterize;
+            ClearCacheLocked();
+        }
+    }
+
+    /// <summary>After the window's scale changed: redraws every SVG texture at the new pixel size, in place.</summary>
+    private static void Rerasterize()
+    {
+        lock (Gate)
+        {
+            var backend = _backend;
+            if (backend == null || backend.IsHeadless) return;
+            foreach (var t in Textures.Values.Distinct())
+            {
+                if (!PictureDecoder.IsSvg(t.Name)) continue;
+                try
+                {
+                    int pw = Math.Max(1, (int)MathF.Round(t.Width * backend.PixelScale)), ph = Math.Max(1, (int)MathF.Round(t.Height * backend.PixelScale));
+                    var picture = PictureDecoder.Decode(File.ReadAllBytes(FullPath(t.Name)), t.Name, pw, ph);
+                    backend.UpdateTexture(t, pw, ph, picture.Rgba);
+                }
+                catch (Exception e) when (e is IOException or InvalidDataException) { Log.Warning($"[Assets] cannot redraw {t.Name}: {e.Message}"); }
+            }
+        }
     }
 
     public static string FullPath(string relativePath) => Path.Combine(Root, Normalize(relativePath));

@@ -19,6 +19,8 @@ public sealed class HeadlessBackend : IRenderBackend
     public bool CloseRequested => false;
     public float PixelScale => 1f;
 
+    public event Action? PixelScaleChanged { add { } remove { } }
+
     /// <summary>Frames rendered so far (tests may read it).</summary>
     public int FramesRendered { get; private set; }
 
@@ -30,6 +32,8 @@ public sealed class HeadlessBackend : IRenderBackend
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), $"texture '{name}' needs a positive size, got {width}×{height}");
         return new HeadlessTexture(name, width, height);
     }
+
+    public void UpdateTexture(ITexture texture, int pixelWidth, int pixelHeight, ReadOnlySpan<byte> rgba) { }
 
     public void DestroyTexture(ITexture texture) { }
 

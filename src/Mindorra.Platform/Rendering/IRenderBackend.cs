@@ -21,6 +21,9 @@ public interface IRenderBackend : IDisposable
     /// </summary>
     float PixelScale { get; }
 
+    /// <summary>Raised when PixelScale changes (the window was resized and has settled); pictures re-rasterize.</summary>
+    event Action? PixelScaleChanged;
+
     /// <summary>Turns an RGBA8 pixel buffer into a texture (GPU upload in the window, size-only headless).</summary>
     ITexture CreateTexture(string name, int width, int height, ReadOnlySpan<byte> rgba);
 
@@ -29,6 +32,9 @@ public interface IRenderBackend : IDisposable
     /// (pixelWidth × pixelHeight): pictures rasterized at PixelScale.
     /// </summary>
     ITexture CreateTexture(string name, int width, int height, int pixelWidth, int pixelHeight, ReadOnlySpan<byte> rgba);
+
+    /// <summary>Replaces a texture's pixels (same design size, new pixel buffer).</summary>
+    void UpdateTexture(ITexture texture, int pixelWidth, int pixelHeight, ReadOnlySpan<byte> rgba);
 
     void DestroyTexture(ITexture texture);
 

@@ -47,7 +47,7 @@ public sealed class RaylibBackend : IRenderBackend
         // Escape is the app's back key, never a quit key.
         Raylib.SetExitKey(KeyboardKey.Null);
         if (options.TargetFps > 0) Raylib.SetTargetFPS(options.TargetFps);
-        PixelScale = MathF.Max(1f, MathF.Ceiling(Letterbox().Scale * 4f) / 4f);
+        PixelScale = ScaleFor(Letterbox().Scale);
         _atlases = new GlyphAtlasCache(this);
         _painter = new RaylibPainter(_atlases);
     }
@@ -56,17 +56,40 @@ public sealed class RaylibBackend : IRenderBackend
     public Vector2 WindowSize => new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
     public bool IsHeadless => false;
     public bool CloseRequested => Raylib.WindowShouldClose();
-    public float PixelScale { get; }
+    public float PixelScale { get; private set; }
+
+    public event Action? PixelScaleChanged;
+
+    // A new scale is taken once the window has kept its size for this many frames.
+    private const int ResizeSettleFrames = 20;
+    private float _pendingScale;
+    private int _pendingFrames;
 
     public ITexture CreateTexture(string name, int width, int height, ReadOnlySpan<byte> rgba)
         => CreateTexture(name, width, height, width, height, rgba);
 
-    public unsafe ITexture CreateTexture(string name, int width, int height, int pixelWidth, int pixelHeight, ReadOnlySpan<byte> rgba)
+    public ITexture CreateTexture(string name, int width, int height, int pixelWidth, int pixelHeight, ReadOnlySpan<byte> rgba)
     {
         if (width <= 0 || height <= 0 || pixelWidth <= 0 || pixelHeight <= 0)
             throw new ArgumentOutOfRangeException(nameof(width), $"texture '{name}' needs a positive size, got {width}×{height} ({pixelWidth}×{pixelHeight} px)");
         var expected = pixelWidth * pixelHeight * 4;
         if (rgba.Length != expected) throw new ArgumentException($"texture '{name}': {rgba.Length} bytes for {pixelWidth}×{pixelHeight} RGBA (needs {expected})");
+        return new RaylibTexture(name, width, height, Upload(pixelWidth, pixelHeight, rgba));
+    }
+
+    public void UpdateTexture(ITexture texture, int pixelWidth, int pixelHeight, ReadOnlySpan<byte> rgba)
+    {
+        if (texture is not RaylibTexture { Target: null } t || t.Destroyed)
+            throw new ArgumentException($"'{texture.Name}' is not a picture texture of this window");
+        if (rgba.Length != pixelWidth * pixelHeight * 4) throw new ArgumentException($"texture '{texture.Name}': {rgba.Length} bytes for {pixelWidth}×{pixelHeight} RGBA");
+        var old = t.Gpu;
+        t.Gpu = Upload(pixelWidth, pixelHeight, rgba);
+        Raylib.UnloadTexture(old);
+    }
+
+    private static unsafe Texture2D Upload(int pixelWidth, int pixelHeight, ReadOnlySpan<byte> rgba)
+    {
+        var expected = pixelWidth * pixelHeight * 4;
         // Blending is premultiplied, so edges filter without dark fringes.
         var pixels = new byte[expected];
         for (int i = 0; i < expected; i += 4)
@@ -84,7 +107,7 @@ public sealed class RaylibBackend : IRenderBackend
             gpu = Raylib.LoadTextureFromImage(image);
         }
         Raylib.SetTextureFilter(gpu, TextureFilter.Bilinear);
-        return new RaylibTexture(name, width, height, gpu);
+        return gpu;
     }
 
     public void DestroyTexture(ITexture texture)
@@ -127,6 +150,21 @@ public sealed class RaylibBackend : IRenderBackend
         PaintFrame(list, clear);
         Raylib.EndDrawing();
         _atlases.Frame++;
+        TrackScale();
+    }
+
+    /// <summary>Pictures are rasterized at the window's scale, in quarter steps, never below 1.</summary>
+    private static float ScaleFor(float letterboxScale) => MathF.Max(1f, MathF.Ceiling(letterboxScale * 4f - 0.01f) / 4f);
+
+    private void TrackScale()
+    {
+        var wanted = ScaleFor(Letterbox().Scale);
+        if (wanted == PixelScale) { _pendingFrames = 0; return; }
+        if (wanted != _pendingScale) { _pendingScale = wanted; _pendingFrames = 0; return; }
+        if (++_pendingFrames < ResizeSettleFrames) return;
+        PixelScale = wanted;
+        _pendingFrames = 0;
+        PixelScaleChanged?.Invoke();
     }
 
     /// <summary>Where the design area sits in the window: offset and uniform scale.</summary>

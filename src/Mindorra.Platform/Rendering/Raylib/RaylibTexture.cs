@@ -13,7 +13,7 @@ internal sealed class RaylibTexture : ITexture
     public string Name { get; }
     public int Width { get; }
     public int Height { get; }
-    public Texture2D Gpu { get; }
+    public Texture2D Gpu { get; set; }
     /// <summary>Set for render targets, whose rows are stored bottom-up.</summary>
     public RenderTexture2D? Target { get; }
     public bool Destroyed { get; set; }

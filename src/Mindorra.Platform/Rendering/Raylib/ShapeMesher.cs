@@ -10,6 +10,7 @@ internal sealed class ShapeMesher
 {
     private readonly List<Vector2> _outer = new(256);
     private readonly List<Vector2> _inner = new(256);
+    private readonly List<Vector2> _unique = new(256);
 
     public List<Vector2> Triangles { get; } = new(1024);
 
@@ -63,8 +64,14 @@ internal sealed class ShapeMesher
     {
         Triangles.Clear();
         _outer.Clear(); _inner.Clear();
+        if (thickness <= 0) return;
+        // Repeated points carry no direction: drop them.
+        _unique.Clear();
+        foreach (var p in points)
+            if (_unique.Count == 0 || Vector2.DistanceSquared(_unique[^1], p) > 1e-8f) _unique.Add(p);
+        points = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_unique);
         var n = points.Length;
-        if (n < 2 || thickness <= 0) return;
+        if (n < 2) return;
         var closed = n > 2 && Vector2.DistanceSquared(points[0], points[n - 1]) < 1e-6f;
         if (closed) n--;
         var half = thickness / 2;
