@@ -69,7 +69,9 @@ internal static class Scheduler
                 });
             }, (wait, ct));
         }
-        Waits.Add(wait);
+        // Asked for off the main thread (a worker awaiting a frame): join the lists on the main thread.
+        if (MainThread.IsCurrent) Waits.Add(wait);
+        else MainThread.Post(() => Waits.Add(wait));
         return wait.Done.Task;
     }
 

@@ -61,6 +61,24 @@ public class InputTests
     }
 
     [Fact]
+    public void Application_focus_changes_are_announced_once_each()
+    {
+        using var host = TestHost.Start();
+        var seen = new List<bool>();
+        void OnFocus(bool f) => seen.Add(f);
+        InputState.FocusChanged += OnFocus;
+        try
+        {
+            host.SetApplicationFocus(false);
+            host.SetApplicationFocus(false);
+            host.SetApplicationFocus(true);
+        }
+        finally { InputState.FocusChanged -= OnFocus; }
+        Assert.Equal(new[] { false, true }, seen);
+        Assert.True(InputState.ApplicationFocused);
+    }
+
+    [Fact]
     public void Design_pixels_and_y_up_space_convert_both_ways()
     {
         var p = new Vector2(100, 60);

@@ -180,5 +180,11 @@ public class FrameTaskTests
         Assert.Null(ranOn);
         host.Step();
         Assert.Equal(mainThread, ranOn);
+
+        // A worker thread may wait for frames too; the wait joins the main thread's lists safely.
+        Task fromWorker = null!;
+        Task.Run(() => { fromWorker = Frame.Delay(0.1f); }).Wait();
+        host.StepUntil(() => fromWorker.IsCompleted, 10, "the worker's delay");
+        Assert.True(fromWorker.IsCompletedSuccessfully);
     }
 }
