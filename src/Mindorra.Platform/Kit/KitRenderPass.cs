@@ -53,9 +53,12 @@ public sealed class KitRenderPass : IRenderPass
     {
         if (a.Depth != b.Depth) return a.Depth.CompareTo(b.Depth);
         var c = ComparePaths(a.SortPath, b.SortPath);
+        if (c != 0) return c;
+        c = a.SortComponentIndex.CompareTo(b.SortComponentIndex);
         return c != 0 ? c : a.RegisterOrder.CompareTo(b.RegisterOrder);
     }
 
+    /// <summary>Sibling-index paths from the root: an ancestor comes before everything below it.</summary>
     internal static int ComparePaths(List<int> a, List<int> b)
     {
         var n = Math.Min(a.Count, b.Count);
@@ -71,7 +74,7 @@ public sealed class KitRenderPass : IRenderPass
         for (var t = w.Transform; t is not null; t = t.Parent) path.Add(t.SiblingIndex);
         path.Reverse();
         // Two widgets on one object keep their component order.
-        path.Add(IndexOnObject(w));
+        w.SortComponentIndex = IndexOnObject(w);
     }
 
     private static int IndexOnObject(Component c)

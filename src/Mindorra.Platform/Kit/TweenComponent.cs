@@ -141,9 +141,7 @@ public abstract class TweenComponent : Behaviour
         {
             _clockStarted = true;
             _startTime = now + Delay;
-            // The first frame only starts the clock.
             if (Delay > 0f) return;
-            dt = 0f;
         }
         if (now < _startTime) return;
         Step(dt);

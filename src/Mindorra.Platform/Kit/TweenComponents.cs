@@ -82,15 +82,28 @@ public sealed class TweenScale : PropertyTween<Vector3>
     public static TweenScale Begin(GameObject go, float duration, Vector3 scale) => BeginTo<TweenScale>(go, duration, scale);
 }
 
-/// <summary>Tweens the opacity of the first fadeable component on the object (a widget, an image, a text…); 1 without one.</summary>
+/// <summary>
+/// Tweens the opacity of the object: its first fadeable kit component (<see cref="IAlphaTarget"/>), else
+/// its UI canvas group, else its UI graphic; 1 and no effect without any.
+/// </summary>
 public sealed class TweenAlpha : PropertyTween<float>
 {
     public TweenAlpha() { From = 1f; To = 1f; }
 
     public override float Value
     {
-        get => GameObject.GetComponent<IAlphaTarget>()?.Alpha ?? 1f;
-        set { if (GameObject.GetComponent<IAlphaTarget>() is { } t) t.Alpha = value; }
+        get
+        {
+            if (GameObject.GetComponent<IAlphaTarget>() is { } t) return t.Alpha;
+            if (GameObject.GetComponent<Ui.CanvasGroup>() is { } cg) return cg.Alpha;
+            return GameObject.GetComponent<Ui.Graphic>()?.Color.A ?? 1f;
+        }
+        set
+        {
+            if (GameObject.GetComponent<IAlphaTarget>() is { } t) t.Alpha = value;
+            else if (GameObject.GetComponent<Ui.CanvasGroup>() is { } cg) cg.Alpha = value;
+            else if (GameObject.GetComponent<Ui.Graphic>() is { } g) g.Color = g.Color.WithAlpha(value);
+        }
     }
 
     public static TweenAlpha Begin(GameObject go, float duration, float alpha) => BeginTo<TweenAlpha>(go, duration, alpha);
@@ -103,8 +116,12 @@ public sealed class TweenColor : PropertyTween<Color>
 
     public override Color Value
     {
-        get => GameObject.GetComponent<IColorTarget>()?.Color ?? Color.White;
-        set { if (GameObject.GetComponent<IColorTarget>() is { } t) t.Color = value; }
+        get => GameObject.GetComponent<IColorTarget>()?.Color ?? GameObject.GetComponent<Ui.Graphic>()?.Color ?? Color.White;
+        set
+        {
+            if (GameObject.GetComponent<IColorTarget>() is { } t) t.Color = value;
+            else if (GameObject.GetComponent<Ui.Graphic>() is { } g) g.Color = value;
+        }
     }
 
     public static TweenColor Begin(GameObject go, float duration, Color color) => BeginTo<TweenColor>(go, duration, color);

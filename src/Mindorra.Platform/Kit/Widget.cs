@@ -22,6 +22,7 @@ public abstract class Widget : Behaviour, IAlphaTarget, IColorTarget
     private int _depth;
 
     internal readonly List<int> SortPath = new(8);
+    internal int SortComponentIndex;
     internal int RegisterOrder;
     private static int _registerCounter;
 

@@ -99,6 +99,8 @@ public abstract class Tween
     public void Advance(float deltaTime)
     {
         if (!IsActive || IsPaused) return;
+        // A tween of a destroyed object ends quietly.
+        if (Target is Scene.SceneObject o && o.IsDestroyed) { Kill(); return; }
         Goto(Elapsed + deltaTime);
     }
 

@@ -16,6 +16,7 @@ public sealed class ValueTween<T> : Tween where T : struct
     private readonly Action<T> _setter;
     private readonly T _endOrChange;
     private bool _relative;
+    private Func<T, T>? _endFromStart;
     private bool _hasFrom;
     private T _from;
 
@@ -35,6 +36,9 @@ public sealed class ValueTween<T> : Tween where T : struct
     /// <summary>Treats the end value as a change added to the start value.</summary>
     public ValueTween<T> SetRelative(bool relative = true) { _relative = relative; return this; }
 
+    /// <summary>Computes the end value from the start value when the tween starts.</summary>
+    public ValueTween<T> SetEndFromStart(Func<T, T> end) { _endFromStart = end; return this; }
+
     /// <summary>Starts from <paramref name="from"/> instead of the current value, applied at once.</summary>
     public ValueTween<T> From(T from)
     {
@@ -47,7 +51,7 @@ public sealed class ValueTween<T> : Tween where T : struct
     protected override void Startup()
     {
         StartValue = _hasFrom ? _from : _getter();
-        EndValue = _relative ? AddFn(StartValue, _endOrChange) : _endOrChange;
+        EndValue = _endFromStart != null ? _endFromStart(StartValue) : _relative ? AddFn(StartValue, _endOrChange) : _endOrChange;
     }
 
     protected override void Apply(float eased, float linear, int increment) =>
