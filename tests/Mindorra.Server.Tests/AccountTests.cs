@@ -128,8 +128,18 @@ public sealed class AccountTests : IAsyncLifetime
         Assert.NotNull((await _t.PostForm("/old/login-post.php?jsonp=recover", ("email", "nope"))).Json["error"]);
 
         var id = signUp["_id"]!["$id"]!.GetValue<string>();
+        (await _t.PostForm("/old/debug_events.php", ("user_id", id), ("event_name", "login"))).AssertOk();
         Assert.Contains("\"deleted\":true", (await _t.PostForm("/api/v1/profile/delete-account", ("user_id", id))).AssertOk().Text);
         Assert.Equal("Wrong e-mail or password.", (await LogIn("gone@example.com", "secret1")).Json["error"]!.GetValue<string>());
         Assert.Equal("""{"data":{}}""", (await _t.PostForm("/api/v1/profile", ("user_id", id))).Text);
+        using var db = new SqliteConnection($"Data Source={_t.Server.DatabasePath};Mode=ReadOnly;Pooling=False");
+        db.Open();
+        foreach (var table in new[] { "users", "sessions", "events" })
+        {
+            using var cmd = db.CreateCommand();
+            cmd.CommandText = $"SELECT COUNT(*) FROM {table} WHERE {(table == "users" ? "id" : "user_id")} = $id";
+            cmd.Parameters.AddWithValue("$id", id);
+            Assert.Equal(0L, cmd.ExecuteScalar());
+        }
     }
 }

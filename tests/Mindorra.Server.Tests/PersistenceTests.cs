@@ -39,6 +39,29 @@ public sealed class PersistenceTests
     }
 
     [Fact]
+    public async Task The_ab_test_label_is_stored_and_the_bundle_folder_serves_only_its_own_files()
+    {
+        await using var t = await TestServer.StartAsync();
+        var (user, _) = await t.NewGuest();
+        (await t.PostForm("/api/v1/profile/update", ("deviceid", "d1"), ("user_id", user), ("ab_test_info", "onboarding,B"))).AssertOk();
+        using (var db = new SqliteConnection($"Data Source={t.Server.DatabasePath};Mode=ReadOnly;Pooling=False"))
+        {
+            db.Open();
+            using var cmd = db.CreateCommand();
+            cmd.CommandText = "SELECT ab_test_info FROM users WHERE id = $id";
+            cmd.Parameters.AddWithValue("$id", user);
+            Assert.Equal("onboarding,B", cmd.ExecuteScalar());
+        }
+
+        Assert.Equal(404, (await t.Get("/old/b/Android/panels.manifest")).Status);
+        File.WriteAllText(Path.Combine(t.DataDir, "bundles", "panels.manifest"), "0123456789abcdef0123456789abcdef");
+        File.WriteAllText(Path.Combine(t.DataDir, "secret.txt"), "not for you");
+        Assert.Equal("0123456789abcdef0123456789abcdef", (await t.Get("/old/b/Android/panels.manifest")).AssertOk().Text);
+        Assert.Equal(404, (await t.Get("/old/b/Android/..%2Fsecret.txt")).Status);
+        Assert.Equal(404, (await t.Get("/old/b/Android/%2E%2E%2Fsecret.txt")).Status);
+    }
+
+    [Fact]
     public async Task Analytics_events_are_stored_without_the_device_token()
     {
         await using var t = await TestServer.StartAsync();

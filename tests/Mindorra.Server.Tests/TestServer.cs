@@ -34,7 +34,13 @@ public sealed class TestServer : IAsyncDisposable
     }
 
     private async Task StartServerAsync() =>
-        Server = await LocalServer.StartAsync(new ServerOptions { DataDir = DataDir, CatalogueDir = CatalogueDir, Clock = Clock });
+        Server = await LocalServer.StartAsync(new ServerOptions
+        {
+            DataDir = DataDir,
+            CatalogueDir = CatalogueDir,
+            BundleDir = Path.Combine(DataDir, "bundles"),
+            Clock = Clock,
+        });
 
     /// <summary>Stops the server and starts a new one on the same data folder.</summary>
     public async Task RestartAsync()

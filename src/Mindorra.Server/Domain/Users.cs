@@ -69,6 +69,7 @@ public static class Users
     public static void Delete(SqliteTransaction tx, string userId)
     {
         tx.Exec("DELETE FROM daily_program_games WHERE user_id = $id", ("$id", userId));
+        tx.Exec("DELETE FROM events WHERE user_id = $id", ("$id", userId));
         tx.Exec("DELETE FROM users WHERE id = $id", ("$id", userId));
     }
 

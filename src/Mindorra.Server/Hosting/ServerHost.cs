@@ -82,7 +82,7 @@ public static class ServerHost
         var old = app.MapGroup(VersionEndpoints.OldServerPath);
         OldAccountEndpoints.Map(old, state);
         OldUserDataEndpoints.Map(old, state);
-        OldEventEndpoints.Map(old, state, Path.Combine(baseDir, "assets", "bundles", "Android"));
+        OldEventEndpoints.Map(old, state, options.BundleDir ?? Path.Combine(baseDir, "assets", "bundles", "Android"));
 
         app.MapFallback(() => Replies.Text("not found", StatusCodes.Status404NotFound));
         return app;

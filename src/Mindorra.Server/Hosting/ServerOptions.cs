@@ -15,6 +15,9 @@ public sealed class ServerOptions
     /// <summary>Folder of games.json, packs.json and puzzles.json; defaults to assets/catalogue beside the program.</summary>
     public string? CatalogueDir { get; init; }
 
+    /// <summary>Folder of the asset-bundle files served under b/Android/; defaults to assets/bundles/Android beside the program.</summary>
+    public string? BundleDir { get; init; }
+
     /// <summary>The server's clock; tests move it to the next day.</summary>
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
