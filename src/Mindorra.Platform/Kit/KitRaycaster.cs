@@ -25,7 +25,7 @@ public sealed class KitRaycaster : IRaycaster
         _hits.Clear();
         foreach (var area in HitArea.AllEnabled)
         {
-            if (area.IsTrigger || !area.IsActiveAndEnabled) continue;
+            if (area.IsTrigger || !area.IsActiveAndEnabled || !KitCamera.Allows(area)) continue;
             if (!area.ContainsWorld(world) || !KitClip.IsVisibleAt(area.Transform, world)) continue;
             var path = _paths.Count > 0 ? _paths.Pop() : new List<int>(8);
             path.Clear();

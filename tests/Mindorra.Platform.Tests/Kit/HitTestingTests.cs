@@ -54,6 +54,21 @@ public class HitTestingTests
     }
 
     [Fact]
+    public void A_camera_in_ui_mode_lets_touches_reach_only_its_ui_layer()
+    {
+        using var host = TestHost.Start();
+        var ui = Obj("ui");
+        Button("panel button", Vector3.Zero, depth: 0, parent: ui.Transform);
+        Button("play field", Vector3.Zero, depth: 5);
+        var cam = Obj("camera").AddComponent<KitCamera>();
+        host.Step();
+        Assert.Equal(new[] { "play field", "panel button" }, HitsAt(Vector3.Zero));
+        cam.EventMode = KitEventMode.Ui;
+        cam.UiLayerRoot = ui.Transform;
+        Assert.Equal(new[] { "panel button" }, HitsAt(Vector3.Zero));
+    }
+
+    [Fact]
     public void Sphere_and_box_shapes_follow_scale_and_rotation()
     {
         using var host = TestHost.Start();

@@ -1,0 +1,103 @@
+using System.Globalization;
+using System.Text;
+
+namespace Mindorra.Platform.Kit;
+
+/// <summary>
+/// The kit's key-to-text look-up for the current language. The app sets it from its stored dictionary
+/// (<see cref="Set"/>) or loads a table (<see cref="LoadCsv"/>: a header row "KEY,Lang1,Lang2…", one
+/// row per key, cells quoted when they hold commas, quotes or line breaks; tab-separated works too).
+/// A key that is not in the table reads as the key itself.
+/// </summary>
+public static class KitLocalization
+{
+    private static Dictionary<string, string> _texts = new(StringComparer.Ordinal);
+
+    public static string Language { get; private set; } = "English";
+
+    /// <summary>Raised after the language or the table changed, so shown texts can be fetched again.</summary>
+    public static event Action? Localized;
+
+    public static int Count => _texts.Count;
+
+    /// <summary>Sets the language and its dictionary (copied).</summary>
+    public static void Set(string language, IReadOnlyDictionary<string, string> dictionary)
+    {
+        Language = language ?? "";
+        _texts = new Dictionary<string, string>(dictionary, StringComparer.Ordinal);
+        Localized?.Invoke();
+    }
+
+    /// <summary>Loads a table, taking the column of the current language (the first language when it has none).</summary>
+    public static void LoadCsv(string? text)
+    {
+        if (string.IsNullOrEmpty(text)) return;
+        var rows = ParseRows(text);
+        if (rows.Count == 0) return;
+        var header = rows[0];
+        var column = header.FindIndex(h => string.Equals(h.Trim(), Language, StringComparison.OrdinalIgnoreCase));
+        if (column < 1) column = 1;
+        if (column < header.Count && Language.Length == 0) Language = header[column];
+        var texts = new Dictionary<string, string>(StringComparer.Ordinal);
+        for (var i = 1; i < rows.Count; i++)
+        {
+            var row = rows[i];
+            if (row.Count == 0 || row[0].Length == 0) continue;
+            texts[row[0]] = column < row.Count ? row[column] : "";
+        }
+        _texts = texts;
+        Localized?.Invoke();
+    }
+
+    public static bool Exists(string key) => _texts.ContainsKey(key);
+
+    public static string Get(string key) => key != null && _texts.TryGetValue(key, out var text) ? text : key ?? "";
+
+    /// <summary>The text of a key with {0}, {1}… filled in (invariant culture); the plain text when the pattern is broken.</summary>
+    public static string Format(string key, params object?[] args)
+    {
+        var pattern = Get(key);
+        try { return string.Format(CultureInfo.InvariantCulture, pattern, args); }
+        catch (FormatException) { return pattern; }
+    }
+
+    private static List<List<string>> ParseRows(string text)
+    {
+        var firstLineEnd = text.IndexOfAny(new[] { '\n', '\r' });
+        var firstLine = firstLineEnd < 0 ? text : text[..firstLineEnd];
+        var separator = firstLine.Contains('\t') ? '\t' : ',';
+        var rows = new List<List<string>>();
+        var row = new List<string>();
+        var cell = new StringBuilder();
+        var quoted = false;
+        for (var i = 0; i < text.Length; i++)
+        {
+            var c = text[i];
+            if (quoted)
+            {
+                if (c == '"' && i + 1 < text.Length && text[i + 1] == '"') { cell.Append('"'); i++; }
+                else if (c == '"') quoted = false;
+                else cell.Append(c);
+                continue;
+            }
+            if (c == '"' && cell.Length == 0) { quoted = true; continue; }
+            if (c == separator) { row.Add(cell.ToString()); cell.Clear(); continue; }
+            if (c == '\r' || c == '\n')
+            {
+                if (c == '\r' && i + 1 < text.Length && text[i + 1] == '\n') i++;
+                row.Add(cell.ToString());
+                cell.Clear();
+                if (row.Count > 1 || row[0].Length > 0) rows.Add(row);
+                row = new List<string>();
+                continue;
+            }
+            cell.Append(c);
+        }
+        if (cell.Length > 0 || row.Count > 0)
+        {
+            row.Add(cell.ToString());
+            rows.Add(row);
+        }
+        return rows;
+    }
+}
