@@ -14,6 +14,9 @@ public static class RandomExtensions
     static int Int(int minInclusive, int maxExclusive) =>
         Source?.Range(minInclusive, maxExclusive) ?? EngineRandom.Range(minInclusive, maxExclusive);
 
+    /// <summary>A random int in [<paramref name="minInclusive"/>, <paramref name="maxExclusive"/>) from the app's source.</summary>
+    public static int RandomRange(int minInclusive, int maxExclusive) => Int(minInclusive, maxExclusive);
+
     static float Unit() => Source?.Value ?? EngineRandom.Value;
 
     /// <summary><paramref name="targets"/> distinct integers from 0..total-1 in random order (cyclic law).</summary>
