@@ -118,7 +118,7 @@ public class Image : Graphic, ILayoutElement
                 break;
             }
             default:
-                p.Polygon(RadialFan(rect, _fillAmount, StartAngleDegrees(), FillClockwise, SweepOf(Method)), color);
+                p.Polygon(RadialFan(rect, _fillAmount, StartAngleDegrees(), FillClockwise, SweepOf(Method), toEdge: Sprite is not null), color);
                 break;
         }
     }
@@ -126,8 +126,11 @@ public class Image : Graphic, ILayoutElement
     private float StartAngleDegrees() => (FillOrigin % 4) switch { 0 => -90f, 1 => 0f, 2 => 90f, _ => 180f };
     private static float SweepOf(FillMethod m) => m switch { FillMethod.Radial90 => 90f, FillMethod.Radial180 => 180f, _ => 360f };
 
-    /// <summary>The pie of a radial fill, as a fan from the centre, clipped to the rectangle.</summary>
-    internal static List<Vector2> RadialFan(in Rect rect, float amount, float startDegrees, bool clockwise, float sweep)
+    /// <summary>
+    /// The pie of a radial fill as a fan from the centre: out to the rectangle's edge for a sprite (whose own
+    /// shape shows), or within the inscribed ellipse for a plain colour.
+    /// </summary>
+    internal static List<Vector2> RadialFan(in Rect rect, float amount, float startDegrees, bool clockwise, float sweep, bool toEdge = true)
     {
         var c = rect.Center;
         var rx = rect.Width * 0.5f; var ry = rect.Height * 0.5f;
@@ -139,7 +142,7 @@ public class Image : Graphic, ILayoutElement
             var a = (startDegrees + total * i / steps) * MathF.PI / 180f;
             var dx = MathF.Cos(a); var dy = MathF.Sin(a);
             // Walk out to the rectangle's edge so a square image fills its corners.
-            var k = MathF.Min(dx == 0 ? float.MaxValue : 1f / MathF.Abs(dx), dy == 0 ? float.MaxValue : 1f / MathF.Abs(dy));
+            var k = toEdge ? MathF.Min(dx == 0 ? float.MaxValue : 1f / MathF.Abs(dx), dy == 0 ? float.MaxValue : 1f / MathF.Abs(dy)) : 1f;
             pts.Add(new Vector2(c.X + dx * k * rx, c.Y + dy * k * ry));
         }
         return pts;

@@ -278,8 +278,8 @@ public sealed class InputField : Selectable, IPointerClickHandler
                 var a = X(Math.Min(f._caret, f._anchor)); var b = X(Math.Max(f._caret, f._anchor));
                 p.FillRect(new Rect(a, top - lineHeight, b - a, lineHeight), f.SelectionColor);
             }
-            if (f._blink % 1.0f < 0.55f)
-                p.FillRect(new Rect(X(f._caret) - f.CaretWidth / 2, top - lineHeight * 0.95f, f.CaretWidth, lineHeight * 0.9f), f.CaretColor);
+            if (f._blink % 1.1f < 0.7f)
+                p.FillRect(new Rect(X(f._caret) + 1 - f.CaretWidth / 2, top - lineHeight * 0.95f, f.CaretWidth, lineHeight * 0.9f), f.CaretColor);
         }
     }
 }
