@@ -25,8 +25,9 @@ public sealed class ProfileInfoParser(AppData appData) : ReplyParser
         if (!string.IsNullOrEmpty(email)) user.Email = email;
         if (birthday is { } born)
         {
-            user.guest.birthday = born;
+            // Setting the age moves the birthday to today's date that many years ago; the real date is kept.
             user.guest.SetAge(DateTime.Today.Year - born.Year);
+            user.guest.birthday = born;
         }
         user.IsCheatMenuEnabled = cheatMenu;
 

@@ -1,0 +1,40 @@
+using Mindorra.Parser;
+
+namespace Mindorra.Tests.Net;
+
+public class ReplyRulesTests
+{
+    [Theory]
+    // reply, key, text, int, bool, exists
+    [InlineData("cb({\"a\":\"12\"});", "a", "12", 12, true, true)]
+    [InlineData("{\"a\":\" -7 \"}", "a", " -7 ", -7, true, true)]
+    [InlineData("{\"a\":12.5}", "a", "12.5", 0, true, true)]
+    [InlineData("{\"a\":\"x1\"}", "a", "x1", 0, true, true)]
+    [InlineData("{\"a\":\"\"}", "a", "", 0, false, false)]
+    [InlineData("{\"a\":0}", "a", "0", 0, true, true)]
+    [InlineData("{\"a\":null}", "a", "null", 0, true, true)]
+    [InlineData("{\"a\":\" FALSE \"}", "a", " FALSE ", 0, false, true)]
+    [InlineData("{\"a\":\"True\"}", "a", "True", 0, true, true)]
+    [InlineData("{\"a\":false}", "a", "false", 0, false, true)]
+    [InlineData("{\"b\":1}", "a", "", 0, false, false)]
+    [InlineData("welcome({\"a\":{\"x\":1}});", "a", "", 0, false, true)]
+    public void Values_read_by_the_lenient_rules(string reply, string key, string text, int number, bool flag, bool exists)
+    {
+        var node = ReplyNode.ReadRequired(reply)[key];
+        Assert.Equal((text, number, flag, exists), (node.Text, node.Int, node.Bool, node.Exists));
+        Assert.Equal(exists ? text : null, node.OptionalText);
+    }
+
+    [Fact]
+    public void Empty_strings_are_not_counted_and_strict_numbers_refuse_fractions()
+    {
+        var tree = ReplyNode.ReadRequired("x({\"list\":[\"a\",\"\",3],\"obj\":{\"p\":\"\",\"q\":1},\"f\":\"12.5\",\"n\":\"8\"}) trailing");
+        Assert.Equal(2, tree["list"].Count);
+        Assert.Equal(1, tree["obj"].Count);
+        Assert.Equal(0, tree["missing"].StrictInt);
+        Assert.Equal(8, tree["n"].StrictInt);
+        Assert.Throws<ReplyFormatException>(() => tree["f"].StrictInt);
+        Assert.Null(ReplyNode.Read("Server error"));
+        Assert.Null(ReplyNode.Read(""));
+    }
+}
