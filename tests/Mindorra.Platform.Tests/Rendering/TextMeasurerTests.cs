@@ -17,6 +17,16 @@ public class TextMeasurerTests
     }
 
     [Fact]
+    public void Kerning_pulls_pairs_together_and_stops_at_spaces()
+    {
+        float Apart(string a, string b) => TextMeasurer.MeasureWidth(a, Fonts.Body, 40) + TextMeasurer.MeasureWidth(b, Fonts.Body, 40);
+        Assert.True(TextMeasurer.MeasureWidth("AV", Fonts.Body, 40) < Apart("A", "V") - 2);
+        Assert.True(TextMeasurer.MeasureWidth("To", Fonts.Body, 40) < Apart("T", "o") - 2);
+        Assert.Equal(Apart("A ", "V"), TextMeasurer.MeasureWidth("A V", Fonts.Body, 40), 3);
+        Assert.Equal(Apart("fi", ""), Apart("f", "i"), 3);      // no ligature changes the count of glyphs
+    }
+
+    [Fact]
     public void The_committed_faces_cover_latin_digits_and_typographic_punctuation()
     {
         foreach (var font in new[] { Fonts.Heading, Fonts.Body, Fonts.Bold, Fonts.Italic })

@@ -138,9 +138,12 @@ internal sealed class RaylibPainter
         float originPx = _offset.X + c.Dest.X * _scale;
         float pen = 0;
         float invW = 1f / atlas.TextureWidth, invH = 1f / atlas.TextureHeight;
+        var previous = 0;
         foreach (var rune in c.Text.EnumerateRunes())
         {
             var cp = rune.Value;
+            pen += face.Kerning(previous, cp) * c.FontSize;
+            previous = cp;
             var advance = face.Lookup(cp).Advance * c.FontSize;
             var g = atlas.Get(cp);
             if (g.Width > 0)

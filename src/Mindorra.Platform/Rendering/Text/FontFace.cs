@@ -1,5 +1,6 @@
 using System.Text;
 using SkiaSharp;
+using Hb = HarfBuzzSharp;
 
 namespace Mindorra.Platform.Rendering;
 
@@ -12,12 +13,23 @@ public sealed class FontFace : IDisposable
     private const float ReferenceSize = 64f;
     private readonly SKFont _measure;
     private readonly Dictionary<int, (ushort Glyph, float Advance)> _glyphs = new();
+    private readonly Dictionary<(int, int), float> _kerning = new();
     private readonly object _gate = new();
+    private readonly Hb.Blob _hbBlob;
+    private readonly Hb.Face _hbFace;
+    private readonly Hb.Font _hbFont;
+    private readonly int _unitsPerEm;
+    private static readonly Hb.Feature[] NoLigatures = [new(Hb.Tag.Parse("liga"), 0), new(Hb.Tag.Parse("clig"), 0)];
 
-    internal FontFace(string name, SKTypeface typeface)
+    internal FontFace(string name, SKTypeface typeface, byte[] data)
     {
         Name = name;
         Typeface = typeface;
+        _hbBlob = Hb.Blob.FromStream(new MemoryStream(data));
+        _hbFace = new Hb.Face(_hbBlob, 0);
+        _hbFont = new Hb.Font(_hbFace);
+        _unitsPerEm = Math.Max(1, _hbFace.UnitsPerEm);
+        _hbFont.SetScale(_unitsPerEm, _unitsPerEm);
         _measure = new SKFont(typeface, ReferenceSize) { Hinting = SKFontHinting.None, Subpixel = true, LinearMetrics = true };
         var m = _measure.Metrics;
         Ascent = -m.Ascent / ReferenceSize;
@@ -54,14 +66,41 @@ public sealed class FontFace : IDisposable
         }
     }
 
-    /// <summary>Advance width of a run in pixels at the given size.</summary>
+    /// <summary>
+    /// The kerning between two characters per pixel of font size (negative pulls them together);
+    /// none next to spaces, so words measured apart add up to the line.
+    /// </summary>
+    public float Kerning(int left, int right)
+    {
+        if (left <= ' ' || right <= ' ') return 0;
+        lock (_gate)
+        {
+            if (_kerning.TryGetValue((left, right), out var k)) return k;
+            using var buffer = new Hb.Buffer();
+            buffer.AddUtf32(char.ConvertFromUtf32(left) + char.ConvertFromUtf32(right));
+            buffer.GuessSegmentProperties();
+            _hbFont.Shape(buffer, NoLigatures);
+            k = 0;
+            if (buffer.Length == 2)
+            {
+                var first = buffer.GlyphInfos[0].Codepoint;
+                k = (buffer.GlyphPositions[0].XAdvance - _hbFont.GetHorizontalGlyphAdvance(first)) / (float)_unitsPerEm;
+            }
+            _kerning[(left, right)] = k;
+            return k;
+        }
+    }
+
+    /// <summary>Advance width of a run in pixels at the given size, kerning included.</summary>
     public float Measure(ReadOnlySpan<char> text, float size)
     {
         float w = 0;
+        var previous = 0;
         foreach (var rune in text.EnumerateRunes())
         {
-            if (rune.Value == '\n' || rune.Value == '\r') continue;
-            w += Lookup(rune.Value).Advance;
+            if (rune.Value == '\n' || rune.Value == '\r') { previous = 0; continue; }
+            w += Kerning(previous, rune.Value) + Lookup(rune.Value).Advance;
+            previous = rune.Value;
         }
         return w * size;
     }
@@ -69,6 +108,9 @@ public sealed class FontFace : IDisposable
     public void Dispose()
     {
         _measure.Dispose();
+        _hbFont.Dispose();
+        _hbFace.Dispose();
+        _hbBlob.Dispose();
         Typeface.Dispose();
     }
 }

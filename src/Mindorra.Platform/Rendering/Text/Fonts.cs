@@ -65,7 +65,7 @@ public static class Fonts
         lock (Gate)
         {
             EnsureLoaded();
-            Faces[name] = new FontFace(name, tf);
+            Faces[name] = new FontFace(name, tf, data);
         }
     }
 
@@ -82,9 +82,10 @@ public static class Fonts
         {
             var ext = Path.GetExtension(file).ToLowerInvariant();
             if (ext != ".ttf" && ext != ".otf") continue;
-            var tf = SKTypeface.FromFile(file);
+            var data = File.ReadAllBytes(file);
+            var tf = SKTypeface.FromData(SKData.CreateCopy(data));
             if (tf == null) { Log.Error($"[Fonts] cannot read font {file}"); continue; }
-            Faces[Path.GetFileNameWithoutExtension(file)] = new FontFace(Path.GetFileNameWithoutExtension(file), tf);
+            Faces[Path.GetFileNameWithoutExtension(file)] = new FontFace(Path.GetFileNameWithoutExtension(file), tf, data);
         }
     }
 }

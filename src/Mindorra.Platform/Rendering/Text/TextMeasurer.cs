@@ -72,12 +72,18 @@ public static class TextMeasurer
             if (line.Length > 0) { lines.Add(line.ToString().TrimEnd()); line.Clear(); lineWidth = 0; }
             if (wordWidth <= maxWidth) { line.Append(word); lineWidth = wordWidth; continue; }
             // A word longer than the line: break it where it no longer fits.
+            var previous = 0;
             foreach (var rune in word.EnumerateRunes())
             {
-                var w = face.Lookup(rune.Value).Advance * size;
-                if (line.Length > 0 && lineWidth + w > maxWidth) { lines.Add(line.ToString()); line.Clear(); lineWidth = 0; }
+                var w = (face.Kerning(previous, rune.Value) + face.Lookup(rune.Value).Advance) * size;
+                if (line.Length > 0 && lineWidth + w > maxWidth)
+                {
+                    lines.Add(line.ToString()); line.Clear(); lineWidth = 0;
+                    w = face.Lookup(rune.Value).Advance * size;
+                }
                 line.Append(rune.ToString());
                 lineWidth += w;
+                previous = rune.Value;
             }
         }
         if (line.Length > 0 || lines.Count == 0) lines.Add(line.ToString().TrimEnd());
