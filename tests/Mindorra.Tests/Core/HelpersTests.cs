@@ -136,3 +136,47 @@ public class SceneHelpersTests
         finally { File.Delete(path); }
     }
 }
+
+public class CanvasTweenAlphaTests
+{
+    [Fact]
+    public void Canvas_group_takes_writes_while_the_graphic_answers_reads()
+    {
+        using var host = Mindorra.Platform.Testing.TestHost.Start();
+        var go = new GameObject("panel");
+        var group = go.AddComponent<Mindorra.Platform.Ui.CanvasGroup>();
+        var image = go.AddComponent<Mindorra.Platform.Ui.Image>();
+        image.Color = new Color(1, 1, 1, 0.8f);
+        var tween = go.AddComponent<Mindorra.CanvasTweens.TweenAlpha>();
+        tween.Enabled = false;
+
+        tween.value = 0.3f;
+
+        Assert.Equal(0.3f, group.Alpha);
+        Assert.Equal(0.8f, tween.value);
+    }
+
+    [Fact]
+    public void Begin_fades_a_child_graphic_from_its_current_alpha_and_zero_duration_jumps()
+    {
+        using var host = Mindorra.Platform.Testing.TestHost.Start();
+        var go = new GameObject("label holder");
+        var child = new GameObject("label");
+        child.Transform.SetParent(go.Transform);
+        var image = child.AddComponent<Mindorra.Platform.Ui.Image>();
+        image.Color = new Color(1, 0, 0, 0.2f);
+
+        var tween = Mindorra.CanvasTweens.TweenAlpha.Begin(go, 1f, 1f);
+        Assert.Equal(0.2f, tween.from);
+        Assert.Equal(1f, tween.to);
+        host.StepSeconds(0.5f);
+        Assert.InRange(image.Color.A, 0.4f, 0.8f);
+        host.StepSeconds(0.6f);
+        Assert.Equal(1f, image.Color.A);
+        Assert.False(tween.Enabled);
+
+        Mindorra.CanvasTweens.TweenAlpha.Begin(go, 0f, 0f);
+        Assert.Equal(0f, image.Color.A);
+        Assert.Equal(1f, new GameObject("bare").AddComponent<Mindorra.CanvasTweens.TweenAlpha>().value);
+    }
+}
