@@ -27,6 +27,13 @@ public static class GalleryScene
         "<circle cx='24' cy='24' r='20' fill='#ffffff' fill-opacity='0.25'/>" +
         "<path d='M24 10 L28 20 L38 20 L30 27 L33 38 L24 31 L15 38 L18 27 L10 20 L20 20 Z' fill='#ffffff'/></svg>";
 
+    private const string HeaderSvg =
+        "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 540 92' width='540' height='92'>" +
+        "<defs><linearGradient id='g' x1='0' y1='0' x2='1' y2='1'><stop offset='0' stop-color='#7c5cff'/><stop offset='1' stop-color='#5a8cff'/></linearGradient></defs>" +
+        "<rect width='540' height='92' fill='url(#g)'/>" +
+        "<circle cx='470' cy='10' r='110' fill='#29b6f6' fill-opacity='0.35'/>" +
+        "<circle cx='330' cy='100' r='46' fill='#ffffff' fill-opacity='0.08'/></svg>";
+
     public static void Build()
     {
         var canvasGo = new GameObject("GalleryCanvas");
@@ -63,10 +70,9 @@ public static class GalleryScene
 
     private static void Header(Transform root)
     {
-        var band = Rounded("Header", root, 0, 0, 540, 92, Violet, 0);
+        var band = At("Header", root, 0, 0, 540, 92).GameObject.AddComponent<RawImage>();
+        band.Texture = SvgSprite("gallery-header", HeaderSvg, 540, 92).Texture;
         band.RaycastTarget = false;
-        var glow = Rounded("HeaderGlow", band.Transform, 300, -60, 260, 160, Sky.WithAlpha(0.35f), 80);
-        glow.RaycastTarget = false;
         Label("Title", band.Transform, 20, 16, 360, 36, "Control gallery", 30, Color.White, font: Fonts.Heading);
         Label("Subtitle", band.Transform, 20, 52, 360, 24, "Every control of the UI layer, live", 15, Color.White.WithAlpha(0.85f));
     }

@@ -177,6 +177,16 @@ public class RoundedImage : Image
     {
         // Rounded images with a sprite draw the sprite; without one the rounded shape.
         if (Sprite is null && Type != ImageType.Filled) { PaintPlain(p, RectTransform.LocalRect, DrawColor); return; }
+        // A plain round image with a border, filled radially, is a ring segment as thick as the border.
+        if (Sprite is null && BorderWidth > 0 && Method is not (FillMethod.Horizontal or FillMethod.Vertical))
+        {
+            var r = RectTransform.LocalRect;
+            var outer = MathF.Min(r.Width, r.Height) * 0.5f;
+            var start = (FillOrigin % 4) switch { 0 => -90f, 1 => 0f, 2 => 90f, _ => 180f };
+            var sweep = (Method switch { FillMethod.Radial90 => 90f, FillMethod.Radial180 => 180f, _ => 360f }) * FillAmount * (FillClockwise ? -1 : 1);
+            p.Ring(r.Center, outer, MathF.Min(BorderWidth, outer), MathF.Min(start, start + sweep), MathF.Max(start, start + sweep), DrawColor);
+            return;
+        }
         base.Populate(p);
     }
 }

@@ -245,3 +245,66 @@ public class ControlTests
         f.Host.Step(2);
     }
 }
+
+public class UiCloneAndTriggerTests
+{
+    [Fact]
+    public void A_cloned_row_keeps_its_rectangle_and_settings_and_points_at_its_own_parts()
+    {
+        using var f = new UiFixture();
+        var list = Box("List", f.Root, 0, 0, 300, 900);
+        With<VerticalLayoutGroup>(list).ChildForceExpandHeight = false;
+        var template = Panel("Row", f.Root, 0, 0, 300, 60);
+        template.Color = Color.FromHex("#7c5cff");
+        var check = Panel("Check", template.RectTransform, 10, 10, 40, 40);
+        var label = With<Text>(Box("Label", template.RectTransform, 60, 0, 200, 60));
+        label.Value = "Memory"; label.FontSize = 21;
+        var toggle = With<Toggle>(template.RectTransform);
+        toggle.Graphic = check;
+        With<LayoutElement>(template.RectTransform).PreferredHeight = 60;
+        template.GameObject.SetActive(false);
+
+        var clones = Enumerable.Range(0, 3).Select(_ => SceneObject.Instantiate(template.GameObject, list)).ToList();
+        foreach (var c in clones) c.SetActive(true);
+        f.Host.Step();
+
+        var second = clones[1];
+        Assert.Equal("Memory", second.GetComponentInChildren<Text>()!.Value);
+        Assert.Equal(21, second.GetComponentInChildren<Text>()!.FontSize);
+        Assert.Equal("7c5cff", second.GetComponent<Image>()!.Color.ToHex());
+        Assert.Same(second.Transform.Find("Check")!.GameObject.GetComponent<Image>(), second.GetComponent<Toggle>()!.Graphic);
+        var rt = (RectTransform)second.Transform.Find("Check")!;
+        Assert.Equal(new Vector2(40, 40), rt.Rect.Size);
+        var corners = new Vector3[4];
+        ((RectTransform)second.Transform).GetWorldCorners(corners);
+        Assert.Equal(900 - 120, corners[0].Y, 2);
+
+        f.Host.Tap(second);
+        Assert.True(second.GetComponent<Toggle>()!.IsOn);
+        Assert.False(clones[0].GetComponent<Toggle>()!.IsOn);
+    }
+
+    [Fact]
+    public void Event_triggers_hear_their_events_and_a_non_interactable_group_disables_its_buttons()
+    {
+        using var f = new UiFixture();
+        var panel = Box("Panel", f.Root, 0, 0, 540, 400);
+        var group = With<CanvasGroup>(panel);
+        var clicks = 0;
+        var button = With<Button>(Panel("Ok", panel, 0, 0, 200, 100).RectTransform);
+        button.OnClick.AddListener(() => clicks++);
+        var heard = new List<string>();
+        var trigger = With<EventTrigger>(Panel("Hint", f.Root, 0, 500, 200, 100).RectTransform);
+        trigger.AddListener(EventTriggerType.PointerDown, e => heard.Add("down"));
+        trigger.AddListener(EventTriggerType.PointerClick, e => heard.Add("click@" + e.Position.Y));
+        f.Host.Step();
+
+        group.Interactable = false;
+        f.Host.Tap(D(50, 50));
+        group.Interactable = true;
+        f.Host.Tap(D(50, 50));
+        f.Host.Tap(D(50, 550));
+        Assert.Equal(1, clicks);
+        Assert.Equal(new[] { "down", "click@550" }, heard);
+    }
+}
