@@ -95,6 +95,17 @@ public sealed class StartUpAndBadInputTests : IAsyncLifetime
         Assert.Equal(before, await Snapshot(user));
     }
 
+    [Theory]
+    [InlineData("0.9.9", true)]
+    [InlineData("1.0", false)]
+    [InlineData("1.0.0-preview.2", false)]
+    [InlineData("2.0.0+abc", false)]
+    public async Task Force_update_compares_with_the_minimum_version(string version, bool needed)
+    {
+        await using var t = await TestServer.StartAsync(settings: new Dictionary<string, string?> { ["MIN_APP_VERSION"] = "1.0.0" });
+        Assert.Equal($$"""{"need_update":{{(needed ? "true" : "false")}}}""", (await t.Get($"/api/v1/force-update/{version}")).AssertOk().Text);
+    }
+
     [Fact]
     public async Task Oversized_and_malformed_bodies_are_refused()
     {

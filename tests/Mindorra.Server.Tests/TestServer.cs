@@ -14,6 +14,7 @@ public sealed class TestServer : IAsyncDisposable
     public string CatalogueDir { get; }
     public ManualClock Clock { get; }
     private readonly bool _ownsDataDir;
+    private IReadOnlyDictionary<string, string?>? _settings;
 
     private TestServer(string dataDir, string catalogueDir, ManualClock clock, bool ownsDataDir)
     {
@@ -24,11 +25,12 @@ public sealed class TestServer : IAsyncDisposable
     }
 
     /// <summary>Starts on the small fixture catalogue, or on <paramref name="catalogueDir"/> when given.</summary>
-    public static async Task<TestServer> StartAsync(string? catalogueDir = null, string? dataDir = null, ManualClock? clock = null)
+    public static async Task<TestServer> StartAsync(string? catalogueDir = null, string? dataDir = null, ManualClock? clock = null,
+        IReadOnlyDictionary<string, string?>? settings = null)
     {
         var owns = dataDir is null;
         dataDir ??= Directory.CreateTempSubdirectory("mindorra-server-test-").FullName;
-        var t = new TestServer(dataDir, catalogueDir ?? FixtureCatalogue.Write(), clock ?? new ManualClock(), owns);
+        var t = new TestServer(dataDir, catalogueDir ?? FixtureCatalogue.Write(), clock ?? new ManualClock(), owns) { _settings = settings };
         await t.StartServerAsync();
         return t;
     }
@@ -40,6 +42,7 @@ public sealed class TestServer : IAsyncDisposable
             CatalogueDir = CatalogueDir,
             BundleDir = Path.Combine(DataDir, "bundles"),
             Clock = Clock,
+            Settings = _settings,
         });
 
     /// <summary>Stops the server and starts a new one on the same data folder.</summary>

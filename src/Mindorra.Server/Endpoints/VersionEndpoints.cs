@@ -32,14 +32,18 @@ public static class VersionEndpoints
     }
 }
 
-/// <summary>Dotted version numbers ("1.1.66"), compared part by part.</summary>
+/// <summary>Dotted version numbers ("1.1.66"), compared part by part; a "-preview" or "+build" tail is ignored.</summary>
 public readonly record struct AppVersion(int[] Parts) : IComparable<AppVersion>
 {
     public static bool TryParse(string? text, out AppVersion version)
     {
         version = new AppVersion([]);
         if (string.IsNullOrWhiteSpace(text) || text.Length > 40) return false;
-        var pieces = text.Trim().Split('.');
+        text = text.Trim();
+        var tail = text.IndexOfAny(['-', '+']);
+        if (tail == 0) return false;
+        if (tail > 0) text = text[..tail];
+        var pieces = text.Split('.');
         var parts = new int[pieces.Length];
         for (var i = 0; i < pieces.Length; i++)
             if (!int.TryParse(pieces[i], System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out parts[i]))
