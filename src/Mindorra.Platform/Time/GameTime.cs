@@ -32,8 +32,22 @@ public static class GameTime
     public static int FrameCount { get; private set; }
     /// <summary>The engine's fixed time step in seconds (for code that scales rates by it).</summary>
     public static float FixedDeltaTime { get; set; } = 0.02f;
+    private static int _targetFrameRate = 60;
+
     /// <summary>Frames per second the loop aims at; 0 or less runs unthrottled.</summary>
-    public static int TargetFrameRate { get; set; } = 60;
+    public static int TargetFrameRate
+    {
+        get => _targetFrameRate;
+        set
+        {
+            if (_targetFrameRate == value) return;
+            _targetFrameRate = value;
+            TargetFrameRateChanged?.Invoke(value);
+        }
+    }
+
+    /// <summary>Raised when <see cref="TargetFrameRate"/> changes, so a window that paces itself can follow.</summary>
+    public static event Action<int>? TargetFrameRateChanged;
     /// <summary>The longest frame that counts; slower frames are treated as this long (keeps a stall from jumping the game).</summary>
     public static float MaximumDeltaTime { get; set; } = 1f / 3f;
 
@@ -64,7 +78,7 @@ public static class GameTime
         _time = _unscaledTime = 0;
         FrameCount = 0;
         _timeScale = 1f;
-        TargetFrameRate = 60;
+        _targetFrameRate = 60;
         MaximumDeltaTime = 1f / 3f;
         FixedDeltaTime = 0.02f;
     }
