@@ -180,3 +180,22 @@ public class CanvasTweenAlphaTests
         Assert.Equal(1f, new GameObject("bare").AddComponent<Mindorra.CanvasTweens.TweenAlpha>().value);
     }
 }
+
+public class BlinkedAnimationTests
+{
+    [Fact]
+    public void Blink_drives_the_text_on_its_object()
+    {
+        using var host = Mindorra.Platform.Testing.TestHost.Start();
+        var go = new GameObject("prompt");
+        var text = go.AddComponent<Mindorra.Platform.Ui.Text>();
+        var blink = go.AddComponent<BlinkedAnimation>();
+        blink.minColor = new Color(0, 0, 0, 1);
+        blink.maxColor = new Color(1, 1, 1, 1);
+
+        host.StepSeconds(0.25f);
+        Assert.InRange(text.Color.R, 0.9f, 1f);
+        host.StepSeconds(0.5f);
+        Assert.Equal(0f, text.Color.R);
+    }
+}

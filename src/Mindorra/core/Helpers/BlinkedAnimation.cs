@@ -2,6 +2,7 @@ using Mindorra.Platform.Rendering;
 using Mindorra.Platform.Scene;
 using Mindorra.Platform.Time;
 using Mindorra.Platform.Tweens;
+using Mindorra.Platform.Ui;
 
 namespace Mindorra;
 
@@ -16,13 +17,22 @@ public class BlinkedAnimation : Behaviour
     public Color maxColor = Color.White;
     /// <summary>The blink period in seconds (one second when not above zero).</summary>
     public float time = 1f;
-    public IColorTarget? text;
+    /// <summary>The UI text (or other graphic) on the same object.</summary>
+    public Graphic? text;
+    /// <summary>Any other colourable component on the object, used when there is no UI graphic.</summary>
+    public IColorTarget? colorTarget;
 
-    protected override void Awake() => text ??= GetComponent<IColorTarget>();
+    protected override void Awake()
+    {
+        text ??= GetComponent<Graphic>();
+        if (text == null) colorTarget ??= GetComponent<IColorTarget>();
+    }
 
     protected override void Update()
     {
-        if (text != null) text.Color = ColorAt(GameTime.Time, time, minColor, maxColor);
+        var color = ColorAt(GameTime.Time, time, minColor, maxColor);
+        if (text != null) text.Color = color;
+        else if (colorTarget != null) colorTarget.Color = color;
     }
 
     public static Color ColorAt(float t, float period, Color min, Color max)
