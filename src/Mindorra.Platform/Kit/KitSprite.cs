@@ -110,7 +110,7 @@ public class KitSprite : Widget, IFillTarget
 
         if (FillDirection == FillDirection.Radial360 && _fillAmount < 1f)
         {
-            EmitRadial(list, local, color);
+            EmitRadial(list, texture, local, color);
             return;
         }
 
@@ -132,22 +132,54 @@ public class KitSprite : Widget, IFillTarget
         EmitQuad(list, texture, local, src, color);
     }
 
-    /// <summary>A radial fill is drawn as a pie of the tint colour over the sprite's ellipse.</summary>
-    private void EmitRadial(DrawList list, RectF local, Color color)
+    private static float Wrap(float radians)
     {
-        const int segments = 48;
-        var n = Math.Max(2, (int)MathF.Ceiling(segments * _fillAmount) + 1);
-        var points = new Vector2[n + 1];
-        var cx = local.X + local.Width * 0.5f;
-        var cy = local.Y + local.Height * 0.5f;
-        points[0] = KitSpace.WorldToDesign(Transform.TransformPoint(new Vector3(cx, cy, 0)));
+        var twoPi = 2f * MathF.PI;
+        radians %= twoPi;
+        return radians < 0 ? radians + twoPi : radians;
+    }
+
+    /// <summary>A radial fill: the picture cut to a pie from twelve o'clock, clockwise (anticlockwise when inverted).</summary>
+    private void EmitRadial(DrawList list, ITexture texture, RectF local, Color color)
+    {
+        var (center, size, rotation, flipX, flipY) = Place(local);
+        // Rays from the centre to the rectangle's edge, from twelve o'clock round by the fill's share;
+        // the corners the sweep passes are points too, so the pie covers the whole picture at 1.
+        var hw = size.X * 0.5f;
+        var hh = size.Y * 0.5f;
         var sweep = 2f * MathF.PI * _fillAmount * (InvertFill ? 1f : -1f);
-        for (var i = 0; i < n; i++)
+        var angles = new List<float>(56);
+        const int segments = 48;
+        var steps = Math.Max(1, (int)MathF.Ceiling(segments * _fillAmount));
+        for (var i = 0; i <= steps; i++) angles.Add(sweep * i / steps);
+        var corner = MathF.Atan2(hh, hw);
+        foreach (var phi in new[] { corner, MathF.PI - corner, MathF.PI + corner, 2f * MathF.PI - corner })
         {
-            var a = MathF.PI / 2f + sweep * i / (n - 1);
-            var p = new Vector3(cx + MathF.Cos(a) * local.Width * 0.5f, cy + MathF.Sin(a) * local.Height * 0.5f, 0);
-            points[i + 1] = KitSpace.WorldToDesign(Transform.TransformPoint(p));
+            // The corner's offset from twelve o'clock in the sweep's own sense of turning.
+            var offset = sweep < 0 ? -Wrap(MathF.PI / 2f - phi) : Wrap(phi - MathF.PI / 2f);
+            if (MathF.Abs(offset) < MathF.Abs(sweep)) angles.Add(offset);
         }
-        list.Add(new DrawCommand { Kind = DrawKind.FillPolygon, Points = points, Color = color, Tag = Tag });
+        angles.Sort();
+        if (sweep < 0) angles.Reverse();
+        var sx = flipX ? -1f : 1f;
+        var sy = flipY ? -1f : 1f;
+        var points = new Vector2[angles.Count + 1];
+        points[0] = center;
+        for (var i = 0; i < angles.Count; i++)
+        {
+            var a = MathF.PI / 2f + angles[i];
+            var dx = MathF.Cos(a);
+            var dy = MathF.Sin(a);
+            var reach = MathF.Min(MathF.Abs(dx) > 1e-6f ? hw / MathF.Abs(dx) : float.MaxValue, MathF.Abs(dy) > 1e-6f ? hh / MathF.Abs(dy) : float.MaxValue);
+            points[i + 1] = center + new Vector2(sx * dx * reach, -sy * dy * reach);
+        }
+        var src = new RectF(0, 0, 1, 1);
+        if (flipX) src = src with { X = 1, Width = -1 };
+        if (flipY) src = src with { Y = 1, Height = -1 };
+        list.Add(new DrawCommand
+        {
+            Kind = DrawKind.FillPolygon, Points = points, Texture = texture, Source = src,
+            Dest = RectF.FromCenter(center, size), Rotation = rotation, Color = color, Tag = Tag,
+        });
     }
 }

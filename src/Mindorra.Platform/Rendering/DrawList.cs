@@ -17,7 +17,8 @@ public enum DrawKind
     Ring,
     /// <summary>A polyline through Points with Thickness.</summary>
     Polyline,
-    /// <summary>A filled convex or fan polygon through Points (triangle fan from Points[0]).</summary>
+    /// <summary>A filled convex or fan polygon through Points (triangle fan from Points[0]). With a Texture the
+    /// polygon shows the picture's Source part spread over Dest (points as if unrotated; Rotation about Dest.Center).</summary>
     FillPolygon,
     /// <summary>One line of text at Dest.Position (top-left of the line box; the baseline lies
     /// TextMeasurer.Ascent below it), Font (null = Fonts.Body), FontSize, Color; Rotation turns the line

@@ -50,7 +50,11 @@ internal sealed class RaylibPainter
             case DrawKind.FillCircle: _mesher.FillCircle(c.Dest.Center, c.Radius, _scale); Emit(c.Color); break;
             case DrawKind.Ring: _mesher.Ring(c.Dest.Center, c.Radius, c.Thickness, c.StartAngle, c.EndAngle, _scale); Emit(c.Color); break;
             case DrawKind.Polyline: if (c.Points != null) { _mesher.Polyline(c.Points, c.Thickness, _scale); Emit(c.Color); } break;
-            case DrawKind.FillPolygon: if (c.Points != null) { _mesher.FillPolygon(c.Points); Emit(c.Color); } break;
+            case DrawKind.FillPolygon:
+                if (c.Points == null) break;
+                if (c.Texture is RaylibTexture pictured) { TexturedFan(pictured, c); break; }
+                _mesher.FillPolygon(c.Points); Emit(c.Color);
+                break;
             case DrawKind.Text: DrawText(c); break;
             case DrawKind.PushClip: PushClip(c.Dest); break;
             case DrawKind.PopClip: PopClip(); break;
@@ -99,6 +103,44 @@ internal sealed class RaylibPainter
         if (d.Height < 0) { d = d with { Y = d.Y + d.Height, Height = -d.Height }; (v0, v1) = (v1, v0); }
         if (t.Target != null) { v0 = 1 - v0; v1 = 1 - v1; }
         Quad(t.Gpu.Id, d, c.Rotation, d.Center, u0, v0, u1, v1, Premultiply(c.Color));
+    }
+
+    /// <summary>
+    /// A fan of a picture: its Source part spread over Dest and cut to the polygon (points as if
+    /// unrotated); Rotation then turns it about Dest.Center. Radial fills of kit sprites use it.
+    /// </summary>
+    private static void TexturedFan(RaylibTexture t, in DrawCommand c)
+    {
+        var points = c.Points!;
+        var d = c.Dest;
+        if (t.Destroyed || c.Color.A <= 0 || points.Length < 3 || d.Width == 0 || d.Height == 0) return;
+        var src = c.Source;
+        if (src.Width == 0 && src.Height == 0 && src.X == 0 && src.Y == 0) src = new RectF(0, 0, 1, 1);
+        var col = Premultiply(c.Color);
+        var a = -c.Rotation * MathF.PI / 180f;
+        float cos = MathF.Cos(a), sin = MathF.Sin(a);
+        var pivot = d.Center;
+        var flipV = t.Target != null;
+        var turned = c.Rotation != 0;
+        void Vertex(Vector2 p)
+        {
+            var u = src.X + (p.X - d.X) / d.Width * src.Width;
+            var v = src.Y + (p.Y - d.Y) / d.Height * src.Height;
+            if (flipV) v = 1 - v;
+            var q = p - pivot;
+            var r = !turned ? p : pivot + new Vector2(q.X * cos - q.Y * sin, q.X * sin + q.Y * cos);
+            Rlgl.TexCoord2f(u, v);
+            Rlgl.Vertex2f(r.X, r.Y);
+        }
+        // A textured triangle draw cannot share raylib's batch with the quads around it (a change of draw
+        // mode resets the texture), so it gets a batch of its own; radial fills are few.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.SetTexture(t.Gpu.Id);
+        Rlgl.Color4ub(col.R, col.G, col.B, col.A);
+        for (int i = 1; i + 1 < points.Length; i++) { Vertex(points[0]); Vertex(points[i]); Vertex(points[i + 1]); }
+        Rlgl.End();
+        Rlgl.DrawRenderBatchActive();
     }
 
     /// <summary>A textured quad rotated (ccw on screen) about a pivot.</summary>
