@@ -41,19 +41,11 @@ internal static class CanvasWalker
     private static void DrawNode(RectTransform rt, in Rect parentRect, in Matrix3x2 parentWorld, float alpha, bool isStart, UiPainter p)
     {
         var go = rt.GameObject;
-        if (!go.ActiveSelf) return;
-        var parts = rt.Parts;
-        RectMask2D? mask = null;
-        for (var i = 0; i < parts.Count; i++)
-        {
-            var part = parts[i];
-            if (!part.Enabled) continue;
-            if (part is CanvasGroup g) alpha = g.IgnoreParentGroups ? g.Alpha : alpha * g.Alpha;
-            else if (part is RectMask2D m) mask = m;
-            else if (!isStart && part is Canvas { DrawsSeparately: true }) return;
-        }
+        var blocks = true;
+        if (!Enter(rt, isStart, ref alpha, ref blocks, out var mask)) return;
         rt.Resolve(parentRect);
         if (alpha <= 0f) return;
+        var parts = rt.Parts;
         var world = RectTransform.LocalMatrix(rt) * parentWorld;
         var rect = rt.LocalRect;
 
@@ -93,18 +85,10 @@ internal static class CanvasWalker
         IRaycaster module, List<RaycastResult> hits, List<(Matrix3x2, Rect)> clips, ref int depth)
     {
         var go = rt.GameObject;
-        if (!go.ActiveSelf) return;
-        var parts = rt.Parts;
-        RectMask2D? mask = null;
-        for (var i = 0; i < parts.Count; i++)
-        {
-            var part = parts[i];
-            if (!part.Enabled) continue;
-            if (part is CanvasGroup g) blocks = g.IgnoreParentGroups ? g.BlocksRaycasts : blocks && g.BlocksRaycasts;
-            else if (part is RectMask2D m) mask = m;
-            else if (!isStart && part is Canvas { DrawsSeparately: true }) return;
-        }
+        var alpha = 1f;
+        if (!Enter(rt, isStart, ref alpha, ref blocks, out var mask)) return;
         rt.Resolve(parentRect);
+        var parts = rt.Parts;
         var world = RectTransform.LocalMatrix(rt) * parentWorld;
         var rect = rt.LocalRect;
         var invertible = Matrix3x2.Invert(world, out var inverse);
@@ -138,6 +122,30 @@ internal static class CanvasWalker
             if (child is not null) HitNode(child, rect, world, blocks, false, point, module, hits, clips, ref depth);
         }
         if (pushed) clips.RemoveAt(clips.Count - 1);
+    }
+
+    /// <summary>
+    /// Reads a node's canvas group and mask; false when the node is skipped (inactive, or a nested canvas
+    /// that draws on its own).
+    /// </summary>
+    private static bool Enter(RectTransform rt, bool isStart, ref float alpha, ref bool blocks, out RectMask2D? mask)
+    {
+        mask = null;
+        if (!rt.GameObject.ActiveSelf) return false;
+        var parts = rt.Parts;
+        for (var i = 0; i < parts.Count; i++)
+        {
+            var part = parts[i];
+            if (!part.Enabled) continue;
+            if (part is CanvasGroup g)
+            {
+                alpha = g.IgnoreParentGroups ? g.Alpha : alpha * g.Alpha;
+                blocks = g.IgnoreParentGroups ? g.BlocksRaycasts : blocks && g.BlocksRaycasts;
+            }
+            else if (part is RectMask2D m) mask = m;
+            else if (!isStart && part is Canvas { DrawsSeparately: true }) return false;
+        }
+        return true;
     }
 
     private static bool InsideClips(Vector2 point, List<(Matrix3x2 inverse, Rect clip)> clips)
