@@ -1,0 +1,82 @@
+using System.Text.RegularExpressions;
+using Microsoft.Data.Sqlite;
+using Mindorra.Data;
+using Mindorra.EnvironmentAPI;
+using Mindorra.NetworkAPI;
+using Mindorra.Server.Hosting;
+
+namespace Mindorra.Tests.Net;
+
+/// <summary>The real local server in this process, with the app's client pointed at it through the version service.</summary>
+public sealed class ServerFixture : IAsyncDisposable
+{
+    static readonly string CatalogueSource = Path.Combine(AppContext.BaseDirectory, "assets", "catalogue");
+
+    public RunningServer Server { get; }
+    public string Dir { get; }
+
+    /// <summary>The server's clock; move it to reach the next day.</summary>
+    public MovableClock Clock { get; private init; } = new();
+
+    ServerFixture(RunningServer server, string dir)
+    {
+        Server = server;
+        Dir = dir;
+    }
+
+    public static async Task<ServerFixture> StartAsync()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "mindorra-e2e-" + Guid.NewGuid().ToString("N")[..8]);
+        var catalogue = Path.Combine(dir, "catalogue");
+        Directory.CreateDirectory(catalogue);
+        // Every game counts as playable here, as it will once all are built.
+        foreach (var file in Directory.GetFiles(CatalogueSource))
+        {
+            var text = File.ReadAllText(file);
+            if (Path.GetFileName(file) == "games.json") text = Regex.Replace(text, "\"available\"\\s*:\\s*false", "\"available\":true");
+            File.WriteAllText(Path.Combine(catalogue, Path.GetFileName(file)), text);
+        }
+        var clock = new MovableClock();
+        var server = await LocalServer.StartAsync(new ServerOptions { DataDir = Path.Combine(dir, "server"), CatalogueDir = catalogue, Clock = clock });
+        return new ServerFixture(server, dir) { Clock = clock };
+    }
+
+    /// <summary>A headless app that found its servers through the version service and loaded the catalogue.</summary>
+    public NetHarness StartApp(string? dataDir = null)
+    {
+        EnvironmentProvider.serverUrl = Server.BaseUrl;
+        var app = new NetHarness("", dataDir ?? Path.Combine(Dir, "app"));
+        var catalogue = File.ReadAllText(Path.Combine(Dir, "catalogue", "games.json"));
+        app.App.gamesData = GameCatalogue.Parse(catalogue);
+        app.Network.Bind(app.App);
+        Assert.True(app.Run(app.Network.FetchEnvironmentData()));
+        app.Network.Initialize();
+        return app;
+    }
+
+    /// <summary>One value read from the server's database.</summary>
+    public object? Query(string sql, params (string Name, object Value)[] args)
+    {
+        using var conn = new SqliteConnection($"Data Source={Server.DatabasePath};Mode=ReadOnly;Pooling=False");
+        conn.Open();
+        using var cmd = conn.CreateCommand();
+        cmd.CommandText = sql;
+        foreach (var (name, value) in args) cmd.Parameters.AddWithValue(name, value);
+        return cmd.ExecuteScalar();
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        await Server.StopAsync();
+        EnvironmentProvider.serverUrl = EnvironmentProvider.DefaultServerUrl;
+        try { Directory.Delete(Dir, recursive: true); } catch (IOException) { }
+    }
+}
+
+/// <summary>The system clock plus an offset that a test can move forward.</summary>
+public sealed class MovableClock : TimeProvider
+{
+    public TimeSpan Offset { get; set; }
+
+    public override DateTimeOffset GetUtcNow() => base.GetUtcNow() + Offset;
+}
