@@ -110,7 +110,7 @@ public sealed class StartUpAndBadInputTests : IAsyncLifetime
     public async Task Oversized_and_malformed_bodies_are_refused()
     {
         var (user, _) = await _t.NewGuest();
-        var big = await _t.PostForm("/api/v1/profile/update", ("user_id", user), ("name", new string('x', 70 * 1024)));
+        var big = await _t.PostForm("/api/v1/profile/update", expectContinue: true, ("user_id", user), ("name", new string('x', 70 * 1024)));
         Assert.Equal((413, "request body too large"), (big.Status, big.Text));
         var json = await _t.PostJson("/api/v1/profile/update", "{\"user_id\": \"" + user + "\", \"reminder\": {");
         Assert.Equal((400, "malformed JSON body"), (json.Status, json.Text));

@@ -54,7 +54,13 @@ public sealed class TestServer : IAsyncDisposable
 
     public string Url(string path) => Server.BaseUrl + path;
 
-    public async Task<Reply> PostForm(string path, params (string Name, string Value)[] fields)
+    public Task<Reply> PostForm(string path, params (string Name, string Value)[] fields) => PostForm(path, expectContinue: false, fields);
+
+    /// <summary>
+    /// With <paramref name="expectContinue"/> the body waits for the server's go-ahead, so a body the
+    /// server refuses by its length is answered instead of cut off mid-send.
+    /// </summary>
+    public async Task<Reply> PostForm(string path, bool expectContinue, params (string Name, string Value)[] fields)
     {
         // A multipart form needs at least one part; an empty post goes url-encoded.
         if (fields.Length == 0)
@@ -62,7 +68,9 @@ public sealed class TestServer : IAsyncDisposable
         using var form = new MultipartFormDataContent();
         foreach (var (name, value) in fields)
             form.Add(new StringContent(value, Encoding.UTF8, "text/plain"), name);
-        return await Send(new HttpRequestMessage(HttpMethod.Post, Url(path)) { Content = form });
+        var request = new HttpRequestMessage(HttpMethod.Post, Url(path)) { Content = form };
+        request.Headers.ExpectContinue = expectContinue;
+        return await Send(request);
     }
 
     public async Task<Reply> PostJson(string path, string json)
