@@ -9,7 +9,7 @@ namespace Mindorra.Platform.Ui;
 /// </summary>
 public class Image : Graphic, ILayoutElement
 {
-    public enum ImageType { Simple, Sliced, Tiled, Filled }
+    public enum ImageType { Simple, Sliced, Filled }
     public enum FillMethod { Horizontal, Vertical, Radial90, Radial180, Radial360 }
     public enum OriginHorizontal { Left, Right }
     public enum OriginVertical { Bottom, Top }

@@ -34,7 +34,12 @@ public sealed class EventSystem
     /// <summary>Objects under the pointer in the last processed frame, top-most first.</summary>
     public IReadOnlyList<RaycastResult> LastRaycastResults => _pointer.RaycastResults;
 
-    public void RegisterRaycaster(IRaycaster raycaster) { if (!_raycasters.Contains(raycaster)) _raycasters.Add(raycaster); }
+    /// <summary>Adds a source of hits; the first one also hooks the event system into the engine's input.</summary>
+    public void RegisterRaycaster(IRaycaster raycaster)
+    {
+        if (!_raycasters.Contains(raycaster)) _raycasters.Add(raycaster);
+        UiHost.EnsureRegistered();
+    }
     public void UnregisterRaycaster(IRaycaster raycaster) => _raycasters.Remove(raycaster);
     public IReadOnlyList<IRaycaster> Raycasters => _raycasters;
 
