@@ -51,13 +51,16 @@ public static class ScorePopupPool
         var home = new GameObject("Score Popups");
         MatchKind(home, templateObject);
         home.Transform.SetParent(templateObject.Transform.Parent, false);
+        // A UI template keeps its place through its anchored position (which also brings its local position up to date).
+        var anchored = (templateObject.Transform as Mindorra.Platform.Ui.RectTransform)?.AnchoredPosition;
         var localPosition = templateObject.Transform.LocalPosition;
         var popups = new List<ScorePopup>(kNumScorePopups);
         for (var i = 0; i < kNumScorePopups - 1; i++)
         {
             var clone = GameObject.Instantiate(templateObject, home.Transform);
             clone.Name = "Score Popup " + i.ToString("00", System.Globalization.CultureInfo.InvariantCulture);
-            clone.Transform.LocalPosition = localPosition;
+            if (anchored is { } a && clone.Transform is Mindorra.Platform.Ui.RectTransform rt) rt.AnchoredPosition = a;
+            else clone.Transform.LocalPosition = localPosition;
             var popup = clone.GetComponent<ScorePopup>()!;
             popup.offset = localPosition;
             popups.Add(popup);

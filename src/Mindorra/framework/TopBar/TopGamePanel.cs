@@ -29,8 +29,10 @@ public class TopGamePanel : BaseGamePanel
     public ScoreManager? scoreManager;
     public AudioSource? audioPlayer;
     public List<UiWidget> activeUiWidgets = new();
+    /// <summary>The visible bar, slid in from above when the panel is shown.</summary>
+    public RectTransform? slideRoot;
 
-    private Tween? _pulse;
+    private Tween? _pulse, _slide;
 
     protected override void Awake()
     {
@@ -38,6 +40,17 @@ public class TopGamePanel : BaseGamePanel
         audioPlayer.Volume = new AppConfigData().Sound ? 1f : 0f;
         timerTick ??= Synth.Get("tick");
         timerFinish ??= Synth.Get("fail");
+    }
+
+    public override void ActivateGamePanel()
+    {
+        base.ActivateGamePanel();
+        if (slideRoot == null) return;
+        var bar = slideRoot;
+        _slide?.Kill(complete: true);
+        var rest = bar.AnchoredPosition;
+        bar.AnchoredPosition = rest + new Vector2(0, TopGamePanelFactory.BarHeight + 30);
+        _slide = Tweens.Vector2(() => bar.AnchoredPosition, p => bar.AnchoredPosition = p, rest, 0.45f, bar).SetEase(Ease.OutBack);
     }
 
     /// <summary>

@@ -1,4 +1,6 @@
 using System.Globalization;
+using System.Numerics;
+using Mindorra.Platform.Tweens;
 using Mindorra.Platform.Rendering;
 using Mindorra.Platform.Scene;
 using Mindorra.Platform.Ui;
@@ -15,10 +17,19 @@ public class UiWidget : Behaviour
 public class ScoreUiWidget : UiWidget
 {
     public Text? score;
+    private Tween? _punch;
 
+    /// <summary>Writes the score; a changed score gives the number a short bounce.</summary>
     public void UpdateWidget(string text)
     {
-        if (score != null) score.Value = text;
+        if (score == null) return;
+        var changed = score.Value != text;
+        score.Value = text;
+        if (!changed) return;
+        var t = score.Transform;
+        _punch?.Kill();
+        t.LocalScale = Vector3.One;
+        _punch = Tweens.Vector3(() => t.LocalScale, s => t.LocalScale = s, new Vector3(1.18f, 1.18f, 1f), 0.12f, t).SetLoops(2, LoopType.Yoyo);
     }
 }
 

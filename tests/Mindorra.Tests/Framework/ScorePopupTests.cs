@@ -1,0 +1,140 @@
+using System.Numerics;
+using Mindorra.Platform.Kit;
+using Mindorra.Platform.Scene;
+using Mindorra.Platform.Testing;
+using Mindorra.Platform.Ui;
+using Mindorra.UI.Game_panels;
+
+namespace Mindorra.Tests.Framework;
+
+public class ScorePopupTests : IDisposable
+{
+    private readonly TestHost _host = TestHost.Start();
+    private readonly Canvas _canvas = new GameObject("Game UI").AddComponent<Canvas>();
+    private readonly RectTransform _field;
+    private readonly ProbeGame _game = new GameObject("game").AddComponent<ProbeGame>();
+
+    public ScorePopupTests()
+    {
+        _field = GameUi.Fill("Play Field", _canvas.Transform);
+        _game.topGamePanel = TopGamePanelFactory.Create(_canvas.Transform);
+        _game.topGamePanel.SelectAndActivateWidgets(0, 60f);
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    private RectTransform Answer(string name, float x, float y) => GameUi.Node(name, _field, new Vector2(0.5f), new Vector2(x, y), new Vector2(80, 80));
+
+    private List<ScorePopup> Pool(ScorePopup template)
+    {
+        template.Transform.LocalPosition = new Vector3(0, 30, 0);
+        var pool = ScorePopupPool.Build(template)!;
+        _game._scorePopups = pool;
+        _host.Step();
+        return pool;
+    }
+
+    [Fact]
+    public void The_pool_holds_fifty_clones_named_in_order_with_the_template_last()
+    {
+        var template = ScorePopupFactory.CreateCheckmark(_field);
+        var pool = Pool(template);
+
+        Assert.Equal(50, pool.Count);
+        Assert.Same(template, pool[^1]);
+        Assert.Equal("Score Popup 00", pool[0].Name);
+        Assert.Equal("Score Popup 48", pool[48].Name);
+        var home = template.Transform.Parent!;
+        Assert.Equal("Score Popups", home.GameObject.Name);
+        Assert.All(pool, p => Assert.Same(home, p.Transform.Parent));
+        Assert.All(pool, p => Assert.Equal(new Vector3(0, 30, 0), p.offset));
+        Assert.Null(ScorePopupPool.Build(null));
+    }
+
+    [Fact]
+    public void Events_in_one_frame_take_different_pop_ups_and_a_full_pool_still_scores()
+    {
+        var pool = Pool(ScorePopupFactory.CreateCheckmark(_field));
+        var a = Answer("A", -100, 0);
+
+        _game.OnScoreEvent(a.GameObject, 20);
+        _game.OnScoreEvent(a.GameObject, 0);
+        Assert.True(pool[0].inUse);
+        Assert.True(pool[1].inUse);
+        Assert.False(pool[2].inUse);
+        var marks = pool.Cast<ScoreCheckmark>().ToArray();
+        Assert.Same(marks[0].correctAnswerImage, marks[0].checkmarkImage!.Sprite);
+        Assert.Same(marks[1].wrongAnswerImage, marks[1].checkmarkImage!.Sprite);
+        Assert.Equal(a.Position + pool[0].offset, pool[0].Transform.Position);
+
+        for (var i = 0; i < 48; i++) _game.OnScoreEvent(a, 10);
+        Assert.All(pool, p => Assert.True(p.inUse));
+        var before = _game.topGamePanel!.GetCurrentScore();
+        _game.OnScoreEvent(a.GameObject, 10);
+        Assert.Equal(before + 10, _game.topGamePanel.GetCurrentScore());
+
+        _host.StepSeconds(1.2f);
+        Assert.All(pool, p => Assert.False(p.inUse));
+    }
+
+    [Fact]
+    public void A_mark_asked_to_return_home_follows_the_target_until_its_first_tween_ends()
+    {
+        var pool = Pool(ScorePopupFactory.CreateCheckmarkPopup(_field));
+        var group = GameUi.Node("Cards", _field, new Vector2(0.5f), new Vector2(0, -200), new Vector2(300, 100));
+        var card = GameUi.Node("Card", group, new Vector2(0.5f), Vector2.Zero, new Vector2(80, 80));
+        var popup = (ScoreCheckmarkPopup)pool[0];
+        var home = popup.Transform.Parent;
+
+        _game.OnScoreEvent(card, 0, returnHome: true);
+
+        Assert.Same(group, popup.Transform.Parent);
+        Assert.Same(popup._negativeScore, popup._image!.Sprite);
+        _host.StepSeconds(1.2f);
+        Assert.Same(home, popup.Transform.Parent);
+        Assert.False(popup._image.GameObject.ActiveSelf);
+        Assert.False(popup.inUse);
+    }
+
+    [Theory]
+    [InlineData(1, PopupMarks.Checkmark)]
+    [InlineData(0, PopupMarks.Cross)]
+    [InlineData(-5, PopupMarks.Cross)]
+    public void Widget_kit_marks_show_a_tick_only_for_points_won(int score, string sprite)
+    {
+        var kit = new GameObject("Kit Root");
+        kit.AddComponent<KitRoot>();
+        var pool = Pool(ScorePopupFactory.CreateWidget(kit.Transform));
+        var target = new GameObject("Fish");
+        target.Transform.SetParent(kit.Transform, false);
+        target.Transform.LocalPosition = new Vector3(40, -20, 0);
+
+        _game.OnScoreEvent(target, score);
+
+        var popup = (WidgetScorePopup)pool[0];
+        Assert.Equal(sprite, popup._sprite!.SpriteName);
+        Assert.True(popup.inUse);
+        Assert.Equal(target.Transform.Position + popup.offset, popup.Transform.Position);
+        _host.StepSeconds(1.2f);
+        Assert.False(popup.inUse);
+    }
+
+    [Fact]
+    public void A_number_pop_up_goes_to_the_source_and_back_when_its_show_ends()
+    {
+        var pool = Pool(ScorePopupFactory.CreateNumber(_field));
+        var group = GameUi.Node("Row", _field, new Vector2(0.5f), new Vector2(0, 100), new Vector2(300, 100));
+        var cell = GameUi.Node("Cell", group, new Vector2(0.5f), new Vector2(60, 0), new Vector2(80, 80));
+        var popup = (UIScorePopup)pool[0];
+        var home = popup.Transform.Parent;
+
+        _game.OnScoreEvent(cell.GameObject, 40);
+
+        Assert.Same(group, popup.Transform.Parent);
+        Assert.Equal("+40", popup._text!.Value);
+        Assert.True(popup.inUse);
+        _host.StepSeconds(1.2f);
+        Assert.False(popup.inUse);
+        Assert.Same(home, popup.Transform.Parent);
+    }
+}
