@@ -14,7 +14,7 @@ public abstract class UiBehaviour : Behaviour
     {
         get
         {
-            if (_rect is null || !ReferenceEquals(_rect.GameObject, GameObject))
+            if (_rect is null || !ReferenceEquals(_rect, GameObject.Transform))
             {
                 _rect = RectTransform.Of(GameObject);
                 _rect.AddPart(this);

@@ -308,3 +308,28 @@ public class UiCloneAndTriggerTests
         Assert.Equal(new[] { "down", "click@550" }, heard);
     }
 }
+
+public class RectReplacementTests
+{
+    [Fact]
+    public void An_image_added_before_its_rectangle_still_draws_and_hits()
+    {
+        using var f = new UiFixture();
+        var go = new GameObject("Late");
+        var image = go.AddComponent<Image>();
+        var rt = go.AddComponent<RectTransform>();   // replaces the rectangle the image made
+        rt.SetParent(f.Root, false);
+        rt.SizeDelta = new Vector2(100, 100);
+        f.Host.Step();
+        Assert.Same(rt, image.RectTransform);
+        Assert.Contains(f.Host.LastDrawList.Commands, c => c.Tag == "Late");
+        Assert.Equal("Late", EventSystemHit(new Vector2(270, 480)));
+    }
+
+    private static string? EventSystemHit(Vector2 design)
+    {
+        var results = new List<RaycastResult>();
+        EventSystem.Current.RaycastAll(design, results);
+        return results.FirstOrDefault().GameObject?.Name;
+    }
+}

@@ -43,7 +43,13 @@ public sealed class Toggle : Selectable, IPointerClickHandler
         if (Graphic is not null) Graphic.Enabled = _isOn;
     }
 
-    protected override void OnEnable() { base.OnEnable(); UpdateGraphic(); }
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        // A cloned toggle arrives with its group set but not yet known to the group.
+        _group?.RegisterToggle(this);
+        UpdateGraphic();
+    }
     protected override void OnDestroy() { _group?.UnregisterToggle(this); base.OnDestroy(); }
 
     public void OnPointerClick(PointerEventData eventData)

@@ -30,7 +30,7 @@ public sealed class EventSystem
     public bool SendPointerEvents { get; set; } = true;
     public PointerEventData Pointer => _pointer;
     public bool AnyDragInProgress => _pointer.Dragging && _pointer.PointerDrag is not null;
-    public GameObject? CurrentSelectedGameObject => _selected is { } s && s.Scene is not null ? s : null;
+    public GameObject? CurrentSelectedGameObject => _selected is { IsDestroyed: false } s ? s : null;
     /// <summary>Objects under the pointer in the last processed frame, top-most first.</summary>
     public IReadOnlyList<RaycastResult> LastRaycastResults => _pointer.RaycastResults;
 

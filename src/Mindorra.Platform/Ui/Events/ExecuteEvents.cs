@@ -10,7 +10,7 @@ public static class ExecuteEvents
     /// <summary>Calls every active handler of type <typeparamref name="T"/> on <paramref name="target"/>; true when at least one ran.</summary>
     public static bool Execute<T>(GameObject? target, PointerEventData? data, Action<T, PointerEventData?> call) where T : class, IEventSystemHandler
     {
-        if (target is null || !target.ActiveInHierarchy) return false;
+        if (target is null || target.IsDestroyed || !target.ActiveInHierarchy) return false;
         var list = _scratch ??= new List<Component>(8);
         list.Clear();
         foreach (var c in target.GetComponents<Component>()) if (c is T && IsActive(c)) list.Add(c);
@@ -44,7 +44,7 @@ public static class ExecuteEvents
 
     public static bool CanHandle<T>(GameObject go) where T : class, IEventSystemHandler
     {
-        if (!go.ActiveInHierarchy) return false;
+        if (go.IsDestroyed || !go.ActiveInHierarchy) return false;
         foreach (var c in go.GetComponents<Component>()) if (c is T && IsActive(c)) return true;
         return false;
     }

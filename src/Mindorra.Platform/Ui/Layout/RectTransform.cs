@@ -22,7 +22,24 @@ public sealed class RectTransform : Transform
     private Vector2 _anchoredPosition, _sizeDelta = new(100, 100);
     private Vector2 _lastWritten, _lastAnchorRef, _size = new(-1, -1);
     private bool _resolved;
-    internal readonly List<UiBehaviour> Parts = new(2);
+    private readonly List<UiBehaviour> _parts = new(2);
+    [NonSerialized] private bool _partsScanned;
+
+    /// <summary>The UI components of this object (found once, then kept up to date as they register).</summary>
+    internal List<UiBehaviour> Parts
+    {
+        get
+        {
+            if (!_partsScanned && GameObject is { } go)
+            {
+                // A rectangle that replaced an earlier one picks up the parts already on the object.
+                _partsScanned = true;
+                foreach (var c in go.Components)
+                    if (c is UiBehaviour ub && !_parts.Contains(ub)) _parts.Add(ub);
+            }
+            return _parts;
+        }
+    }
 
     /// <summary>Raised after the rectangle's size changed (the new rectangle is already in place).</summary>
     public event Action<RectTransform>? SizeChanged;
@@ -278,7 +295,7 @@ public sealed class RectTransform : Transform
     protected internal override void CopyFrom(Component source, CloneMap map) => UiClone.CopyState(source, this, map);
 
     internal void AddPart(UiBehaviour part) { if (!Parts.Contains(part)) Parts.Add(part); }
-    internal void RemovePart(UiBehaviour part) => Parts.Remove(part);
+    internal void RemovePart(UiBehaviour part) => _parts.Remove(part);
 
     internal T? Part<T>() where T : UiBehaviour
     {
