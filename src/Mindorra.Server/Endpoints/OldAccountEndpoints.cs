@@ -72,7 +72,7 @@ public static class OldAccountEndpoints
             return Replies.Jsonp(callback, Errors("password", $"The password must be at least {MinPasswordLength} characters long."));
         if (password.Length > MaxPasswordLength)
             return Replies.Jsonp(callback, Errors("password", $"The password must be at most {MaxPasswordLength} characters long."));
-        var name = ProfileEndpoints.CleanName(input.Get("ve_name") ?? "");
+        var name = ProfileValues.Name(input.Get("ve_name") ?? "");
         var birth = BirthDate(input);
         var hash = s.Passwords.Hash(password);
         return await s.Db.WriteAsync(tx => Users.FindByEmail(tx, email) is not null
@@ -117,7 +117,7 @@ public static class OldAccountEndpoints
         if (s.SignIn.Verify(SignInTokens.Facebook, token) is not { } subject)
             return Replies.Jsonp("facebook", new JsonObject { ["error"] = "The Facebook sign-in could not be verified." });
         var user = Users.FindByFacebook(tx, subject) ?? UpgradeGuest(tx, input, UserKinds.Facebook);
-        var name = ProfileEndpoints.CleanName(input.Get("fb_name") ?? "");
+        var name = ProfileValues.Name(input.Get("fb_name") ?? "");
         if (user is null)
             user = Users.Create(tx, UserKinds.Facebook, DeviceId(input), s.NowMs, name, name, facebookId: subject);
         else
@@ -141,7 +141,7 @@ public static class OldAccountEndpoints
         if (subject is null || (claimed is not null && claimed != subject))
             return Replies.Jsonp("apple", new JsonObject { ["error"] = "Sign in with Apple could not be verified." });
         var user = Users.FindByApple(tx, subject) ?? UpgradeGuest(tx, input, UserKinds.Apple);
-        var name = ProfileEndpoints.CleanName(input.Get("userName") ?? "");
+        var name = ProfileValues.Name(input.Get("userName") ?? "");
         if (user is null)
             user = Users.Create(tx, UserKinds.Apple, DeviceId(input), s.NowMs, name, name, appleId: subject);
         else

@@ -123,12 +123,12 @@ public static class ProfileEndpoints
         }
         if (input.Get("birth_date") is { } birth)
         {
-            Users.Set(tx, user.Id, "birth_date", ParseBirthDate(birth).ToString("yyyy-MM-dd", CultureInfo.InvariantCulture));
+            Users.Set(tx, user.Id, "birth_date", ProfileValues.BirthDate(birth).ToString("yyyy-MM-dd", CultureInfo.InvariantCulture));
             changed = true;
         }
         if (input.Get("name") is { } name)
         {
-            Users.Set(tx, user.Id, "name", CleanName(name));
+            Users.Set(tx, user.Id, "name", ProfileValues.Name(name));
             changed = true;
         }
         if (input.OptionalBool("color_blind") is { } colorBlind)
@@ -143,7 +143,7 @@ public static class ProfileEndpoints
         }
         if (input.Object("reminder") is { } reminder)
         {
-            Users.Set(tx, user.Id, "reminder_json", Reminder.Normalize(reminder));
+            Users.Set(tx, user.Id, "reminder_json", ProfileValues.Reminder(reminder));
             changed = true;
         }
         if (input.Object("puzzles_settings") is { } puzzles)
@@ -170,57 +170,4 @@ public static class ProfileEndpoints
                 _ => throw Rejection.BadRequest($"puzzles_settings.{name} must be true or false"),
             }
             : throw Rejection.BadRequest($"puzzles_settings.{name} is required");
-
-    /// <summary>An ISO date or date-time; its calendar date as written is the birthday.</summary>
-    public static DateOnly ParseBirthDate(string text)
-    {
-        text = text.Trim();
-        DateOnly date;
-        if (DateOnly.TryParseExact(text, "yyyy-MM-dd", CultureInfo.InvariantCulture, DateTimeStyles.None, out var d)) date = d;
-        else if (DateTimeOffset.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal, out var dto)) date = DateOnly.FromDateTime(dto.Date);
-        else throw Rejection.BadRequest("birth_date must be a date such as 1990-05-17");
-        if (date.Year < 1900 || date > DateOnly.FromDateTime(DateTime.UtcNow.AddDays(1)))
-            throw Rejection.BadRequest("birth_date is out of range");
-        return date;
-    }
-
-    public static string CleanName(string name)
-    {
-        var clean = new string(name.Where(c => !char.IsControl(c)).ToArray()).Trim();
-        if (clean.Length > 64) throw Rejection.BadRequest("name is too long");
-        return clean;
-    }
-}
-
-/// <summary>The reminder as the profile stores and returns it: {"period","hours","minutes","days"}.</summary>
-public static class Reminder
-{
-    private static readonly string[] DayCodes = ["su", "mo", "tu", "we", "th", "fr", "sa"];
-
-    public static string Normalize(JsonElement r)
-    {
-        if (r.ValueKind != JsonValueKind.Object) throw Rejection.BadRequest("reminder must be an object");
-        var period = r.TryGetProperty("period", out var p) && p.ValueKind == JsonValueKind.String ? p.GetString() : null;
-        if (period is not ("am" or "pm")) throw Rejection.BadRequest("reminder.period must be am or pm");
-        var hours = WholeNumber(r, "hours", 0, 23);
-        var minutes = WholeNumber(r, "minutes", 0, 59);
-        var days = new JsonArray();
-        if (r.TryGetProperty("days", out var d))
-        {
-            if (d.ValueKind != JsonValueKind.Array) throw Rejection.BadRequest("reminder.days must be a list");
-            var seen = new HashSet<string>();
-            foreach (var e in d.EnumerateArray())
-            {
-                var code = e.ValueKind == JsonValueKind.String ? e.GetString() : null;
-                if (code is null || !DayCodes.Contains(code)) throw Rejection.BadRequest("reminder.days holds an unknown day");
-                if (seen.Add(code)) days.Add(code);
-            }
-        }
-        return Replies.ToJson(new JsonObject { ["period"] = period, ["hours"] = hours, ["minutes"] = minutes, ["days"] = days });
-    }
-
-    private static int WholeNumber(JsonElement r, string name, int min, int max) =>
-        r.TryGetProperty(name, out var v) && v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out var i) && i >= min && i <= max
-            ? i
-            : throw Rejection.BadRequest($"reminder.{name} must be a whole number from {min} to {max}");
 }

@@ -12,7 +12,8 @@ public sealed class RequestLog(RequestDelegate next, ILogger<RequestLog> log)
     {
         var watch = Stopwatch.StartNew();
         await next(http);
-        log.LogInformation("{Method} {Path} {Status} {Ms:0.0} ms", http.Request.Method, http.Request.Path.Value,
-            http.Response.StatusCode, watch.Elapsed.TotalMilliseconds);
+        if (log.IsEnabled(LogLevel.Information))
+            log.LogInformation("{Method} {Path} {Status} {Ms:0.0} ms", http.Request.Method, http.Request.Path.Value,
+                http.Response.StatusCode, watch.Elapsed.TotalMilliseconds);
     }
 }
