@@ -8,6 +8,7 @@ using Mindorra.Platform.Ui;
 
 namespace Mindorra.Smoke;
 
+[Collection(WindowCollection.Name)]
 public class GalleryTests
 {
     private static readonly string[] Shown =

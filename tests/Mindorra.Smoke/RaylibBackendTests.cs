@@ -5,6 +5,7 @@ using Mindorra.Platform.Rendering;
 namespace Mindorra.Smoke;
 
 /// <summary>Every kind of draw command in a real window, checked pixel by pixel in a screenshot.</summary>
+[Collection(WindowCollection.Name)]
 public class RaylibBackendTests
 {
     private static readonly Color Back = Color.White;
@@ -29,6 +30,12 @@ public class RaylibBackendTests
         halves.Add(Rect(DrawKind.FillRect, new RectF(0, 0, 100, 50), Red));
         halves.Add(Rect(DrawKind.FillRect, new RectF(0, 50, 100, 50), Blue));
         window.RenderToTexture(target, halves, Color.Clear);
+        // A character the glyph atlas lacks makes it grow mid-draw; the words drawn before must survive.
+        var words = window.CreateRenderTarget("words", 300, 100);
+        var wordList = new DrawList();
+        TextMeasurer.EmitLine(wordList, "Hello", Fonts.Body, 33, new(0, 0), Color.Black);
+        TextMeasurer.EmitLine(wordList, "Szőlő", Fonts.Body, 33, new(0, 50), Color.Black);
+        window.RenderToTexture(words, wordList, Color.White);
 
         var list = new DrawList();
         list.Add(Rect(DrawKind.FillRect, new RectF(20, 20, 100, 100), Red));
@@ -50,6 +57,7 @@ public class RaylibBackendTests
         list.Add(Rect(DrawKind.FillRect, new RectF(370, 390, 170, 10), Blue));   // the outer clip holds again
         list.Add(new DrawCommand { Kind = DrawKind.PopClip });
         TextMeasurer.EmitLine(list, "Hello, world’s brains!", Fonts.Heading, 40, new(20, 450), Color.Black);
+        list.Add(new DrawCommand { Kind = DrawKind.Texture, Texture = words, Dest = new RectF(20, 700, 300, 100), Color = Color.White });
         list.Add(new DrawCommand { Kind = DrawKind.Texture, Texture = target, Dest = new RectF(20, 550, 100, 100), Color = Color.White });
         list.Add(Rect(DrawKind.FillRect, new RectF(200, 550, 100, 100), Red.WithAlpha(0.5f)));
 
@@ -100,5 +108,8 @@ public class RaylibBackendTests
             }
         Assert.InRange(inside, 1500, (int)(width * height * 0.6f));
         Assert.Equal(0, after);
+        int Dark(int top) { var n = 0; for (int y = top; y < top + 45; y++) for (int x = 20; x < 200; x++) if (shot.Rgba[(y * shot.Width + x) * 4] < 128) n++; return n; }
+        Assert.True(Dark(700) > 200, $"the words before the atlas grew drew {Dark(700)} dark pixels");
+        Assert.True(Dark(750) > 200, $"the words after the atlas grew drew {Dark(750)} dark pixels");
     }
 }

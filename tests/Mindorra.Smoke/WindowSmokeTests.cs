@@ -4,6 +4,7 @@ using Mindorra.Platform.Assets;
 namespace Mindorra.Smoke;
 
 /// <summary>The real desktop program in a real window: it must draw a real picture and save it.</summary>
+[Collection(WindowCollection.Name)]
 public class WindowSmokeTests
 {
     [Fact]

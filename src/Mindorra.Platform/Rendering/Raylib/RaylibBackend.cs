@@ -83,6 +83,7 @@ public sealed class RaylibBackend : IRenderBackend
             throw new ArgumentException($"'{texture.Name}' is not a picture texture of this window");
         if (rgba.Length != pixelWidth * pixelHeight * 4) throw new ArgumentException($"texture '{texture.Name}': {rgba.Length} bytes for {pixelWidth}×{pixelHeight} RGBA");
         var old = t.Gpu;
+        Rlgl.DrawRenderBatchActive();
         t.Gpu = Upload(pixelWidth, pixelHeight, rgba);
         Raylib.UnloadTexture(old);
     }
@@ -113,6 +114,8 @@ public sealed class RaylibBackend : IRenderBackend
     public void DestroyTexture(ITexture texture)
     {
         if (texture is not RaylibTexture t || t.Destroyed || _disposed) return;
+        // Quads already batched may still sample it (a glyph atlas grows mid-frame): draw them first.
+        Rlgl.DrawRenderBatchActive();
         t.Destroyed = true;
         if (t.Target is { } rt) Raylib.UnloadRenderTexture(rt);
         else Raylib.UnloadTexture(t.Gpu);
