@@ -127,26 +127,50 @@ public class OfflineQueueTests
     }
 
     [Fact]
-    public void The_pop_up_says_continue_then_retry_and_one_press_completes_every_wait()
+    public void The_pop_up_says_continue_then_retry_and_one_tap_completes_every_wait()
     {
         using var app = new NetHarness("http://127.0.0.1:9/");
         var offline = app.Offline;
         var first = offline.Show();
-        Assert.Equal("Continue", offline.ContinueButtonText.text);
+        Assert.Equal("Continue", offline.Caption);
         var second = offline.Show();
-        Assert.Equal("Retry", offline.ContinueButtonText.text);
+        Assert.Equal("Retry", offline.Caption);
         app.Host.Step(3);
         Assert.False(first.IsCompleted || second.IsCompleted);
+        Assert.Contains(app.Host.LastDrawList.Commands, c => c.Text == "Retry");
 
-        offline.RetryButton.Press();
+        app.Host.Tap("RetryButton");
         app.Run(Task.WhenAll(first, second));
         Assert.False(offline.IsPopupShown);
-        Assert.Equal("", offline.ContinueButtonText.text);
+        Assert.False(offline.OfflinePanel!.ActiveSelf);
+        Assert.Equal("", offline.Caption);
 
         offline.ShowOk();
-        Assert.Equal("Ok", offline.ContinueButtonText.text);
-        offline.RetryButton.Press();
+        Assert.Equal("Ok", offline.Caption);
+        app.Host.Step();
+        app.Host.Tap("RetryButton");
         Assert.False(offline.IsPopupShown);
-        Assert.Equal(0, offline.RetryButton.ListenerCount);
+        Assert.Equal(0, offline.RetryButton!.OnClick.ListenerCount);
+        Assert.Empty(app.Host.Errors);
+    }
+
+    [Fact]
+    public async Task The_update_panel_is_shown_while_a_replay_runs()
+    {
+        await using var server = await ScriptedServer.StartAsync();
+        server.Reply = async _ =>
+        {
+            await Task.Delay(150);
+            return (200, "");
+        };
+        using var app = new NetHarness(server.BaseUrl);
+        app.Offline.AddRequest(Report(server.BaseUrl, "slow"));
+
+        var replay = app.Offline.TrySendOfflineData();
+        app.Host.Step(2);
+        Assert.True(app.Offline.UpdatePanel!.ActiveSelf);
+        Assert.Contains(app.Host.LastDrawList.Commands, c => c.Text == "Syncing your progress…");
+        Assert.True(app.Run(replay));
+        Assert.False(app.Offline.UpdatePanel.ActiveSelf);
     }
 }

@@ -127,3 +127,29 @@ public class RequestCoreTests
         }
     }
 }
+
+public class NetworkViewTests
+{
+    [Fact]
+    public void The_spinner_turns_while_shown_and_stops_where_it_is_when_hidden()
+    {
+        using var app = new NetHarness("http://127.0.0.1:9/");
+        var view = app.Network.networkView!;
+        var spinner = view.spinner!;
+
+        app.Network.ActivateNetworkView();
+        app.Host.Step(9);
+        Assert.True(view.GameObject.ActiveSelf);
+        var turned = spinner.LocalEulerAngles.Z;
+        Assert.NotEqual(0f, turned);
+
+        app.Network.DeactivateNetworkView();
+        var stopped = spinner.LocalEulerAngles.Z;
+        app.Host.Step(5);
+        Assert.False(view.GameObject.ActiveSelf);
+        Assert.False(view.IsSpinning);
+        Assert.Equal(stopped, spinner.LocalEulerAngles.Z);
+        Assert.Contains(app.Host.Logged, l => l.Message == "NetworkView.Activate");
+        Assert.Contains(app.Host.Logged, l => l.Message == "NetworkView.Deactivate");
+    }
+}

@@ -33,6 +33,7 @@ public partial class NetworkManager : Behaviour
     protected override void Awake()
     {
         Instance = this;
+        networkView ??= NetworkScreens.BuildNetworkView(Transform);
         Bind(appData);
     }
 

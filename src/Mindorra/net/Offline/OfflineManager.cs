@@ -4,6 +4,7 @@ using Mindorra.Platform.Logging;
 using Mindorra.Platform.Scene;
 using Mindorra.Platform.Storage;
 using Mindorra.Platform.Tasks;
+using Mindorra.Platform.Ui;
 
 namespace Mindorra;
 
@@ -22,9 +23,9 @@ public class OfflineManager : Behaviour
 
     public static OfflineManager? Instance { get; private set; }
 
-    public PopupCaption ContinueButtonText = new();
+    public Text? ContinueButtonText;
     public GameObject? OfflinePanel;
-    public PopupButton RetryButton = new();
+    public Button? RetryButton;
     public NetworkManager? networkManager;
     public GameObject? UpdatePanel;
     readonly Queue<GameRequest> queue = new();
@@ -39,8 +40,14 @@ public class OfflineManager : Behaviour
     public bool IsUpdatePanelShown => updatePanelShown;
     public bool IsReplaying => runningReplay != null;
 
+    /// <summary>The caption of the pop-up's button ("" while it is hidden).</summary>
+    public string Caption => ContinueButtonText?.Value ?? "";
+
     protected override void Awake()
     {
+        if (OfflinePanel == null || ContinueButtonText == null || RetryButton == null)
+            (OfflinePanel, ContinueButtonText, RetryButton) = NetworkScreens.BuildOfflinePopup(Transform);
+        UpdatePanel ??= NetworkScreens.BuildUpdatePanel(Transform);
         Close();
         if (Instance != null && Instance != this) SettingsStore.AllDeleted -= Instance.StoreAfterCleanUp;
         Instance = this;
@@ -122,12 +129,12 @@ public class OfflineManager : Behaviour
     /// <summary>Shows the offline pop-up and completes when its button is pressed.</summary>
     public async Task Show()
     {
-        ContinueButtonText.text = string.IsNullOrWhiteSpace(ContinueButtonText.text) ? ContinueCaption : RetryCaption;
+        SetCaption(string.IsNullOrWhiteSpace(Caption) ? ContinueCaption : RetryCaption);
         SetPopup(true);
         var pressed = false;
-        RetryButton.AddListener(() => pressed = true);
+        RetryButton?.OnClick.AddListener(() => pressed = true);
         await Frame.WaitUntil(() => pressed);
-        RetryButton.RemoveAllListeners();
+        RetryButton?.OnClick.RemoveAllListeners();
         Close();
     }
 
@@ -135,19 +142,24 @@ public class OfflineManager : Behaviour
     public void ShowOk()
     {
         Log.Info("OfflineManager: show offline Ok panel. ");
-        ContinueButtonText.text = OkCaption;
+        SetCaption(OkCaption);
         SetPopup(true);
-        RetryButton.AddListener(() =>
+        RetryButton?.OnClick.AddListener(() =>
         {
             Close();
-            RetryButton.RemoveAllListeners();
+            RetryButton.OnClick.RemoveAllListeners();
         });
     }
 
     public void Close()
     {
         SetPopup(false);
-        ContinueButtonText.text = "";
+        SetCaption("");
+    }
+
+    void SetCaption(string caption)
+    {
+        if (ContinueButtonText != null) ContinueButtonText.Value = caption;
     }
 
     void SetPopup(bool shown)

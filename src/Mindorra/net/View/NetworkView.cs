@@ -1,4 +1,3 @@
-using System.Numerics;
 using Mindorra.Platform.Logging;
 using Mindorra.Platform.Scene;
 using Mindorra.Platform.Tweens;
@@ -19,14 +18,17 @@ public class NetworkView : Behaviour
     {
         Log.Info("NetworkView.Activate");
         spinnerRotateTween?.Kill();
-        if (spinner != null)
-        {
-            var target = spinner;
-            var start = target.LocalEulerAngles;
-            spinnerRotateTween = Tweens.Float(() => 0f, angle => target.LocalEulerAngles = start with { Z = start.Z + angle }, 360f, TurnSeconds, target)
-                .SetLoops(-1, LoopType.Restart);
-        }
+        if (spinner != null) spinnerRotateTween = StartTurning(spinner);
         GameObject.SetActive(true);
+    }
+
+    /// <summary>Turns a picture by a full circle every 0.6 s, on top of its current rotation, until the tween is killed.</summary>
+    internal static Tween StartTurning(Transform target)
+    {
+        var start = target.LocalEulerAngles;
+        return Tweens.Float(() => 0f, angle => target.LocalEulerAngles = start with { Z = start.Z + angle }, 360f, TurnSeconds, target)
+            .SetLoops(-1, LoopType.Restart)
+            .SetIgnoreTimeScale();
     }
 
     public void Deactivate()
