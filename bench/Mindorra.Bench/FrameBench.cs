@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Numerics;
 using Mindorra.Platform;
 using Mindorra.Platform.Input;
+using Mindorra.Platform.Kit;
 using Mindorra.Platform.Maths;
 using Mindorra.Platform.Rendering;
 using Mindorra.Platform.Scene;
@@ -10,7 +11,8 @@ using Mindorra.Platform.Time;
 namespace Mindorra.Bench;
 
 /// <summary>
-/// Headless frame cost: 2,000 sprite-like and 200 label-like emitters in groups that move every frame;
+/// Headless frame cost: 2,000 sprite-like and 200 label-like emitters in groups that turn every frame
+/// (plain emitters, or the kit's widgets with "frame-kit");
 /// one engine frame = input, updates, task pump, late updates, draw-list collection, headless render,
 /// end-of-frame work. Reports the median and p95 per frame (budget: median ≤ 1 ms).
 /// </summary>
@@ -19,6 +21,56 @@ public static class FrameBench
     private const int Sprites = 2000;
     private const int Labels = 200;
     private const int Groups = 20;
+
+    /// <summary>The same scene made of the kit's own sprite and label widgets, drawn by the kit's pass.</summary>
+    public static int RunKit()
+    {
+        RunKitScene();
+        return Measure("frame-kit: kit widgets");
+    }
+
+    internal static void RunKitScene()
+    {
+        var backend = new HeadlessBackend();
+        Engine.Initialize(new EngineOptions { Backend = backend, Seed = 1, FixedDeltaTime = 1f / 60f });
+        var texture = backend.CreateTexture("bench-sprite", 64, 64, default);
+        SceneManager.Register("bench-kit", _ =>
+        {
+            for (var g = 0; g < Groups; g++)
+            {
+                var group = new GameObject("group" + g);
+                group.AddComponent<Spinner>(s => s.Speed = 5f + g);
+                for (var i = 0; i < Sprites / Groups; i++)
+                {
+                    var go = new GameObject("sprite" + i);
+                    go.Transform.SetParent(group.Transform, false);
+                    go.Transform.LocalPosition = new Vector3(Rand.Range(-250f, 250f), Rand.Range(-450f, 450f), 0);
+                    go.AddComponent<KitSprite>(s => { s.Texture = texture; s.Size = new Vector2(48, 48); });
+                }
+                for (var i = 0; i < Labels / Groups; i++)
+                {
+                    var go = new GameObject("label" + i);
+                    go.Transform.SetParent(group.Transform, false);
+                    go.Transform.LocalPosition = new Vector3(Rand.Range(-200f, 200f), Rand.Range(-400f, 400f), 0);
+                    go.AddComponent<KitLabel>(l => { l.Text = "Score 0"; l.FontSize = 28; l.Depth = 1; });
+                    go.AddComponent<ScoreText>();
+                }
+            }
+        });
+        SceneManager.LoadScene("bench-kit");
+    }
+
+    /// <summary>Changes its label's text twice a second, like a score.</summary>
+    private sealed class ScoreText : Behaviour
+    {
+        private KitLabel _label = null!;
+        private int _score;
+        protected override void Awake() => _label = GetComponent<KitLabel>()!;
+        protected override void Update()
+        {
+            if (GameTime.FrameCount % 30 == 0) _label.Text = "Score " + (++_score * 10);
+        }
+    }
 
     public static int Run()
     {
@@ -52,7 +104,13 @@ public static class FrameBench
             }
         });
         SceneManager.LoadScene("bench");
+        var result = Measure("frame: emitters");
+        Engine.RemoveRenderPass(pass);
+        return result;
+    }
 
+    private static int Measure(string what)
+    {
         const int warmUp = 120;
         const int frames = 600;
         for (var f = 0; f < warmUp; f++) Engine.Step();
@@ -69,12 +127,11 @@ public static class FrameBench
         var allocated = (GC.GetAllocatedBytesForCurrentThread() - allocatedBefore) / (double)frames;
         var gcs = GC.CollectionCount(0) - gcBefore;
         var commands = Engine.LastDrawList.Count;
-        Engine.RemoveRenderPass(pass);
         Engine.Shutdown();
 
         Array.Sort(times);
         var median = times[frames / 2];
-        Console.WriteLine($"frame: {Sprites} sprites + {Labels} labels in {Groups} moving groups, {commands} draw commands; " +
+        Console.WriteLine($"{what}: {Sprites} sprites + {Labels} labels in {Groups} turning groups, {commands} draw commands; " +
                           $"median {median:F3} ms, p95 {times[(int)(frames * 0.95)]:F3} ms per frame (budget 1 ms); " +
                           $"{allocated / 1024:F1} KiB allocated per frame, {gcs} gen-0 collections in {frames} frames");
         return median <= 1.0 ? 0 : 1;

@@ -9,12 +9,13 @@ public static class Program
             case "tweens": return TweenBench.Run();
             case "settings": return SettingsBench.Run();
             case "frame": return FrameBench.Run();
+            case "frame-kit": return FrameBench.RunKit();
             case "window": return WindowBench.Run();
             case "ui": return UiBench.Run();
             case "server": return ServerLoadBench.RunAsync(args).GetAwaiter().GetResult();
             default:
                 Console.WriteLine("usage: dotnet run -c Release --project bench/Mindorra.Bench -- <benchmark>");
-                Console.WriteLine("benchmarks: tweens, settings, frame, ui, window (needs a display), server [workers] [seconds]");
+                Console.WriteLine("benchmarks: tweens, settings, frame, frame-kit, ui, window (needs a display), server [workers] [seconds]");
                 return 0;
         }
     }

@@ -33,7 +33,22 @@ public sealed class GameObject : SceneObject
         foreach (var type in components) AddComponent(type);
     }
 
-    public override string Name { get => _name; set => _name = value ?? ""; }
+    public override string Name
+    {
+        get => _name;
+        set
+        {
+            value ??= "";
+            if (_name == value) return;
+            _name = value;
+            HierarchyVersion++;
+        }
+    }
+
+    /// <summary>Bumped on every rename and reparent anywhere, so cached paths know when to rebuild.</summary>
+    internal static int HierarchyVersion;
+    private string? _path;
+    private int _pathVersion = -1;
 
     public Transform Transform => _transform;
     public bool ActiveSelf => _activeSelf;
@@ -56,13 +71,16 @@ public sealed class GameObject : SceneObject
         SceneRuntime.RefreshHierarchy(this);
     }
 
-    /// <summary>The object's path from its root, "Root/Child/Leaf".</summary>
+    /// <summary>The object's path from its root, "Root/Child/Leaf" (cached until something is renamed or moved).</summary>
     public string Path
     {
         get
         {
+            if (_path != null && _pathVersion == HierarchyVersion) return _path;
             var parent = _transform._parent;
-            return parent == null ? _name : parent._gameObject.Path + "/" + _name;
+            _path = parent == null ? _name : parent._gameObject.Path + "/" + _name;
+            _pathVersion = HierarchyVersion;
+            return _path;
         }
     }
 

@@ -13,6 +13,7 @@ public class Transform : Component
 {
     internal Transform? _parent;
     internal readonly List<Transform> _children = new();
+    private int _siblingIndex = -1;
     private Vector3 _localPosition;
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
@@ -52,14 +53,26 @@ public class Transform : Component
     /// <summary>Position among the parent's children (or among the scene's roots).</summary>
     public int SiblingIndex
     {
-        get => Siblings.IndexOf(this);
+        get
+        {
+            // Cached and checked, so drawing code can ask every frame without scanning the siblings.
+            if (_parent != null)
+            {
+                var children = _parent._children;
+                if ((uint)_siblingIndex < (uint)children.Count && ReferenceEquals(children[_siblingIndex], this)) return _siblingIndex;
+                return _siblingIndex = children.IndexOf(this);
+            }
+            var roots = _gameObject._scene._roots;
+            if ((uint)_siblingIndex < (uint)roots.Count && ReferenceEquals(roots[_siblingIndex], _gameObject)) return _siblingIndex;
+            return _siblingIndex = roots.IndexOf(_gameObject);
+        }
         set => SetSiblingIndex(value);
     }
 
     public void SetSiblingIndex(int index)
     {
         var siblings = Siblings;
-        var current = siblings.IndexOf(this);
+        var current = SiblingIndex;
         if (current < 0) return;
         index = Math.Clamp(index, 0, siblings.Count - 1);
         if (index == current) return;
@@ -121,6 +134,7 @@ public class Transform : Component
         else go._scene._roots.Remove(go);
 
         _parent = parent;
+        GameObject.HierarchyVersion++;
         if (parent != null)
         {
             parent._children.Add(this);

@@ -163,3 +163,23 @@ public class MessageTests
         Assert.Contains(host.Errors, e => e.Message.Contains("'Nobody'"));
     }
 }
+
+public class PathTests
+{
+    [Fact]
+    public void Paths_follow_renames_and_moves()
+    {
+        using var host = TestHost.Start();
+        var a = new GameObject("A");
+        var b = new GameObject("B");
+        var leaf = new GameObject("leaf");
+        leaf.Transform.SetParent(a.Transform);
+        Assert.Equal("A/leaf", leaf.Path);
+        a.Name = "Panel";
+        Assert.Equal("Panel/leaf", leaf.Path);
+        leaf.Transform.SetParent(b.Transform);
+        Assert.Equal("B/leaf", leaf.Path);
+        leaf.Transform.SetParent(null);
+        Assert.Equal("leaf", leaf.Path);
+    }
+}
