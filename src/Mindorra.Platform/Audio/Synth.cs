@@ -30,7 +30,31 @@ public static class Synth
         ["go"] = () => Chord("A5 C#6 E6", 0.35f, Waveform.Triangle, 0.45f),
         ["swap"] = () => Glide(700, 440, 0.1f, Waveform.Triangle, 0.35f),
         ["drop"] = () => Glide(300, 140, 0.12f, Waveform.Sine, 0.5f),
+        ["appear"] = () => Glide(600, 900, 0.09f, Waveform.Triangle, 0.3f),
+        ["stageComplete"] = () => Sequence("stageComplete", Tone("E5", 0.08f, Waveform.Triangle), Tone("G5", 0.08f, Waveform.Triangle), Chord("C5 E5 G5 C6", 0.35f, Waveform.Triangle)),
+        ["gameOver"] = () => Sequence("gameOver", Tone("C5", 0.12f), Tone("G4", 0.12f), Tone("E4", 0.12f), Chord("C4 G4 C5", 0.5f)),
+        ["ambient"] = () => Pad("C4 E4 G4 B4", 4f, 0.12f),
+        ["streak1"] = () => Streak(1), ["streak2"] = () => Streak(2), ["streak3"] = () => Streak(3),
+        ["streak4"] = () => Streak(4), ["streak5"] = () => Streak(5),
     };
+
+    /// <summary>A bright major chord that rises by a whole tone per step of a streak of right answers (1 = first).</summary>
+    public static AudioClip Streak(int step)
+    {
+        var up = Math.Clamp(step - 1, 0, 11) * 2;
+        var root = Frequency("C5") * MathF.Pow(2f, up / 12f);
+        var clip = ChordHz([root, root * MathF.Pow(2f, 4 / 12f), root * MathF.Pow(2f, 7 / 12f)], 0.22f, Waveform.Triangle, 0.4f);
+        return new AudioClip($"streak{step}", clip.Samples, clip.SampleRate);
+    }
+
+    /// <summary>A soft chord that swells and settles, for looping under play.</summary>
+    public static AudioClip Pad(string notes, float duration, float volume = 0.15f)
+    {
+        var chord = Chord(notes, duration, Waveform.Sine, volume);
+        var samples = chord.Samples;
+        for (int i = 0; i < samples.Length; i++) samples[i] *= 0.75f + 0.25f * MathF.Sin(2 * MathF.PI * i / samples.Length);
+        return new AudioClip("pad", samples, Rate);
+    }
 
     /// <summary>The names of the ready-made effects.</summary>
     public static IReadOnlyCollection<string> Names { get { lock (Gate) return Recipes.Keys.ToArray(); } }
@@ -97,14 +121,17 @@ public static class Synth
     {
         var names = notes.Split(' ', StringSplitOptions.RemoveEmptyEntries);
         if (names.Length == 0) throw new FormatException("a chord needs at least one note");
+        var clip = ChordHz(names.Select(Frequency).ToArray(), duration, wave, volume);
+        return new AudioClip(notes, clip.Samples, Rate);
+    }
+
+    private static AudioClip ChordHz(float[] frequencies, float duration, Waveform wave, float volume)
+    {
         var samples = new float[Frames(duration)];
-        foreach (var n in names)
-        {
-            var f = Frequency(n);
-            for (int i = 0; i < samples.Length; i++) samples[i] += Oscillator(wave, f * i / (double)Rate) * volume / names.Length;
-        }
+        foreach (var f in frequencies)
+            for (int i = 0; i < samples.Length; i++) samples[i] += Oscillator(wave, f * i / (double)Rate) * volume / frequencies.Length;
         for (int i = 0; i < samples.Length; i++) samples[i] *= Envelope(i, samples.Length);
-        return new AudioClip(notes, samples, Rate);
+        return new AudioClip("chord", samples, Rate);
     }
 
     /// <summary>A burst of noise; brightness 0..1 (dull rumble .. hiss), decay = how fast it dies away.</summary>

@@ -43,11 +43,14 @@ public class SynthTests
         {
             var clip = Synth.Get(name);
             Assert.Equal(name, clip.Name);
-            Assert.InRange(clip.Length, 0.02f, 1.5f);
+            Assert.InRange(clip.Length, 0.02f, 5f);
             Assert.True(clip.Samples.All(s => MathF.Abs(s) <= 1f), name);
             Assert.True(clip.Samples.Max(MathF.Abs) > 0.05f, $"{name} is silent");
         }
         Assert.Same(Synth.Get("correct"), Synth.Get("CORRECT"));
+        // A streak climbs: each step's chord sits higher (more zero crossings in the same time).
+        static int Crossings(AudioClip c) { var n = 0; for (int i = 1; i < c.Samples.Length; i++) if (c.Samples[i - 1] < 0 && c.Samples[i] >= 0) n++; return n; }
+        Assert.True(Crossings(Synth.Get("streak1")) < Crossings(Synth.Get("streak3")));
         Assert.Contains("nope", Assert.Throws<KeyNotFoundException>(() => Synth.Get("nope")).Message);
     }
 }
