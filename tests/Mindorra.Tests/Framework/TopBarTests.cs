@@ -165,3 +165,47 @@ public class TopBarTests : IDisposable
         Assert.Equal(expected.ToHex(), w.GetColor(minute, second).ToHex());
     }
 }
+
+public class GameLooksTests : IDisposable
+{
+    private readonly TestHost _host = TestHost.Start();
+
+    public void Dispose()
+    {
+        GameFramework.currentGameData = null;
+        _host.Dispose();
+    }
+
+    [Theory]
+    [InlineData(Mindorra.Data.GameType.Memory, "Memory", "#ff7aa2", "ui/game/backgrounds/memory.svg")]
+    [InlineData(Mindorra.Data.GameType.ProblemSolving, "Problem Solving", "#29a8e6", "ui/game/backgrounds/problem-solving.svg")]
+    [InlineData(Mindorra.Data.GameType.CriticalThinking, "Critical Thinking", "#7c5cff", "ui/game/backgrounds/critical-thinking.svg")]
+    public void The_current_game_gives_the_panels_its_name_domain_colour_and_background(Mindorra.Data.GameType type, string typeText, string colour, string background)
+    {
+        GameFramework.currentGameData = Mindorra.Data.GameData.Create(type);
+        GameFramework.currentGameData.gameName = "Probe";
+        var looks = new Mindorra.Data.CurrentGamePanelData();
+        looks.Init();
+        Assert.Equal(("Probe", typeText), (looks.CurrentGameName, looks.CurrentGameType));
+        Assert.Equal(colour.TrimStart('#'), looks.CurrentMainColor.ToHex());
+        Assert.Equal(background, looks.CurrentMainBackground);
+        Assert.True(Platform.Assets.AssetStore.Exists(background));
+    }
+
+    [Fact]
+    public void Pressing_a_bar_button_switches_its_press_look_until_release()
+    {
+        var canvas = new GameObject("Game UI").AddComponent<Canvas>();
+        var bar = TopGamePanelFactory.Create(canvas.Transform);
+        bar.ActivateGamePanel();
+        _host.Step(40);
+        var look = bar.pauseButton!.GetComponent<Mindorra.MultiBehavior.MultiBehaviorObject>()!;
+
+        _host.Press(TestHost.ScreenPointOf(bar.pauseButton.GameObject));
+        Assert.True(look.State);
+        Assert.Equal(0.7f, look.graphics[0].Color.A, 3);
+        _host.Release();
+        Assert.False(look.State);
+        Assert.Equal(1f, look.graphics[0].Color.A, 3);
+    }
+}

@@ -1,5 +1,6 @@
 using Mindorra.Data;
 using Mindorra.Platform.Audio;
+using Mindorra.Platform.Kit;
 using Mindorra.Platform.Scene;
 using Mindorra.Platform.Tasks;
 using Mindorra.Platform.Ui;
@@ -81,6 +82,8 @@ public abstract partial class GameFramework : Behaviour
     /// <summary>Seconds left on the top bar's timer, sampled before every state step; 0 without a timer.</summary>
     public float currentGameTime;
     public GameEndType endType;
+    /// <summary>The widget kit's camera; the result and pause panels switch its event mode while they are open.</summary>
+    public KitCamera? uiCamera;
     /// <summary>The pool of score pop-ups (see <see cref="ScorePopupPool"/>); absent when the scene has none.</summary>
     public List<ScorePopup>? _scorePopups;
 

@@ -59,9 +59,9 @@ public static class TopGamePanelFactory
     {
         pill = Pill("Time", bar);
         var widget = pill.GameObject.AddComponent<TimeUiWidget>();
-        widget.timeMinutes = GameUi.Label(GameUi.Node("Minutes", pill, new Vector2(0.5f), new Vector2(-8, 2), new Vector2(60, 50), new Vector2(1f, 0.5f)), "00", Fonts.Heading, 34, Color.White, TextAnchor.MiddleRight);
+        widget.timeMinutes = GameUi.Label(GameUi.Node("Minutes", pill, new Vector2(0.5f), new Vector2(-6, 2), new Vector2(60, 50), new Vector2(1f, 0.5f)), "00", Fonts.Heading, 34, Color.White, TextAnchor.MiddleRight);
         widget.timeSeparator = GameUi.Label(GameUi.Node("Separator", pill, new Vector2(0.5f), new Vector2(0, 4), new Vector2(16, 50)), ":", Fonts.Heading, 32, Color.White);
-        widget.timeSeconds = GameUi.Label(GameUi.Node("Seconds", pill, new Vector2(0.5f), new Vector2(8, 2), new Vector2(60, 50), new Vector2(0f, 0.5f)), "00", Fonts.Heading, 34, Color.White, TextAnchor.MiddleLeft);
+        widget.timeSeconds = GameUi.Label(GameUi.Node("Seconds", pill, new Vector2(0.5f), new Vector2(9, 2), new Vector2(60, 50), new Vector2(0f, 0.5f)), "00", Fonts.Heading, 34, Color.White, TextAnchor.MiddleLeft);
         return widget;
     }
 
