@@ -131,6 +131,41 @@ public class ControlTests
     }
 
     [Fact]
+    public void A_multi_line_field_takes_new_lines_and_its_caret_follows_the_line_it_is_on()
+    {
+        using var f = new UiFixture();
+        var box = Panel("Notes", f.Root, 20, 400, 400, 200);
+        var label = With<Text>(Box("NotesText", box.RectTransform, 0, 0, 400, 200));
+        var field = With<InputField>(box.RectTransform);
+        field.TextComponent = label;
+        field.LineType = InputField.LineKind.MultiLineNewline;
+        f.Host.Step();
+        field.ActivateInputField();
+        f.Host.TypeText("one");
+        f.Host.PressKey(Key.Enter);
+        f.Host.TypeText("two");
+        Assert.Equal("one\ntwo", field.Text);
+
+        float CaretY() => f.Host.LastDrawList.Commands.Last(c => c.Tag == "NotesText" && c.Kind == DrawKind.FillRect && c.Dest.Width <= 3).Dest.Y;
+        f.Host.Step();
+        var onSecond = CaretY();
+        field.CaretPosition = 1;
+        f.Host.Step();
+        Assert.True(onSecond > CaretY() + 10, "the caret sits lower on the second line");
+
+        f.Host.Tap(BelowTheText(label));   // a tap below the last line, far right: the end of the text
+        Assert.Equal(field.Text.Length, field.CaretPosition);
+    }
+
+    private static Vector2 BelowTheText(Text label)
+    {
+        var c = new Vector3[4];
+        label.RectTransform.GetWorldCorners(c);
+        var y = c[1].Y - (c[1].Y - c[0].Y) * 0.35f;
+        return DesignSpace.ToYDown(new Vector2(c[0].X + 390, y));
+    }
+
+    [Fact]
     public void A_slider_follows_the_pointer_and_snaps_to_whole_numbers()
     {
         using var f = new UiFixture();

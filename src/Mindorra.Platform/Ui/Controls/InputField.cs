@@ -234,26 +234,48 @@ public sealed class InputField : Selectable, IPointerClickHandler
 
     private int IndexAt(PointerEventData e)
     {
-        if (TextComponent is null) return _text.Length;
-        if (!RectTransformUtility.ScreenPointToLocalPointInRectangle(TextComponent.RectTransform, e.Position, out var local)) return _text.Length;
-        var rect = TextComponent.RectTransform.Rect;
+        if (TextComponent is not { } t) return _text.Length;
+        if (!RectTransformUtility.ScreenPointToLocalPointInRectangle(t.RectTransform, e.Position, out var local)) return _text.Length;
+        var rect = t.RectTransform.Rect;
         var display = DisplayText;
-        var x0 = LineStartX(rect, display);
-        var font = Fonts.Styled(TextComponent.Font, TextComponent.FontStyle is FontStyle.Bold or FontStyle.BoldItalic, TextComponent.FontStyle is FontStyle.Italic or FontStyle.BoldItalic);
-        for (var i = 0; i < display.Length; i++)
+        var font = Fonts.Styled(t.Font, t.FontStyle is FontStyle.Bold or FontStyle.BoldItalic, t.FontStyle is FontStyle.Italic or FontStyle.BoldItalic);
+        var lines = LinesOf(t, display, rect, font);
+        var line = lines[^1];
+        foreach (var l in lines) if (local.Y >= l.Top - l.Height) { line = l; break; }
+        for (var i = line.Start; i < line.End; i++)
         {
-            var mid = x0 + (TextMeasurer.MeasureWidth(display[..i], font, TextComponent.FontSize) + TextMeasurer.MeasureWidth(display[..(i + 1)], font, TextComponent.FontSize)) / 2;
+            var mid = line.X + (TextMeasurer.MeasureWidth(display[line.Start..i], font, t.FontSize) + TextMeasurer.MeasureWidth(display[line.Start..(i + 1)], font, t.FontSize)) / 2;
             if (local.X < mid) return i;
         }
-        return display.Length;
+        return line.End;
     }
 
-    internal float LineStartX(Rect rect, string display)
+
+    private readonly record struct Line(int Start, int End, float X, float Top, float Height);
+
+    /// <summary>Where each laid-out line of the label sits, and which characters of the text it holds.</summary>
+    private static List<Line> LinesOf(Text t, string display, Rect rect, string font)
     {
-        var t = TextComponent!;
-        var font = Fonts.Styled(t.Font, t.FontStyle is FontStyle.Bold or FontStyle.BoldItalic, t.FontStyle is FontStyle.Italic or FontStyle.BoldItalic);
-        var w = TextMeasurer.MeasureWidth(display, font, t.FontSize);
-        return rect.XMin + (rect.Width - w) * t.Alignment.Horizontal();
+        var layout = t.LayoutFor(rect.Width);
+        var result = new List<Line>();
+        var lineHeight = TextMeasurer.LineHeight(font, t.FontSize);
+        var top = rect.YMax - (rect.Height - (display.Length == 0 ? lineHeight : layout.Height)) * t.Alignment.FromTop();
+        var ha = t.Alignment.Horizontal();
+        int pos = 0;
+        float y = 0;
+        foreach (var (width, height, first, count) in layout.Lines)
+        {
+            var text = string.Concat(Enumerable.Range(first, count).Select(k => layout.Spans[k].Text));
+            var start = text.Length == 0 ? pos : display.IndexOf(text, pos, StringComparison.Ordinal);
+            if (start < 0) start = pos;
+            var end = Math.Min(display.Length, start + text.Length);
+            result.Add(new Line(start, end, rect.XMin + (rect.Width - width) * ha, top - y, height));
+            // The break between lines (a newline or the space the wrap took) belongs to neither.
+            pos = Math.Min(display.Length, end + (end < display.Length && display[end] is '\n' or ' ' ? 1 : 0));
+            y += height * t.LineSpacing;
+        }
+        if (result.Count == 0) result.Add(new Line(0, 0, rect.XMin + rect.Width * ha, top, lineHeight));
+        return result;
     }
 
     /// <summary>Draws the caret and selection over the field's label.</summary>
@@ -268,18 +290,22 @@ public sealed class InputField : Selectable, IPointerClickHandler
             var rect = RectTransform.LocalRect;
             var display = f.DisplayText;
             var font = Fonts.Styled(t.Font, t.FontStyle is FontStyle.Bold or FontStyle.BoldItalic, t.FontStyle is FontStyle.Italic or FontStyle.BoldItalic);
-            var lineHeight = TextMeasurer.LineHeight(font, t.FontSize);
-            // Single-line geometry: the line sits where the label's vertical alignment puts it.
-            var top = rect.YMax - (rect.Height - lineHeight) * t.Alignment.FromTop();
-            var x0 = f.LineStartX(rect, display);
-            float X(int i) => x0 + TextMeasurer.MeasureWidth(display[..Math.Min(i, display.Length)], font, t.FontSize);
-            if (f._caret != f._anchor)
-            {
-                var a = X(Math.Min(f._caret, f._anchor)); var b = X(Math.Max(f._caret, f._anchor));
-                p.FillRect(new Rect(a, top - lineHeight, b - a, lineHeight), f.SelectionColor);
-            }
-            if (f._blink % 1.1f < 0.7f)
-                p.FillRect(new Rect(X(f._caret) + 1 - f.CaretWidth / 2, top - lineHeight * 0.95f, f.CaretWidth, lineHeight * 0.9f), f.CaretColor);
+            var lines = LinesOf(t, display, rect, font);
+            float X(Line l, int i) => l.X + TextMeasurer.MeasureWidth(display[l.Start..Math.Clamp(i, l.Start, l.End)], font, t.FontSize);
+
+            int lo = Math.Min(f._caret, f._anchor), hi = Math.Max(f._caret, f._anchor);
+            if (lo != hi)
+                foreach (var l in lines)
+                {
+                    if (hi < l.Start || lo > l.End) continue;
+                    var a = X(l, lo); var b = X(l, hi);
+                    if (b > a) p.FillRect(new Rect(a, l.Top - l.Height, b - a, l.Height), f.SelectionColor);
+                }
+            if (f._blink % 1.1f >= 0.7f) return;
+            var line = lines[^1];
+            foreach (var l in lines) if (f._caret <= l.End) { line = l; break; }
+            p.FillRect(new Rect(X(line, f._caret) + 1 - f.CaretWidth / 2, line.Top - line.Height * 0.95f, f.CaretWidth, line.Height * 0.9f), f.CaretColor);
         }
+
     }
 }

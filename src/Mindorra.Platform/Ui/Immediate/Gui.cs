@@ -31,6 +31,7 @@ public static partial class Gui
     private static Vector2 _offset;
     private static string? _tooltip, _tooltipNext;
     private static int? _draggingWindow;
+    private static int? _currentWindow;
     private static bool _captureRegistered;
 
     public static Color BackgroundColor { get; set; } = new(0.27f, 0.3f, 0.38f);
@@ -176,10 +177,27 @@ public static partial class Gui
         TextAt(barRect, title, ContentColor, 0.5f);
         var inner = new RectF(abs.X + 4, abs.Y + bar + 2, abs.Width - 8, abs.Height - bar - 6);
         PushFrame(inner.Position, inner);
+        var outer = _currentWindow;
+        _currentWindow = draggable ? id : null;
         try { contents(id); }
         catch (Exception e) { Logging.Log.Exception(e); }
+        _currentWindow = outer;
         PopFrame();
         return rect;
+    }
+
+    /// <summary>Inside a window's contents: a press in this area (relative to the contents) drags the window too.</summary>
+    public static void DragWindow(RectF area)
+    {
+        if (_currentWindow is { } id && InputState.PointerDown && Hover(Abs(area))) _draggingWindow = id;
+    }
+
+    /// <summary>The height a label of this text needs at this width (wrapped lines).</summary>
+    public static float CalcHeight(string text, float width, float fontSize = 0)
+    {
+        fontSize = fontSize <= 0 ? FontSize : fontSize;
+        var lines = Math.Max(1, TextMeasurer.WrapLines(text, Font, fontSize, Math.Max(1, width - 8)).Count);
+        return lines * TextMeasurer.LineHeight(Font, fontSize);
     }
 
     public static void Label(RectF rect, string text, Color? color = null, float fontSize = 0)
