@@ -15,6 +15,8 @@ public static class Program
     /// <summary>The server the app talks to: --server, or the embedded one; null when none runs.</summary>
     public static string? ServerUrl { get; private set; }
 
+    private const string IconPath = "ui/app-icon.svg";
+
     public static int Main(string[] args)
     {
         DesktopArgs options;
@@ -46,7 +48,9 @@ public static class Program
         RaylibBackend window;
         try { window = new RaylibBackend(); }
         catch (InvalidOperationException e) { Console.Error.WriteLine(e.Message); return 1; }
-        AudioSystem.OpenDevice();
+        var icon = PictureDecoder.Decode(AssetStore.ReadBytes(IconPath), IconPath, 64, 64);
+        window.SetIcon(icon.Width, icon.Height, icon.Rgba);
+        if (AudioSystem.OpenDevice().IsSilent) log.Info("no sound device: the app plays silently");
         try
         {
             Engine.Initialize(new EngineOptions

@@ -170,6 +170,14 @@ public sealed class RaylibBackend : IRenderBackend
         PixelScaleChanged?.Invoke();
     }
 
+    /// <summary>The window's icon, from straight-alpha RGBA pixels.</summary>
+    public unsafe void SetIcon(int width, int height, byte[] rgba)
+    {
+        if (rgba.Length != width * height * 4) throw new ArgumentException($"icon: {rgba.Length} bytes for {width}×{height} RGBA");
+        fixed (byte* p = rgba)
+            Raylib.SetWindowIcon(new Image { Data = p, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
+    }
+
     /// <summary>Where the design area sits in the window: offset and uniform scale.</summary>
     public (Vector2 Offset, float Scale) Letterbox()
     {
