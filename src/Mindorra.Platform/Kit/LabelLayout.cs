@@ -40,10 +40,16 @@ internal sealed class LabelLayout
                 layout.Lines.Add(line);
                 pendingSpace = 0;
             }
+            var spaced = line.Segments.Count > 0 && pendingSpace > 0;
             var x = line.Width + (line.Segments.Count > 0 ? pendingSpace : 0);
             foreach (var p in word)
             {
-                line.Segments.Add(new Segment(p.Text, p.Font, x, p.Color));
+                // Runs of one style on a line make one segment (one draw command), spaces included.
+                if (line.Segments.Count > 0 && line.Segments[^1] is var last && last.Font == p.Font && last.Color == p.Color)
+                    line.Segments[^1] = last with { Text = last.Text + (spaced ? " " : "") + p.Text };
+                else
+                    line.Segments.Add(new Segment(p.Text, p.Font, x, p.Color));
+                spaced = false;
                 x += p.Width;
             }
             line.Width = x;
