@@ -6,6 +6,7 @@ using Mindorra.Platform.Testing;
 
 namespace Mindorra.Smoke;
 
+[Collection(WindowCollection.Name)]
 public class KitGalleryTests
 {
     [Fact]
