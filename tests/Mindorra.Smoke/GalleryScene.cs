@@ -34,6 +34,11 @@ public static class GalleryScene
         "<circle cx='470' cy='10' r='110' fill='#29b6f6' fill-opacity='0.35'/>" +
         "<circle cx='330' cy='100' r='46' fill='#ffffff' fill-opacity='0.08'/></svg>";
 
+    private const string PieSvg =
+        "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 64 64' width='64' height='64'>" +
+        "<defs><radialGradient id='p' cx='0.35' cy='0.3' r='0.8'><stop offset='0' stop-color='#ffd36b'/><stop offset='1' stop-color='#ff9f1c'/></radialGradient></defs>" +
+        "<circle cx='32' cy='32' r='31' fill='url(#p)'/></svg>";
+
     public static void Build()
     {
         var canvasGo = new GameObject("GalleryCanvas");
@@ -206,7 +211,7 @@ public static class GalleryScene
         var pieBack = Rounded("PieBack", t, 290, 64, 64, 64, Track, 32);
         var pie = Node("Pie", pieBack.Transform).GameObject.AddComponent<Image>();
         pie.RectTransform.Stretch();
-        pie.Color = Sun;
+        pie.Sprite = SvgSprite("gallery-pie", PieSvg, 64, 64);
         pie.Type = Image.ImageType.Filled; pie.Method = Image.FillMethod.Radial360; pie.FillOrigin = 2; pie.FillAmount = 0.62f;
         Label("PieText", t, 286, 130, 72, 20, "62%", 13, Muted, TextAnchor.MiddleCenter);
 

@@ -118,7 +118,9 @@ public class Image : Graphic, ILayoutElement
                 break;
             }
             default:
-                p.Polygon(RadialFan(rect, _fillAmount, StartAngleDegrees(), FillClockwise, SweepOf(Method), toEdge: Sprite is not null), color);
+                var fan = RadialFan(rect, _fillAmount, StartAngleDegrees(), FillClockwise, SweepOf(Method), toEdge: Sprite is not null);
+                if (Sprite is null) p.Polygon(fan, color);
+                else p.TexturedPolygon(fan, rect, Sprite.Texture, uv, color);
                 break;
         }
     }

@@ -88,6 +88,33 @@ public sealed class UiPainter
         List.Add(new DrawCommand { Kind = DrawKind.FillPolygon, Points = pts, Color = Fade(color), Tag = Tag });
     }
 
+    /// <summary>A polygon (fan from its first point) showing the part <paramref name="uv"/> of a texture spread over <paramref name="localRect"/>.</summary>
+    public void TexturedPolygon(IReadOnlyList<Vector2> localPoints, in Rect localRect, ITexture texture, RectF uv, Color color)
+    {
+        if (color.A * Alpha <= 0f || localPoints.Count < 3) return;
+        var pts = new Vector2[localPoints.Count];
+        var cmd = new DrawCommand { Kind = DrawKind.FillPolygon, Texture = texture, Source = uv, Color = Fade(color), Tag = Tag, Points = pts };
+        if (AxisAligned)
+        {
+            for (var i = 0; i < pts.Length; i++) pts[i] = ToDesign(localPoints[i]);
+            cmd.Dest = ToDesign(localRect);
+        }
+        else
+        {
+            // The backend takes the shape unrotated around the centre and turns it by Rotation.
+            var centre = ToDesign(localRect.Center);
+            var s = Scale;
+            for (var i = 0; i < pts.Length; i++)
+            {
+                var off = (localPoints[i] - localRect.Center) * s;
+                pts[i] = new Vector2(centre.X + off.X, centre.Y - off.Y);
+            }
+            cmd.Dest = RectF.FromCenter(centre, localRect.Size * s);
+            cmd.Rotation = RotationDegrees;
+        }
+        List.Add(cmd);
+    }
+
     public void Polyline(IReadOnlyList<Vector2> localPoints, Color color, float width)
     {
         if (color.A * Alpha <= 0f || localPoints.Count < 2) return;
