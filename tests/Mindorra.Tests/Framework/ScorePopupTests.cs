@@ -78,20 +78,21 @@ public class ScorePopupTests : IDisposable
     }
 
     [Fact]
-    public void A_mark_asked_to_return_home_follows_the_target_until_its_first_tween_ends()
+    public void A_mark_asked_to_return_home_hides_and_goes_back_to_its_start_when_its_first_tween_ends()
     {
         var pool = Pool(ScorePopupFactory.CreateCheckmarkPopup(_field));
         var group = GameUi.Node("Cards", _field, new Vector2(0.5f), new Vector2(0, -200), new Vector2(300, 100));
         var card = GameUi.Node("Card", group, new Vector2(0.5f), Vector2.Zero, new Vector2(80, 80));
         var popup = (ScoreCheckmarkPopup)pool[0];
-        var home = popup.Transform.Parent;
+        var start = popup.Transform.LocalPosition;
 
         _game.OnScoreEvent(card, 0, returnHome: true);
 
-        Assert.Same(group, popup.Transform.Parent);
         Assert.Same(popup._negativeScore, popup._image!.Sprite);
+        Assert.True(popup._image.GameObject.ActiveSelf);
+        Assert.Equal(card.Position.X, popup.Transform.Position.X, 3);
         _host.StepSeconds(1.2f);
-        Assert.Same(home, popup.Transform.Parent);
+        Assert.Equal(start, popup.Transform.LocalPosition);
         Assert.False(popup._image.GameObject.ActiveSelf);
         Assert.False(popup.inUse);
     }

@@ -9,16 +9,29 @@ namespace Mindorra;
 /// </summary>
 internal static class ReturnHome
 {
-    public static void Arrange(ScorePopup popup, GameObject target, TweenComponent? firstTween, Action<Transform> restore)
+    public static void Arrange(ScorePopup popup, GameObject target, IReadOnlyList<TweenComponent> tweens, Action<Transform> restore)
     {
         var home = popup.Transform.Parent;
         popup.Transform.SetParent(target.Transform.Parent, true);
-        if (firstTween == null) return;
-        firstTween.AddOnFinished(() =>
+        OnFirstFinished(tweens, () =>
         {
             if (popup == null) return;
             popup.Transform.SetParent(home, false);
             restore(popup.Transform);
+        });
+    }
+
+    /// <summary>
+    /// Runs <paramref name="restore"/> once when the first tween next finishes; the other tweens stop there,
+    /// so none of them moves the mark again after it was put back.
+    /// </summary>
+    public static void OnFirstFinished(IReadOnlyList<TweenComponent> tweens, Action restore)
+    {
+        if (tweens.Count == 0 || tweens[0] == null) return;
+        tweens[0].AddOnFinished(() =>
+        {
+            for (var i = 0; i < tweens.Count; i++) if (tweens[i] != null) tweens[i].Enabled = false;
+            restore();
         }, oneShot: true);
     }
 
@@ -33,14 +46,15 @@ internal static class ReturnHome
         popup.Transform.LocalScale = System.Numerics.Vector3.One;
         Replay(tweens);
         if (reset)
-            Arrange(popup, target, tweens.Count > 0 ? tweens[0] : null, t => { t.LocalPosition = System.Numerics.Vector3.Zero; t.LocalScale = System.Numerics.Vector3.One; });
+            Arrange(popup, target, tweens, t => { t.LocalPosition = System.Numerics.Vector3.Zero; t.LocalScale = System.Numerics.Vector3.One; });
     }
 
     /// <summary>Plays every tween from its start: the pop-up's animation runs each time it is given an event.</summary>
-    public static void Replay(IEnumerable<TweenComponent> tweens)
+    public static void Replay(IReadOnlyList<TweenComponent> tweens)
     {
-        foreach (var tween in tweens)
+        for (var i = 0; i < tweens.Count; i++)
         {
+            var tween = tweens[i];
             if (tween == null) continue;
             if (tween is FloatUpTween rise) rise.SetStartToCurrentValue();
             tween.PlayForward();

@@ -19,7 +19,7 @@ public class ScoreCheckmark : ScorePopup
     public Image? checkmarkImage;
     public Sprite? correctAnswerImage, wrongAnswerImage;
     public List<TweenComponent> tweeners = new();
-    /// <summary>Opacity and scale over the animation: a quick overshooting pop, a hold, a shrink.</summary>
+    /// <summary>Opacity and scale by seconds into the animation (sampled up to <see cref="animationDuration"/>, then at 1): a quick overshooting pop, a hold, a shrink.</summary>
     public Curve curve = new(new Keyframe(0f, 0f, 0f, 9f), new Keyframe(0.16f, 1.18f), new Keyframe(0.3f, 1f), new Keyframe(0.78f, 1f), new Keyframe(1f, 0f, -4f, 0f));
     public float animationDuration = 0.9f;
     public float scaleFactorMultiplier = 1f;
@@ -57,7 +57,7 @@ public class ScoreCheckmark : ScorePopup
         var t = 0f;
         while (t <= animationDuration)
         {
-            var v = curve.Evaluate(t / Math.Max(animationDuration, 1e-4f));
+            var v = curve.Evaluate(t);
             t += GameTime.DeltaTime;
             Apply(v);
             yield return null;

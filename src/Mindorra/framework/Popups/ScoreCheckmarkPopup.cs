@@ -53,11 +53,11 @@ public class ScoreCheckmarkPopup : ScorePopup
         Transform.LocalScale = Vector3.One;
         if (reset)
         {
-            ReturnHome.Arrange(this, target, _tweeners.FirstOrDefault(), t =>
+            ReturnHome.OnFirstFinished(_tweeners, () =>
             {
                 _image?.GameObject.SetActive(false);
-                t.LocalPosition = _startPosition;
-                t.LocalScale = Vector3.One;
+                Transform.LocalPosition = _startPosition;
+                Transform.LocalScale = Vector3.One;
             });
         }
         ReturnHome.Replay(_tweeners);
