@@ -107,10 +107,15 @@ internal sealed class TextLayout
         return layout;
     }
 
+    /// <summary>How many characters of <paramref name="s"/> fit in <paramref name="maxWidth"/> (at least one), measured once each.</summary>
     private static int FitChars(string s, string font, float size, float maxWidth)
     {
-        var n = 1;
-        while (n < s.Length && TextMeasurer.MeasureWidth(s[..(n + 1)], font, size) <= maxWidth) n++;
-        return n;
+        float w = 0;
+        for (var n = 0; n < s.Length; n++)
+        {
+            w += TextMeasurer.MeasureWidth(s.Substring(n, 1), font, size);
+            if (w > maxWidth) return Math.Max(1, n);
+        }
+        return s.Length;
     }
 }

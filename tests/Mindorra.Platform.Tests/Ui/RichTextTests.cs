@@ -49,3 +49,19 @@ public class RichTextTests
         Assert.True(cmds[0].Dest.Y > cmds[3].Dest.Y);
     }
 }
+
+public class TextWrapTests
+{
+    [Fact]
+    public void A_word_longer_than_the_line_breaks_between_characters_and_every_line_fits()
+    {
+        using var f = new UiFixture();
+        var text = UiFixture.With<Text>(UiFixture.Box("Long", f.Root, 0, 0, 120, 400));
+        text.Value = "short " + new string('w', 4000) + " end";
+        f.Host.Step();
+        var lines = f.Host.LastDrawList.Commands.Where(c => c.Kind == DrawKind.Text && c.Tag == "Long").ToList();
+        Assert.True(lines.Count > 3);
+        Assert.All(lines, l => Assert.True(l.Dest.Width <= 120.5f, $"line '{l.Text}' is {l.Dest.Width} wide"));
+        Assert.Equal("short", lines[0].Text!.Trim());
+    }
+}
