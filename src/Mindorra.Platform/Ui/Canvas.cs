@@ -114,14 +114,17 @@ public sealed class Canvas : UiBehaviour
         return indexed;
     }
 
-    /// <summary>The raycaster this canvas registers with the event system (priority 1000 + sort order).</summary>
+    /// <summary>
+    /// The raycaster this canvas registers with the event system: priority 1000 + sort order, above the
+    /// kit's hit areas (0); a canvas behind the kit (negative sort order) gets sort order - 1000, below them.
+    /// </summary>
     public IRaycaster Raycaster => _raycaster;
 
     private sealed class CanvasRaycaster : IRaycaster
     {
         private readonly Canvas _canvas;
         public CanvasRaycaster(Canvas canvas) { _canvas = canvas; }
-        public int Priority => 1000 + _canvas.SortOrder;
+        public int Priority => _canvas.SortOrder >= 0 ? 1000 + _canvas.SortOrder : _canvas.SortOrder - 1000;
 
         public void Raycast(Vector2 designPoint, List<RaycastResult> results)
         {

@@ -16,6 +16,7 @@ internal static class UiHost
     {
         if (_registered) return;
         _registered = true;
+        Engine.AddRenderPass(UiRenderPass.Back);
         Engine.AddRenderPass(UiRenderPass.Instance);
         Engine.AddRenderPass(ImmediateGuiPass.Instance);
         Engine.AddInputHandler(EventSystemInput.Instance);

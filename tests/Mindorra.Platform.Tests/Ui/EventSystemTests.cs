@@ -60,6 +60,9 @@ public class EventSystemTests
         var second = new GameObject("Overlay").AddComponent<Canvas>();
         second.SortOrder = 5;
         Panel("High", second.RectTransform, 0, 0, 200, 200);
+        var behind = new GameObject("Backdrop").AddComponent<Canvas>();
+        behind.SortOrder = -1;
+        Panel("Behind", behind.RectTransform, 0, 0, 200, 200);
         var clip = Box("Clip", f.Root, 300, 0, 100, 100);
         With<RectMask2D>(clip);
         Panel("Clipped", clip, 0, 0, 200, 200);
@@ -67,7 +70,10 @@ public class EventSystemTests
 
         var results = new List<RaycastResult>();
         EventSystem.Current.RaycastAll(D(50, 50), results);
-        Assert.Equal(new[] { "High", "Low" }, results.Select(r => r.GameObject!.Name));
+        Assert.Equal(new[] { "High", "Low", "Behind" }, results.Select(r => r.GameObject!.Name));
+        Assert.True(behind.Raycaster.Priority < 0 && f.Canvas.Raycaster.Priority >= 1000, "behind the kit's hit areas (0) and in front of them");
+        var drawn = f.Host.LastDrawList.Commands.Select(c => c.Tag).Where(t => t is "High" or "Low" or "Behind").ToList();
+        Assert.Equal(new[] { "Behind", "Low", "High" }, drawn);
         EventSystem.Current.RaycastAll(D(350, 50), results);
         Assert.Equal(new[] { "Clipped" }, results.Select(r => r.GameObject!.Name));
         EventSystem.Current.RaycastAll(D(450, 50), results);
