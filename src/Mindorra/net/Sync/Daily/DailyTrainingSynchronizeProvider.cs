@@ -1,3 +1,6 @@
+// Members stay on the instance: callers make one object per request and call through it.
+#pragma warning disable CA1822
+
 using System.Globalization;
 using Mindorra.NetworkAPI;
 using Mindorra.Parser;
