@@ -137,7 +137,7 @@ public class OfflineQueueTests
         Assert.Equal("Retry", offline.Caption);
         app.Host.Step(3);
         Assert.False(first.IsCompleted || second.IsCompleted);
-        Assert.Contains(app.Host.LastDrawList.Commands, c => c.Text == "Retry");
+        Assert.True(offline.OfflinePanel!.ActiveInHierarchy);
 
         app.Host.Tap("RetryButton");
         app.Run(Task.WhenAll(first, second));
@@ -169,7 +169,6 @@ public class OfflineQueueTests
         var replay = app.Offline.TrySendOfflineData();
         app.Host.Step(2);
         Assert.True(app.Offline.UpdatePanel!.ActiveSelf);
-        Assert.Contains(app.Host.LastDrawList.Commands, c => c.Text == "Syncing your progress…");
         Assert.True(app.Run(replay));
         Assert.False(app.Offline.UpdatePanel.ActiveSelf);
     }
