@@ -31,16 +31,18 @@ public class EventSystemTests
 
     [Theory]
     // Later siblings draw on top and are hit first; a group that does not block lets the pointer through.
-    [InlineData(true, true, "Top")]
-    [InlineData(false, true, "Bottom")]
-    [InlineData(true, false, "Bottom")]
-    public void The_top_most_blocking_target_gets_the_press(bool topBlocks, bool topIsTarget, string expected)
+    [InlineData(true, true, true, "Top")]
+    [InlineData(false, true, true, "Bottom")]
+    [InlineData(true, false, true, "Bottom")]
+    [InlineData(true, true, false, "Bottom")]
+    public void The_top_most_blocking_target_gets_the_press(bool topBlocks, bool topIsTarget, bool topEnabled, string expected)
     {
         using var f = new UiFixture();
         var journal = new List<string>();
         var bottom = Panel("Bottom", f.Root, 0, 0, 300, 300);
         var top = Panel("Top", f.Root, 100, 100, 300, 300);
         top.RaycastTarget = topIsTarget;
+        top.Enabled = topEnabled;
         With<CanvasGroup>(top.RectTransform).BlocksRaycasts = topBlocks;
         foreach (var img in new[] { bottom, top }) With<Recorder>(img.RectTransform).Journal = journal;
         f.Host.Step();
@@ -49,7 +51,7 @@ public class EventSystemTests
         Assert.Contains($"down {expected}", journal);
         Assert.DoesNotContain(journal, j => j.StartsWith("down") && !j.EndsWith(expected));
         Assert.Equal(expected, EventSystem.Current.Pointer.PointerCurrentRaycast.GameObject?.Name);
-        Assert.Equal(topBlocks && topIsTarget ? 2 : 1, EventSystem.Current.LastRaycastResults.Count);
+        Assert.Equal(topBlocks && topIsTarget && topEnabled ? 2 : 1, EventSystem.Current.LastRaycastResults.Count);
     }
 
     [Fact]
