@@ -119,6 +119,16 @@ public class EndToEndTests
         app.Run(network.GameFinish(single));
         Assert.Equal(910L, fixture.Query("SELECT score FROM plays WHERE user_id = $id AND game_id = $g", ("$id", id), ("$g", single.dataBaseId!)));
         Assert.Equal([910], single.scoreData.lastScores);
+        Assert.Equal((long)program.GetTodayGamesCount(), fixture.Query("SELECT COUNT(*) FROM game_starts WHERE user_id = $id", ("$id", id)));
+
+        // The welcome data brings the history back as the server keeps it.
+        single.playCount = 0;
+        single.scoreData.scores.Clear();
+        Assert.True(app.Run(network.ActivateWelcomeRequest()));
+        Assert.Equal(1, single.playCount);
+        Assert.Equal(3, single.lastLevel);
+        Assert.Equal([910], single.scoreData.scores.Select(s => s.score));
+        Assert.Equal(DateTime.UtcNow.Date, single.scoreData.scores[0].timestamp.Date);
 
         Assert.True(app.Run(network.ActivateHighestRankedRequest()));
         Assert.True(app.Run(network.ActivateMostPlayedRequest()));

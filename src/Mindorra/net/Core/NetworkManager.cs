@@ -36,6 +36,7 @@ public partial class NetworkManager : Behaviour
     protected override void Awake()
     {
         Instance = this;
+        GameObject.DontDestroyOnLoad(GameObject);
         networkView ??= NetworkScreens.BuildNetworkView(Transform);
         Bind(appData);
     }
