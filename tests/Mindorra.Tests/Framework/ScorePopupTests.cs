@@ -113,9 +113,12 @@ public class ScorePopupTests : IDisposable
         _game.OnScoreEvent(target, score);
 
         var popup = (WidgetScorePopup)pool[0];
+        Assert.Equal(0f, ((WidgetScorePopup)pool[1])._sprite!.Alpha); // idle marks stay out of sight
         Assert.Equal(sprite, popup._sprite!.SpriteName);
         Assert.True(popup.inUse);
         Assert.Equal(target.Transform.Position + popup.offset, popup.Transform.Position);
+        _host.Step(10);
+        Assert.Contains(_host.LastDrawList.Commands, c => c.Kind == Platform.Rendering.DrawKind.Texture && c.Texture!.Name.Contains(sprite));
         _host.StepSeconds(1.2f);
         Assert.False(popup.inUse);
     }

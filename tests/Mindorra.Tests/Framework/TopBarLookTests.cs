@@ -16,6 +16,8 @@ public class TopBarLookTests
     {
         var canvas = new GameObject("Game UI").AddComponent<Canvas>();
         var background = GameUi.Fill("Background", canvas.Transform).GameObject.AddComponent<RawImage>();
+        // The kit draws below the UI: without the UI background the widget-kit mark shows too.
+        background.Enabled = Environment.GetEnvironmentVariable("MINDORRA_TOPBAR_KIT") != "1";
         background.Texture = AssetStore.LoadTexture("ui/game/backgrounds/critical-thinking.svg", 540, 960);
         var field = GameUi.Fill("Play Field", canvas.Transform);
         var game = new GameObject("game").AddComponent<ProbeGame>();
@@ -58,12 +60,19 @@ public class TopBarLookTests
         try
         {
             Engine.Initialize(new EngineOptions { Backend = window, FixedDeltaTime = 1f / 60f, ClearColor = Color.White });
-            var game = BuildScene(rounds: false);
+            var game = BuildScene(rounds: Environment.GetEnvironmentVariable("MINDORRA_TOPBAR_ROUNDS") == "1");
+            var kit = new GameObject("Kit Root");
+            kit.AddComponent<Platform.Kit.KitRoot>();
+            var fish = new GameObject("Fish");
+            fish.Transform.SetParent(kit.Transform, false);
+            fish.Transform.LocalPosition = new Vector3(0, -300, 0);
+            var kitPool = ScorePopupPool.Build(ScorePopupFactory.CreateWidget(kit.Transform))!;
             for (var i = 0; i < 10; i++) Engine.Step();
             game.topGamePanel!.AddScore(1240);
             game.OnScoreEvent(GameObject.Find("Tile 1"), 40);
             for (var i = 0; i < 12; i++) Engine.Step();
             game.OnScoreEvent(GameObject.Find("Tile 3"), 0);
+            kitPool[0].onScoreEvent(fish, 10, false);
             var frames = Environment.GetEnvironmentVariable("MINDORRA_TOPBAR_FRAMES") is { } f ? int.Parse(f, System.Globalization.CultureInfo.InvariantCulture) : 14;
             for (var i = 0; i < frames; i++) Engine.Step();
             Assert.True(window.SaveScreenshot(shot), "the screenshot was not saved");

@@ -19,8 +19,8 @@ public static class ScorePopupFactory
     /// <summary>Scale over the animation: from 40 % up past full size, settling at full size.</summary>
     public static Curve PopCurve() => new(new Keyframe(0f, 0.4f, 0f, 8f), new Keyframe(0.22f, 1.15f), new Keyframe(0.38f, 1f), new Keyframe(1f, 1f));
 
-    /// <summary>Opacity over the animation: full, then fading out over the last third.</summary>
-    public static Curve FadeCurve() => new(new Keyframe(0f, 1f), new Keyframe(0.65f, 1f), new Keyframe(1f, 0f));
+    /// <summary>Opacity over the animation: hidden at rest, in at once, fading out over the last third.</summary>
+    public static Curve FadeCurve() => new(new Keyframe(0f, 0f), new Keyframe(0.06f, 1f), new Keyframe(0.65f, 1f), new Keyframe(1f, 0f));
 
     /// <summary>A widget-kit mark (kit sprite with scale, rise and fade tweens) under a kit parent.</summary>
     public static WidgetScorePopup CreateWidget(Transform parent)
