@@ -67,7 +67,8 @@ public static class Engine
         DeviceInfo.Configure(options.DataDir, options.AssetsDir);
         DeviceInfo.ResetQuit();
         if (options.AssetsDir != null) AssetStore.Root = options.AssetsDir;
-        AssetStore.UseBackend(_backend);
+        // Same backend as before (tests share one headless backend): keep the picture cache.
+        if (!ReferenceEquals(AssetStore.Backend, _backend)) AssetStore.UseBackend(_backend);
         DesignSpace.Size = _backend.DesignSize;
         if (options.Seed is { } seed) Rand.Seed(seed);
         else Rand.Seed(Environment.TickCount);

@@ -20,6 +20,8 @@ public sealed class TestHost : IDisposable
 {
     private static readonly SemaphoreSlim OneAtATime = new(1, 1);
     private static TestHost? _current;
+    /// <summary>One headless backend for every host, so pictures rasterized by one test serve the next.</summary>
+    private static readonly HeadlessBackend SharedBackend = new();
     private readonly int _threadId = Environment.CurrentManagedThreadId;
     private readonly bool _ownsDataDir;
     private readonly List<LogEntry> _log = new();
@@ -33,7 +35,7 @@ public sealed class TestHost : IDisposable
         DataDir = dataDir;
         _ownsDataDir = ownsDataDir;
         Seed = seed;
-        Backend = new HeadlessBackend();
+        Backend = SharedBackend;
         Log.MessageReceived += Record;
         Engine.Initialize(new EngineOptions
         {
@@ -78,8 +80,12 @@ public sealed class TestHost : IDisposable
     public int Seed { get; }
     public HeadlessBackend Backend { get; }
     /// <summary>Every line logged while the host ran.</summary>
-    public IReadOnlyList<LogEntry> Logged => _log;
-    public IEnumerable<LogEntry> Errors => _log.Where(l => l.Type is LogType.Error or LogType.Exception);
+    /// <summary>Every line logged while the host ran (a snapshot; other threads may log meanwhile).</summary>
+    public IReadOnlyList<LogEntry> Logged
+    {
+        get { lock (_log) return _log.ToArray(); }
+    }
+    public IEnumerable<LogEntry> Errors => Logged.Where(l => l.Type is LogType.Error or LogType.Exception);
     public DrawList LastDrawList => Engine.LastDrawList;
     public int FrameCount => GameTime.FrameCount;
 
