@@ -122,3 +122,23 @@ public class SyncTests
         }
     }
 }
+
+public class ResultGameStatisticTests
+{
+    [Theory]
+    [InlineData(30, 640, 900, 71f)]
+    [InlineData(30, 640, 0, 0f)]
+    [InlineData(10, 450, 900, 50f)]
+    public void The_last_score_is_a_whole_percentage_of_the_age_group_s_best_day_one_score(int age, int last, int max, float expected)
+    {
+        var user = new UserData();
+        user.guest.SetAge(age);
+        var game = new MemoryGameData();
+        game.demographicDataContainer.ageGroups.AddRange([0, 18]);
+        game.demographicDataContainer.demographicsDataDayOne.Add(new Mindorra.Data.Demographics.DemographicData { max = 900 });
+        game.demographicDataContainer.demographicsDataDayOne.Add(new Mindorra.Data.Demographics.DemographicData { max = max });
+        game.scoreData.AddScore(last, 1);
+
+        Assert.Equal(expected, new Mindorra.DefaultNamespace.Statistics.ResultGameStatistic(user).Calculate(game));
+    }
+}

@@ -8,7 +8,11 @@ public sealed class ResponseHandleSaveRequest
 {
     public void Handle<T>(GameRequest request, RequestData<T> result)
     {
-        if (result.Error == RequestError.NoEthernet) OfflineManager.Instance?.AddRequest(request);
+        if (result.Error == RequestError.NoEthernet)
+        {
+            if (OfflineManager.Instance is { } offline) offline.AddRequest(request);
+            else Platform.Logging.Log.Error("No offline queue: the report could not be kept for later");
+        }
         new ResponseHandlerLog().Handle(request, result);
     }
 }
