@@ -53,7 +53,7 @@ internal sealed class RaylibPainter
             case DrawKind.FillPolygon:
                 if (c.Points == null) break;
                 if (c.Texture is RaylibTexture pictured) { TexturedFan(pictured, c); break; }
-                _mesher.FillPolygon(c.Points); Emit(c.Color);
+                _mesher.FillPolygon(c.Points, _scale); Emit(c.Color);
                 break;
             case DrawKind.Text: DrawText(c); break;
             case DrawKind.PushClip: PushClip(c.Dest); break;
@@ -72,6 +72,7 @@ internal sealed class RaylibPainter
     private void Emit(Color color)
     {
         var tris = _mesher.Triangles;
+        var coverage = _mesher.Coverage;
         if (tris.Count == 0 || color.A <= 0) return;
         var col = Premultiply(color);
         Rlgl.SetTexture(_whiteTexture);
@@ -81,9 +82,16 @@ internal sealed class RaylibPainter
             var end = Math.Min(tris.Count, start + chunk);
             Rlgl.CheckRenderBatchLimit(end - start);
             Rlgl.Begin(DrawMode.Triangles);
-            Rlgl.Color4ub(col.R, col.G, col.B, col.A);
+            var last = -1f;
             for (int i = start; i < end; i++)
             {
+                var k = coverage[i];
+                if (k != last)
+                {
+                    // Premultiplied: coverage scales every channel.
+                    Rlgl.Color4ub((byte)(col.R * k), (byte)(col.G * k), (byte)(col.B * k), (byte)(col.A * k));
+                    last = k;
+                }
                 Rlgl.TexCoord2f(0.5f, 0.5f);
                 Rlgl.Vertex2f(tris[i].X, tris[i].Y);
             }
