@@ -7,11 +7,12 @@ namespace Mindorra.Platform.Kit;
 /// The kit's key-to-text look-up for the current language. The app sets it from its stored dictionary
 /// (<see cref="Set"/>) or loads a table (<see cref="LoadCsv"/>: a header row "KEY,Lang1,Lang2…", one
 /// row per key, cells quoted when they hold commas, quotes or line breaks; tab-separated works too).
-/// A key that is not in the table reads as the key itself.
+/// A key that is not in the table reads as the key itself and is logged once.
 /// </summary>
 public static class KitLocalization
 {
-    private static Dictionary<string, string> _texts = new(StringComparer.Ordinal);
+    private static IReadOnlyDictionary<string, string> _texts = new Dictionary<string, string>(StringComparer.Ordinal);
+    private static readonly HashSet<string> ReportedMissing = new(StringComparer.Ordinal);
 
     public static string Language { get; private set; } = "English";
 
@@ -20,11 +21,15 @@ public static class KitLocalization
 
     public static int Count => _texts.Count;
 
-    /// <summary>Sets the language and its dictionary (copied).</summary>
+    /// <summary>
+    /// Sets the language and its dictionary. The dictionary is read in place, not copied: the app's
+    /// localization manager owns the one table and the kit looks texts up in it.
+    /// </summary>
     public static void Set(string language, IReadOnlyDictionary<string, string> dictionary)
     {
         Language = language ?? "";
-        _texts = new Dictionary<string, string>(dictionary, StringComparer.Ordinal);
+        _texts = dictionary ?? new Dictionary<string, string>(StringComparer.Ordinal);
+        lock (ReportedMissing) ReportedMissing.Clear();
         Localized?.Invoke();
     }
 
@@ -46,12 +51,21 @@ public static class KitLocalization
             texts[row[0]] = column < row.Count ? row[column] : "";
         }
         _texts = texts;
+        lock (ReportedMissing) ReportedMissing.Clear();
         Localized?.Invoke();
     }
 
     public static bool Exists(string key) => _texts.ContainsKey(key);
 
-    public static string Get(string key) => key != null && _texts.TryGetValue(key, out var text) ? text : key ?? "";
+    public static string Get(string key)
+    {
+        if (key is null) return "";
+        if (_texts.TryGetValue(key, out var text)) return text;
+        bool first;
+        lock (ReportedMissing) first = ReportedMissing.Add(key);
+        if (first) Logging.Log.Warning("Localization: no text for key \"" + key + "\"");
+        return key;
+    }
 
     /// <summary>The text of a key with {0}, {1}… filled in (invariant culture); the plain text when the pattern is broken.</summary>
     public static string Format(string key, params object?[] args)
