@@ -4,7 +4,6 @@
 using Mindorra.Data;
 using Mindorra.DailyTrainingAPI;
 using Mindorra.GameAPI;
-using Mindorra.Platform.Device;
 using Mindorra.Platform.Logging;
 
 namespace Mindorra.NetworkAPI;

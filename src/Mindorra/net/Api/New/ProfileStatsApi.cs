@@ -16,13 +16,11 @@ public class ProfileStatsApi : NewServerApi
     public const string highestRankedUrl = "highest-ranked";
     public const string mostPlayedUrl = "most-played";
     public const string recentlyPlayedUrl = "recently-played";
-    readonly AppData appData;
     readonly AppConfigData configData;
     readonly ReminderData reminderData;
 
     public ProfileStatsApi(string apiName, string currentServerUrl, AppData appData) : base(apiName, currentServerUrl, appData)
     {
-        this.appData = appData;
         configData = appData.configData;
         reminderData = appData.reminderData;
     }
