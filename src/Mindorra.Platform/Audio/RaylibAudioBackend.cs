@@ -7,15 +7,16 @@ public sealed class RaylibAudioBackend : IAudioBackend
 {
     private readonly Dictionary<AudioClip, Sound> _sounds = new(ReferenceEqualityComparer.Instance);
     private readonly List<Voice> _voices = new();
+    private readonly Func<double>? _clock;
     private bool _disposed;
 
-    private RaylibAudioBackend() { }
+    private RaylibAudioBackend(Func<double>? clock) => _clock = clock;
 
-    /// <summary>Opens the device; null when there is none (then use the silent backend).</summary>
-    public static RaylibAudioBackend? TryOpen()
+    /// <summary>Opens the device; null when there is none (then use the silent backend). clock: as for the silent backend.</summary>
+    public static RaylibAudioBackend? TryOpen(Func<double>? clock = null)
     {
         Raylib.InitAudioDevice();
-        return Raylib.IsAudioDeviceReady() ? new RaylibAudioBackend() : null;
+        return Raylib.IsAudioDeviceReady() ? new RaylibAudioBackend(clock) : null;
     }
 
     public bool IsSilent => false;
@@ -54,7 +55,7 @@ public sealed class RaylibAudioBackend : IAudioBackend
         private float _volume = 1f;
         private bool _unloaded;
 
-        public Voice(RaylibAudioBackend owner, AudioClip clip, Sound sound) : base(clip) { _owner = owner; Sound = sound; }
+        public Voice(RaylibAudioBackend owner, AudioClip clip, Sound sound) : base(clip, owner._clock) { _owner = owner; Sound = sound; }
 
         public Sound Sound { get; }
 
