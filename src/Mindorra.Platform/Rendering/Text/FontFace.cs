@@ -25,7 +25,11 @@ public sealed class FontFace : IDisposable
     {
         Name = name;
         Typeface = typeface;
-        _hbBlob = Hb.Blob.FromStream(new MemoryStream(data));
+        // HarfBuzz keeps reading the font bytes for as long as the face lives, so they go to unmanaged
+        // memory (a managed array may be moved by the collector under HarfBuzz's feet).
+        var bytes = System.Runtime.InteropServices.Marshal.AllocHGlobal(data.Length);
+        System.Runtime.InteropServices.Marshal.Copy(data, 0, bytes, data.Length);
+        _hbBlob = new Hb.Blob(bytes, data.Length, Hb.MemoryMode.ReadOnly, () => System.Runtime.InteropServices.Marshal.FreeHGlobal(bytes));
         _hbFace = new Hb.Face(_hbBlob, 0);
         _hbFont = new Hb.Font(_hbFace);
         _unitsPerEm = Math.Max(1, _hbFace.UnitsPerEm);
