@@ -79,13 +79,20 @@ public class RequestCoreTests
     }
 
     [Fact]
-    public void Offline_the_plain_pipeline_without_parser_still_reports_success()
+    public void Offline_nothing_is_sent_and_each_pipeline_gives_its_own_verdict()
     {
         using var app = new NetHarness("http://127.0.0.1:9/", online: false);
         SettingsStore.SetString(UserData.KEY_userId, "u1");
         Assert.True(app.Run(app.Network.ActivateSetReminderRequest()));
         Assert.True(app.Run(app.Network.ActivateTimezoneRequest()));
         Assert.Contains(app.Host.Logged, l => l.Message == "API request: [Profile Stats API] Server does not respond : ");
+
+        // A guarded request offline: the check and the request each log one line; the verdict is the parser's on "".
+        app.App.forceUpdateData.isNeedForceUpdate = false;
+        Assert.True(app.Run(app.Network.ActivateAllGameRequest()));
+        Assert.False(app.Run(app.Network.ActivatePackRequest()));
+        Assert.Equal(2, app.Host.Logged.Count(l => l.Message == "API request: [Force Update API] Server does not respond : "));
+        Assert.Equal(1, app.Host.Logged.Count(l => l.Message == "API request: [Games API] Server does not respond : "));
     }
 
     [Fact]
