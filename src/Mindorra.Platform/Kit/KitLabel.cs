@@ -107,24 +107,24 @@ public class KitLabel : Widget
             VerticalAlign.Bottom => rect.Y + layout.Height,
             _ => rect.Y + rect.Height * 0.5f + layout.Height * 0.5f,
         };
-        var scale = Transform.LossyScale;
-        var drawScale = MathF.Abs(scale.Y);
-        var rotation = Transform.EulerAngles.Z;
+        var m = Transform.LocalToWorldMatrix;
+        var drawScale = MathF.Sqrt(m.M21 * m.M21 + m.M22 * m.M22);
+        var rotation = ScreenRotation;
         var baseColor = Color.WithAlpha(alpha);
 
         if (Effect != LabelEffect.None)
         {
             var ec = EffectColor.WithAlpha(EffectColor.A * alpha);
             var d = EffectDistance;
-            if (Effect == LabelEffect.Shadow) EmitText(list, layout, rect, top, new Vector2(d.X, -d.Y), ec, true, drawScale, rotation);
+            if (Effect == LabelEffect.Shadow) EmitText(list, layout, rect, top, new Vector2(d.X, -d.Y), ec, true, drawScale, rotation, m);
             else
                 foreach (var o in new[] { new Vector2(-d.X, -d.Y), new Vector2(d.X, -d.Y), new Vector2(-d.X, d.Y), new Vector2(d.X, d.Y) })
-                    EmitText(list, layout, rect, top, o, ec, true, drawScale, rotation);
+                    EmitText(list, layout, rect, top, o, ec, true, drawScale, rotation, m);
         }
-        EmitText(list, layout, rect, top, Vector2.Zero, baseColor, false, drawScale, rotation);
+        EmitText(list, layout, rect, top, Vector2.Zero, baseColor, false, drawScale, rotation, m);
     }
 
-    private void EmitText(DrawList list, LabelLayout layout, RectF rect, float top, Vector2 offset, Color color, bool effect, float drawScale, float rotation)
+    private void EmitText(DrawList list, LabelLayout layout, RectF rect, float top, Vector2 offset, Color color, bool effect, float drawScale, float rotation, in System.Numerics.Matrix4x4 m)
     {
         var lineHeight = layout.LineHeight;
         for (var li = 0; li < layout.Lines.Count; li++)
@@ -140,10 +140,15 @@ public class KitLabel : Widget
             foreach (var seg in line.Segments)
             {
                 var local = new Vector3(left + seg.X + offset.X, lineTop + offset.Y, 0);
-                var design = KitSpace.WorldToDesign(Transform.TransformPoint(local));
+                var design = KitSpace.WorldToDesign(Vector3.Transform(local, m));
                 // A markup colour replaces the label's own colour; the opacity stays the label's.
                 var c = !effect && seg.Color is { } sc ? new Color(sc.R, sc.G, sc.B, color.A) : color;
-                TextMeasurer.EmitLine(list, seg.Text, seg.Font, layout.FontSize * drawScale, design, c, Tag, rotation);
+                // The layout measured every segment already; the command carries that line box.
+                list.Add(new DrawCommand
+                {
+                    Kind = DrawKind.Text, Text = seg.Text, Font = seg.Font, FontSize = layout.FontSize * drawScale, Color = c, Tag = Tag,
+                    Rotation = rotation, Dest = new RectF(design.X, design.Y, seg.Width * drawScale, lineHeight * drawScale),
+                });
             }
         }
     }

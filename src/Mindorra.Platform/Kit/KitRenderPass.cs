@@ -14,6 +14,7 @@ public sealed class KitRenderPass : IRenderPass
     public const int DefaultOrder = 0;
     public static KitRenderPass Instance { get; } = new();
 
+    private static readonly Comparison<Widget> DrawOrder = Compare;
     private readonly List<Widget> _order = new(256);
     private readonly List<(Widget Widget, float Alpha)> _drawn = new(256);
 
@@ -21,8 +22,10 @@ public sealed class KitRenderPass : IRenderPass
 
     public void Collect(DrawList list)
     {
-        foreach (var (w, alpha) in SortedForDrawing())
+        var drawn = SortedForDrawing();
+        for (var i = 0; i < drawn.Count; i++)
         {
+            var (w, alpha) = drawn[i];
             var clip = KitClip.ClipFor(w);
             if (clip is { } c) list.Add(new DrawCommand { Kind = DrawKind.PushClip, Dest = c });
             try { w.Emit(list, alpha); }
@@ -35,10 +38,11 @@ public sealed class KitRenderPass : IRenderPass
     public IReadOnlyList<(Widget Widget, float Alpha)> SortedForDrawing()
     {
         _order.Clear();
-        foreach (var w in Widget.Live)
-            if (w.IsActiveAndEnabled) _order.Add(w);
+        var live = Widget.LiveList;
+        for (var i = 0; i < live.Count; i++)
+            if (live[i].IsActiveAndEnabled) _order.Add(live[i]);
         foreach (var w in _order) FillSortPath(w);
-        _order.Sort(Compare);
+        _order.Sort(DrawOrder);
         _drawn.Clear();
         foreach (var w in _order)
         {

@@ -5,7 +5,7 @@ namespace Mindorra.Platform.Kit;
 /// <summary>Lines of styled text segments, broken at new lines and between words to fit a width.</summary>
 internal sealed class LabelLayout
 {
-    internal readonly record struct Segment(string Text, string Font, float X, Color? Color);
+    internal readonly record struct Segment(string Text, string Font, float X, float Width, Color? Color);
 
     internal sealed class Line
     {
@@ -46,9 +46,9 @@ internal sealed class LabelLayout
             {
                 // Runs of one style on a line make one segment (one draw command), spaces included.
                 if (line.Segments.Count > 0 && line.Segments[^1] is var last && last.Font == p.Font && last.Color == p.Color)
-                    line.Segments[^1] = last with { Text = last.Text + (spaced ? " " : "") + p.Text };
+                    line.Segments[^1] = last with { Text = last.Text + (spaced ? " " : "") + p.Text, Width = x + p.Width - last.X };
                 else
-                    line.Segments.Add(new Segment(p.Text, p.Font, x, p.Color));
+                    line.Segments.Add(new Segment(p.Text, p.Font, x, p.Width, p.Color));
                 spaced = false;
                 x += p.Width;
             }
@@ -60,7 +60,7 @@ internal sealed class LabelLayout
 
         foreach (var run in runs)
         {
-            var runFont = Fonts.Styled(font, run.Bold, run.Italic);
+            var runFont = Fonts.Get(Fonts.Styled(font, run.Bold, run.Italic)).Name;
             var start = 0;
             for (var i = 0; i <= run.Text.Length; i++)
             {

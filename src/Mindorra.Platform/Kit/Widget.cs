@@ -13,7 +13,7 @@ namespace Mindorra.Platform.Kit;
 /// </summary>
 public abstract class Widget : Behaviour, IAlphaTarget, IColorTarget
 {
-    private static readonly List<Widget> LiveList = new();
+    internal static readonly List<Widget> LiveList = new();
 
     private Color _color = Color.White;
     private float _width = 100f;
@@ -105,13 +105,30 @@ public abstract class Widget : Behaviour, IAlphaTarget, IColorTarget
     /// <summary>Adds the widget's draw commands; <paramref name="alpha"/> is its final opacity.</summary>
     internal abstract void Emit(DrawList list, float alpha);
 
-    /// <summary>World centre, drawn size and on-screen rotation of a local rectangle of this widget.</summary>
+    /// <summary>
+    /// Design-space centre, drawn size and on-screen rotation of a local rectangle of this widget, read
+    /// straight from the world matrix. A mirrored object (one axis turned over) reports flipX; a flip of
+    /// the other axis is the same picture turned half round.
+    /// </summary>
     internal (Vector2 center, Vector2 size, float rotation, bool flipX, bool flipY) Place(RectF local)
     {
-        var c = Transform.TransformPoint(new Vector3(local.X + local.Width * 0.5f, local.Y + local.Height * 0.5f, 0));
-        var s = Transform.LossyScale;
-        var rot = Transform.EulerAngles.Z;
-        return (KitSpace.WorldToDesign(c), new Vector2(local.Width * MathF.Abs(s.X), local.Height * MathF.Abs(s.Y)), rot, s.X < 0, s.Y < 0);
+        var m = Transform.LocalToWorldMatrix;
+        var c = Vector3.Transform(new Vector3(local.X + local.Width * 0.5f, local.Y + local.Height * 0.5f, 0), m);
+        var sx = MathF.Sqrt(m.M11 * m.M11 + m.M12 * m.M12);
+        var sy = MathF.Sqrt(m.M21 * m.M21 + m.M22 * m.M22);
+        var mirrored = m.M11 * m.M22 - m.M12 * m.M21 < 0f;
+        var rot = MathF.Atan2(-m.M21, m.M22) * (180f / MathF.PI);
+        return (KitSpace.WorldToDesign(c), new Vector2(local.Width * sx, local.Height * sy), rot, mirrored, false);
+    }
+
+    /// <summary>The on-screen rotation of this widget's object (degrees, counter-clockwise).</summary>
+    internal float ScreenRotation
+    {
+        get
+        {
+            var m = Transform.LocalToWorldMatrix;
+            return MathF.Atan2(-m.M21, m.M22) * (180f / MathF.PI);
+        }
     }
 
     internal string Tag => GameObject.Path;
