@@ -19,6 +19,8 @@ public abstract class HitArea : Behaviour
 
     public static HitArea[] FindAllEnabled() => EnabledList.ToArray();
 
+    internal static void PruneDestroyed() => EnabledList.RemoveAll(a => a.IsDestroyed);
+
     /// <summary>True when a world point lies inside the area.</summary>
     public bool ContainsWorld(Vector3 world)
     {

@@ -26,8 +26,10 @@ public sealed class KitSystem : Behaviour
         UiRenderPass.EnsureRegistered();
         Engine.AddRenderPass(KitRenderPass.Instance);
         ScreenLocator.Register(Locate);
-        // A new system means a new engine run: touches of an earlier run are gone.
+        // A new system means a new engine run: touches and objects of an earlier run are gone.
         KitInput.Reset();
+        Widget.LiveList.RemoveAll(w => w.IsDestroyed);
+        HitArea.PruneDestroyed();
         var go = new GameObject("(kit system)");
         DontDestroyOnLoad(go);
         _instance = go.AddComponent<KitSystem>();
