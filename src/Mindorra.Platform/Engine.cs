@@ -88,6 +88,10 @@ public static class Engine
             };
         }
 
+        // A fresh engine starts with an empty world, even if objects were made before it ran.
+        SceneManager.Reset(keepBuilders: true);
+        SceneRuntime.Reset();
+        Scheduler.Reset();
         GameTime.Reset();
         InputState.Reset();
         Input.Clear();
