@@ -11,10 +11,9 @@ internal readonly record struct AtlasGlyph(int X, int Y, int Width, int Height, 
 /// </summary>
 internal sealed class GlyphAtlas : IDisposable
 {
+    // Other characters join the atlas the first time they are drawn.
     private static readonly string BaseCharset =
-        string.Concat(Enumerable.Range(32, 95).Select(i => (char)i)) +
-        string.Concat(Enumerable.Range(160, 96).Select(i => (char)i)) +
-        "‘’‚“”„–—…•€™←→↑↓✓×÷−";
+        string.Concat(Enumerable.Range(32, 95).Select(i => (char)i)) + "‘’“”–—…•€×";
 
     private readonly IRenderBackend _backend;
     private readonly HashSet<int> _charset = new();
@@ -106,12 +105,21 @@ internal sealed class GlyphAtlas : IDisposable
     public void Dispose() => _backend.DestroyTexture(Texture);
 }
 
-/// <summary>The atlases a backend has made, keyed by face and quarter-pixel size; the least used go first.</summary>
+/// <summary>
+/// The atlases a backend has made. Text that keeps its size gets an atlas of exactly that size (after
+/// a few frames); a size seen only briefly — text growing or shrinking in an animation — is drawn from
+/// the nearest of a few shared sizes (eight per octave), so animations never wait for rasterizing.
+/// The least used atlases go first.
+/// </summary>
 internal sealed class GlyphAtlasCache : IDisposable
 {
     private const int MaxAtlases = 64;
+    /// <summary>Frames a size must be drawn on before it gets an atlas of its own.</summary>
+    private const int FramesForExactSize = 12;
+    private const float StepsPerOctave = 8f;
     private readonly IRenderBackend _backend;
     private readonly Dictionary<(FontFace, int), GlyphAtlas> _atlases = new();
+    private readonly Dictionary<(FontFace, int), (long LastFrame, int Frames)> _sightings = new();
 
     public GlyphAtlasCache(IRenderBackend backend) => _backend = backend;
 
@@ -119,15 +127,39 @@ internal sealed class GlyphAtlasCache : IDisposable
 
     public GlyphAtlas Get(FontFace face, float pixelSize)
     {
-        var key = (face, Math.Max(4, (int)MathF.Round(pixelSize * 4)));
-        if (!_atlases.TryGetValue(key, out var atlas))
-        {
-            if (_atlases.Count >= MaxAtlases) EvictOldest();
-            atlas = new GlyphAtlas(_backend, face, key.Item2 / 4f);
-            _atlases[key] = atlas;
-        }
+        var exact = (face, Math.Max(4, (int)MathF.Round(pixelSize * 4)));
+        if (_atlases.TryGetValue(exact, out var atlas)) return Touch(atlas);
+
+        _sightings.TryGetValue(exact, out var seen);
+        if (seen.LastFrame != Frame) seen = (Frame, seen.LastFrame == Frame - 1 ? seen.Frames + 1 : 1);
+        _sightings[exact] = seen;
+        if (_sightings.Count > 512) ForgetOldSightings();
+        if (seen.Frames >= FramesForExactSize) return Touch(Make(exact));
+
+        var bucketPx = MathF.Pow(2f, MathF.Round(MathF.Log2(MathF.Max(pixelSize, 1f)) * StepsPerOctave) / StepsPerOctave);
+        var bucket = (face, Math.Max(4, (int)MathF.Round(bucketPx * 4)));
+        return Touch(_atlases.TryGetValue(bucket, out atlas) ? atlas : Make(bucket));
+    }
+
+    private GlyphAtlas Touch(GlyphAtlas atlas)
+    {
         atlas.LastUsedFrame = Frame;
         return atlas;
+    }
+
+    private GlyphAtlas Make((FontFace Face, int QuarterPixels) key)
+    {
+        if (_atlases.Count >= MaxAtlases) EvictOldest();
+        var atlas = new GlyphAtlas(_backend, key.Face, key.QuarterPixels / 4f);
+        _atlases[key] = atlas;
+        _sightings.Remove(key);
+        return atlas;
+    }
+
+    private void ForgetOldSightings()
+    {
+        foreach (var key in _sightings.Where(kv => kv.Value.LastFrame < Frame - 1).Select(kv => kv.Key).ToArray())
+            _sightings.Remove(key);
     }
 
     private void EvictOldest()
@@ -142,5 +174,6 @@ internal sealed class GlyphAtlasCache : IDisposable
     {
         foreach (var a in _atlases.Values) a.Dispose();
         _atlases.Clear();
+        _sightings.Clear();
     }
 }
