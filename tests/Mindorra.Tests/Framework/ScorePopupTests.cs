@@ -110,9 +110,11 @@ public class ScorePopupTests : IDisposable
         target.Transform.SetParent(kit.Transform, false);
         target.Transform.LocalPosition = new Vector3(40, -20, 0);
 
-        _game.OnScoreEvent(target, score);
+        _game.OnScoreEvent(target, score, returnHome: true);
 
         var popup = (WidgetScorePopup)pool[0];
+        var home = pool[1].Transform.Parent;
+        Assert.Same(kit.Transform, popup.Transform.Parent); // follows the target's parent while it plays
         Assert.Equal(0f, ((WidgetScorePopup)pool[1])._sprite!.Alpha); // idle marks stay out of sight
         Assert.Equal(sprite, popup._sprite!.SpriteName);
         Assert.True(popup.inUse);
@@ -121,6 +123,8 @@ public class ScorePopupTests : IDisposable
         Assert.Contains(_host.LastDrawList.Commands, c => c.Kind == Platform.Rendering.DrawKind.Texture && c.Texture!.Name.Contains(sprite));
         _host.StepSeconds(1.2f);
         Assert.False(popup.inUse);
+        Assert.Same(home, popup.Transform.Parent);
+        Assert.Equal(Vector3.Zero, popup.Transform.LocalPosition);
     }
 
     [Fact]
@@ -140,5 +144,28 @@ public class ScorePopupTests : IDisposable
         _host.StepSeconds(1.2f);
         Assert.False(popup.inUse);
         Assert.Same(home, popup.Transform.Parent);
+    }
+}
+
+public class DefaultGameSoundsTests : IDisposable
+{
+    private readonly TestHost _host = TestHost.Start();
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void Empty_clips_get_synthesized_defaults_and_scene_clips_stay()
+    {
+        var game = new GameObject("game").AddComponent<ProbeGame>();
+        var own = Platform.Audio.Synth.Tone("A4", 0.1f);
+        game._incorrectClip = own;
+
+        DefaultGameSounds.Apply(game);
+
+        Assert.Same(own, game._incorrectClip);
+        Assert.Equal(6, game._correctClips.Length);
+        Assert.NotNull(game._correctClip);
+        Assert.NotNull(game._gameOverClip);
+        Assert.All(game._correctClips, c => Assert.True(c.Length > 0.1f));
     }
 }
