@@ -88,6 +88,7 @@ public static class InputState
             case InputEventKind.Focus:
                 if (ApplicationFocused == e.Focused) break;
                 ApplicationFocused = e.Focused;
+                Scene.SceneRuntime.BroadcastFocus(e.Focused);
                 FocusChanged?.Invoke(e.Focused);
                 break;
         }

@@ -59,12 +59,15 @@ public abstract class Behaviour : Component
     protected virtual void LateUpdate() { }
     protected virtual void OnDisable() { }
     protected virtual void OnDestroy() { }
+    /// <summary>Called on every running behaviour when the application gains (true) or loses (false) focus.</summary>
+    protected virtual void OnApplicationFocus(bool focused) { }
 
     internal void CallAwake() { try { Awake(); } catch (Exception e) { Report(e); } }
     internal void CallOnEnable() { try { OnEnable(); } catch (Exception e) { Report(e); } }
     internal void CallOnDisable() { try { OnDisable(); } catch (Exception e) { Report(e); } }
     internal void CallUpdate() { try { Update(); } catch (Exception e) { Report(e); } }
     internal void CallLateUpdate() { try { LateUpdate(); } catch (Exception e) { Report(e); } }
+    internal void CallApplicationFocus(bool focused) { try { OnApplicationFocus(focused); } catch (Exception e) { Report(e); } }
 
     internal void CallStart()
     {

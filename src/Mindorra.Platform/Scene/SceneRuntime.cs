@@ -172,6 +172,16 @@ internal static class SceneRuntime
         }
     }
 
+    internal static void BroadcastFocus(bool focused)
+    {
+        var count = LiveList.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var b = LiveList[i];
+            if (b != null && b._live) b.CallApplicationFocus(focused);
+        }
+    }
+
     /// <summary>Closes the gaps left by behaviours that stopped running.</summary>
     internal static void Compact()
     {

@@ -23,6 +23,12 @@ public class InputTests
         }
     }
 
+    private sealed class FocusWatcher : Behaviour
+    {
+        public readonly List<bool> Seen = new();
+        protected override void OnApplicationFocus(bool focused) => Seen.Add(focused);
+    }
+
     private sealed class Recorder(int order, List<string> into) : IInputHandler
     {
         public int Order => order;
@@ -65,6 +71,7 @@ public class InputTests
     {
         using var host = TestHost.Start();
         var seen = new List<bool>();
+        var watcher = new GameObject("focus").AddComponent<FocusWatcher>();
         void OnFocus(bool f) => seen.Add(f);
         InputState.FocusChanged += OnFocus;
         try
@@ -75,6 +82,7 @@ public class InputTests
         }
         finally { InputState.FocusChanged -= OnFocus; }
         Assert.Equal(new[] { false, true }, seen);
+        Assert.Equal(new[] { false, true }, watcher.Seen);
         Assert.True(InputState.ApplicationFocused);
     }
 
