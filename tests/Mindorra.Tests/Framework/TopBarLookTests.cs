@@ -14,7 +14,7 @@ public class TopBarLookTests
     /// <summary>A play screen: domain background, the top bar counting down, answer tiles and marks popping.</summary>
     private static ProbeGame BuildScene(bool rounds)
     {
-        var canvas = new GameObject("Game UI").AddComponent<Canvas>();
+        var canvas = GameUi.CreateCanvas();
         var background = GameUi.Fill("Background", canvas.Transform).GameObject.AddComponent<RawImage>();
         // The kit draws below the UI: without the UI background the widget-kit mark shows too.
         background.Enabled = Environment.GetEnvironmentVariable("MINDORRA_TOPBAR_KIT") != "1";

@@ -14,7 +14,7 @@ public class TopBarTests : IDisposable
 
     public TopBarTests()
     {
-        var canvas = new GameObject("Game UI").AddComponent<Canvas>();
+        var canvas = GameUi.CreateCanvas();
         _bar = TopGamePanelFactory.Create(canvas.Transform);
     }
 
@@ -195,7 +195,7 @@ public class GameLooksTests : IDisposable
     [Fact]
     public void Pressing_a_bar_button_switches_its_press_look_until_release()
     {
-        var canvas = new GameObject("Game UI").AddComponent<Canvas>();
+        var canvas = GameUi.CreateCanvas();
         var bar = TopGamePanelFactory.Create(canvas.Transform);
         bar.ActivateGamePanel();
         _host.Step(40);

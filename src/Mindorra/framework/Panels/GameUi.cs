@@ -14,6 +14,14 @@ public static class GameUi
     public static readonly Color Shadow = Color.FromHex("#2b2350").WithAlpha(0.12f);
     public static readonly Color Accent = Color.FromHex("#7c5cff");
 
+    /// <summary>A game scene's UI canvas, laid out in design pixels (540 × 960), as the in-game panels expect.</summary>
+    public static Canvas CreateCanvas(string name = "Game UI", int sortOrder = 0)
+    {
+        var canvas = new GameObject(name).AddComponent<Canvas>();
+        canvas.SortOrder = sortOrder;
+        return canvas;
+    }
+
     /// <summary>A UI object under <paramref name="parent"/>, anchored at <paramref name="anchor"/> with its pivot there, placed by offset and size.</summary>
     public static RectTransform Node(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, Vector2? pivot = null)
     {
