@@ -9,7 +9,10 @@ public sealed class TweenManager
     public static TweenManager Default { get; } = new();
 
     private readonly List<Tween> _tweens = new(256);
+    private readonly Predicate<Tween> _finished;
     private bool _updating;
+
+    public TweenManager() => _finished = t => t.Manager != this || !t.IsActive;
 
     /// <summary>Tweens that are playing or waiting for their delay.</summary>
     public int Count
@@ -56,7 +59,7 @@ public sealed class TweenManager
         finally
         {
             _updating = false;
-            _tweens.RemoveAll(t => t.Manager != this || !t.IsActive);
+            _tweens.RemoveAll(_finished);
         }
     }
 

@@ -60,6 +60,24 @@ public class SequenceTests
     }
 
     [Fact]
+    public void Completing_a_sequence_finishes_its_tweens_and_fires_its_callbacks_once()
+    {
+        var m = new TweenManager();
+        float a = 0, b = 0;
+        var calls = new List<string>();
+        var seq = m.Play(new Sequence())
+            .Append(Lin(() => a, v => a = v, 2f, 1f))
+            .AppendCallback(() => calls.Add("middle"))
+            .Append(Lin(() => b, v => b = v, 3f, 1f));
+        seq.OnComplete(() => calls.Add("done"));
+        m.Update(0.25f, 0.25f);
+        seq.Complete();
+        m.Update(0.25f, 0.25f);
+        Assert.Equal((2f, 3f), (a, b));
+        Assert.Equal(new[] { "middle", "done" }, calls);
+    }
+
+    [Fact]
     public void Restart_loops_rewind_children_and_repeat_callbacks()
     {
         var m = new TweenManager();
