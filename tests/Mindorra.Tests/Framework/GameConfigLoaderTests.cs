@@ -69,4 +69,11 @@ public class GameConfigLoaderTests
         Assert.Contains("maxLevel: missing", e.Message);
         Assert.Contains("highestDifficulty.score.levelDown: expected a whole number, found true", e.Message);
     }
+
+    [Fact]
+    public void A_game_without_a_data_file_is_reported_with_the_file_path()
+    {
+        var e = Assert.ThrowsAny<Exception>(() => GameConfigLoader.Load<ProbeGame.Config>("NoSuchGame"));
+        Assert.Contains("games/NoSuchGame/config.json", e.Message);
+    }
 }
