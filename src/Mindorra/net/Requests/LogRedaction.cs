@@ -30,6 +30,10 @@ public static partial class LogRedaction
             IsSecretName(m.Groups["key"].Value) ? m.Groups["head"].Value + "\"" + Mask + "\"" : m.Value);
         result = QueryParameter().Replace(result, m =>
             IsSecretName(m.Groups["key"].Value) ? m.Groups["head"].Value + Mask : m.Value);
+        result = PlainAssignment().Replace(result, m =>
+            IsSecretName(m.Groups["key"].Value) ? m.Groups["head"].Value + Mask : m.Value);
+        result = BearerCredential().Replace(result, m => m.Groups["head"].Value + Mask);
+        result = ChatBotToken().Replace(result, Mask);
         return EmailAddress().Replace(result, Mask);
     }
 
@@ -40,6 +44,18 @@ public static partial class LogRedaction
     // key=value in an address or a form-encoded text.
     [GeneratedRegex("(?<head>[?&](?<key>[A-Za-z_]+)=)[^&#\\s\"]*")]
     private static partial Regex QueryParameter();
+
+    // key=value or key: value in plain text ("password=abc", "sessionId: 42").
+    [GeneratedRegex("(?<head>(?<![A-Za-z_])(?<key>[A-Za-z_]+)\\s*[=:]\\s*)(?!\\*\\*\\*)[^\\s&,;\"']+")]
+    private static partial Regex PlainAssignment();
+
+    // "Bearer …" and "Basic …" credentials of an Authorization header (16 characters or more, so prose stays).
+    [GeneratedRegex("(?<head>\\b(?:Bearer|Basic)\\s+)[A-Za-z0-9._~+/=\\-]{16,}")]
+    private static partial Regex BearerCredential();
+
+    // Chat workspace bot tokens: four letters, a dash and three dash-separated groups of digits and letters.
+    [GeneratedRegex("\\b[a-z]{4}-\\d{10,13}-\\d{10,13}-[A-Za-z0-9]{20,32}\\b")]
+    private static partial Regex ChatBotToken();
 
     [GeneratedRegex("[A-Za-z0-9._%+\\-]+@[A-Za-z0-9.\\-]+\\.[A-Za-z]{2,}")]
     private static partial Regex EmailAddress();
