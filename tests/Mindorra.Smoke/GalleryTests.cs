@@ -11,6 +11,9 @@ namespace Mindorra.Smoke;
 [Collection(WindowCollection.Name)]
 public class GalleryTests
 {
+    private readonly SharedWindow _shared;
+    public GalleryTests(SharedWindow shared) { _shared = shared; }
+
     private static readonly string[] Shown =
     {
         "Control gallery", "Play", "Details", "Locked", "Tue", "Alex", "••••••••", "Day 5 of 7", "750", "Memory", "Daily program", "Console", "Send log", "PM",
@@ -35,7 +38,7 @@ public class GalleryTests
     {
         Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no DISPLAY: run this test under xvfb-run");
         var shot = Environment.GetEnvironmentVariable("MINDORRA_GALLERY_SHOT") ?? Path.Combine(AppContext.BaseDirectory, "gallery.png");
-        using var window = new RaylibBackend();
+        var window = _shared.Window;
         try
         {
             Engine.Initialize(new EngineOptions { Backend = window, FixedDeltaTime = 1f / 60f, ClearColor = GalleryBuilder.Page });

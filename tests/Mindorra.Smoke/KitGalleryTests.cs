@@ -9,6 +9,9 @@ namespace Mindorra.Smoke;
 [Collection(WindowCollection.Name)]
 public class KitGalleryTests
 {
+    private readonly SharedWindow _shared;
+    public KitGalleryTests(SharedWindow shared) { _shared = shared; }
+
     [Fact]
     public void The_kit_gallery_builds_and_draws_every_widget_kind_without_errors()
     {
@@ -32,7 +35,7 @@ public class KitGalleryTests
     {
         Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no DISPLAY: run this test under xvfb-run");
         var shot = Environment.GetEnvironmentVariable("MINDORRA_KIT_GALLERY_SHOT") ?? Path.Combine(AppContext.BaseDirectory, "kit-gallery.png");
-        using var window = new RaylibBackend();
+        var window = _shared.Window;
         try
         {
             Engine.Initialize(new EngineOptions { Backend = window, FixedDeltaTime = 1f / 60f, ClearColor = Color.FromHex("#eef1f8") });

@@ -8,6 +8,9 @@ namespace Mindorra.Smoke;
 [Collection(WindowCollection.Name)]
 public class RaylibBackendTests
 {
+    private readonly SharedWindow _shared;
+    public RaylibBackendTests(SharedWindow shared) { _shared = shared; }
+
     private static readonly Color Back = Color.White;
     private static readonly Color Red = new(1, 0, 0), Green = new(0, 0.8f, 0), Blue = new(0, 0, 1), Yellow = new(1, 1, 0);
     private static readonly Color Magenta = new(1, 0, 1), Cyan = new(0, 1, 1), Orange = new(1, 0.5f, 0), Purple = new(0.5f, 0, 0.5f);
@@ -20,7 +23,7 @@ public class RaylibBackendTests
     public void Every_draw_kind_lands_where_the_design_space_says()
     {
         Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no DISPLAY: run this test under xvfb-run");
-        using var window = new RaylibBackend(new RaylibWindowOptions { Title = "backend test", TargetFps = 0 });
+        var window = _shared.Window;
         Assert.Equal(new Vector2(540, 960), window.WindowSize);
         Assert.Equal(new Vector2(100, 200), window.WindowToDesign(new Vector2(100, 200)));
 
