@@ -20,11 +20,8 @@ namespace Mindorra.Platform;
 /// </summary>
 public static class Engine
 {
-    private static readonly List<(IRenderPass pass, long seq)> Passes = new();
-    private static IRenderPass[] _passOrder = Array.Empty<IRenderPass>();
-    private static readonly List<(IInputHandler handler, long seq)> Handlers = new();
-    private static IInputHandler[] _handlerOrder = Array.Empty<IInputHandler>();
-    private static long _seq;
+    private static readonly OrderedHooks<IRenderPass> Passes = new(p => p.Order);
+    private static readonly OrderedHooks<IInputHandler> Handlers = new(h => h.Order);
     private static readonly List<IEngineSubsystem> Subsystems = new();
     private static readonly Stopwatch Clock = new();
     private static readonly DrawList Draw = new();
@@ -189,7 +186,7 @@ public static class Engine
         while (Input.TryDequeue(out var e))
         {
             InputState.Apply(e);
-            var handlers = _handlerOrder;
+            var handlers = Handlers.Sorted;
             for (var i = 0; i < handlers.Length; i++)
             {
                 try { handlers[i].HandleInput(e); }
@@ -202,7 +199,7 @@ public static class Engine
     private static void Render()
     {
         Draw.Clear();
-        var passes = _passOrder;
+        var passes = Passes.Sorted;
         for (var i = 0; i < passes.Length; i++)
         {
             try { passes[i].Collect(Draw); }
@@ -215,34 +212,12 @@ public static class Engine
     // ---- hooks ------------------------------------------------------------------------------
 
     /// <summary>Adds a pass that fills the draw list every frame; passes run by Order, then by when they were added.</summary>
-    public static void AddRenderPass(IRenderPass pass)
-    {
-        ArgumentNullException.ThrowIfNull(pass);
-        foreach (var (p, _) in Passes) if (ReferenceEquals(p, pass)) return;
-        Passes.Add((pass, _seq++));
-        _passOrder = Passes.OrderBy(p => p.pass.Order).ThenBy(p => p.seq).Select(p => p.pass).ToArray();
-    }
-
-    public static void RemoveRenderPass(IRenderPass pass)
-    {
-        if (Passes.RemoveAll(p => ReferenceEquals(p.pass, pass)) > 0)
-            _passOrder = Passes.OrderBy(p => p.pass.Order).ThenBy(p => p.seq).Select(p => p.pass).ToArray();
-    }
+    public static void AddRenderPass(IRenderPass pass) => Passes.Add(pass);
+    public static void RemoveRenderPass(IRenderPass pass) => Passes.Remove(pass);
 
     /// <summary>Adds a receiver of every input event; handlers run by Order, then by when they were added.</summary>
-    public static void AddInputHandler(IInputHandler handler)
-    {
-        ArgumentNullException.ThrowIfNull(handler);
-        foreach (var (h, _) in Handlers) if (ReferenceEquals(h, handler)) return;
-        Handlers.Add((handler, _seq++));
-        _handlerOrder = Handlers.OrderBy(h => h.handler.Order).ThenBy(h => h.seq).Select(h => h.handler).ToArray();
-    }
-
-    public static void RemoveInputHandler(IInputHandler handler)
-    {
-        if (Handlers.RemoveAll(h => ReferenceEquals(h.handler, handler)) > 0)
-            _handlerOrder = Handlers.OrderBy(h => h.handler.Order).ThenBy(h => h.seq).Select(h => h.handler).ToArray();
-    }
+    public static void AddInputHandler(IInputHandler handler) => Handlers.Add(handler);
+    public static void RemoveInputHandler(IInputHandler handler) => Handlers.Remove(handler);
 
     public static void AddSubsystem(IEngineSubsystem subsystem)
     {

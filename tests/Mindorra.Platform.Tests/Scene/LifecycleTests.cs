@@ -34,6 +34,17 @@ public class LifecycleTests
         protected override void OnDestroy() => Add("OnDestroy");
     }
 
+    /// <summary>"p" with a probe, and under it "c" with a probe.</summary>
+    private static GameObject ParentWithChild()
+    {
+        var parent = new GameObject("p");
+        parent.AddComponent<Probe>(p => p.Tag = "p");
+        var child = new GameObject("c");
+        child.Transform.SetParent(parent.Transform);
+        child.AddComponent<Probe>(p => p.Tag = "c");
+        return parent;
+    }
+
     public static TheoryData<string, Action<TestHost>, string> Cases => new()
     {
         {
@@ -80,11 +91,7 @@ public class LifecycleTests
             "deactivating a parent disables its children, reactivating enables them",
             host =>
             {
-                var parent = new GameObject("p");
-                parent.AddComponent<Probe>(p => p.Tag = "p");
-                var child = new GameObject("c");
-                child.Transform.SetParent(parent.Transform);
-                child.AddComponent<Probe>(p => p.Tag = "c");
+                var parent = ParentWithChild();
                 host.Step();
                 parent.SetActive(false);
                 host.Step();
@@ -114,11 +121,7 @@ public class LifecycleTests
             "destroying a parent: every OnDisable first, then OnDestroy parent before child",
             host =>
             {
-                var parent = new GameObject("p");
-                parent.AddComponent<Probe>(p => p.Tag = "p");
-                var child = new GameObject("c");
-                child.Transform.SetParent(parent.Transform);
-                child.AddComponent<Probe>(p => p.Tag = "c");
+                var parent = ParentWithChild();
                 SceneObject.DestroyImmediate(parent);
             },
             "p:Awake p:OnEnable c:Awake c:OnEnable p:OnDisable c:OnDisable p:OnDestroy c:OnDestroy"
