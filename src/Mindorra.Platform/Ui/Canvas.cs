@@ -83,11 +83,14 @@ public sealed class Canvas : UiBehaviour
         if (scaler is not null) ScaleFactor = scaler.ComputeScaleFactor(DesignSpace.Size);
         var sf = ScaleFactor <= 0 ? 1f : ScaleFactor;
         var rt = RectTransform;
-        Transform.LocalScale = new Vector3(sf, sf, 1);
-        Transform.LocalRotation = Quaternion.Identity;
-        rt.AnchorMin = rt.AnchorMax = rt.Pivot = new Vector2(0.5f);
-        rt.SizeDelta = DesignSpace.Size / sf;
-        rt.AnchoredPosition = DesignSpace.Size / 2f;
+        // Written only when they change, so the transforms below are not marked moved every frame.
+        var scale = new Vector3(sf, sf, 1);
+        if (rt.LocalScale != scale) rt.LocalScale = scale;
+        if (rt.LocalRotation != Quaternion.Identity) rt.LocalRotation = Quaternion.Identity;
+        var half = new Vector2(0.5f);
+        if (rt.AnchorMin != half || rt.AnchorMax != half || rt.Pivot != half) { rt.AnchorMin = rt.AnchorMax = rt.Pivot = half; }
+        if (rt.SizeDelta != DesignSpace.Size / sf) rt.SizeDelta = DesignSpace.Size / sf;
+        if (rt.AnchoredPosition != DesignSpace.Size / 2f) rt.AnchoredPosition = DesignSpace.Size / 2f;
         LayoutRebuilder.RebuildTree(rt);
     }
 
