@@ -127,6 +127,30 @@ public sealed class TestHost : IDisposable
         throw new TestHostTimeoutException($"gave up waiting for {what} after {maxFrames} frames (scene '{SceneManager.ActiveSceneName}').{hint}");
     }
 
+    /// <summary>
+    /// Runs frames until <paramref name="task"/> ends, giving real time to work done outside the frame loop
+    /// (loopback HTTP, the in-process server), then rethrows its failure. Fails naming <paramref name="what"/>
+    /// after <paramref name="timeoutSeconds"/> of real time.
+    /// </summary>
+    public void Await(Task task, string what = "the task", double timeoutSeconds = 20)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(timeoutSeconds);
+        while (!task.IsCompleted)
+        {
+            if (DateTime.UtcNow > deadline)
+                throw new TestHostTimeoutException($"gave up waiting for {what} after {timeoutSeconds:0.#} s (scene '{SceneManager.ActiveSceneName}')");
+            Engine.Step();
+            if (!task.IsCompleted) Thread.Sleep(1);
+        }
+        task.GetAwaiter().GetResult();
+    }
+
+    public T Await<T>(Task<T> task, string what = "the task", double timeoutSeconds = 20)
+    {
+        Await((Task)task, what, timeoutSeconds);
+        return task.Result;
+    }
+
     // ---- input ------------------------------------------------------------------------------
 
     /// <summary>Presses at a design-space point (y down) and runs one frame.</summary>

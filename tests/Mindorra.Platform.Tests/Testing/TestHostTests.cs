@@ -19,6 +19,27 @@ public class TestHostTests
     }
 
     [Fact]
+    public void Await_runs_frames_until_work_outside_the_loop_is_done_and_passes_on_its_failure()
+    {
+        using var host = TestHost.Start();
+        async Task<int> Slow()
+        {
+            await Task.Delay(30).ConfigureAwait(true);
+            await Mindorra.Platform.Tasks.Frame.NextFrame();
+            return 7;
+        }
+        Assert.Equal(7, host.Await(Slow(), "the slow answer"));
+        async Task Broken()
+        {
+            await Mindorra.Platform.Tasks.Frame.NextFrame();
+            throw new InvalidOperationException("refused");
+        }
+        Assert.Equal("refused", Assert.Throws<InvalidOperationException>(() => host.Await(Broken())).Message);
+        var never = new TaskCompletionSource().Task;
+        Assert.Contains("the reply", Assert.Throws<TestHostTimeoutException>(() => host.Await(never, "the reply", 0.05)).Message);
+    }
+
+    [Fact]
     public void Frames_have_the_fixed_step_asked_for_even_beyond_the_real_time_cap()
     {
         using (var host = TestHost.Start())
