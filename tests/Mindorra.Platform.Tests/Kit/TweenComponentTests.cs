@@ -1,5 +1,6 @@
 using System.Numerics;
 using Mindorra.Platform.Kit;
+using Mindorra.Platform.Rendering;
 using Mindorra.Platform.Testing;
 using Mindorra.Platform.Time;
 using Mindorra.Platform.Tweens;
@@ -118,6 +119,47 @@ public class TweenComponentTests
         second.Group = 2;
         Assert.Same(second, TweenComponent.InGroup<TweenComponent>(t.GameObject, 2).Single());
         Assert.Same(t, TweenComponent.InGroup<TweenComponent>(t.GameObject, 0).Single());
+    }
+
+    [Fact]
+    public void Every_kind_stands_half_way_at_factor_one_half()
+    {
+        using var host = TestHost.Start();
+        var go = Button("thing", Vector3.Zero);
+        var sprite = go.GetComponent<KitSprite>()!;
+        var parent = Obj("parent", position: new Vector3(100, 0, 0));
+        go.Transform.SetParent(parent.Transform, false);
+        var a = Obj("a", position: new Vector3(0, 0, 0));
+        var b = Obj("b", position: new Vector3(200, 100, 0));
+        b.Transform.LocalEulerAngles = new Vector3(0, 0, 90);
+        b.Transform.LocalScale = new Vector3(3, 3, 1);
+
+        void Half<T>(Action<T> setup) where T : TweenComponent, new()
+        {
+            var t = go.AddComponent<T>();
+            t.Enabled = false;
+            setup(t);
+            t.Factor = 0.5f;
+            Mindorra.Platform.Scene.SceneObject.DestroyImmediate(t);
+        }
+
+        Half<TweenPosition>(t => { t.WorldSpace = true; t.From = new Vector3(100, 0, 0); t.To = new Vector3(300, 0, 0); });
+        Assert.Equal(new Vector3(100, 0, 0), go.Transform.LocalPosition); // world 200 under a parent at 100
+        Half<TweenRotation>(t => { t.From = Vector3.Zero; t.To = new Vector3(0, 0, 180); });
+        Assert.Equal(90f, go.Transform.LocalEulerAngles.Z, 2);
+        Half<TweenScale>(t => { t.From = Vector3.One; t.To = new Vector3(3, 3, 1); });
+        Assert.Equal(new Vector3(2, 2, 1), go.Transform.LocalScale);
+        Half<TweenAlpha>(t => { t.From = 1; t.To = 0; });
+        Assert.Equal(0.5f, sprite.Alpha);
+        Half<TweenColor>(t => { t.From = Color.Black; t.To = new Color(1, 0, 1, 0.5f); });
+        Assert.Equal(new Color(0.5f, 0, 0.5f, 0.75f), sprite.Color);
+        Half<TweenWidth>(t => { t.From = 100; t.To = 300; });
+        Half<TweenHeight>(t => { t.From = 10; t.To = 30; });
+        Assert.Equal(new Vector2(200, 20), sprite.Size);
+        Half<TweenTransform>(t => { t.From = a.Transform; t.To = b.Transform; });
+        Assert.Equal(new Vector3(100, 50, 0), go.Transform.Position);
+        Assert.Equal(45f, go.Transform.EulerAngles.Z, 2);
+        Assert.Equal(2f, go.Transform.LocalScale.X, 3);
     }
 
     [Fact]
