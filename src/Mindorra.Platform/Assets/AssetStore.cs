@@ -43,7 +43,17 @@ public static class AssetStore
         }
     }
 
-    /// <summary>After the window's scale changed: redraws every SVG texture at the new pixel size, in place.</summary>
+    /// <summary>
+    /// Pixels to rasterize a picture of w × h design pixels at: SVG at the full window scale; a bitmap
+    /// likewise but never beyond its own resolution (more pixels would add nothing but memory).
+    /// </summary>
+    private static (int W, int H) PixelSize(string path, int w, int h, (float W, float H) natural, float scale)
+    {
+        if (!PictureDecoder.IsSvg(path)) scale = Math.Clamp(MathF.Min(natural.W / w, natural.H / h), 1f, scale);
+        return (Math.Max(1, (int)MathF.Round(w * scale)), Math.Max(1, (int)MathF.Round(h * scale)));
+    }
+
+    /// <summary>After the window's scale changed: redraws every picture texture at the new pixel size, in place.</summary>
     private static void Rerasterize()
     {
         lock (Gate)
@@ -52,10 +62,10 @@ public static class AssetStore
             if (backend == null || backend.IsHeadless) return;
             foreach (var t in Textures.Values.Distinct())
             {
-                if (!PictureDecoder.IsSvg(t.Name)) continue;
+                if (!NaturalSizes.TryGetValue(t.Name, out var natural)) continue;
+                var (pw, ph) = PixelSize(t.Name, t.Width, t.Height, natural, backend.PixelScale);
                 try
                 {
-                    int pw = Math.Max(1, (int)MathF.Round(t.Width * backend.PixelScale)), ph = Math.Max(1, (int)MathF.Round(t.Height * backend.PixelScale));
                     var picture = PictureDecoder.Decode(File.ReadAllBytes(FullPath(t.Name)), t.Name, pw, ph);
                     backend.UpdateTexture(t, pw, ph, picture.Rgba);
                 }
@@ -107,8 +117,7 @@ public static class AssetStore
                 texture = backend.CreateTexture(path, w, h, ReadOnlySpan<byte>.Empty);
             else
             {
-                var scale = PictureDecoder.IsSvg(path) ? backend.PixelScale : 1f;
-                int pw = Math.Max(1, (int)MathF.Round(w * scale)), ph = Math.Max(1, (int)MathF.Round(h * scale));
+                var (pw, ph) = PixelSize(path, w, h, natural, backend.PixelScale);
                 var picture = PictureDecoder.Decode(bytes, path, pw, ph);
                 texture = backend.CreateTexture(path, w, h, pw, ph, picture.Rgba);
             }
