@@ -11,8 +11,10 @@ public sealed record DesktopArgs
     /// <summary>Save one PNG after <see cref="Frames"/> frames, then exit.</summary>
     public string? Screenshot { get; init; }
     public int Frames { get; init; } = 60;
+    /// <summary>A link of the app ("mindorra://…") the program was opened with.</summary>
+    public string? Link { get; init; }
 
-    public const string Usage = "usage: Mindorra.Desktop [--server URL] [--data-dir DIR] [--screenshot FILE [--frames N]]";
+    public const string Usage = "usage: Mindorra.Desktop [--server URL] [--data-dir DIR] [--screenshot FILE [--frames N]] [mindorra://LINK]";
 
     public static DesktopArgs Parse(IReadOnlyList<string> args)
     {
@@ -40,6 +42,9 @@ public sealed record DesktopArgs
                     if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames < 1)
                         throw new ArgumentException($"--frames needs a positive whole number, got '{text}'");
                     result = result with { Frames = frames };
+                    break;
+                case var link when link.StartsWith("mindorra://", StringComparison.OrdinalIgnoreCase):
+                    result = result with { Link = link };
                     break;
                 default: throw new ArgumentException($"unknown argument '{args[i]}'\n{Usage}");
             }

@@ -62,8 +62,10 @@ public static class Program
             });
             SettingsStore.Open(Path.Combine(DeviceInfo.PersistentDataPath, SettingsStore.DefaultFileName));
             GameTime.TargetFrameRate = 60;
-            // Until the app's first scene is wired in, the window shows the welcome page.
-            Engine.AddRenderPass(new WelcomeScene());
+            // The first scene holds the start-up: environment, server client, services, then the guest or user path.
+            Mindorra.Scenes.AppScenes.RegisterAll();
+            Mindorra.Platform.Scene.SceneManager.LoadScene(StartupScene.Name);
+            if (options.Link != null) Mindorra.Platform.Services.Links.DynamicLinks.Receive(options.Link);
 
             while (!window.CloseRequested && !DeviceInfo.IsQuitRequested)
             {

@@ -20,12 +20,13 @@ public enum HttpFailure
 /// </summary>
 public sealed class HttpReply
 {
-    public HttpReply(HttpFailure failure, int statusCode, string text, string error)
+    public HttpReply(HttpFailure failure, int statusCode, string text, string error, byte[]? data = null)
     {
         Failure = failure;
         StatusCode = statusCode;
         Text = text;
         Error = error;
+        Data = data ?? [];
     }
 
     public bool Success => Failure == HttpFailure.None;
@@ -34,6 +35,8 @@ public sealed class HttpReply
     public int StatusCode { get; }
     public string Text { get; }
     public string Error { get; }
+    /// <summary>The reply body as bytes, for <see cref="HttpService.GetBytesAsync"/> (empty otherwise).</summary>
+    public byte[] Data { get; }
 
     public override string ToString() => Success ? $"{StatusCode}" : $"{Failure}: {Error}";
 }

@@ -40,6 +40,11 @@ public static class HttpService
         CancellationToken cancellationToken = default) =>
         SendAsync(HttpMethod.Get, url, null, headers, cancellationToken);
 
+    /// <summary>A GET whose body is kept as bytes in <see cref="HttpReply.Data"/> (downloads such as asset bundles).</summary>
+    public static Task<HttpReply> GetBytesAsync(string url, IEnumerable<KeyValuePair<string, string>>? headers = null,
+        CancellationToken cancellationToken = default) =>
+        SendAsync(HttpMethod.Get, url, null, headers, cancellationToken, binary: true);
+
     /// <summary>A multipart/form-data POST of the parts in list order, under a fresh random boundary.</summary>
     public static Task<HttpReply> PostFormAsync(string url, IReadOnlyList<FormPart> parts,
         IEnumerable<KeyValuePair<string, string>>? headers = null, CancellationToken cancellationToken = default)
@@ -71,7 +76,7 @@ public static class HttpService
     }
 
     private static async Task<HttpReply> SendAsync(HttpMethod method, string url, Func<HttpContent>? body,
-        IEnumerable<KeyValuePair<string, string>>? headers, CancellationToken cancellationToken)
+        IEnumerable<KeyValuePair<string, string>>? headers, CancellationToken cancellationToken, bool binary = false)
     {
         if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
             return new HttpReply(HttpFailure.Connection, 0, "", "Malformed URL");
@@ -110,9 +115,11 @@ public static class HttpService
         {
             var status = (int)response.StatusCode;
             string text;
+            byte[]? data = null;
             try
             {
-                text = await response.Content.ReadAsStringAsync(timeout.Token).ConfigureAwait(false);
+                if (binary) data = await response.Content.ReadAsByteArrayAsync(timeout.Token).ConfigureAwait(false);
+                text = binary ? "" : await response.Content.ReadAsStringAsync(timeout.Token).ConfigureAwait(false);
             }
             catch (OperationCanceledException) when (!cancellationToken.IsCancellationRequested)
             {
@@ -129,7 +136,7 @@ public static class HttpService
                 var error = $"HTTP/{response.Version.Major}.{response.Version.Minor} {status} {response.ReasonPhrase}".TrimEnd();
                 return new HttpReply(HttpFailure.HttpStatus, status, text, error);
             }
-            return new HttpReply(HttpFailure.None, status, text, "");
+            return new HttpReply(HttpFailure.None, status, text, "", data);
         }
     }
 

@@ -9,7 +9,7 @@ namespace Mindorra;
 /// the registry when its component is created and leaves it when the component is destroyed; each
 /// event goes to every registered back-end in the order they were created.
 /// </summary>
-public abstract class AnalyticsWrapperBase : Behaviour
+public abstract partial class AnalyticsWrapperBase : Behaviour
 {
     const string LogPrefix = "<color=#ff144b>Analytics Wrapper Base:</color> ";
 

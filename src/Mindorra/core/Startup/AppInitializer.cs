@@ -1,0 +1,144 @@
+using Mindorra.Corvane.Core.AssetBundles;
+using Mindorra.Model;
+using Mindorra.NetworkAPI;
+using Mindorra.Platform.Scene;
+using Mindorra.Platform.Storage;
+using Mindorra.Platform.Tasks;
+using Mindorra.Platform.Time;
+using PlatformLog = Mindorra.Platform.Logging.Log;
+
+namespace Mindorra;
+
+/// <summary>
+/// Brings the app up from the first scene: the server environment, the asset bundle, the server
+/// client, then a logged-in user's data and the menu, or a guest account and the onboarding. Every
+/// start-up request goes through <see cref="Request"/>, which repeats it until it succeeds.
+/// </summary>
+public class AppInitializer : Behaviour
+{
+    public const string LogInCompleteKey = "log in complete";
+    public const string MainMenuScene = "MainMenu";
+    public const string FirstLoginScene = "FirstLogin";
+
+    /// <summary>Seconds between looks at the server while it requires an update.</summary>
+    public const float ForceUpdateRecheckSeconds = 10f;
+
+    /// <summary>One start-up request: true when it succeeded.</summary>
+    public delegate Task<bool> StartupRequestStep();
+
+    public static AppInitializer? Instance { get; private set; }
+
+    public NetworkManager? network;
+    public AssetBundlesLoader? bundleLoader;
+    public AdjustManager? adjust;
+
+    /// <summary>The start-up sequence once it has begun (tests wait for it).</summary>
+    public Task? Startup { get; private set; }
+
+    /// <summary>Start-up requests that failed and were tried again, in all.</summary>
+    public int Retries { get; private set; }
+
+    protected override void Awake()
+    {
+        Instance = this;
+        GameTime.TargetFrameRate = 60;
+        DontDestroyOnLoad(GameObject);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
+
+    protected override Task? StartAsync() => Startup = Initialize();
+
+    public async Task Initialize()
+    {
+        var net = network ?? throw new InvalidOperationException("the start-up needs the server client");
+        await Request(() => net.FetchEnvironmentData());
+        if (bundleLoader != null)
+        {
+            bundleLoader.data = net.AppData.environmentData;
+            bundleLoader.LoadAssetBundle();
+        }
+        net.Initialize();
+        if (SettingsStore.HasKey(LogInCompleteKey))
+        {
+            await InitializeAsUser(null);
+            adjust?.Init();
+            SceneTransitionSystem.GetInstance().LoadScene(MainMenuScene);
+        }
+        else
+        {
+            await InitializeAsGuest();
+            adjust?.Init();
+        }
+    }
+
+    /// <summary>Restores a logged-in user: each request in turn, then the unawaited reports.</summary>
+    public async Task InitializeAsUser(AfterRequestActions? afterRequestActions)
+    {
+        var net = network!;
+        await Request(() => net.ActivateProfileInfoRequest(null));
+        await Request(net.ActivateTimezoneRequest);
+        await Request(() => OfflineManager.Instance?.TrySendOfflineData() ?? Task.FromResult(true));
+        await Request(net.SynchronizeDailyTraining);
+        await Request(net.ActivateWelcomeRequest);
+        await Request(net.ActivateDemographicRequest);
+        await Request(net.ActivatePuzzlesRequest);
+        await Request(net.ActivateAllGameRequest);
+        await Request(net.ActivatePackRequest);
+        net.SendABTest();
+        _ = Watch(net.ActivateHighestRankedRequest());
+        _ = Watch(net.ActivateMostPlayedRequest());
+        _ = Watch(net.ActivateRecentlyPlayedRequest());
+        afterRequestActions?.ExecuteAction(true, null);
+    }
+
+    /// <summary>Creates or restores the guest account, then opens the onboarding.</summary>
+    public async Task InitializeAsGuest()
+    {
+        await Request(network!.ActivateGuestRequest);
+        SceneTransitionSystem.GetInstance().LoadScene(FirstLoginScene);
+    }
+
+    /// <summary>
+    /// Runs the request until it succeeds. Between tries the offline pop-up waits for its button; a
+    /// request that throws counts as failed, so start-up never stops silently. While the server
+    /// requires an update, the force-update screen stays up instead and the request is tried again
+    /// now and then.
+    /// </summary>
+    public async Task Request(StartupRequestStep request)
+    {
+        while (true)
+        {
+            bool succeeded;
+            try
+            {
+                succeeded = await request();
+            }
+            catch (Exception e) when (e is not OperationCanceledException)
+            {
+                PlatformLog.Exception(e);
+                succeeded = false;
+            }
+            if (succeeded) return;
+            Retries++;
+            if (network?.AppData.forceUpdateData.isNeedForceUpdate == true)
+            {
+                network.forceUpdateSystem.ShowForceUpdate();
+                await Frame.Delay(ForceUpdateRecheckSeconds, unscaled: true, DestroyCancellationToken);
+                continue;
+            }
+            var offline = OfflineManager.Instance;
+            if (offline != null) await offline.Show();
+            else await Frame.Delay(1f, unscaled: true, DestroyCancellationToken);
+        }
+    }
+
+    static async Task Watch(Task task)
+    {
+        try { await task; }
+        catch (Exception e) { PlatformLog.Exception(e); }
+    }
+}

@@ -1,0 +1,12 @@
+namespace Mindorra.Scenes;
+
+/// <summary>Registers every scene of the app; a module that builds a scene adds its registration here.</summary>
+public static class AppScenes
+{
+    public static void RegisterAll()
+    {
+        StartupScene.Register();
+        // Last: stand-ins only for the scenes nobody has registered.
+        PlaceholderScenes.RegisterMissing();
+    }
+}
