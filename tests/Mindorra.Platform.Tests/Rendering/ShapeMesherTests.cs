@@ -54,7 +54,7 @@ public class ShapeMesherTests
         var c = new Vector2(100, 100);
         m.Ring(c, 50, 10, 0, 180, 1);
         Assert.Equal(MathF.PI * (50 * 50 - 40 * 40) / 2, Area(m), 30f);
-        Assert.All(m.Triangles, p => Assert.True(p.Y <= c.Y + 0.01f, "an upper half ring lies above the centre on screen"));
+        Assert.All(m.Triangles, p => Assert.True(p.Y <= c.Y + 0.51f, "an upper half ring lies above the centre on screen (but for its feathered ends)"));
         Assert.Contains(0f, m.Coverage);          // its curved edges are feathered
         m.Ring(c, 50, 10, 0, 720, 1);
         var full = Area(m);
@@ -66,7 +66,7 @@ public class ShapeMesherTests
     {
         var m = new ShapeMesher();
         m.Polyline([new(0, 0), new(100, 0)], 6, 1);
-        Assert.Equal(600, Area(m), 0.5f);
+        Assert.Equal(600, Area(m), 1.5f);
         m.Polyline([new(0, 0), new(100, 0), new(100, 100)], 10, 1);
         // Two 100-long arms of width 10 with a mitred corner: no gap and no double cover.
         Assert.Equal(2 * 100 * 10, Area(m), 2f);

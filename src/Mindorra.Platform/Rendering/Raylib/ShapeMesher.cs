@@ -254,6 +254,13 @@ internal sealed class ShapeMesher
             _outerRim.Add(a[i] + dir * h);
             _innerRim.Add(b[i] - dir * h);
         }
+        var capped = !closed && count >= 2 && (featherA || featherB);
+        Vector2 startPush = Vector2.Zero, endPush = Vector2.Zero;
+        if (capped)
+        {
+            startPush = EndPush(0, 1, h);
+            endPush = EndPush(count - 1, count - 2, h);
+        }
         var segments = closed ? count : count - 1;
         for (int i = 0; i < segments; i++)
         {
@@ -271,6 +278,29 @@ internal sealed class ShapeMesher
                 Tri(_inner2[j], 1, _innerRim[i], 0, _innerRim[j], 0);
             }
         }
+        if (capped)
+        {
+            CapTriangles(0, startPush);
+            CapTriangles(count - 1, endPush);
+        }
+
+        // The open ends (arc and line caps) fade out across their true end, like the sides.
+        void CapTriangles(int end, Vector2 push)
+        {
+            if (push == Vector2.Zero) return;
+            Tri(_outer2[end], 1, _inner2[end], 1, _outer2[end] + 2 * push, 0);
+            Tri(_outer2[end] + 2 * push, 0, _inner2[end], 1, _inner2[end] + 2 * push, 0);
+        }
+    }
+
+    /// <summary>Moves a band's end half a feather back along the band; returns the step outwards.</summary>
+    private Vector2 EndPush(int end, int next, float h)
+    {
+        var along = Dir(_outer2[next] + _inner2[next], _outer2[end] + _inner2[end]);
+        var push = along * h;
+        _outer2[end] -= push; _inner2[end] -= push;
+        _outerRim[end] -= push; _innerRim[end] -= push;
+        return push;
     }
 
     private readonly List<Vector2> _outer2 = new(256), _inner2 = new(256), _outerRim = new(256), _innerRim = new(256);
