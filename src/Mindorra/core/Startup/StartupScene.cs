@@ -42,8 +42,22 @@ public static class StartupScene
             a._adjustAndroidSandbox = AttributionTemplate(app, "AdjustSandbox", AttributionEnvironment.Sandbox);
         });
 
+        BuildAds(app.Transform, data);
+
+        var loader = app.AddComponent<AssetBundlesLoader>(l => l.data = data.environmentData);
+        app.AddComponent<AppInitializer>(i =>
+        {
+            i.network = network;
+            i.bundleLoader = loader;
+            i.adjust = adjust;
+        });
+    }
+
+    /// <summary>The ads object: the three ad services, the permission rules and the manager over them.</summary>
+    public static AdsManager BuildAds(Transform parent, AppData data)
+    {
         var ads = new GameObject("Ads");
-        ads.Transform.SetParent(app.Transform, false);
+        ads.Transform.SetParent(parent, false);
         var interstitial = ads.AddComponent<ApplovinInterstitialService>(s => s.adUnitConfig = Unit("mindorra-interstitial"));
         var rewarded = ads.AddComponent<ApplovinRewardedService>(s => s.adUnitConfig = Unit("mindorra-rewarded"));
         var banner = ads.AddComponent<ApplovinBannerService>(s => s.adUnits =
@@ -55,18 +69,10 @@ public static class StartupScene
             s.interstitialService = interstitial;
             s.rewardedService = rewarded;
         });
-        ads.AddComponent<AdsManager>(m =>
+        return ads.AddComponent<AdsManager>(m =>
         {
             m.adsService = service;
             m.bannerService = banner;
-        });
-
-        var loader = app.AddComponent<AssetBundlesLoader>(l => l.data = data.environmentData);
-        app.AddComponent<AppInitializer>(i =>
-        {
-            i.network = network;
-            i.bundleLoader = loader;
-            i.adjust = adjust;
         });
     }
 

@@ -1,0 +1,46 @@
+using Mindorra.EnvironmentAPI;
+using Mindorra.Platform.Device;
+using Mindorra.Platform.Scene;
+using Mindorra.Platform.Testing;
+using Mindorra.Scenes;
+
+namespace Mindorra.Tests.Services;
+
+/// <summary>The whole app started headless from its first scene, against the server at <paramref name="serverUrl"/>.</summary>
+public sealed class AppHarness : IDisposable
+{
+    public TestHost Host { get; }
+
+    public AppHarness(string serverUrl, string dataDir, Action? beforeStart = null)
+    {
+        ServiceStandIns.Reset();
+        DeviceInfo.ReachabilityOverride = true;
+        EnvironmentProvider.serverUrl = serverUrl;
+        Host = TestHost.Start(dataDir: dataDir);
+        beforeStart?.Invoke();
+        AppScenes.RegisterAll();
+        SceneManager.LoadScene(StartupScene.Name);
+    }
+
+    public AppInitializer Initializer => AppInitializer.Instance ?? throw new InvalidOperationException("no start-up component");
+
+    /// <summary>Runs frames (the sends travel in real time) until the condition holds.</summary>
+    public void RunUntil(Func<bool> condition, string what, int seconds = 20)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(seconds);
+        while (!condition())
+        {
+            if (DateTime.UtcNow > deadline) throw new TimeoutException("waited in vain for " + what);
+            Host.Step();
+            Thread.Sleep(1);
+        }
+    }
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        DeviceInfo.ReachabilityOverride = null;
+        EnvironmentProvider.serverUrl = EnvironmentProvider.DefaultServerUrl;
+        ServiceStandIns.Reset();
+    }
+}
