@@ -577,4 +577,32 @@ public static class LocalizationKeys
     {
         public const string PromptRubiksFace = "Prompt_RubiksFace";
     }
+
+    /// <summary>The in-game panels: pre-game, how-to-play, pause, pop-up, countdown and the plain result view.</summary>
+    public static class GamePanels
+    {
+        public const string Play = "GamePanel_Play";
+        public const string GotIt = "GamePanel_GotIt";
+        public const string CautionFluentEnglish = "PreGame_Caution_FluentEnglish";
+        public const string CautionColorBlind = "PreGame_Caution_ColorBlind";
+        public const string BestScore = "PreGame_BestScore";
+        public const string WorldwideScore = "PreGame_WorldwideScore";
+        public const string HowToPlay = "GamePanel_HowToPlay";
+        public const string Science = "PreGame_Science";
+        public const string DifferentGame = "PreGame_DifferentGame";
+        public const string ScienceTitle = "Science_Title";
+        public const string PauseTitle = "Pause_Title";
+        public const string Resume = "Pause_Resume";
+        public const string Restart = "Pause_Restart";
+        public const string Exit = "Pause_Exit";
+        public const string LevelMenu = "Pause_LevelMenu";
+        public const string GetReady = "Countdown_GetReady";
+        public const string ResultTitle = "Result_Title";
+        public const string ResultScore = "Result_Score";
+        public const string NextGame = "Result_NextGame";
+        public const string PlayAgain = "Result_PlayAgain";
+        public const string Menu = "Result_Menu";
+        public const string Yes = "GamePopUp_Yes";
+        public const string No = "GamePopUp_No";
+    }
 }

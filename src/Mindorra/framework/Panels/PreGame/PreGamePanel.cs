@@ -1,0 +1,179 @@
+using Mindorra.Data;
+using Mindorra.Model;
+using Mindorra.Platform.Assets;
+using Mindorra.Platform.Scene;
+using Mindorra.Platform.Storage;
+using Mindorra.Platform.Ui;
+using Mindorra.UI.Game_panels.ResultPanel;
+
+namespace Mindorra.UI.Game_panels;
+
+/// <summary>
+/// The panel that introduces a game before play: its icon, name, domain and description, the caution box,
+/// the best and world-wide scores, and the play, back, how-to-play, science and different-game buttons.
+/// </summary>
+public class PreGamePanel : IndividualBaseGamePanel
+{
+    public const string FirstGameShownKey = "First game shown";
+    public const string FirstGuestScene = "vodEvoraro";
+
+    public ScoreDescriptionUi scoreDescriptionUi = new();
+    public Text? mainDescription;
+    public WhatsTheSciencePanel? sciencePanel;
+    public Button? scienceCloseButton;
+    public UserData userData = new();
+    public TrainingProgramData trainingProgramData = new();
+    public Button? playGameButton, backButton, howToPlayButton, diffGameButton;
+    public Image? preGameImage;
+    /// <summary>The panel's slide-in; hiding plays it backwards.</summary>
+    public PanelMotion? tweenPosition;
+    public GameObject? CautionPanel;
+    public Text? CautionText;
+    public bool isLoadingBack;
+    private bool _hiding;
+
+    /// <summary>Shown and not sliding away.</summary>
+    public bool IsOpen => GameObject.ActiveSelf && !_hiding;
+
+    /// <summary>Today's program is the three-game fitness test.</summary>
+    public bool isFirstTraining => trainingProgramData.isFitnessTest;
+
+    public override void ActivateGamePanel()
+    {
+        SessionServices.SendEvent("start_game_preview");
+        var game = GameFramework.currentGameData;
+        if (game != null)
+        {
+            if (mainDescription != null) mainDescription.Value = game.pregameDescription ?? "";
+            sciencePanel?.Init(game.gameType, game.scienceDescription ?? "");
+            InitCaution(game);
+            InitBackGround(game);
+            InitDiffGameButton(game);
+            InitScoreDescriptionUi(game);
+        }
+        currentGamePanelData.Init();
+        if (backgroundImage != null && backgroundImage.Texture == null && currentGamePanelData.CurrentMainBackground is { } look && AssetStore.Exists(look))
+            backgroundImage.Texture = AssetStore.LoadTexture(look, 540, 960);
+        SetGameNameUi();
+        SetGameTypeUi();
+        SetMainColorToImageUi();
+        _hiding = false;
+        base.ActivateGamePanel();
+        tweenPosition?.Show();
+        ShowFirstGameHint();
+    }
+
+    private void InitCaution(GameData game)
+    {
+        var config = new AppConfigData();
+        var show = (config.ColorBlind && game.isColorblind) || (!config.FluentEnglish && game.isFluentEnglish);
+        CautionPanel?.SetActive(show);
+        if (CautionText == null) return;
+        if (game.isFluentEnglish) CautionText.Value = GameTexts.Get(LocalizationKeys.GamePanels.CautionFluentEnglish);
+        else if (game.isColorblind) CautionText.Value = GameTexts.Get(LocalizationKeys.GamePanels.CautionColorBlind);
+    }
+
+    public void InitBackGround(GameData game)
+    {
+        if (backgroundImage == null || string.IsNullOrEmpty(game.preGameBackground)) return;
+        if (AssetStore.Exists(game.preGameBackground)) backgroundImage.Texture = AssetStore.LoadTexture(game.preGameBackground, 540, 960);
+    }
+
+    /// <summary>Only an unfinished game of today's program outside the fitness test may be swapped for another.</summary>
+    public void InitDiffGameButton(GameData game)
+    {
+        if (diffGameButton == null) return;
+        var show = game.gameStorageType == GameStorageType.TodayProgram
+                   && !trainingProgramData.CheckCompletion(game)
+                   && !trainingProgramData.isFitnessTest;
+        diffGameButton.GameObject.SetActive(show);
+        diffGameButton.OnClick.RemoveAllListeners();
+        if (show) diffGameButton.OnClick.AddListener(OnDiffGameClick);
+    }
+
+    public void InitScoreDescriptionUi(GameData game)
+    {
+        scoreDescriptionUi.AddBestScore(game.scoreData.bestScore);
+        scoreDescriptionUi.AddWorldWideScore(game.scoreData.worldWideScore);
+    }
+
+    public void SetGameTypeUi()
+    {
+        if (gameTypeValueText == null) return;
+        gameTypeValueText.Value = currentGamePanelData.CurrentGameType.ToUpperInvariant();
+        gameTypeValueText.Color = PanelUi.Darker(currentGamePanelData.CurrentMainColor, 0.25f);
+    }
+
+    private void ShowFirstGameHint()
+    {
+        if (!userData.IsGuest || SceneManager.ActiveSceneName != FirstGuestScene || SettingsStore.HasKey(FirstGameShownKey)) return;
+        SessionServices.ShowFitnessTest();
+        SessionServices.TryShowHint(SessionServices.HintNewStart);
+        SettingsStore.SetInt(FirstGameShownKey, 1);
+    }
+
+    private void OnDiffGameClick()
+    {
+        var gameScene = SceneManager.ActiveSceneName;
+        SessionServices.IsDiffGame = true;
+        SceneTransitionSystem.GetInstance().LoadSceneAsync(GameFramework.MainMenuScene, LoadSceneMode.Additive, _ =>
+        {
+            HidePreGamePanel();
+            GameFramework.UnloadAfter(gameScene, GameFramework.BackUnloadDelay);
+        });
+    }
+
+    public void AddActionToPlayGameButton(Action action) => playGameButton?.OnClick.AddListener(action);
+
+    public void SetPlayButtonInteractable(bool interactable)
+    {
+        if (playGameButton != null) playGameButton.Interactable = interactable;
+    }
+
+    public void AddActionToBackButton(Action action)
+    {
+        if (backButton == null) return;
+        var button = backButton;
+        button.OnClick.AddListener(() =>
+        {
+            button.Interactable = false;
+            action();
+        });
+    }
+
+    public void AddActionToHowToPlayButton(Action action) => howToPlayButton?.OnClick.AddListener(action);
+
+    public void AddPreGameIcon(string? sprite)
+    {
+        if (preGameImage == null || string.IsNullOrEmpty(sprite) || !AssetStore.Exists(sprite)) return;
+        var size = preGameImage.RectTransform.SizeDelta;
+        preGameImage.Sprite = Sprite.Load(sprite, (int)size.X, (int)size.Y);
+    }
+
+    /// <summary>Slides the panel away, then hides it.</summary>
+    public void HidePreGamePanel()
+    {
+        if (!GameObject.ActiveSelf || _hiding) return;
+        if (tweenPosition == null) { DeactivateGamePanel(); return; }
+        _hiding = true;
+        tweenPosition.Hide(() =>
+        {
+            if (this == null || !_hiding) return;
+            _hiding = false;
+            DeactivateGamePanel();
+        });
+    }
+
+    /// <summary>The back key: closes the science panel when it is open, else goes back once.</summary>
+    public void PressBackButton()
+    {
+        if (sciencePanel != null && sciencePanel.IsScienceActive)
+        {
+            scienceCloseButton?.Press();
+            return;
+        }
+        if (isLoadingBack) return;
+        isLoadingBack = true;
+        backButton?.Press();
+    }
+}

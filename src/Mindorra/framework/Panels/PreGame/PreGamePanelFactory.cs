@@ -1,0 +1,123 @@
+using System.Numerics;
+using Mindorra.Platform.Rendering;
+using Mindorra.Platform.Scene;
+using Mindorra.Platform.Ui;
+using K = Mindorra.LocalizationKeys.GamePanels;
+
+namespace Mindorra.UI.Game_panels;
+
+/// <summary>
+/// Builds the pre-game panel: the domain background, a white card with the game's icon on a coloured disc
+/// over its top edge, name, domain, description, caution box, the two score tiles, the big play button and a
+/// row of how-to-play, science and swap buttons; a round back button in the corner; the science card.
+/// </summary>
+public static class PreGamePanelFactory
+{
+    public static PreGamePanel Create(Transform canvasRoot)
+    {
+        var root = GameUi.Fill("Pre Game Panel", canvasRoot);
+        var background = GameUi.Fill("Background", root).GameObject.AddComponent<RawImage>();
+        background.Color = Color.White;
+        background.RaycastTarget = true;
+        GameUi.Rounded(GameUi.Fill("Tint", root), Color.FromHex("#1d1640").WithAlpha(0.18f), 0f);
+
+        var card = PanelUi.Card("Card", root, new Vector2(0, -36), new Vector2(488, 716));
+        var top = new Vector2(0.5f, 1f);
+
+        GameUi.Rounded(GameUi.Node("Icon Ring", card, top, Vector2.Zero, new Vector2(174, 174), new Vector2(0.5f)), Color.White, 87f);
+        var disc = GameUi.Node("Icon Disc", card, top, Vector2.Zero, new Vector2(156, 156), new Vector2(0.5f));
+        var discFace = GameUi.Rounded(disc, GameUi.Accent, 78f);
+        var icon = GameUi.Node("Icon", disc, new Vector2(0.5f), Vector2.Zero, new Vector2(112, 112));
+        var iconImage = GameUi.Icon(icon, "ui/game/play.svg", Color.White);
+
+        var type = GameUi.Label(GameUi.Node("Game Type", card, top, new Vector2(0, -92), new Vector2(440, 26)), "", Fonts.Bold, 17, GameUi.Accent);
+        var name = GameUi.Label(GameUi.Node("Game Name", card, top, new Vector2(0, -122), new Vector2(440, 50)), "", Fonts.Heading, 40, GameUi.Ink);
+        var description = PanelUi.Paragraph(GameUi.Node("Description", card, top, new Vector2(0, -178), new Vector2(420, 120)), "", 21, GameUi.Muted);
+
+        var caution = GameUi.Node("Caution", card, top, new Vector2(0, -304), new Vector2(424, 62));
+        GameUi.Rounded(caution, PanelUi.CautionFill, 18f);
+        GameUi.Icon(GameUi.Node("Icon", caution, new Vector2(0f, 0.5f), new Vector2(16, 0), new Vector2(30, 30), new Vector2(0f, 0.5f)), "ui/game/caution.svg", Color.White);
+        var cautionText = PanelUi.Paragraph(GameUi.Node("Text", caution, new Vector2(0f, 0.5f), new Vector2(58, 0), new Vector2(352, 54), new Vector2(0f, 0.5f)), "", 15, PanelUi.CautionInk, TextAnchor.MiddleLeft, Fonts.Bold);
+
+        var best = ScoreTile(card, "Best Score", new Vector2(-108, -384), GameTexts.Get(K.BestScore));
+        var world = ScoreTile(card, "Worldwide Score", new Vector2(108, -384), GameTexts.Get(K.WorldwideScore));
+
+        var play = PanelUi.PillButton("Play Button", card, top, new Vector2(0, -514), new Vector2(404, 86), GameUi.Accent, GameTexts.Get(K.Play), "ui/game/play.svg");
+        var howTo = SmallButton(card, "How To Play Button", new Vector2(-140, -632), GameTexts.Get(K.HowToPlay), "ui/game/help.svg");
+        var science = SmallButton(card, "Science Button", new Vector2(0, -632), GameTexts.Get(K.Science), "ui/game/science.svg");
+        var swap = SmallButton(card, "Different Game Button", new Vector2(140, -632), GameTexts.Get(K.DifferentGame), "ui/game/swap.svg");
+        swap.GameObject.SetActive(false);
+
+        var back = GameUi.RoundButton("Back Button", root, new Vector2(0f, 1f), new Vector2(22, -22), 60f, GameUi.Ink.WithAlpha(0.55f), "ui/game/back.svg");
+
+        var sciencePanel = BuildScience(root, out var scienceClose);
+        science.OnClick.AddListener(sciencePanel.Show);
+        scienceClose.OnClick.AddListener(sciencePanel.Hide);
+
+        var panel = root.GameObject.AddComponent<PreGamePanel>(p =>
+        {
+            p.backgroundImage = background;
+            p.gameTypeValueText = type;
+            p.gameNameValueText = name;
+            p.mainDescription = description;
+            p.CautionPanel = caution.GameObject;
+            p.CautionText = cautionText;
+            p.scoreDescriptionUi.bestScoreValue = best;
+            p.scoreDescriptionUi.worldwideScoreValue = world;
+            p.playGameButton = play;
+            p.howToPlayButton = howTo;
+            p.diffGameButton = swap;
+            p.backButton = back;
+            p.preGameImage = iconImage;
+            p.sciencePanel = sciencePanel;
+            p.scienceCloseButton = scienceClose;
+            p.individualImages.Add(discFace);
+            p.individualImages.Add(play.TargetGraphic as Image ?? discFace);
+            p.tweenPosition = new PanelMotion(root.GameObject.AddComponent<CanvasGroup>(), card, 220f);
+        });
+        root.GameObject.SetActive(false);
+        return panel;
+    }
+
+    private static Text ScoreTile(RectTransform card, string name, Vector2 position, string caption)
+    {
+        var tile = GameUi.Node(name, card, new Vector2(0.5f, 1f), position, new Vector2(200, 86));
+        GameUi.Rounded(tile, PanelUi.Soft, 22f);
+        GameUi.Label(GameUi.Node("Caption", tile, new Vector2(0.5f, 1f), new Vector2(0, -12), new Vector2(190, 20)), caption.ToUpperInvariant(), Fonts.Bold, 13, GameUi.Muted);
+        return GameUi.Label(GameUi.Node("Value", tile, new Vector2(0.5f, 0f), new Vector2(0, 10), new Vector2(190, 44)), "-", Fonts.Heading, 32, GameUi.Ink);
+    }
+
+    private static Button SmallButton(RectTransform card, string name, Vector2 position, string label, string icon)
+    {
+        var button = PanelUi.PillButton(name, card, new Vector2(0.5f, 1f), position, new Vector2(132, 54), PanelUi.Soft, label, null, GameUi.Ink);
+        var text = PanelUi.LabelOf(button)!;
+        text.FontSize = 15;
+        text.Font = Fonts.Bold;
+        text.RectTransform.OffsetMin = new Vector2(34, 0);
+        GameUi.Icon(GameUi.Node("Icon", button.RectTransform, new Vector2(0f, 0.5f), new Vector2(12, 0), new Vector2(26, 26), new Vector2(0f, 0.5f)), icon, GameUi.Accent);
+        return button;
+    }
+
+    private static WhatsTheSciencePanel BuildScience(RectTransform root, out Button close)
+    {
+        var holder = GameUi.Fill("Science Panel", root);
+        var content = GameUi.Node("Content", holder, new Vector2(0.5f), Vector2.Zero, new Vector2(540, 960));
+        GameUi.Rounded(GameUi.Fill("Backdrop", content), PanelUi.Backdrop, 0f, raycast: true);
+        var card = PanelUi.Card("Card", content, Vector2.Zero, new Vector2(468, 560));
+        var top = new Vector2(0.5f, 1f);
+        GameUi.Icon(GameUi.Node("Icon", card, top, new Vector2(0, -34), new Vector2(72, 72)), "ui/game/science.svg", GameUi.Accent);
+        GameUi.Label(GameUi.Node("Heading", card, top, new Vector2(0, -118), new Vector2(420, 40)), GameTexts.Get(K.ScienceTitle), Fonts.Heading, 32, GameUi.Ink);
+        var title = GameUi.Label(GameUi.Node("Domain", card, top, new Vector2(0, -160), new Vector2(420, 26)), "", Fonts.Bold, 17, GameUi.Accent);
+        var text = PanelUi.Paragraph(GameUi.Node("Description", card, top, new Vector2(0, -200), new Vector2(404, 230)), "", 20, GameUi.Ink);
+        close = PanelUi.PillButton("Close Button", card, new Vector2(0.5f, 0f), new Vector2(0, 34), new Vector2(300, 72), GameUi.Accent, GameTexts.Get(K.GotIt));
+        var panel = holder.GameObject.AddComponent<WhatsTheSciencePanel>(p =>
+        {
+            p.titleText = title;
+            p.descriptionText = text;
+            p.content = content;
+        });
+        content.AnchoredPosition = new Vector2(WhatsTheSciencePanel.ScreenWidth, 0);
+        holder.GameObject.SetActive(false);
+        return panel;
+    }
+}
