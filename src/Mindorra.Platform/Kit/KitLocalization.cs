@@ -19,7 +19,23 @@ public static class KitLocalization
     /// <summary>Raised after the language or the table changed, so shown texts can be fetched again.</summary>
     public static event Action? Localized;
 
-    public static int Count => _texts.Count;
+    public static int Count { get { EnsureTable(); return _texts.Count; } }
+
+    private static Func<(string language, IReadOnlyDictionary<string, string> texts)>? _loader;
+
+    /// <summary>
+    /// Names the table to load on the first look-up when none has been set by then (the app installs its
+    /// shipped tables this way, so every scene and test finds its texts). <see cref="Set"/> replaces it.
+    /// </summary>
+    public static void SetLoader(Func<(string language, IReadOnlyDictionary<string, string> texts)> loader) => _loader = loader;
+
+    private static void EnsureTable()
+    {
+        var loader = Interlocked.Exchange(ref _loader, null);
+        if (loader == null) return;
+        var (language, texts) = loader();
+        Set(language, texts);
+    }
 
     /// <summary>
     /// Sets the language and its dictionary. The dictionary is read in place, not copied: the app's
@@ -27,6 +43,7 @@ public static class KitLocalization
     /// </summary>
     public static void Set(string language, IReadOnlyDictionary<string, string> dictionary)
     {
+        _loader = null;
         Language = language ?? "";
         _texts = dictionary ?? new Dictionary<string, string>(StringComparer.Ordinal);
         lock (ReportedMissing) ReportedMissing.Clear();
@@ -37,6 +54,7 @@ public static class KitLocalization
     public static void LoadCsv(string? text)
     {
         if (string.IsNullOrEmpty(text)) return;
+        _loader = null;
         var rows = ParseRows(text);
         if (rows.Count == 0) return;
         var header = rows[0];
@@ -55,11 +73,16 @@ public static class KitLocalization
         Localized?.Invoke();
     }
 
-    public static bool Exists(string key) => _texts.ContainsKey(key);
+    public static bool Exists(string key)
+    {
+        EnsureTable();
+        return _texts.ContainsKey(key);
+    }
 
     public static string Get(string key)
     {
         if (key is null) return "";
+        EnsureTable();
         if (_texts.TryGetValue(key, out var text)) return text;
         bool first;
         lock (ReportedMissing) first = ReportedMissing.Add(key);

@@ -94,6 +94,16 @@ public partial class ShippedTextsTests
     }
 
     [Fact]
+    public void Without_a_manager_the_first_look_up_loads_the_shipped_tables()
+    {
+        KitLocalization.Set("English", new Dictionary<string, string>());
+        LocalizationModule.InstallShippedTables();
+
+        Assert.Equal("Start", KitLocalization.Get(LocalizationKeys.DailyProgram.StartButton));
+        Assert.Equal("Version 1.2", KitLocalization.Format(LocalizationKeys.AboutPanelAccordion.MainMenuAboutMenuVersionCode, "1.2"));
+    }
+
+    [Fact]
     public void The_first_manager_hands_the_table_to_the_kit_and_later_ones_remove_themselves()
     {
         LocalizationManager.ResetForNewProcess();

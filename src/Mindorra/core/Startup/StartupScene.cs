@@ -26,6 +26,8 @@ public static class StartupScene
     {
         var app = new GameObject("App");
         var data = AppData.CreateFromAssets();
+        app.AddComponent<LocalizationManager>();
+        ConsoleTools.DeveloperConsoleSetup.Build(app, data);
 
         var network = app.AddComponent<NetworkManager>(n => n.appData = data);
         app.AddComponent<OfflineManager>(o => o.networkManager = network);

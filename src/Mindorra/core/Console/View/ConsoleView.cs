@@ -101,7 +101,7 @@ public class ConsoleView : Behaviour
         GameUi.Label(GameUi.Node("Hint", panel, new Vector2(0.5f, 1f), new Vector2(0, -66), new Vector2(400, 30)),
             "Tell us what happened before the problem.", Fonts.Body, 17, Muted);
 
-        var box = GameUi.Node("Description", panel, new Vector2(0.5f, 1f), new Vector2(0, -156), new Vector2(400, 110));
+        var box = GameUi.Node("Description", panel, new Vector2(0.5f, 1f), new Vector2(0, -104), new Vector2(400, 110));
         GameUi.Rounded(box, Color.FromHex("#f5f7fc"), 12, raycast: true);
         var text = GameUi.Label(GameUi.Fill("Text", box, 12), "", Fonts.Body, 18, Ink, TextAnchor.UpperLeft);
         text.HorizontalOverflow = HorizontalWrapMode.Wrap;
@@ -113,19 +113,19 @@ public class ConsoleView : Behaviour
         field.CharacterLimit = 500;
         field.Transition = Selectable.TransitionKind.None;
 
-        var send = GameUi.Node("SendButton", panel, new Vector2(0.5f, 0f), new Vector2(90, 62), new Vector2(180, 56));
+        var send = GameUi.Node("SendButton", panel, new Vector2(0.5f, 0f), new Vector2(100, 44), new Vector2(180, 56));
         var sendFace = GameUi.Rounded(send, Accent, 28, raycast: true);
         var sendButton = send.GameObject.AddComponent<Button>();
         sendButton.TargetGraphic = sendFace;
         var sendLabel = GameUi.Label(GameUi.Fill("Label", send), "Send", Fonts.Bold, 22, Color.White);
 
-        var cancel = GameUi.Node("CancelButton", panel, new Vector2(0.5f, 0f), new Vector2(-100, 62), new Vector2(160, 56));
+        var cancel = GameUi.Node("CancelButton", panel, new Vector2(0.5f, 0f), new Vector2(-100, 44), new Vector2(160, 56));
         var cancelFace = GameUi.Rounded(cancel, Color.FromHex("#ece9f7"), 28, raycast: true);
         var cancelButton = cancel.GameObject.AddComponent<Button>();
         cancelButton.TargetGraphic = cancelFace;
         GameUi.Label(GameUi.Fill("Label", cancel), "Cancel", Fonts.Bold, 22, Ink);
 
-        var note = GameUi.Label(GameUi.Node("Note", panel, new Vector2(0.5f, 0f), new Vector2(0, 18), new Vector2(420, 24)), "", Fonts.Body, 15, Muted);
+        var note = GameUi.Label(GameUi.Node("Note", panel, new Vector2(0.5f, 0f), new Vector2(0, 12), new Vector2(420, 24)), "", Fonts.Body, 15, Muted);
 
         var view = root.AddComponent<ConsoleView>();
         view.mainCanvas = group;
