@@ -234,6 +234,36 @@ public class ConsoleTests : IDisposable
     }
 
     [Fact]
+    public void A_log_mail_carries_the_file_and_a_failed_send_never_shows_the_mailbox_secrets()
+    {
+        using var host = TestHost.Start();
+        ConsoleSettings.Current = new ConsoleSettings
+        {
+            SmtpHost = "127.0.0.1", SmtpPort = 9, SmtpLogin = "bot-login", SmtpPassword = "pa55-w0rd-secret",
+            MailFrom = "console@example.org", MailTo = "dev@example.org",
+        };
+        var console = MakeConsole(() => true);
+        Log.Info("line to mail");
+
+        using (var mail = ConsoleMailer.Compose(ConsoleSettings.Current, "Mindorra", console.TodayLogPath))
+        {
+            Assert.Equal("Debug Logs (Mindorra)", mail.Subject);
+            Assert.Equal("Here is Logs!", mail.TextBody.Trim());
+            Assert.Equal("log_26-12-2026.txt", mail.Attachments.OfType<MimeKit.MimePart>().Single().FileName);
+        }
+
+        Assert.True(console.SendLogsToDeveloper(console.TodayLogPath));
+        Assert.True(File.Exists(Path.Combine(host.DataDir, "Logs", "log_ToSend_26-12-2026.txt")));
+        var deadline = DateTime.UtcNow.AddSeconds(20);
+        while (!host.Logged.Any(l => l.Message.StartsWith("Console: log mail", StringComparison.Ordinal)) && DateTime.UtcNow < deadline) { host.Step(); Thread.Sleep(5); }
+
+        var log = string.Join("\n", host.Logged.Select(l => l.Message + l.Stack)) + File.ReadAllText(console.TodayLogPath);
+        Assert.Contains("Console: log mail not sent", log);
+        Assert.DoesNotContain("pa55-w0rd-secret", log);
+        Assert.DoesNotContain("bot-login", log);
+    }
+
+    [Fact]
     public void Settings_come_from_the_data_folder_file_with_the_environment_winning()
     {
         var folder = Directory.CreateTempSubdirectory("console-settings").FullName;

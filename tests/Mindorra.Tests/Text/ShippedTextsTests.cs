@@ -94,6 +94,23 @@ public partial class ShippedTextsTests
     }
 
     [Fact]
+    public void Corrections_replace_the_texts_they_find_and_report_the_keys_they_miss()
+    {
+        LocalizationManager.ResetForNewProcess();
+        using var host = TestHost.Start();
+        var dictionary = new LocalizationDictionary();
+        foreach (var (key, _) in LocalizationCorrections.Texts.Skip(1)) dictionary.AddOrReplace(key, "old");
+        new GameObject("Localization").AddComponent<LocalizationManager>(m => m.currentDictionary = dictionary).UpdateValues();
+
+        var (missing, _) = LocalizationCorrections.Texts[0];
+        Assert.Contains(host.Logged, l => l.Message == "Key not found: " + missing);
+        Assert.False(dictionary.stringStrings.ContainsKey(missing));
+        Assert.DoesNotContain(dictionary.stringStrings.Values, v => v == "old");
+        LocalizationManager.ResetForNewProcess();
+        LocalizationManager.EnsureLoaded();
+    }
+
+    [Fact]
     public void Without_a_manager_the_first_look_up_loads_the_shipped_tables()
     {
         KitLocalization.Set("English", new Dictionary<string, string>());
