@@ -40,6 +40,8 @@ public sealed class LineChartCategory
 
     public void Clear() => points.Clear();
 
+    public void Add(ChartPoint point) => points.Add(point);
+
     /// <summary>The last point added, or none.</summary>
     public ChartPoint? LastPoint => points.Count == 0 ? null : points[^1];
 

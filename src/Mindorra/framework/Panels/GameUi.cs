@@ -88,6 +88,17 @@ public static class GameUi
         return image;
     }
 
+    /// <summary>A pill-shaped button of <paramref name="size"/> with a centred label in <paramref name="ink"/>.</summary>
+    public static Button PillButton(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, Color face, string text, Color ink)
+    {
+        var rt = Node(name, parent, anchor, position, size);
+        var image = Rounded(rt, face, size.Y / 2, raycast: true);
+        var button = rt.GameObject.AddComponent<Button>();
+        button.TargetGraphic = image;
+        Label(Fill("Text", rt), text, Fonts.Heading, 19, ink);
+        return button;
+    }
+
     /// <summary>A round button of <paramref name="diameter"/> with a white icon, tinted darker while pressed.</summary>
     public static Button RoundButton(string name, Transform parent, Vector2 anchor, Vector2 position, float diameter, Color color, string iconPath)
     {

@@ -39,14 +39,25 @@ public class WorldwideMeanBarGraph : Behaviour
     /// <summary>The top of the chart for the largest value M: 50 × ((M + 500) div 50).</summary>
     public static float MaxYFor(int largest) => 50 * ((largest + 500) / 50);
 
-    /// <summary>The x labels of the age groups: the first, the middle ones and the last (of two or more) from their own texts.</summary>
+    /// <summary>The text key of each age group's x label: the first, the middle ones and the last (of two or more).</summary>
+    public static List<string> TickKeys(int count) =>
+        Enumerable.Range(0, count).Select(i => i == 0 ? TickFirstKey : i == count - 1 ? TickLastKey : TickKey).ToList();
+
+    /// <summary>
+    /// The x labels: each key's text formatted with the group's lower bound as {0}; {1} is the next
+    /// group's bound (the first label) or the group's last age (the middle ones), so "Under 18" and
+    /// "18-24" read right.
+    /// </summary>
     public static List<string> TickLabels(IReadOnlyList<int> ageGroups)
     {
+        var keys = TickKeys(ageGroups.Count);
         var labels = new List<string>();
         for (int i = 0; i < ageGroups.Count; i++)
         {
-            var key = i == 0 ? TickFirstKey : i == ageGroups.Count - 1 ? TickLastKey : TickKey;
-            labels.Add(KitLocalization.Format(key, ageGroups[i].ToString(CultureInfo.InvariantCulture)));
+            int g = ageGroups[i];
+            int next = i + 1 < ageGroups.Count ? ageGroups[i + 1] : g;
+            object second = i == 0 ? next : Math.Max(g, next - 1);
+            labels.Add(KitLocalization.Format(keys[i], g.ToString(CultureInfo.InvariantCulture), Convert.ToString(second, CultureInfo.InvariantCulture)));
         }
         return labels;
     }

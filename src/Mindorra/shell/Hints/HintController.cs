@@ -70,12 +70,12 @@ public class HintController : Behaviour
         if (yesButton != null)
         {
             yesButton.OnClick.RemoveAllListeners();
-            yesButton.OnClick.AddListener(yesAction);
+            yesButton.OnClick.AddListener(() => { escapePanel?.SetActive(false); yesAction(); });
         }
         if (noButton != null)
         {
             noButton.OnClick.RemoveAllListeners();
-            noButton.OnClick.AddListener(noAction);
+            noButton.OnClick.AddListener(() => { escapePanel?.SetActive(false); noAction(); });
         }
         if (yesButtonText != null) yesButtonText.Value = yesText;
         if (noButtonText != null) noButtonText.Value = noText;

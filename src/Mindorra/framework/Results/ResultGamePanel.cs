@@ -1,0 +1,367 @@
+using System.Collections;
+using Mindorra.Advertising.SourceTypes;
+using Mindorra.Data;
+using Mindorra.Model;
+using Mindorra.Model.AppSystems;
+using Mindorra.Platform.Logging;
+using Mindorra.Platform.Maths;
+using Mindorra.Platform.Rendering;
+using Mindorra.Platform.Scene;
+using Mindorra.Platform.Storage;
+using Mindorra.Platform.Tasks;
+using Mindorra.Platform.Time;
+using Mindorra.Platform.Ui;
+
+namespace Mindorra.UI.Game_panels.ResultPanel;
+
+/// <summary>
+/// The panel after a game: name and colour, the game's statistic rows, best and world-wide score,
+/// both graphs with their captions, and the button that leads on to the next game or the finish
+/// panels of the program, the fitness test and the packs.
+/// </summary>
+public class ResultGamePanel : IndividualBaseGamePanel
+{
+    public const string FirstGameRateShownKey = "First game rate shown";
+    public const string FitnessRateShownKey = "Fitness rate shown";
+    public const string GiveUpText = "I want to give up";
+
+    public GraphicTextsData worldWideGraphicTextsData = new();
+    public GraphicTextsData highScoreGraphicTextsData = new();
+    public TrainingCalendarData trainingCalendarData = new();
+    public TrainingProgramData trainingProgramData = new();
+    public PacksData packsData = new();
+    public ScoreDescriptionUi scoreDescriptionUi = new();
+    public ResultInfoUi resultInfoUi = new();
+    public WorldWidePanel worldWidePanel = new();
+    public Text? worldWideDescription;
+    public HighScorePanel? highScorePanel;
+    public Text? highScoreDescription;
+    public Button? playNextGameButton;
+    public Button? restartGameButton;
+    public Button? closeGameButton;
+    public GameObject? finishTrainingPanel;
+    public BrainScoreGauge? trainingBrainScoreGauge;
+    public TrainingGamePerformance[] trainingGames = [];
+    public GameObject? finishPackPanel;
+    public BrainScoreGauge? packBrainScoreGauge;
+    public Text? packCompletedAllText;
+    public Text? packCompletedDayText;
+    public Image? packCompletedImage;
+    public Sprite[] packCompletedSprites = [];
+    public Mindorra.Platform.Kit.TweenPosition? resultFitnesTween, resultTrainingTween, resultPackTween;
+    public Button? finishFitnesButton, finishTrainingButton, finishPackButton, finishPackContinueButton;
+    public TrainingCalendar? finishCalendar;
+    public AppData? data;
+
+    public ResultInfoUi ResultInfoUi => resultInfoUi;
+    public WorldWidePanel WorldWidePanel => worldWidePanel;
+
+    /// <summary>The decision the last <see cref="InitNextGameButton"/> took.</summary>
+    public NextGamePlan? LastPlan { get; private set; }
+
+    /// <summary>The world-wide graph's animation, while it runs.</summary>
+    public Task? WorldWideAnimation { get; private set; }
+
+    public override void ActivateGamePanel()
+    {
+        GameTime.TimeScale = 1;
+        InitScoreDescriptionUi();
+        currentGamePanelData.Init();
+        SetGameBackgroundUi();
+        SetGameNameUi();
+        SetMainColorToImageUi();
+        base.ActivateGamePanel();
+        var color = currentGamePanelData.CurrentMainColor;
+        WorldWideAnimation = worldWidePanel.ActivateWorldWideGraph(color);
+        highScorePanel?.ActivateHighScoreGraphic(color);
+        AddWorldWideGraphDescription();
+        AddHighScoreGraphDescription();
+
+        if (data?.userData.IsGuest ?? false)
+        {
+            Hints().TryShowHint(Mindorra.Hints.NewDifficulty);
+            if (SceneManager.ActiveSceneName == "vodEvoraro" && !SettingsStore.HasKey(FirstGameRateShownKey))
+            {
+                GameObject.FindObjectOfType<RateUsSystem>()?.Activate();
+                SettingsStore.SetInt(FirstGameRateShownKey, 1);
+            }
+        }
+    }
+
+    public override void SetGameNameUi()
+    {
+        if (gameNameValueText != null) gameNameValueText.Value = currentGamePanelData.CurrentGameName;
+        if (gameTypeValueText != null) gameTypeValueText.Value = currentGamePanelData.CurrentGameType;
+    }
+
+    void InitScoreDescriptionUi()
+    {
+        var score = GameFramework.currentGameData?.scoreData;
+        scoreDescriptionUi.AddBestScore(score?.bestScore ?? 0);
+        scoreDescriptionUi.AddWorldWideScore(score?.worldWideScore ?? 0);
+    }
+
+    void SetGameBackgroundUi()
+    {
+        if (backgroundImage == null) return;
+        backgroundImage.Texture = null;
+        backgroundImage.Color = currentGamePanelData.CurrentMainColor;
+    }
+
+    /// <summary>The domain's name as captions show it.</summary>
+    public static string GameTypeName(GameType type) => type switch
+    {
+        GameType.CriticalThinking => "Critical Thinking",
+        GameType.ProblemSolving => "Problem Solving",
+        _ => type.ToString(),
+    };
+
+    void AddWorldWideGraphDescription()
+    {
+        var game = GameFramework.currentGameData;
+        if (game == null || worldWideDescription == null) return;
+        var text = worldWideGraphicTextsData.GetRandomTextByType(game.scoreData.DefineScoreProgressType());
+        worldWideDescription.Value = text.Replace("<visual>", GameTypeName(game.gameType), StringComparison.Ordinal);
+    }
+
+    void AddHighScoreGraphDescription()
+    {
+        var game = GameFramework.currentGameData;
+        if (game == null || highScoreDescription == null) return;
+        var text = highScoreGraphicTextsData.GetRandomTextByType(game.scoreData.DefineScoreProgressType());
+        highScoreDescription.Value = text.Replace("<visual>", game.GetGameTypeName(), StringComparison.Ordinal);
+    }
+
+    public void AddActionToRestartGameButton(Action action) => restartGameButton?.OnClick.AddListener(action);
+
+    public void AddActionToCloseGameButton(Action action) => closeGameButton?.OnClick.AddListener(action);
+
+    public void PressBackButton() => closeGameButton?.OnClick.Invoke();
+
+    public void InitNextGameButton(GameStorageType gameStorageType)
+    {
+        bool playOnce = SceneTransitionSystem.GetInstance().IsCurrentSceneContainsParam(SceneParameterType.PlayOnce);
+        var plan = NextGamePlan.Decide(gameStorageType, trainingProgramData, packsData, GameFramework.currentGameData?.gameName, playOnce);
+        LastPlan = plan;
+        if (plan.PreviousMenu is { } menu) GameFramework.previousMenu = menu;
+        Action action;
+        switch (plan.Step)
+        {
+            case NextGameStep.NextGame:
+                action = () => LoadNextSceneAfterAds(plan.NextGame!, gameStorageType);
+                break;
+            case NextGameStep.NextFitnessGame:
+                action = () =>
+                {
+                    AnalyticsWrapperBase.SendEvent("continue_game_results");
+                    LoadNextSceneAfterAds(plan.NextGame!, gameStorageType);
+                };
+                break;
+            case NextGameStep.AllPackFinish:
+                PreparePackTexts(allPack: true);
+                action = SetupAndShowAllPackFinishPanel;
+                break;
+            case NextGameStep.PackDayFinish:
+                PreparePackTexts(allPack: false);
+                action = SetupAndShowPackDayFinishPanel;
+                break;
+            case NextGameStep.FitnessFinish:
+                CommonAnalytics.Calendar();
+                FillFitnessPercentiles();
+                action = SetupAndShowFitnesFinishPanel;
+                break;
+            case NextGameStep.TrainingFinish:
+                CommonAnalytics.Calendar();
+                action = SetupAndShowTrainingFinishPanel;
+                break;
+            default:
+                action = SetupAndLoadMainMenuDefault;
+                break;
+        }
+        if (plan.NextGame != null) InitCloseButton(plan.GamesCount, plan.NextNumber, plan.Text, action);
+        if (playNextGameButton == null) return;
+        if (playNextGameButton.GameObject.GetComponentInChildren<Text>(true) is { } label) label.Value = plan.Text;
+        playNextGameButton.GameObject.SetActive(true);
+        playNextGameButton.OnClick.AddListener(action);
+    }
+
+    void InitCloseButton(int gamesCount, int nextNumber, string nextText, Action nextAction)
+    {
+        if (closeGameButton == null) return;
+        var left = NextGamePlan.GamesLeft(gamesCount, nextNumber);
+        closeGameButton.OnClick.RemoveAllListeners();
+        closeGameButton.OnClick.AddListener(() =>
+        {
+            Hints().TryShowHintEscape(left, nextText, nextAction, GiveUpText, GiveUp);
+        });
+    }
+
+    /// <summary>The app's hint controller; a game started on its own (no menu before it) makes one.</summary>
+    static HintController Hints() => HintController.Instance ?? HintPanelFactory.Create();
+
+    static void GiveUp()
+    {
+        AnalyticsWrapperBase.SendEvent("close_game_results");
+        SceneTransitionSystem.GetInstance().LoadScene("MainMenu", LoadSceneMode.Single);
+    }
+
+    void LoadNextSceneAfterAds(GameData nextGameData, GameStorageType gameStorageType)
+    {
+        AdsController.ShowInterstitialTrainingProgram(AdvertizingSourceType.InterstitialTrainingResults, () =>
+        {
+            nextGameData.gameStorageType = gameStorageType;
+            GameFramework.currentGameData = nextGameData;
+            var transition = SceneTransitionSystem.GetInstance();
+            transition.AddNextSceneParam(new PlayNextGameParam());
+            transition.LoadScene(nextGameData.scene ?? "MainMenu", LoadSceneMode.Single);
+        }, false);
+    }
+
+    void PreparePackTexts(bool allPack)
+    {
+        var pack = packsData.lastPackData;
+        var title = pack?.title ?? "";
+        if (allPack)
+        {
+            if (packCompletedAllText != null) packCompletedAllText.Value = packCompletedAllText.Value.Replace("{Pack Title}", title, StringComparison.Ordinal);
+            packCompletedAllText?.Transform.Parent?.GameObject.SetActive(true);
+            packCompletedDayText?.Transform.Parent?.GameObject.SetActive(false);
+        }
+        else
+        {
+            var day = (packsData.lastPackDayData?.day ?? 0).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            if (packCompletedDayText != null)
+                packCompletedDayText.Value = packCompletedDayText.Value.Replace("{Pack Title}", title, StringComparison.Ordinal).Replace("{day}", day, StringComparison.Ordinal);
+            packCompletedAllText?.Transform.Parent?.GameObject.SetActive(false);
+            packCompletedDayText?.Transform.Parent?.GameObject.SetActive(true);
+        }
+        if (packCompletedImage != null && packCompletedSprites.Length > 0)
+            packCompletedImage.Sprite = packCompletedSprites[Rand.Range(0, packCompletedSprites.Length)];
+    }
+
+    void FillFitnessPercentiles()
+    {
+        int age = data?.userData.guest.age ?? 0;
+        var games = trainingProgramData.TrainingProgramGamesData;
+        for (int i = 0; i < games.Count && i < trainingGames.Length; i++)
+        {
+            var game = games[i].gameData;
+            if (game == null || trainingGames[i] == null) continue;
+            var population = game.demographicDataContainer[age];
+            int p = TrainingGamePerformance.Percentile(population, game.scoreData.GetLastScore());
+            trainingGames[i].Set(game.gameName ?? "", game.GetGameTypeName(), p);
+        }
+    }
+
+    BrainFactorController Brain()
+    {
+        var brain = BrainFactorController.Instance;
+        if (data != null) brain.data ??= data;
+        return brain;
+    }
+
+    void UpdateUserBrainFactor(BrainFactorController brain)
+    {
+        brain.CalculateCategoryData();
+        brain.CalculateBrainfactor();
+        if (data?.userData.stats is { } stats) stats.brainFactor.brainFactor = (int)(brain.calculateOverallBrainFactor(0, null) * 400);
+    }
+
+    public void SetupAndShowTrainingFinishPanel()
+    {
+        UpdateUserBrainFactor(Brain());
+        if (data?.userData.stats is { } stats) trainingBrainScoreGauge?.Init(stats, Mindorra.OldScript.DomainCategory.None, 0);
+        finishTrainingPanel?.SetActive(true);
+        finishCalendar?.Init(trainingCalendarData, trainingProgramData, true);
+        _ = ShowTrainingResultPanel();
+    }
+
+    async Task ShowTrainingResultPanel()
+    {
+        AnalyticsWrapperBase.SendEvent("daily_program_results");
+        finishTrainingButton?.OnClick.AddListener(SetupAndLoadMainMenuAfterDailyProgram);
+        await Frame.Delay(2f, false, DestroyCancellationToken);
+        PlayTween(resultTrainingTween);
+    }
+
+    public void SetupAndShowFitnesFinishPanel()
+    {
+        try
+        {
+            finishTrainingPanel?.SetActive(true);
+            finishFitnesButton?.OnClick.AddListener(SetupAndLoadMainMenuAfterFitnessTest);
+            finishCalendar?.Init(trainingCalendarData, trainingProgramData, true);
+            if (!SettingsStore.HasKey(FitnessRateShownKey))
+            {
+                GameObject.FindObjectOfType<RateUsSystem>()?.Activate();
+                SettingsStore.SetInt(FitnessRateShownKey, 1);
+            }
+        }
+        catch (Exception e)
+        {
+            Log.Error(e.Message);
+        }
+        StartRoutine(FitnessResult());
+    }
+
+    IEnumerator FitnessResult()
+    {
+        yield return new WaitForSeconds(2f);
+        PlayTween(resultFitnesTween);
+        CommonAnalytics.FitnessTestResults();
+    }
+
+    public void SetupAndShowPackDayFinishPanel() => ShowPackFinishPanel();
+
+    public void SetupAndShowAllPackFinishPanel() => ShowPackFinishPanel();
+
+    void ShowPackFinishPanel()
+    {
+        AnalyticsWrapperBase.SendEvent("extra_pack_completed");
+        finishPackPanel?.SetActive(true);
+        UpdatePackGauge();
+        finishPackButton?.OnClick.AddListener(SetupAndLoadMainMenuAfterDailyProgram);
+        finishPackContinueButton?.OnClick.AddListener(() =>
+        {
+            PlayTween(resultPackTween);
+            AnalyticsWrapperBase.SendEvent("extra_pack_results");
+        });
+    }
+
+    void UpdatePackGauge()
+    {
+        var brain = Brain();
+        UpdateUserBrainFactor(brain);
+        var pack = packsData.lastPackData;
+        var domain = PackData.GetDomainOld(pack?.domain);
+        int change = (int)(brain.calculateDailyBrainFactor(domain, 0, null) * 400) - (int)(pack?.lastDomainBrainFactor ?? 0);
+        if (data?.userData.stats is { } stats) packBrainScoreGauge?.Init(stats, domain, change);
+    }
+
+    static void PlayTween(Mindorra.Platform.Kit.TweenPosition? tween)
+    {
+        if (tween == null) return;
+        tween.GameObject.SetActive(true);
+        tween.ResetToBeginning();
+        tween.PlayForward();
+    }
+
+    void SetupAndLoadMainMenu()
+    {
+        var transition = SceneTransitionSystem.GetInstance();
+        transition.RemoveNextSceneParam(SceneParameterType.GameLaunchSource);
+        transition.AddNextSceneParam(new GameLaunchSourceParam(GameFramework.previousMenu));
+        transition.LoadScene("MainMenu", LoadSceneMode.Single);
+    }
+
+    public void SetupAndLoadMainMenuDefault() => SetupAndLoadMainMenu();
+
+    public void SetupAndLoadMainMenuAfterDailyProgram() => SetupAndLoadMainMenu();
+
+    public void SetupAndLoadMainMenuAfterFitnessTest()
+    {
+        CommonAnalytics.FitnessTestResults();
+        GameFramework.previousMenu = UIData.MenuType.Games;
+        SetupAndLoadMainMenu();
+    }
+}
