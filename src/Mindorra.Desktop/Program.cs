@@ -16,6 +16,8 @@ public static class Program
     public static string? ServerUrl { get; private set; }
 
     private const string IconPath = "ui/app-icon.svg";
+    /// <summary>What shows behind the scenes (and while the first one loads).</summary>
+    private static readonly Color Background = Color.FromHex("#f4f1ff");
 
     public static int Main(string[] args)
     {
@@ -58,7 +60,7 @@ public static class Program
                 Backend = window,
                 InputSource = new RaylibInputSource(window),
                 DataDir = options.DataDir,
-                ClearColor = WelcomeScene.Background,
+                ClearColor = Background,
             });
             SettingsStore.Open(Path.Combine(DeviceInfo.PersistentDataPath, SettingsStore.DefaultFileName));
             GameTime.TargetFrameRate = 60;
