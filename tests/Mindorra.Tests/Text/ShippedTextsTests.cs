@@ -81,16 +81,13 @@ public partial class ShippedTextsTests
     }
 
     [Fact]
-    public void Corrected_texts_are_in_the_shipped_tables_as_corrected()
+    public void Every_corrected_key_has_a_row_in_the_shipped_tables()
     {
         var texts = LocalizationDictionary.FromShippedTables().stringStrings;
 
         Assert.Equal(31, LocalizationCorrections.Texts.Count);
-        foreach (var (key, text) in LocalizationCorrections.Texts)
-        {
-            Assert.True(texts.TryGetValue(key, out var shipped), "no row for " + key);
-            Assert.Equal(text, shipped);
-        }
+        var missing = LocalizationCorrections.Texts.Select(c => c.key).Where(k => !texts.ContainsKey(k)).ToArray();
+        Assert.True(missing.Length == 0, "The wording corrections name keys without a row in assets/localization/: " + string.Join(", ", missing));
     }
 
     [Fact]

@@ -6,7 +6,7 @@ public static class LocalizationCorrections
     public static readonly IReadOnlyList<(string key, string text)> Texts = new (string, string)[]
     {
         ("Intro_RuvuvirivuDovev_1", "Pour potions from the vials into the cauldron until it is filled exactly to the line."),
-        ("Intro_CrazyQuilt_3", "Then drag each piece back to where it was in the quilt."),
+        ("Intro_CrazyQuilt_3", "Keep going: each right answer makes the next tiles harder, each wrong one a little easier."),
         ("Intro_DejaVu_3", "Tap the picture only if you have seen it before in this game."),
         ("Intro_Fireline_2", "When the numbers are hidden, enter the ones that are missing from the line."),
         ("Intro_Puffers_4", "Tap the puffer fish that is swimming in a different direction from the rest."),
