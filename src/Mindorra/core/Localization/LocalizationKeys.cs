@@ -279,6 +279,7 @@ public static class LocalizationKeys
 
     public static class VodEvoraro
     {
+        public const string rememberKey = "Prompt_VodEvoraro_Remember";
         public const string PromptVodEvoraroPrefix = "Prompt_VodEvoraro_";
         public const string DotsSuffix = "_dots";
         public const string DotSuffix = "_dot";
