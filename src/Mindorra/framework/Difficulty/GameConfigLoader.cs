@@ -158,7 +158,9 @@ public static class GameConfigLoader
             }
             return true;
         }
-        if (type.IsClass && type.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes) != null)
+        // Records: classes with a parameterless constructor, and plain structs (read field by field into a copy).
+        if ((type.IsClass && type.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes) != null)
+            || (type.IsValueType && !type.IsPrimitive && !type.IsEnum))
         {
             var before = problems.Count;
             value = ReadRecord(node, type, path, problems);

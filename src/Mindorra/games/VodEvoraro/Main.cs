@@ -1,4 +1,6 @@
+using System.Globalization;
 using Mindorra;
+using Mindorra.Platform.Tasks;
 using Mindorra.Platform.Audio;
 using Mindorra.Platform.Time;
 
@@ -9,7 +11,7 @@ namespace Games.VodEvoraro;
 /// colour. A round is won by finding them all, lost at the first wrong tap; rounds follow one another until
 /// the session clock runs out.
 /// </summary>
-public sealed partial class Main : GameFramework
+public sealed class Main : GameFramework
 {
     public const string GameName = "VodEvoraro";
     public const string SceneName = "vodEvoraro";
@@ -18,14 +20,14 @@ public sealed partial class Main : GameFramework
     public Difficulty currentDifficulty = new();
     public VodEvoraroLevel? level;
 
-    /// <summary>Rows the session's result panel shows, in order (also read by tests).</summary>
+    /// <summary>The result rows of the finished session, in order, as the result panel shows them.</summary>
     public readonly List<(string Label, string Value)> resultRows = new();
 
     protected override void Start()
     {
         if (level != null) level.OnAnswer += OnAnswer;
         if (level?.gameAudio is { source: null } audio) audio.source = _audioPlayer ?? GameObject.AddComponent<AudioSource>();
-        StartSession();
+        StartGame(Config, ref currentDifficulty, TestState.AwaitingInput);
     }
 
     public override void CalculateCurrentDifficulty() => currentDifficulty = Config.Interpolate(levelPercentage);
@@ -70,7 +72,13 @@ public sealed partial class Main : GameFramework
         AddResultRow("Correct", _stats.correct);
         AddResultRow("Incorrect", _stats.incorrect);
         AddResultRow("Avg Response", _stats.avgResponse);
-        FinishSession();
+        ShowResults(true).Forget(nameof(Main) + ".ShowResults");
         return Task.FromResult(TestState.GameComplete);
     }
+
+    /// <summary>A count is written with thousands separators, as the result panel writes whole numbers.</summary>
+    private void AddResultRow(string label, int value) =>
+        resultRows.Add((label, value.ToString("N0", CultureInfo.InvariantCulture)));
+
+    private void AddResultRow(string label, string value) => resultRows.Add((label, value));
 }

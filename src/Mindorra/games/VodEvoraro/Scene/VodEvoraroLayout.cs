@@ -14,8 +14,6 @@ public static class VodEvoraroLayout
     public const string Cross = Sprites + "cross.svg";
     public const string Icon = Sprites + "icon.svg";
 
-    /// <summary>The domain colour of memory games: top bar buttons and accents.</summary>
-    public static readonly Color Accent = Color.FromHex("#ff7aa2");
     public static readonly Color Board = Color.White.WithAlpha(0.22f);
     public static readonly Color Slot = Color.White.WithAlpha(0.86f);
 

@@ -5,7 +5,6 @@ using Mindorra.Platform.Audio;
 using Mindorra.Platform.Rendering;
 using Mindorra.Platform.Scene;
 using Mindorra.Platform.Ui;
-using Mindorra.UI.Game_panels;
 using static Games.VodEvoraro.VodEvoraroLayout;
 using TweenAlpha = Mindorra.CanvasTweens.TweenAlpha;
 
@@ -30,6 +29,8 @@ public static class VodEvoraroScene
         var field = GameUi.Fill("Play Field", canvas.Transform);
         var title = BuildPrompt(field);
         var cells = BuildBoard(field);
+        // The framework's panels go over the play field: top bar, pre-game, how-to-play, pause, countdown, results.
+        GameScenePanels.Build(canvas);
 
         var audio = new GameObject("Game Audio").AddComponent<GameAudio>();
         audio.correctAnswer = DefaultGameSounds.StreakChord;
@@ -46,8 +47,6 @@ public static class VodEvoraroScene
         var main = new GameObject("VodEvoraro").AddComponent<Main>();
         main.Config = GameConfigLoader.Load<Config>(Main.GameName);
         main.level = level;
-        main.gameUiCanvas = canvas;
-        main.topGamePanel = TopGamePanelFactory.Create(canvas.Transform, Accent);
     }
 
     private static VodEvoraroTitle BuildPrompt(RectTransform field)
