@@ -1,6 +1,7 @@
 using System.Globalization;
 using Mindorra;
 using Mindorra.Platform.Tasks;
+using Mindorra.UI.Game_panels.ResultPanel;
 using Mindorra.Platform.Audio;
 using Mindorra.Platform.Time;
 
@@ -76,9 +77,16 @@ public sealed class Main : GameFramework
         return Task.FromResult(TestState.GameComplete);
     }
 
-    /// <summary>A count is written with thousands separators, as the result panel writes whole numbers.</summary>
-    private void AddResultRow(string label, int value) =>
+    /// <summary>A row of the result panel (when the scene has the full one), also kept in <see cref="resultRows"/>.</summary>
+    private void AddResultRow(string label, int value)
+    {
         resultRows.Add((label, value.ToString("N0", CultureInfo.InvariantCulture)));
+        (resultGamePanel as ResultGamePanel)?.resultInfoUi.AddStat(label, value);
+    }
 
-    private void AddResultRow(string label, string value) => resultRows.Add((label, value));
+    private void AddResultRow(string label, string value)
+    {
+        resultRows.Add((label, value));
+        (resultGamePanel as ResultGamePanel)?.resultInfoUi.AddStat(label, value);
+    }
 }
