@@ -27,7 +27,7 @@ public class AppConsole : GuiBehaviour
         public string Message = "";
         public string StackTrace = "";
         public LogType Type;
-        internal float MeasuredWidth = -1, MeasuredHeight;
+        internal float MeasuredWidth = -1, MeasuredHeight, MeasuredStackHeight;
     }
 
     public const int MaxMessageLength = 7000;
@@ -334,10 +334,10 @@ public class AppConsole : GuiBehaviour
         {
             log.MeasuredWidth = width;
             log.MeasuredHeight = TextMeasurer.WrapLines(log.Message, Gui.Font, size, width - 8).Count * lineHeight + 4;
+            log.MeasuredStackHeight = log.StackTrace.Length == 0 ? 0
+                : TextMeasurer.WrapLines(log.StackTrace, Gui.Font, size * 0.85f, width - 8).Count * TextMeasurer.LineHeight(Gui.Font, size * 0.85f) + 4;
         }
-        if (!m_showStack || log.StackTrace.Length == 0) return log.MeasuredHeight;
-        var stackLines = TextMeasurer.WrapLines(log.StackTrace, Gui.Font, size * 0.85f, width - 8).Count;
-        return log.MeasuredHeight + stackLines * TextMeasurer.LineHeight(Gui.Font, size * 0.85f) + 4;
+        return m_showStack ? log.MeasuredHeight + log.MeasuredStackHeight : log.MeasuredHeight;
     }
 
     // The send-logs panel's button: upload today's file, then keep the button off for a second and close.

@@ -8,7 +8,10 @@ namespace Mindorra.ConsoleTools;
 /// channels and bot tokens, and the SMTP mailbox. Nothing of this lives in the code or the repository.
 /// Values come from <see cref="FileName"/> in the data folder, then from environment variables
 /// (<c>MINDORRA_CONSOLE_</c> + the upper-case name, e.g. <c>MINDORRA_CONSOLE_SMTP_PASSWORD</c>), which win.
-/// Without a complete set the matching path is off.
+/// Without a complete set the matching path is off. Names (file member / environment variable):
+/// chatUrl / CHAT_URL (https, or http on loopback), chatChannel1 / CHAT_CHANNEL_1, chatChannel2 / CHAT_CHANNEL_2,
+/// chatTokenClientLogs / CHAT_TOKEN_CLIENT_LOGS, chatTokenLogsSender / CHAT_TOKEN_LOGS_SENDER, smtpHost / SMTP_HOST,
+/// smtpPort / SMTP_PORT (25), smtpLogin / SMTP_LOGIN, smtpPassword / SMTP_PASSWORD, mailFrom / MAIL_FROM, mailTo / MAIL_TO.
 /// </summary>
 public sealed class ConsoleSettings
 {
