@@ -63,6 +63,7 @@ public class RaylibBackendTests
         list.Add(new DrawCommand { Kind = DrawKind.Texture, Texture = words, Dest = new RectF(20, 700, 300, 100), Color = Color.White });
         list.Add(new DrawCommand { Kind = DrawKind.Texture, Texture = target, Dest = new RectF(20, 550, 100, 100), Color = Color.White });
         list.Add(Rect(DrawKind.FillRect, new RectF(200, 550, 100, 100), Red.WithAlpha(0.5f)));
+        TextMeasurer.EmitLine(list, "★→", Fonts.Heading, 40, new(340, 560), Color.Black);   // both from fallback faces
 
         window.RenderFrame(list, Back);
         var path = Path.Combine(Path.GetTempPath(), $"mindorra-backend-{Guid.NewGuid():N}.png");
@@ -112,6 +113,9 @@ public class RaylibBackendTests
         Assert.InRange(inside, 1500, (int)(width * height * 0.6f));
         Assert.Equal(0, after);
         int Dark(int top) { var n = 0; for (int y = top; y < top + 45; y++) for (int x = 20; x < 200; x++) if (shot.Rgba[(y * shot.Width + x) * 4] < 128) n++; return n; }
+        var symbols = 0;
+        for (int y = 560; y < 610; y++) for (int x = 340; x < 460; x++) if (shot.Rgba[(y * shot.Width + x) * 4] < 128) symbols++;
+        Assert.True(symbols > 300, $"the star and arrow drew {symbols} dark pixels");
         Assert.True(Dark(700) > 200, $"the words before the atlas grew drew {Dark(700)} dark pixels");
         Assert.True(Dark(750) > 200, $"the words after the atlas grew drew {Dark(750)} dark pixels");
     }

@@ -35,6 +35,19 @@ public class TextMeasurerTests
     }
 
     [Fact]
+    public void Characters_a_face_lacks_come_from_the_body_family_then_the_symbols_face()
+    {
+        var heading = Fonts.Get(Fonts.Heading);
+        Assert.False(heading.HasGlyph('→'));
+        Assert.Equal(Fonts.Bold, heading.FaceFor('→').Name);
+        Assert.Equal(TextMeasurer.MeasureWidth("→", Fonts.Bold, 30), TextMeasurer.MeasureWidth("→", Fonts.Heading, 30), 3);
+        Assert.Equal(Fonts.Symbols, Fonts.Get(Fonts.Body).FaceFor('★').Name);
+        Assert.Equal(Fonts.Symbols, heading.FaceFor('★').Name);
+        Assert.True(TextMeasurer.MeasureWidth("★★★", Fonts.Heading, 30) > 30);
+        Assert.Equal(Fonts.Heading, heading.FaceFor('A').Name);
+    }
+
+    [Fact]
     public void Unknown_font_falls_back_to_the_body_face()
     {
         Assert.Equal(Fonts.Body, Fonts.Get("NoSuchFace").Name);

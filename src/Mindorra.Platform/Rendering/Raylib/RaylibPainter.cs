@@ -179,7 +179,6 @@ internal sealed class RaylibPainter
         var px = c.FontSize * _scale;
         if (px < 1f) return;
         var atlas = _atlases.Get(face, px);
-        var ratio = px / atlas.PixelSize;
         var col = Premultiply(c.Color);
         var pivot = c.Dest.Position;
         var snap = c.Rotation == 0;
@@ -187,23 +186,26 @@ internal sealed class RaylibPainter
         if (snap) baselinePx = MathF.Round(baselinePx);
         float originPx = _offset.X + c.Dest.X * _scale;
         float pen = 0;
-        float invW = 1f / atlas.TextureWidth, invH = 1f / atlas.TextureHeight;
         var previous = 0;
         foreach (var rune in c.Text.EnumerateRunes())
         {
             var cp = rune.Value;
-            pen += face.Kerning(previous, cp) * c.FontSize;
+            var step = face.Step(previous, cp, out var drawnBy);
+            var advance = drawnBy.Lookup(cp).Advance * c.FontSize;
+            pen += step * c.FontSize - advance;        // the kerning before this character
             previous = cp;
-            var advance = face.Lookup(cp).Advance * c.FontSize;
-            var g = atlas.Get(cp);
+            var glyphs = ReferenceEquals(drawnBy, face) ? atlas : _atlases.Get(drawnBy, px);
+            var g = glyphs.Get(cp);
             if (g.Width > 0)
             {
-                var gx = originPx + pen * _scale + g.Left * ratio;
-                var gy = baselinePx + g.Top * ratio;
+                var r = px / glyphs.PixelSize;
+                var gx = originPx + pen * _scale + g.Left * r;
+                var gy = baselinePx + g.Top * r;
                 if (snap) gx = MathF.Round(gx);
-                var dest = new RectF((gx - _offset.X) / _scale, (gy - _offset.Y) / _scale, g.Width * ratio / _scale, g.Height * ratio / _scale);
-                var tex = (RaylibTexture)atlas.Texture;
-                Quad(tex.Gpu.Id, dest, c.Rotation, pivot, g.X * invW, g.Y * invH, (g.X + g.Width) * invW, (g.Y + g.Height) * invH, col);
+                var dest = new RectF((gx - _offset.X) / _scale, (gy - _offset.Y) / _scale, g.Width * r / _scale, g.Height * r / _scale);
+                float iw = 1f / glyphs.TextureWidth, ih = 1f / glyphs.TextureHeight;
+                var tex = (RaylibTexture)glyphs.Texture;
+                Quad(tex.Gpu.Id, dest, c.Rotation, pivot, g.X * iw, g.Y * ih, (g.X + g.Width) * iw, (g.Y + g.Height) * ih, col);
             }
             pen += advance;
         }

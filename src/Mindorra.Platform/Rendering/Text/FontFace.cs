@@ -52,7 +52,31 @@ public sealed class FontFace : IDisposable
     /// <summary>Height of one line box, per pixel of font size.</summary>
     public float LineHeight => Ascent + Descent + LineGap;
 
+    /// <summary>Whether this face itself has the character (the fallbacks not counted).</summary>
     public bool HasGlyph(int codepoint) => Lookup(codepoint).Glyph != 0;
+
+    /// <summary>The face that draws characters this one lacks (then its own fallback, and so on).</summary>
+    public FontFace? Fallback { get; internal set; }
+
+    /// <summary>The face that draws a character: this one, else the first fallback that has it, else this one (a box).</summary>
+    public FontFace FaceFor(int codepoint)
+    {
+        if (codepoint < ' ' || HasGlyph(codepoint)) return this;
+        for (var f = Fallback; f != null && !ReferenceEquals(f, this); f = f.Fallback)
+            if (f.HasGlyph(codepoint)) return f;
+        return this;
+    }
+
+    /// <summary>
+    /// How far the pen moves for a character after the previous one (per pixel of font size), kerning
+    /// included, and which face draws it. Measuring and drawing both step with this.
+    /// </summary>
+    public float Step(int previous, int codepoint, out FontFace drawnBy)
+    {
+        drawnBy = FaceFor(codepoint);
+        var kerning = previous != 0 && ReferenceEquals(drawnBy, FaceFor(previous)) ? drawnBy.Kerning(previous, codepoint) : 0f;
+        return kerning + drawnBy.Lookup(codepoint).Advance;
+    }
 
     /// <summary>Glyph id and advance (per pixel of font size) of a code point; glyph 0 when the face lacks it.</summary>
     internal (ushort Glyph, float Advance) Lookup(int codepoint)
@@ -103,7 +127,7 @@ public sealed class FontFace : IDisposable
         foreach (var rune in text.EnumerateRunes())
         {
             if (rune.Value == '\n' || rune.Value == '\r') { previous = 0; continue; }
-            w += Kerning(previous, rune.Value) + Lookup(rune.Value).Advance;
+            w += Step(previous, rune.Value, out _);
             previous = rune.Value;
         }
         return w * size;

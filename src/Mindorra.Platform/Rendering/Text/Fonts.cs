@@ -10,6 +10,9 @@ namespace Mindorra.Platform.Rendering;
 /// </summary>
 public static class Fonts
 {
+    /// <summary>Draws symbols the text faces lack (arrows for the rounded face, stars, checks, hearts…).</summary>
+    public const string Symbols = "DejaVuSans";
+
     /// <summary>The friendly rounded face for headings, titles and big numbers.</summary>
     public const string Heading = "Quicksand-Bold";
     public const string HeadingMedium = "Quicksand-Medium";
@@ -66,6 +69,24 @@ public static class Fonts
         {
             EnsureLoaded();
             Faces[name] = new FontFace(name, tf, data);
+            LinkFallbacks();
+        }
+    }
+
+    /// <summary>
+    /// Characters a face lacks come from the body family (same weight), then from the symbols face, so
+    /// nothing a text holds shows as an empty box while any committed font has it.
+    /// </summary>
+    private static void LinkFallbacks()
+    {
+        Faces.TryGetValue(Symbols, out var symbols);
+        foreach (var face in Faces.Values)
+        {
+            if (ReferenceEquals(face, symbols)) { face.Fallback = null; continue; }
+            var bodyFamily = Body.Split('-')[0];
+            if (face.Name.StartsWith(bodyFamily + "-", StringComparison.OrdinalIgnoreCase)) { face.Fallback = symbols; continue; }
+            var bold = face.Name.Contains("Bold", StringComparison.OrdinalIgnoreCase);
+            face.Fallback = Faces.TryGetValue(bold ? Bold : Body, out var body) ? body : symbols;
         }
     }
 
@@ -87,5 +108,6 @@ public static class Fonts
             if (tf == null) { Log.Error($"[Fonts] cannot read font {file}"); continue; }
             Faces[Path.GetFileNameWithoutExtension(file)] = new FontFace(Path.GetFileNameWithoutExtension(file), tf, data);
         }
+        LinkFallbacks();
     }
 }

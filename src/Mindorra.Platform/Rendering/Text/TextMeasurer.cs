@@ -75,11 +75,11 @@ public static class TextMeasurer
             var previous = 0;
             foreach (var rune in word.EnumerateRunes())
             {
-                var w = (face.Kerning(previous, rune.Value) + face.Lookup(rune.Value).Advance) * size;
+                var w = face.Step(previous, rune.Value, out _) * size;
                 if (line.Length > 0 && lineWidth + w > maxWidth)
                 {
                     lines.Add(line.ToString()); line.Clear(); lineWidth = 0;
-                    w = face.Lookup(rune.Value).Advance * size;
+                    w = face.Step(0, rune.Value, out _) * size;
                 }
                 line.Append(rune.ToString());
                 lineWidth += w;
