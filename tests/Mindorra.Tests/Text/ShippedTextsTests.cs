@@ -40,7 +40,8 @@ public partial class ShippedTextsTests
     // Prefixes ("Gauge_"), suffixes ("_dots") and formats ("Questionnaire_{0}_Q{1}") are joined at run time.
     static bool IsWholeKey(string key) => !key.EndsWith('_') && !key.StartsWith('_') && !key.Contains('{');
 
-    [GeneratedRegex("(?:KitLocalization\\.(?:Get|Format)|LocalizationManager\\.(?:Get|Format)|\\.SetLocalization)\\(\\s*\"(?<key>[^\"]+)\"")]
+    // A literal that is the whole first argument of a look-up; a literal joined with more words is a prefix.
+    [GeneratedRegex("(?:(?:KitLocalization|LocalizationManager|GameTexts)\\.(?:Get|Format)|\\.SetLocalization)\\(\\s*\"(?<key>[^\"]+)\"\\s*[,)]")]
     private static partial Regex LookUpWithLiteral();
 
     [Fact]
@@ -48,7 +49,9 @@ public partial class ShippedTextsTests
     {
         var texts = LocalizationDictionary.FromShippedTables().stringStrings;
 
-        var missing = KeysReferencedInCode()
+        var referenced = KeysReferencedInCode().ToArray();
+        Assert.Contains(referenced, k => k.where.Contains(".cs:", StringComparison.Ordinal)); // the source scan found look-ups
+        var missing = referenced
             .Where(k => !texts.TryGetValue(k.key, out var text) || string.IsNullOrWhiteSpace(text))
             .Select(k => $"  {k.key}   (used at {k.where})")
             .Distinct().ToArray();
