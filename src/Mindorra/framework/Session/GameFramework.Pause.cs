@@ -1,4 +1,5 @@
 using System.Globalization;
+using Mindorra.Advertising.SourceTypes;
 using Mindorra.Data;
 using Mindorra.Model;
 using Mindorra.Platform.Logging;
@@ -54,7 +55,7 @@ public abstract partial class GameFramework
             Transition.ReLoadScene();
         }
         if (game?.gameStorageType != GameStorageType.TodayProgram || Data.trainingProgramData.IsFitnessTestCompleted)
-            SessionServices.ShowInterstitial(SessionServices.InterstitialGameRoundReset, Restart);
+            SessionServices.ShowInterstitial(AdvertizingSourceType.InterstitialGameRoundReset, Restart);
         else Restart();
     }
 

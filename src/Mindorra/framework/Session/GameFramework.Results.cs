@@ -1,3 +1,4 @@
+using Mindorra.Advertising.SourceTypes;
 using Mindorra.Data;
 using Mindorra.NetworkAPI;
 using Mindorra.Platform.Logging;
@@ -36,7 +37,7 @@ public abstract partial class GameFramework
             _raisedPlayedGames = true;
         }
         SendAnalitics(GetSourceID());
-        if (game?.mainId is { } id) SessionServices.PlayedGame?.Invoke(id);
+        if (game?.mainId is { } id) SessionServices.PlayedGame(id);
         SessionServices.HideBanner();
     }
 
@@ -70,7 +71,7 @@ public abstract partial class GameFramework
         if (this == null) return;
         if (game != null)
         {
-            SessionServices.FitnessGameFinish?.Invoke(game);
+            SessionServices.FitnessGameFinish(game);
             game.gameStorageManager?.SetGameCompleteStatus(true);
         }
         network?.ActivateTimezoneRequest().Forget("time zone request");
@@ -82,7 +83,7 @@ public abstract partial class GameFramework
     {
         var panel = resultGamePanel;
         if (panel == null) return;
-        panel.AddActionToRestartGameButton(() => SessionServices.ShowInterstitialTrainingProgram(SessionServices.InterstitialGameReplay, () =>
+        panel.AddActionToRestartGameButton(() => SessionServices.ShowInterstitialTrainingProgram(AdvertizingSourceType.InterstitialGameReplay, () =>
         {
             if (_raisedPlayedGames && Data.userData.playedGamesCount > 0) Data.userData.playedGamesCount--;
             _raisedPlayedGames = false;

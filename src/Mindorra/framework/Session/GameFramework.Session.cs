@@ -1,3 +1,4 @@
+using Mindorra.Advertising.SourceTypes;
 using Mindorra.Data;
 using Mindorra.Model;
 using Mindorra.NetworkAPI;
@@ -163,19 +164,19 @@ public abstract partial class GameFramework
         var game = currentGameData;
         var source = (Transition.GetCurrentSceneParam(SceneParameterType.GameLaunchSource) as GameLaunchSourceParam)?.GameLaunchSource;
         var todayPlacement = game?.gameStorageManager?.GetGameCompleteStatus() == true
-            ? SessionServices.InterstitialGameRestart
-            : SessionServices.InterstitialTrainingDaily;
+            ? AdvertizingSourceType.InterstitialGameRestart
+            : AdvertizingSourceType.InterstitialTrainingDaily;
         var playNext = Transition.IsCurrentSceneContainsParam(SceneParameterType.PlayNextGame);
         return () =>
         {
             preGamePanel?.SetPlayButtonInteractable(false);
             if (playNext) howToPlayAction!();
             else if (source is UIData.MenuType.StatsHighscore or UIData.MenuType.StatsMost or UIData.MenuType.StatsRecently)
-                SessionServices.ShowInterstitial(SessionServices.InterstitialTrainingStatistics, AfterPlayAd);
+                SessionServices.ShowInterstitial(AdvertizingSourceType.InterstitialTrainingStatistics, AfterPlayAd);
             else if (game?.gameStorageType == GameStorageType.TodayProgram && SessionServices.IsShouldShowAds)
                 SessionServices.ShowInterstitialTrainingProgram(todayPlacement, AfterPlayAd);
             else if (SessionServices.IsShouldShowAds)
-                SessionServices.ShowInterstitial(SessionServices.InterstitialGamesFirst, AfterPlayAd);
+                SessionServices.ShowInterstitial(AdvertizingSourceType.InterstitialGamesFirst, AfterPlayAd);
             else AfterPlayAd();
         };
     }
@@ -244,7 +245,7 @@ public abstract partial class GameFramework
         });
         StartGame(startingState);
         if (currentGameData == null) return;
-        SessionServices.FitnessGameStart?.Invoke(currentGameData);
+        SessionServices.FitnessGameStart(currentGameData);
         networkManager?.ActivateGameStartRequest(currentGameData).Forget("game start request");
         if (Data.trainingProgramData.GetTrainingProgramGameData(currentGameData.mainId) is { } entry) entry.isRetry = entry.isComplete;
     }
