@@ -43,7 +43,7 @@ public class GameScenePanels : Behaviour
         if (withKitCamera && FindObjectOfType<KitCamera>(true) == null) new GameObject("Kit Camera").AddComponent<KitCamera>();
         var descriptions = DescriptionPanelFactory.Create(root);
         var top = TopGamePanelFactory.Create(root, accent);
-        var preGame = PreGamePanelFactory.Create(root);
+        var preGame = PreGamePanelFactory.Create(root, accent);
         var pause = PauseGamePanelFactory.Create(root, accent);
         var howTo = HowToPlayPanelFactory.Create(root, accent);
         var popUp = GamePopUpFactory.Create(root, accent);

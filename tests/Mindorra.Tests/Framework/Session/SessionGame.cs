@@ -64,6 +64,9 @@ public sealed class SessionGame : GameFramework
         currentState = correct ? TestState.CorrectAnswer : TestState.IncorrectAnswer;
     }
 
+    /// <summary>The automatic player's answer: a tap on the right or the wrong tile.</summary>
+    public void Answer(bool right) => (right ? rightButton : wrongButton)!.Press();
+
     /// <summary>Whether the game waits for an answer.</summary>
     public bool Waiting => currentState == TestState.AwaitingInput;
 

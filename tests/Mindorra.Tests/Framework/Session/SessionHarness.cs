@@ -61,7 +61,7 @@ public static class SessionSteps
         };
         game.howToPlayData.howToPlayElements =
         [
-            new() { textDescription = "Look at both tiles.", imageDescription = "ui/game/help.svg" },
+            new() { textDescription = "Look at both tiles.", imageDescription = "ui/app-icon.svg" },
             new() { textDescription = "Tap the right one.", imageDescription = "ui/game/checkmark_circle.svg" },
         ];
         return game;

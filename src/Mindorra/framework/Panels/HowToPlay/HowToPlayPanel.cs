@@ -26,6 +26,8 @@ public class HowToPlayPanel : AnimatedGamePanel
     public Color dotColor = Color.FromHex("#d9d4ee");
     public Color currentDotColor = Mindorra.GameUi.Accent;
 
+    public const float DotSpacing = 24f;
+
     /// <summary>Width of one page on the carousel.</summary>
     public float pageWidth = 460f;
 
@@ -34,6 +36,12 @@ public class HowToPlayPanel : AnimatedGamePanel
         howToPlayData = GameFramework.currentGameData?.howToPlayData ?? new HowToPlayData();
         BuildPages();
         var background = GameFramework.currentGameData?.preGameBackground;
+        if (string.IsNullOrEmpty(background))
+        {
+            var looks = new Mindorra.Data.CurrentGamePanelData();
+            looks.SelectBackgroundImage();
+            background = looks.CurrentMainBackground;
+        }
         if (backgroundImage != null && !string.IsNullOrEmpty(background) && AssetStore.Exists(background)
             && backgroundImage.GetComponent<RawImage>() is { } raw)
             raw.Texture = AssetStore.LoadTexture(background, 540, 960);
@@ -66,7 +74,11 @@ public class HowToPlayPanel : AnimatedGamePanel
             if (dotRoot == null || i >= dotRoot.ChildCount)
                 Log.Warning("HowToPlayPanel: no page dot for page " + i);
             else
-                dotRoot.GetChild(i).GameObject.SetActive(true);
+            {
+                var dot = dotRoot.GetChild(i);
+                dot.GameObject.SetActive(true);
+                if (dot is RectTransform dotRect) dotRect.AnchoredPosition = new Vector2((i - (pages.Length - 1) / 2f) * DotSpacing, 0);
+            }
         }
         contentRoot.SizeDelta = new Vector2(Math.Max(1, pages.Length) * pageWidth, contentRoot.SizeDelta.Y);
     }

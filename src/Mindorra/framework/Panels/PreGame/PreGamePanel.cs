@@ -30,6 +30,11 @@ public class PreGamePanel : IndividualBaseGamePanel
     public GameObject? CautionPanel;
     public Text? CautionText;
     public bool isLoadingBack;
+    /// <summary>Shadows under coloured buttons: a darker shade of the game's colour.</summary>
+    public List<Image> individualShadows = new();
+    /// <summary>The row of small buttons, spread evenly over the shown ones.</summary>
+    public List<RectTransform> buttonRow = new();
+    public float buttonRowSpacing = 156f;
     private bool _hiding;
 
     /// <summary>Shown and not sliding away.</summary>
@@ -57,6 +62,8 @@ public class PreGamePanel : IndividualBaseGamePanel
         SetGameNameUi();
         SetGameTypeUi();
         SetMainColorToImageUi();
+        foreach (var shadow in individualShadows) shadow.Color = PanelUi.Darker(currentGamePanelData.CurrentMainColor);
+        LayOutButtonRow();
         _hiding = false;
         base.ActivateGamePanel();
         tweenPosition?.Show();
@@ -89,6 +96,13 @@ public class PreGamePanel : IndividualBaseGamePanel
         diffGameButton.GameObject.SetActive(show);
         diffGameButton.OnClick.RemoveAllListeners();
         if (show) diffGameButton.OnClick.AddListener(OnDiffGameClick);
+    }
+
+    private void LayOutButtonRow()
+    {
+        var shown = buttonRow.Where(b => b.GameObject.ActiveSelf).ToList();
+        for (var i = 0; i < shown.Count; i++)
+            shown[i].AnchoredPosition = new System.Numerics.Vector2((i - (shown.Count - 1) / 2f) * buttonRowSpacing, shown[i].AnchoredPosition.Y);
     }
 
     public void InitScoreDescriptionUi(GameData game)

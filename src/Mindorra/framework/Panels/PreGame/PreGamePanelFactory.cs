@@ -13,8 +13,9 @@ namespace Mindorra.UI.Game_panels;
 /// </summary>
 public static class PreGamePanelFactory
 {
-    public static PreGamePanel Create(Transform canvasRoot)
+    public static PreGamePanel Create(Transform canvasRoot, Color? accent = null)
     {
+        var color = accent ?? GameUi.Accent;
         var root = GameUi.Fill("Pre Game Panel", canvasRoot);
         var background = GameUi.Fill("Background", root).GameObject.AddComponent<RawImage>();
         background.Color = Color.White;
@@ -42,15 +43,15 @@ public static class PreGamePanelFactory
         var best = ScoreTile(card, "Best Score", new Vector2(-108, -384), GameTexts.Get(K.BestScore));
         var world = ScoreTile(card, "Worldwide Score", new Vector2(108, -384), GameTexts.Get(K.WorldwideScore));
 
-        var play = PanelUi.PillButton("Play Button", card, top, new Vector2(0, -514), new Vector2(404, 86), GameUi.Accent, GameTexts.Get(K.Play), "ui/game/play.svg");
-        var howTo = SmallButton(card, "How To Play Button", new Vector2(-140, -632), GameTexts.Get(K.HowToPlay), "ui/game/help.svg");
-        var science = SmallButton(card, "Science Button", new Vector2(0, -632), GameTexts.Get(K.Science), "ui/game/science.svg");
-        var swap = SmallButton(card, "Different Game Button", new Vector2(140, -632), GameTexts.Get(K.DifferentGame), "ui/game/swap.svg");
+        var play = PanelUi.PillButton("Play Button", card, top, new Vector2(0, -514), new Vector2(404, 86), color, GameTexts.Get(K.Play), "ui/game/play.svg");
+        var howTo = SmallButton(card, "How To Play Button", GameTexts.Get(K.HowToPlay), "ui/game/help.svg", color, out var howToIcon);
+        var science = SmallButton(card, "Science Button", GameTexts.Get(K.Science), "ui/game/science.svg", color, out var scienceIcon);
+        var swap = SmallButton(card, "Different Game Button", GameTexts.Get(K.DifferentGame), "ui/game/swap.svg", color, out var swapIcon);
         swap.GameObject.SetActive(false);
 
         var back = GameUi.RoundButton("Back Button", root, new Vector2(0f, 1f), new Vector2(22, -22), 60f, GameUi.Ink.WithAlpha(0.55f), "ui/game/back.svg");
 
-        var sciencePanel = BuildScience(root, out var scienceClose);
+        var sciencePanel = BuildScience(root, color, out var scienceClose);
         science.OnClick.AddListener(sciencePanel.Show);
         scienceClose.OnClick.AddListener(sciencePanel.Hide);
 
@@ -73,6 +74,9 @@ public static class PreGamePanelFactory
             p.scienceCloseButton = scienceClose;
             p.individualImages.Add(discFace);
             p.individualImages.Add(play.TargetGraphic as Image ?? discFace);
+            p.individualImages.AddRange([howToIcon, scienceIcon, swapIcon]);
+            p.individualShadows.Add(play.GetComponentInChildren<RoundedImage>()!);
+            p.buttonRow.AddRange([howTo.RectTransform, science.RectTransform, swap.RectTransform]);
             p.tweenPosition = new PanelMotion(root.GameObject.AddComponent<CanvasGroup>(), card, 220f);
         });
         root.GameObject.SetActive(false);
@@ -87,29 +91,29 @@ public static class PreGamePanelFactory
         return GameUi.Label(GameUi.Node("Value", tile, new Vector2(0.5f, 0f), new Vector2(0, 10), new Vector2(190, 44)), "-", Fonts.Heading, 32, GameUi.Ink);
     }
 
-    private static Button SmallButton(RectTransform card, string name, Vector2 position, string label, string icon)
+    private static Button SmallButton(RectTransform card, string name, string label, string icon, Color color, out Image glyph)
     {
-        var button = PanelUi.PillButton(name, card, new Vector2(0.5f, 1f), position, new Vector2(132, 54), PanelUi.Soft, label, null, GameUi.Ink);
+        var button = PanelUi.PillButton(name, card, new Vector2(0.5f, 1f), new Vector2(0, -632), new Vector2(146, 54), PanelUi.Soft, label, null, GameUi.Ink);
         var text = PanelUi.LabelOf(button)!;
         text.FontSize = 15;
         text.Font = Fonts.Bold;
         text.RectTransform.OffsetMin = new Vector2(34, 0);
-        GameUi.Icon(GameUi.Node("Icon", button.RectTransform, new Vector2(0f, 0.5f), new Vector2(12, 0), new Vector2(26, 26), new Vector2(0f, 0.5f)), icon, GameUi.Accent);
+        glyph = GameUi.Icon(GameUi.Node("Icon", button.RectTransform, new Vector2(0f, 0.5f), new Vector2(14, 0), new Vector2(26, 26), new Vector2(0f, 0.5f)), icon, color);
         return button;
     }
 
-    private static WhatsTheSciencePanel BuildScience(RectTransform root, out Button close)
+    private static WhatsTheSciencePanel BuildScience(RectTransform root, Color color, out Button close)
     {
         var holder = GameUi.Fill("Science Panel", root);
         var content = GameUi.Node("Content", holder, new Vector2(0.5f), Vector2.Zero, new Vector2(540, 960));
         GameUi.Rounded(GameUi.Fill("Backdrop", content), PanelUi.Backdrop, 0f, raycast: true);
-        var card = PanelUi.Card("Card", content, Vector2.Zero, new Vector2(468, 560));
+        var card = PanelUi.Card("Card", content, Vector2.Zero, new Vector2(468, 480));
         var top = new Vector2(0.5f, 1f);
-        GameUi.Icon(GameUi.Node("Icon", card, top, new Vector2(0, -34), new Vector2(72, 72)), "ui/game/science.svg", GameUi.Accent);
+        GameUi.Icon(GameUi.Node("Icon", card, top, new Vector2(0, -34), new Vector2(72, 72)), "ui/game/science.svg", color);
         GameUi.Label(GameUi.Node("Heading", card, top, new Vector2(0, -118), new Vector2(420, 40)), GameTexts.Get(K.ScienceTitle), Fonts.Heading, 32, GameUi.Ink);
-        var title = GameUi.Label(GameUi.Node("Domain", card, top, new Vector2(0, -160), new Vector2(420, 26)), "", Fonts.Bold, 17, GameUi.Accent);
+        var title = GameUi.Label(GameUi.Node("Domain", card, top, new Vector2(0, -160), new Vector2(420, 26)), "", Fonts.Bold, 17, PanelUi.Darker(color, 0.25f));
         var text = PanelUi.Paragraph(GameUi.Node("Description", card, top, new Vector2(0, -200), new Vector2(404, 230)), "", 20, GameUi.Ink);
-        close = PanelUi.PillButton("Close Button", card, new Vector2(0.5f, 0f), new Vector2(0, 34), new Vector2(300, 72), GameUi.Accent, GameTexts.Get(K.GotIt));
+        close = PanelUi.PillButton("Close Button", card, new Vector2(0.5f, 0f), new Vector2(0, 34), new Vector2(300, 72), color, GameTexts.Get(K.GotIt));
         var panel = holder.GameObject.AddComponent<WhatsTheSciencePanel>(p =>
         {
             p.titleText = title;
