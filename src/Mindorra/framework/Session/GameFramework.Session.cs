@@ -45,7 +45,19 @@ public abstract partial class GameFramework
     private static AppData? _fallbackData;
 
     /// <summary>The app's records: those of the server client, or a private set when the scene runs alone.</summary>
-    public AppData Data => networkManager?.AppData ?? NetworkManager.Instance?.AppData ?? (_fallbackData ??= new AppData());
+    public AppData Data => networkManager?.AppData ?? SessionData;
+
+    /// <summary>The records of the server client kept across scenes, or a private set while there is none.</summary>
+    public static AppData SessionData => NetworkManager.Instance?.AppData ?? (_fallbackData ??= new AppData());
+
+    /// <summary>Forgets the session statics, as at process start (tests).</summary>
+    internal static void ResetSessionForNewProcess()
+    {
+        _fallbackData = null;
+        staticPauseGamePanel = null;
+        gameIsStarting = false;
+        currentGameData = null;
+    }
 
     private static SceneTransitionSystem Transition => SceneTransitionSystem.GetInstance();
 
@@ -291,12 +303,16 @@ public abstract partial class GameFramework
         }
     }
 
-    /// <summary>The back key, once per frame: the first open panel gets it, else the game pauses.</summary>
+    /// <summary>
+    /// The back key, once per frame: the first open panel gets it, else the game pauses. While the game is on
+    /// its way back to the menu the key does nothing (a pause would hold the game's unload for ever).
+    /// </summary>
     public void CheckBackKey()
     {
         if (SessionServices.IsHintPopupActive || !InputState.BackPressed) return;
+        if (preGamePanel is { isLoadingBack: true }) return;
         if (howToPlayPanel is { IsOpen: true }) howToPlayPanel.PressBackButton();
-        else if (preGamePanel is { IsOpen: true }) preGamePanel.PressBackButton();
+        else if (preGamePanel != null && preGamePanel.GameObject.ActiveSelf) preGamePanel.PressBackButton();
         else if (resultGamePanel is { IsOpen: true }) resultGamePanel.PressBackButton();
         else if (pauseGamePanel is { IsOpen: true }) pauseGamePanel.PressBackButton();
         else PauseTheGame();

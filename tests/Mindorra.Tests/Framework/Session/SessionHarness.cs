@@ -41,6 +41,7 @@ public static class SessionSteps
     {
         SceneTransitionSystem.ResetForNewProcess();
         SessionServices.ResetForNewProcess();
+        GameFramework.ResetSessionForNewProcess();
         SessionGame.Rounds = 3;
         SessionGame.SessionSeconds = 0f;
         SessionGame.Configure = null;
@@ -75,11 +76,11 @@ public static class SessionSteps
 
     public static RecordingAnalytics Analytics() => new GameObject("Analytics").AddComponent<RecordingAnalytics>();
 
-    /// <summary>Loads the game scene and waits until its pre-game panel (or, on restart, the countdown) is up.</summary>
+    /// <summary>Loads the game scene as the menus do (parameters handed over) and runs its first frames.</summary>
     public static SessionGame Load(TestHost host)
     {
-        host.LoadScene(SessionGame.SceneName);
-        host.Step();
+        SceneTransitionSystem.GetInstance().LoadScene(SessionGame.SceneName);
+        host.Step(2);
         return Current;
     }
 

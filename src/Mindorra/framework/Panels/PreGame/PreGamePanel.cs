@@ -129,6 +129,7 @@ public class PreGamePanel : IndividualBaseGamePanel
     private void OnDiffGameClick()
     {
         var gameScene = SceneManager.ActiveSceneName;
+        isLoadingBack = true;
         SessionServices.IsDiffGame = true;
         SceneTransitionSystem.GetInstance().LoadSceneAsync(GameFramework.MainMenuScene, LoadSceneMode.Additive, _ =>
         {
@@ -178,9 +179,10 @@ public class PreGamePanel : IndividualBaseGamePanel
         });
     }
 
-    /// <summary>The back key: closes the science panel when it is open, else goes back once.</summary>
+    /// <summary>The back key: closes the science panel when it is open, else goes back once; nothing while the panel slides away.</summary>
     public void PressBackButton()
     {
+        if (_hiding) return;
         if (sciencePanel != null && sciencePanel.IsScienceActive)
         {
             scienceCloseButton?.Press();

@@ -1,0 +1,42 @@
+using Mindorra.Tests.Net;
+using static Mindorra.Tests.Framework.Session.SessionSteps;
+
+namespace Mindorra.Tests.Framework.Session;
+
+[Trait("Category", "EndToEnd")]
+public class SessionReportTests
+{
+    [Theory]
+    [InlineData(500, "oops", 1)]                  // an error status: queued for later
+    [InlineData(200, "<html>not json</html>", 0)] // a reply that cannot be read: kept as sent
+    public async Task A_finish_that_fails_or_reads_badly_still_gives_the_result_buttons_their_actions(int status, string body, int queued)
+    {
+        await using var server = await ScriptedServer.StartAsync();
+        server.Reply = r => Task.FromResult(r.PathAndQuery.Contains("/finish", StringComparison.Ordinal) ? (status, body) : (200, "{}"));
+        Reset();
+        using var app = new NetHarness(server.BaseUrl + "/");
+        RegisterScenes();
+        app.App.userData.UserId = "4f1c2a";
+        var game = Game();
+        game.isShowHTP = true;
+        GameFramework.currentGameData = game;
+        var host = app.Host;
+        Load(host);
+        PlayFromPreGame(host);
+        for (var i = 0; i < SessionGame.Rounds; i++) Answer(host, true);
+        host.StepUntil(() => Current.finishRequests != null, 60, "the finish report");
+        app.Run(Current.finishRequests!);
+
+        Assert.Contains(server.Received, r => r.PathAndQuery.EndsWith("/1007/finish", StringComparison.Ordinal));
+        Assert.Equal(queued, app.Offline.Requests.Count);
+        Assert.Equal(300, game.scoreData.GetLastScore());
+        var result = (SessionResultPanel)Current.resultGamePanel!;
+        host.Step(30);
+        var before = Current;
+        host.Tap(result.restartGameButton!.GameObject);
+        host.Step(2);
+        Assert.NotSame(before, Current);
+        Assert.True(Countdown.IsRunning);
+        Reset();
+    }
+}
