@@ -2,7 +2,7 @@ using System.Numerics;
 using Mindorra.Platform.Scene;
 using Mindorra.Platform.Time;
 
-namespace Mindorra.Games;
+namespace Games;
 
 /// <summary>Moves its object in a straight line from a start to a destination (world space) over a duration and reports the arrival.</summary>
 public class TransformMover : Behaviour

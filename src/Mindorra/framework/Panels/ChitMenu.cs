@@ -1,8 +1,9 @@
 using System.Globalization;
+using Mindorra;
 using Mindorra.Platform.Scene;
 using Mindorra.Platform.Ui;
 
-namespace Mindorra.Games;
+namespace Games;
 
 /// <summary>The testers' level menu: level up and down, and the current level.</summary>
 public class ChitMenu : Behaviour

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Mindorra.Games;
+using Games;
 using Mindorra.Platform.Kit;
 using Mindorra.Platform.Scene;
 using Mindorra.Platform.Testing;

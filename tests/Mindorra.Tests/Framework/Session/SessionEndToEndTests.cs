@@ -112,5 +112,6 @@ public class SessionEndToEndTests
         var launch = (GameLaunchSourceParam)SceneTransitionSystem.GetInstance().GetCurrentSceneParam(SceneParameterType.GameLaunchSource)!;
         Assert.Equal(UIData.MenuType.Today, launch.GameLaunchSource);
         Assert.DoesNotContain(host.Errors, _ => true);
+        Release();
     }
 }

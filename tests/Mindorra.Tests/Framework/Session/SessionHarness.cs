@@ -1,5 +1,6 @@
 using Mindorra.Data;
 using Mindorra.Model;
+using Mindorra.Platform.Rendering;
 using Mindorra.Platform.Scene;
 using Mindorra.Platform.Testing;
 using Mindorra.UI.Game_panels;
@@ -36,9 +37,12 @@ public static class SessionSteps
         SceneManager.Register(GameFramework.MainMenuScene, _ => new GameObject(MenuMarker));
     }
 
-    /// <summary>Fresh process-wide state for a session test.</summary>
+    private static readonly Func<Transform, Color, IResultGamePanel> DefaultResultPanel = GameScenePanels.ResultPanelFactory;
+
+    /// <summary>Fresh process-wide state for a session test; game scenes get the plain result view these tests read.</summary>
     public static void Reset()
     {
+        GameScenePanels.ResultPanelFactory = (root, accent) => SessionResultPanel.Create(root, accent);
         SceneTransitionSystem.ResetForNewProcess();
         SessionServices.ResetForNewProcess();
         GameFramework.ResetSessionForNewProcess();
@@ -46,6 +50,13 @@ public static class SessionSteps
         SessionGame.SessionSeconds = 0f;
         SessionGame.Configure = null;
         GameFramework.previousMenu = UIData.MenuType.Today;
+    }
+
+    /// <summary>Fresh state again, with the app's own result panel back in place.</summary>
+    public static void Release()
+    {
+        Reset();
+        GameScenePanels.ResultPanelFactory = DefaultResultPanel;
     }
 
     public static GameData Game(string mainId = "7", string dataBaseId = "1007", GameStorageType storage = GameStorageType.Default)

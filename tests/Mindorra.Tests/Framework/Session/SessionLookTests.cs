@@ -68,6 +68,7 @@ public class SessionLookTests
         {
             Engine.Shutdown();
             Platform.Assets.AssetStore.UseBackend(new HeadlessBackend());
+            Release();
         }
     }
 }

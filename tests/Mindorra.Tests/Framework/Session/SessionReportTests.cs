@@ -37,6 +37,6 @@ public class SessionReportTests
         host.Step(2);
         Assert.NotSame(before, Current);
         Assert.True(Countdown.IsRunning);
-        Reset();
+        Release();
     }
 }

@@ -32,7 +32,7 @@ public class SessionTests : IDisposable
     public void Dispose()
     {
         _host.Dispose();
-        Reset();
+        Release();
     }
 
     private static AppData Data => Current.Data;
