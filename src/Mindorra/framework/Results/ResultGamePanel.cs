@@ -51,6 +51,9 @@ public class ResultGamePanel : IndividualBaseGamePanel
     public Mindorra.Platform.Kit.TweenPosition? resultFitnesTween, resultTrainingTween, resultPackTween;
     public Button? finishFitnesButton, finishTrainingButton, finishPackButton, finishPackContinueButton;
     public TrainingCalendar? finishCalendar;
+    /// <summary>The heading of the shared training / fitness finish panel (layout data).</summary>
+    public Text? finishTitleText;
+    public string fitnessFinishTitle = "Fitness test complete!";
     public AppData? data;
 
     public ResultInfoUi ResultInfoUi => resultInfoUi;
@@ -272,6 +275,7 @@ public class ResultGamePanel : IndividualBaseGamePanel
         UpdateUserBrainFactor(Brain());
         if (data?.userData.stats is { } stats) trainingBrainScoreGauge?.Init(stats, Mindorra.OldScript.DomainCategory.None, 0);
         finishTrainingPanel?.SetActive(true);
+        finishFitnesButton?.GameObject.SetActive(false);
         finishCalendar?.Init(trainingCalendarData, trainingProgramData, true);
         _ = ShowTrainingResultPanel();
     }
@@ -289,6 +293,10 @@ public class ResultGamePanel : IndividualBaseGamePanel
         try
         {
             finishTrainingPanel?.SetActive(true);
+            // The fitness test shares the training's finish panel; its gauge shows the stored brain score as it stands.
+            if (finishTitleText != null) finishTitleText.Value = fitnessFinishTitle;
+            if (data?.userData.stats is { } stats) trainingBrainScoreGauge?.Init(stats, Mindorra.OldScript.DomainCategory.None, 0);
+            finishTrainingButton?.GameObject.SetActive(false);
             finishFitnesButton?.OnClick.AddListener(SetupAndLoadMainMenuAfterFitnessTest);
             finishCalendar?.Init(trainingCalendarData, trainingProgramData, true);
             if (!SettingsStore.HasKey(FitnessRateShownKey))

@@ -267,7 +267,7 @@ public static class ResultPanelFactory
     {
         panel.finishTrainingPanel = Overlay("Finish Training Panel", root, out var sheet);
         var title = GameUi.Node("Title", sheet, new Vector2(0.5f, 1), new Vector2(0, -46), new Vector2(440, 36));
-        GameUi.Label(title, "Training complete!", Fonts.Heading, 28, GameUi.Ink);
+        panel.finishTitleText = GameUi.Label(title, "Training complete!", Fonts.Heading, 28, GameUi.Ink);
         panel.trainingBrainScoreGauge = Gauge(sheet, new Vector2(0, -84), GameUi.Accent);
         panel.finishCalendar = Calendar(sheet, new Vector2(0, -300));
 
@@ -279,17 +279,17 @@ public static class ResultPanelFactory
             var row = GameUi.Node("Game " + i, fitness, new Vector2(0.5f, 1), new Vector2(0, -i * 104), new Vector2(460, 96), new Vector2(0.5f, 1));
             GameUi.Rounded(row, Track, 18);
             var perf = row.GameObject.AddComponent<TrainingGamePerformance>();
-            var ring = GameUi.Node("Gauge", row, new Vector2(0, 0.5f), new Vector2(50, 0), new Vector2(72, 72));
+            var ring = GameUi.Node("Gauge", row, new Vector2(0, 0.5f), new Vector2(18, 0), new Vector2(72, 72));
             perf.gauge = ring.GameObject.AddComponent<RadialRing>();
             perf.gauge.Thickness = 9;
             perf.gauge.TrackColor = Color.White;
             var pct = GameUi.Fill("Value", ring);
             perf.gaugeValueText = GameUi.Label(pct, "", Fonts.Bold, 17, GameUi.Ink);
-            var nameRt = GameUi.Node("Name", row, new Vector2(0, 1), new Vector2(100, -12), new Vector2(340, 22), new Vector2(0, 1));
+            var nameRt = GameUi.Node("Name", row, new Vector2(0, 1), new Vector2(108, -10), new Vector2(340, 22), new Vector2(0, 1));
             perf.gameNameText = GameUi.Label(nameRt, "", Fonts.Heading, 18, GameUi.Ink, TextAnchor.MiddleLeft);
-            var domain = GameUi.Node("Domain", row, new Vector2(0, 1), new Vector2(100, -34), new Vector2(340, 18), new Vector2(0, 1));
+            var domain = GameUi.Node("Domain", row, new Vector2(0, 1), new Vector2(108, -35), new Vector2(340, 18), new Vector2(0, 1));
             perf.domainText = GameUi.Label(domain, "", Fonts.Bold, 13, GameUi.Muted, TextAnchor.MiddleLeft);
-            var desc = GameUi.Node("Description", row, new Vector2(0, 1), new Vector2(100, -52), new Vector2(340, 36), new Vector2(0, 1));
+            var desc = GameUi.Node("Description", row, new Vector2(0, 1), new Vector2(108, -55), new Vector2(340, 36), new Vector2(0, 1));
             perf.descriptionText = GameUi.Label(desc, "", Fonts.Body, 13, GameUi.Ink, TextAnchor.UpperLeft);
             games.Add(perf);
         }
@@ -300,8 +300,8 @@ public static class ResultPanelFactory
         GameUi.Label(summary, "Great work! Come back tomorrow\nfor your next training.", Fonts.Body, 18, GameUi.Ink);
         panel.resultTrainingTween = SlideIn(summary.GameObject);
 
-        panel.finishTrainingButton = Pill("Finish Training Button", sheet, new Vector2(0.5f, 0), new Vector2(-120, 56), new Vector2(220, 56), GameUi.Accent, "Continue", Color.White);
-        panel.finishFitnesButton = Pill("Finish Fitness Button", sheet, new Vector2(0.5f, 0), new Vector2(120, 56), new Vector2(220, 56), GameUi.Accent, "See my program", Color.White);
+        panel.finishTrainingButton = Pill("Finish Training Button", sheet, new Vector2(0.5f, 0), new Vector2(0, 56), new Vector2(300, 56), GameUi.Accent, "Continue", Color.White);
+        panel.finishFitnesButton = Pill("Finish Fitness Button", sheet, new Vector2(0.5f, 0), new Vector2(0, 56), new Vector2(300, 56), GameUi.Accent, "See my program", Color.White);
     }
 
     static void BuildPackFinish(RectTransform root, ResultGamePanel panel)

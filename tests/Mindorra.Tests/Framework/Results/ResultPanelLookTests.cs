@@ -23,6 +23,37 @@ public class ResultPanelLookTests
         return panel;
     }
 
+    /// <summary>Today's program is the fitness test with all three games just played.</summary>
+    static void OpenFitnessFinish(ResultGamePanel panel)
+    {
+        var program = panel.trainingProgramData;
+        (string Name, GameType Type, int Score)[] games = [("Deja Vu", GameType.Memory, 1010), ("Crazy Quilt", GameType.Visual, 640), ("Word Hunt", GameType.Language, 380)];
+        foreach (var g in games)
+        {
+            var game = ResultFixture.Game(g.Name, g.Type, [g.Score], [500]);
+            game.demographicDataContainer.demographicsData[0].ranges = [200, 400, 600, 800, 1000, 1200];
+            game.demographicDataContainer.demographicsData[0].counts = [5, 15, 30, 25, 15, 10];
+            program.AddGameDataIntoTrainingProgramGameDataList(new TrainingProgramGameData { gameData = game, isComplete = true });
+        }
+        GameFramework.currentGameData = program.TrainingProgramGamesData[0].gameData;
+        panel.InitNextGameButton(GameStorageType.TodayProgram);
+        panel.playNextGameButton!.OnClick.Invoke();
+    }
+
+    [Fact]
+    public void The_fitness_finish_panel_shows_each_games_percentile()
+    {
+        using var host = Platform.Testing.TestHost.Start();
+        var panel = BuildScene();
+        panel.ActivateGamePanel();
+        OpenFitnessFinish(panel);
+        host.Step(150);
+        Assert.Empty(host.Errors);
+        Assert.True(panel.finishTrainingPanel!.ActiveSelf);
+        Assert.True(panel.resultFitnesTween!.GameObject.ActiveSelf);
+        Assert.Equal(["100%", "75%", "20%"], panel.trainingGames.Select(g => g.gaugeValueText!.Value));
+    }
+
     [Fact]
     public void The_result_panel_draws_both_graphs_headless()
     {
@@ -55,7 +86,9 @@ public class ResultPanelLookTests
             var panel = BuildScene();
             Engine.Step();
             panel.ActivateGamePanel();
-            panel.InitNextGameButton(GameStorageType.Default);
+            // MINDORRA_RESULTS_FINISH=fitness opens the fitness test's finish panel instead.
+            if (Environment.GetEnvironmentVariable("MINDORRA_RESULTS_FINISH") == "fitness") OpenFitnessFinish(panel);
+            else panel.InitNextGameButton(GameStorageType.Default);
             var frames = Environment.GetEnvironmentVariable("MINDORRA_RESULTS_FRAMES") is { } f ? int.Parse(f, System.Globalization.CultureInfo.InvariantCulture) : 360;
             for (var i = 0; i < frames; i++) Engine.Step();
             Assert.True(window.SaveScreenshot(shot), "the screenshot was not saved");
