@@ -19,7 +19,7 @@ namespace Mindorra.UI.Game_panels.ResultPanel;
 /// both graphs with their captions, and the button that leads on to the next game or the finish
 /// panels of the program, the fitness test and the packs.
 /// </summary>
-public class ResultGamePanel : IndividualBaseGamePanel
+public class ResultGamePanel : IndividualBaseGamePanel, IResultGamePanel
 {
     public const string FirstGameRateShownKey = "First game rate shown";
     public const string FitnessRateShownKey = "Fitness rate shown";
@@ -57,6 +57,7 @@ public class ResultGamePanel : IndividualBaseGamePanel
     public AppData? data;
 
     public ResultInfoUi ResultInfoUi => resultInfoUi;
+    public bool IsOpen => GameObject.ActiveSelf;
     public WorldWidePanel WorldWidePanel => worldWidePanel;
 
     /// <summary>The decision the last <see cref="InitNextGameButton"/> took.</summary>
@@ -64,6 +65,16 @@ public class ResultGamePanel : IndividualBaseGamePanel
 
     /// <summary>The world-wide graph's animation, while it runs.</summary>
     public Task? WorldWideAnimation { get; private set; }
+
+    /// <summary>Reads today's program, the calendar and the packs from the app's records.</summary>
+    public void UseData(AppData appData)
+    {
+        data = appData;
+        trainingProgramData = appData.trainingProgramData;
+        trainingCalendarData = appData.trainingCalendarData;
+        packsData = appData.packsData;
+        if (BrainFactorController.Instance.data == null) BrainFactorController.Use(appData);
+    }
 
     public override void ActivateGamePanel()
     {

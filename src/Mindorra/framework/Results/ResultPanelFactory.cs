@@ -29,13 +29,7 @@ public static class ResultPanelFactory
         var go = root.GameObject;
         go.SetActive(false);
         var panel = go.AddComponent<ResultGamePanel>();
-        panel.data = data;
-        if (data != null)
-        {
-            panel.trainingProgramData = data.trainingProgramData;
-            panel.trainingCalendarData = data.trainingCalendarData;
-            panel.packsData = data.packsData;
-        }
+        if (data != null) panel.UseData(data);
         panel.worldWideGraphicTextsData = GraphicTextsData.FromTable("ResultsPanel_WorldWideCaption_", 2);
         panel.highScoreGraphicTextsData = GraphicTextsData.FromTable("ResultsPanel_HistoryCaption_", 2);
 

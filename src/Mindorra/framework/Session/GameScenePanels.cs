@@ -16,8 +16,8 @@ namespace Mindorra;
 /// </summary>
 public class GameScenePanels : Behaviour
 {
-    /// <summary>Makes the result panel of a scene; the plain <see cref="SessionResultPanel"/> unless replaced.</summary>
-    public static Func<Transform, Color, IResultGamePanel> ResultPanelFactory = (root, accent) => SessionResultPanel.Create(root, accent);
+    /// <summary>Makes the result panel of a scene: the full <see cref="UI.Game_panels.ResultPanel.ResultGamePanel"/> unless replaced.</summary>
+    public static Func<Transform, Color, IResultGamePanel> ResultPanelFactory = (root, accent) => Mindorra.ResultPanelFactory.Create(root, null);
 
     public Canvas? canvas;
     public TopGamePanel? topGamePanel;
@@ -76,5 +76,6 @@ public class GameScenePanels : Behaviour
         game.descriptionPanelsManager ??= descriptionPanelsManager;
         game.resultGamePanel ??= resultGamePanel;
         if (resultGamePanel is SessionResultPanel plain) plain.data ??= game.Data;
+        if (resultGamePanel is UI.Game_panels.ResultPanel.ResultGamePanel full && full.data == null) full.UseData(game.Data);
     }
 }

@@ -20,6 +20,8 @@ public interface IResultGamePanel
     void AddActionToCloseGameButton(Action action);
     /// <summary>Decides the next-game button for a game of this kind (program, pack or catalogue).</summary>
     void InitNextGameButton(GameStorageType gameStorageType);
+    /// <summary>The statistic rows the game adds before it asks for the results (none shown by a panel without rows).</summary>
+    UI.Game_panels.ResultPanel.ResultInfoUi ResultInfoUi { get; }
     /// <summary>The back key: presses the close button.</summary>
     void PressBackButton();
 }

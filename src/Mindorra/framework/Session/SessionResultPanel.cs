@@ -19,6 +19,8 @@ public class SessionResultPanel : AnimatedGamePanel, IResultGamePanel
     public Button? playNextGameButton, restartGameButton, closeGameButton;
     /// <summary>The app's records (today's program and packs decide the next game).</summary>
     public AppData? data;
+    /// <summary>This view shows no statistic rows.</summary>
+    public UI.Game_panels.ResultPanel.ResultInfoUi ResultInfoUi { get; } = new();
 
     public override void ActivateGamePanel()
     {

@@ -7,7 +7,7 @@ namespace Mindorra;
 /// <summary>The one-time hints of the app.</summary>
 public enum Hints
 {
-    None = 0,
+    NewStart = 0,
     NewDifficulty = 1,
     EscapeTraining = 12,
 }
@@ -32,8 +32,6 @@ public class HintController : Behaviour
 
     /// <summary>The escape text with its "{num_games}" place.</summary>
     public string escapeTemplate = "You have {num_games} left in today's training. Do you really want to stop?";
-    public string newDifficultyHeader = "New difficulty";
-    public string newDifficultyText = "Games adapt to you: the better you play, the harder the next round gets.";
 
     readonly HashSet<Hints> shown = new();
 
@@ -45,11 +43,25 @@ public class HintController : Behaviour
     {
         Instance = this;
         GameObject.DontDestroyOnLoad(GameObject);
+        // The in-game panels ask for hints by name.
+        SessionServices.HintHandler = name => { if (Enum.TryParse<Hints>(name, out var hint)) TryShowHint(hint); };
+        SessionServices.HintPopupActive = () => IsPopupActive;
+        SceneManager.SceneLoaded += OnSceneLoaded;
+    }
+
+    // A hint belongs to the screen that raised it: a new scene closes it, so it never blocks the next one.
+    void OnSceneLoaded(Scene scene, LoadSceneMode mode)
+    {
+        if (mode == LoadSceneMode.Single) HideAll();
     }
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        SceneManager.SceneLoaded -= OnSceneLoaded;
+        if (Instance != this) return;
+        Instance = null;
+        SessionServices.HintHandler = null;
+        SessionServices.HintPopupActive = null;
     }
 
     public bool WasShown(Hints hint) => shown.Contains(hint) || SettingsStore.GetInt(Key(hint)) == 1;
@@ -59,8 +71,9 @@ public class HintController : Behaviour
         if (WasShown(hint)) return;
         shown.Add(hint);
         SettingsStore.SetInt(Key(hint), 1);
-        if (headerText != null) headerText.Value = newDifficultyHeader;
-        if (descriptionText != null) descriptionText.Value = newDifficultyText;
+        // Each hint's texts are the table's "Hint_<name>_Header" and "Hint_<name>_Text".
+        if (headerText != null) headerText.Value = Platform.Kit.KitLocalization.Get("Hint_" + hint + "_Header");
+        if (descriptionText != null) descriptionText.Value = Platform.Kit.KitLocalization.Get("Hint_" + hint + "_Text");
         hintPanel?.SetActive(true);
     }
 

@@ -7,8 +7,8 @@ using Mindorra.Platform.Ui;
 namespace Mindorra;
 
 /// <summary>
-/// Builds the hint controller with its own canvas, kept across scenes: a one-time hint card that
-/// slides up from the bottom with a "Got it" button, and the yes/no pop-up asked before leaving a
+/// Builds the hint controller with its own canvas, kept across scenes: a one-time hint card at the
+/// top of the screen (clear of every panel's buttons) with a "Got it" button, and the yes/no pop-up asked before leaving a
 /// training with games left.
 /// </summary>
 public static class HintPanelFactory
@@ -19,13 +19,7 @@ public static class HintPanelFactory
     {
         var canvas = GameUi.CreateCanvas("Hints", SortOrder);
         var go = canvas.GameObject;
-        // The texts are read before Awake registers the controller.
-        var hints = go.AddComponent<HintController>(h =>
-        {
-            h.newDifficultyHeader = KitLocalization.Get("Hint_NewDifficulty_Header");
-            h.newDifficultyText = KitLocalization.Get("Hint_NewDifficulty_Text");
-            h.escapeTemplate = KitLocalization.Get("Hint_EscapeTraining_Text");
-        });
+        var hints = go.AddComponent<HintController>(h => h.escapeTemplate = KitLocalization.Get("Hint_EscapeTraining_Text"));
         BuildHint(canvas.Transform, hints);
         BuildEscape(canvas.Transform, hints);
         return hints;
@@ -33,7 +27,7 @@ public static class HintPanelFactory
 
     static void BuildHint(Transform root, HintController hints)
     {
-        var panel = GameUi.Node("Hint Panel", root, new Vector2(0.5f, 0), new Vector2(0, 24), new Vector2(500, 190), new Vector2(0.5f, 0));
+        var panel = GameUi.Node("Hint Panel", root, new Vector2(0.5f, 1), new Vector2(0, -24), new Vector2(500, 190), new Vector2(0.5f, 1));
         GameUi.DropShadow(root, panel, 24);
         GameUi.Rounded(panel, Color.White, 24, raycast: true);
         var header = GameUi.Node("Header", panel, new Vector2(0.5f, 1), new Vector2(0, -22), new Vector2(450, 30), new Vector2(0.5f, 1));
