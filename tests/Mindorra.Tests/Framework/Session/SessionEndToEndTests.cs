@@ -88,7 +88,7 @@ public class SessionEndToEndTests
         Assert.Empty(app.Offline.Requests);
 
         // Play again: the scene reloads straight into the countdown.
-        var result = (Mindorra.UI.Game_panels.ResultPanel.ResultGamePanel)session.resultGamePanel!;
+        var result = (SessionResultPanel)session.resultGamePanel!;
         host.Step(30);
         host.Tap(result.restartGameButton!.GameObject);
         host.Step(2);
