@@ -35,6 +35,8 @@ public abstract partial class GameFramework
     public GamePopUp? gamePopUp;
     public DescriptionPanelsManager? descriptionPanelsManager;
     public NetworkManager? networkManager;
+    /// <summary>The older how-to-play slides, in games that still carry them.</summary>
+    public InfoPanel? _infoPanel;
 
     // Captured by StartGame<T> for the lifetime of the scene.
     public TestState startingState;

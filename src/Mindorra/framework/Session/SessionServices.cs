@@ -19,9 +19,9 @@ public static class SessionServices
     public static Action<AdvertizingSourceType, Action, bool>? InterstitialHandler;
     /// <summary>Replaces the ads service's "ads may be shown now".</summary>
     public static Func<bool>? ShouldShowAds;
-    /// <summary>Shows a one-time hint by name (the shell's hint panel sets it).</summary>
+    /// <summary>Shows a one-time hint by name; the hint table has no entry for a guest's first game yet, so the shell sets this.</summary>
     public static Action<string>? HintHandler;
-    /// <summary>Whether the hint panel is on screen (the shell's hint panel sets it).</summary>
+    /// <summary>Replaces the hint panel's "on screen".</summary>
     public static Func<bool>? HintPopupActive;
 
     /// <summary>True while today's-program screen is open.</summary>
@@ -35,7 +35,7 @@ public static class SessionServices
     }
 
     public static bool IsShouldShowAds => ShouldShowAds?.Invoke() ?? AdsManager.Instance?.IsShouldShowAds ?? false;
-    public static bool IsHintPopupActive => HintPopupActive?.Invoke() ?? false;
+    public static bool IsHintPopupActive => HintPopupActive?.Invoke() ?? HintController.Instance?.IsPopupActive ?? false;
 
     public static void SendEvent(string name, Dictionary<string, object?>? data = null) => AnalyticsWrapperBase.SendEvent(name, data);
 

@@ -87,6 +87,10 @@ public class SessionTests : IDisposable
         Load(_host);
         PlayFromPreGame(_host);
 
+        SessionServices.HintPopupActive = () => true; // a hint on screen takes the key itself
+        _host.Back();
+        Assert.False(Pause.GameObject.ActiveSelf);
+        SessionServices.HintPopupActive = null;
         _host.Back();
         _host.Step(30);
         Assert.True(Pause.IsOpen);
@@ -273,6 +277,35 @@ public class SessionTests : IDisposable
         Assert.Equal([(AdvertizingSourceType.InterstitialGameReplay, true)], _ads);
         Assert.Equal(afterReplay, Data.userData.playedGamesCount);
         Assert.True(Countdown.IsRunning);
+    }
+
+    [Fact]
+    public void The_next_game_of_the_day_follows_from_the_result_panel_and_its_play_opens_the_slides_without_an_ad()
+    {
+        SessionServices.ShouldShowAds = () => true;
+        var game = Game(storage: GameStorageType.TodayProgram);
+        game.isShowHTP = true;
+        InProgram(game, 4, false);
+        var next = GameFramework.SessionData.trainingProgramData.TrainingProgramGamesData[1].gameData!;
+        next.isShowHTP = true;
+        GameFramework.currentGameData = game;
+        Load(_host);
+        PlayFromPreGame(_host);
+        _ads.Clear();
+        PlayToResults();
+        var result = (SessionResultPanel)Current.resultGamePanel!;
+        Assert.True(result.playNextGameButton!.GameObject.ActiveSelf);
+        _host.Tap(result.playNextGameButton.GameObject);
+        _host.Step(3);
+        Assert.Same(next, GameFramework.currentGameData);
+        Assert.Equal(GameStorageType.TodayProgram, next.gameStorageType);
+        Assert.True(PreGame.IsOpen);
+        _host.Step(40);
+        _host.Tap(PreGame.playGameButton!.GameObject);
+        _host.Step(30);
+        Assert.Empty(_ads);
+        Assert.True(HowToPlay.IsOpen);
+        Assert.Equal("Play", PanelUi.LabelOf(HowToPlay.playButton!)!.Value);
     }
 
     [Fact]
