@@ -1,4 +1,8 @@
+using Games.VodEvoraro;
 using Mindorra.Data;
+using Mindorra.Platform.Testing;
+using Mindorra.Tests.GameKit;
+using Mindorra.Tests.GamePlay;
 using Mindorra.Platform;
 using Mindorra.Platform.Assets;
 using Mindorra.Platform.Rendering;
@@ -71,6 +75,65 @@ public class ResultPanelLookTests
         Assert.Contains("1010", texts);
         Assert.Contains("Under 18", texts);
         Assert.Contains("Finish", texts);
+    }
+
+    /// <summary>
+    /// Plays three whole sessions of the coloured-dots game headless with its automatic player (the game scene
+    /// opens its full result panel), and gives back the catalogue entry with that score history and the rows of the last.
+    /// </summary>
+    static (GameData Game, List<(string Label, string Value)> Rows) PlaySessions()
+    {
+        using var host = TestHost.Start();
+        var data = AppData.CreateFromAssets();
+        var entry = data.gamesData.EnumerateGames().First(g => g.scene == Main.SceneName);
+        var rows = new List<(string, string)>();
+        bool[][] plans = [[true, false, true, true, false], [true, true, true, false, true, true], [true, true, true, true, false, true, true, true]];
+        foreach (var plan in plans)
+        {
+            GameFramework.currentGameData = entry;
+            var game = GameTestKit.Load<Main>(host, Main.SceneName);
+            GameTestKit.PlayFromPreGame(host, game);
+            GameTestKit.PlaySession(host, game, new VodEvoraroPlayer(game), plan);
+            host.StepUntil(() => game.resultGamePanel!.IsOpen, 120, "the result panel");
+            Assert.IsType<ResultGamePanel>(game.resultGamePanel);
+            rows = game.resultRows.ToList();
+        }
+        Assert.Empty(host.Errors);
+        return (entry, rows);
+    }
+
+    [Fact]
+    [Trait("Category", "Window")]
+    public void A_played_session_shows_its_result_panel_in_a_window()
+    {
+        Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no DISPLAY: run this test under xvfb-run");
+        var shot = Environment.GetEnvironmentVariable("MINDORRA_RESULTS_PLAYED_SHOT") ?? Path.Combine(AppContext.BaseDirectory, "result-panel-played.png");
+        var (game, rows) = PlaySessions();
+        Assert.Equal(3, game.scoreData.scores.Count);
+        // The population as the server's demographics reply would give it for the age groups.
+        game.demographicDataContainer.ageGroups = [0, 18, 25, 35, 45, 55, 65];
+        game.demographicDataContainer.demographicsData = [.. new[] { 260, 340, 390, 370, 330, 290, 240 }.Select(m => new Data.Demographics.DemographicData { mean = m, max = m * 2 })];
+        using var window = new RaylibBackend();
+        try
+        {
+            Engine.Initialize(new EngineOptions { Backend = window, FixedDeltaTime = 1f / 60f, ClearColor = Color.White });
+            LocalizationManager.EnsureLoaded();
+            GameFramework.currentGameData = game;
+            var panel = ResultFixture.Panel(new AppData());
+            foreach (var (label, value) in rows) panel.ResultInfoUi.AddStat(label, value);
+            Engine.Step();
+            panel.ActivateGamePanel();
+            panel.InitNextGameButton(GameStorageType.Default);
+            for (var i = 0; i < 360; i++) Engine.Step();
+            Assert.True(window.SaveScreenshot(shot), "the screenshot was not saved");
+            Console.WriteLine($"played result panel screenshot: {shot}");
+        }
+        finally
+        {
+            Engine.Shutdown();
+            AssetStore.UseBackend(new HeadlessBackend());
+            GameFramework.currentGameData = null;
+        }
     }
 
     [Fact]
