@@ -1,7 +1,5 @@
-using System.Globalization;
 using Mindorra;
 using Mindorra.Platform.Tasks;
-using Mindorra.UI.Game_panels.ResultPanel;
 using Mindorra.Platform.Audio;
 using Mindorra.Platform.Time;
 
@@ -20,9 +18,6 @@ public sealed class Main : GameFramework
     public Config Config = new();
     public Difficulty currentDifficulty = new();
     public VodEvoraroLevel? level;
-
-    /// <summary>The result rows of the finished session, in order, as the result panel shows them.</summary>
-    public readonly List<(string Label, string Value)> resultRows = new();
 
     protected override void Start()
     {
@@ -70,23 +65,11 @@ public sealed class Main : GameFramework
 
     public override Task<TestState> GameCompleteState()
     {
-        AddResultRow("Correct", _stats.correct);
-        AddResultRow("Incorrect", _stats.incorrect);
-        AddResultRow("Avg Response", _stats.avgResponse);
+        var rows = resultGamePanel?.ResultInfoUi;
+        rows?.AddStat("Correct", _stats.correct);
+        rows?.AddStat("Incorrect", _stats.incorrect);
+        rows?.AddStat("Avg Response", _stats.avgResponse);
         ShowResults(true).Forget(nameof(Main) + ".ShowResults");
         return Task.FromResult(TestState.GameComplete);
-    }
-
-    /// <summary>A row of the result panel (when the scene has the full one), also kept in <see cref="resultRows"/>.</summary>
-    private void AddResultRow(string label, int value)
-    {
-        resultRows.Add((label, value.ToString("N0", CultureInfo.InvariantCulture)));
-        (resultGamePanel as ResultGamePanel)?.resultInfoUi.AddStat(label, value);
-    }
-
-    private void AddResultRow(string label, string value)
-    {
-        resultRows.Add((label, value));
-        (resultGamePanel as ResultGamePanel)?.resultInfoUi.AddStat(label, value);
     }
 }
