@@ -19,21 +19,21 @@ public static class QuiltRules
     /// Counts an answer toward the level and returns the level change: right answers count toward a rise
     /// and wrong ones toward a drop, each without clearing the other; reaching either threshold clears
     /// both counters and gives <see cref="GameFramework.XmlConfig.levelIncrease"/> or
-    /// <see cref="GameFramework.XmlConfig.levelDecrease"/> (which carries its sign). 0 while no threshold is met.
+    /// <see cref="GameFramework.XmlConfig.levelDecrease"/> (which carries its sign). None while no threshold is met.
     /// </summary>
-    public static int LevelStep(CommonStats stats, Scoring score, GameFramework.XmlConfig config, bool right)
+    public static int? LevelStep(CommonStats stats, Scoring score, GameFramework.XmlConfig config, bool right)
     {
         if (right)
         {
             stats.correct++;
             stats.currentCorrect++;
-            if (stats.currentCorrect < score.levelUp) return 0;
+            if (stats.currentCorrect < score.levelUp) return null;
             stats.currentCorrect = stats.currentIncorrect = 0;
             return config.levelIncrease;
         }
         stats.incorrect++;
         stats.currentIncorrect++;
-        if (stats.currentIncorrect < score.levelDown) return 0;
+        if (stats.currentIncorrect < score.levelDown) return null;
         stats.currentCorrect = stats.currentIncorrect = 0;
         return config.levelDecrease;
     }

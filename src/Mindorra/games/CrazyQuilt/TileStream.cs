@@ -48,7 +48,7 @@ public sealed class TileStream
         {
             int fractal;
             do fractal = DrawFractal(); while (fractal == _tiles[^1].Fractal);
-            _tiles.Add(new TileData(fractal, Unit() < 0.5f));
+            _tiles.Add(new TileData(fractal, RandomValue() < 0.5f));
         }
         QueueNextImage(n, matchingChance, rotationChance);
     }
@@ -62,10 +62,10 @@ public sealed class TileStream
     {
         var target = _tiles[_tiles.Count - n];
         TileData tile;
-        if (Unit() < matchingChance)
+        if (RandomValue() < matchingChance)
         {
             currentMatch = true;
-            var turnedAway = Unit() < rotationChance;
+            var turnedAway = RandomValue() < rotationChance;
             tile = new TileData(target.Fractal, turnedAway ? !target.IsRotated : target.IsRotated);
         }
         else
@@ -74,7 +74,7 @@ public sealed class TileStream
             var newest = _tiles[^1].Fractal;
             int fractal;
             do fractal = DrawFractal(); while (fractal == target.Fractal || fractal == newest);
-            tile = new TileData(fractal, Unit() < 0.5f);
+            tile = new TileData(fractal, RandomValue() < 0.5f);
         }
         _tiles.Add(tile);
         return tile;
@@ -82,5 +82,6 @@ public sealed class TileStream
 
     private int DrawFractal() => RandomExtensions.RandomRange(0, FractalCount);
 
-    private static float Unit() => RandomExtensions.Source?.Value ?? Rand.Value;
+    /// <summary>A uniform value in [0, 1] from the same source as the stream's draws.</summary>
+    public static float RandomValue() => RandomExtensions.Source?.Value ?? Rand.Value;
 }

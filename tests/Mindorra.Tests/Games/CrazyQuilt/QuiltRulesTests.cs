@@ -9,18 +9,18 @@ public class QuiltRulesTests
     private static readonly GameFramework.XmlConfig Steps = new() { maxLevel = 30, levelIncrease = 1, levelDecrease = -1 };
 
     [Theory]
-    // Answers as R (right) and W (wrong); levelUp 3, levelDown 2. Expected: the level change after each answer.
-    [InlineData("RRR", "0 0 1")]
-    [InlineData("RWRR", "0 0 0 1")]     // a wrong answer between right ones does not clear the rise count
-    [InlineData("WRW", "0 0 -1")]       // nor a right one the drop count
-    [InlineData("WRWRR", "0 0 -1 0 0")] // a level change clears both counts
-    [InlineData("RRRRRR", "0 0 1 0 0 1")]
+    // Answers as R (right) and W (wrong); levelUp 3, levelDown 2. Expected: the level change after each answer (- none).
+    [InlineData("RRR", "- - 1")]
+    [InlineData("RWRR", "- - - 1")]     // a wrong answer between right ones does not clear the rise count
+    [InlineData("WRW", "- - -1")]       // nor a right one the drop count
+    [InlineData("WRWRR", "- - -1 - -")] // a level change clears both counts
+    [InlineData("RRRRRR", "- - 1 - - 1")]
     public void Right_and_wrong_answers_count_toward_their_own_threshold_until_a_level_change_clears_both(string answers, string changes)
     {
         var stats = new CommonStats();
         var score = new Scoring { levelUp = 3, levelDown = 2 };
 
-        var got = answers.Select(a => QuiltRules.LevelStep(stats, score, Steps, a == 'R'));
+        var got = answers.Select(a => QuiltRules.LevelStep(stats, score, Steps, a == 'R')?.ToString() ?? "-");
 
         Assert.Equal(changes, string.Join(' ', got));
         Assert.Equal(answers.Count(a => a == 'R'), stats.correct);

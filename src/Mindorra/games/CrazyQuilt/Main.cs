@@ -1,0 +1,308 @@
+using System.Globalization;
+using Mindorra.Platform.Kit;
+using Mindorra.Platform.Logging;
+using Mindorra.Platform.Rendering;
+using Mindorra.Platform.Scene;
+using Mindorra.Platform.Tasks;
+using Mindorra.Platform.Time;
+
+namespace Mindorra.Games.CrazyQuilt;
+
+/// <summary>
+/// A timed n-back game with fractal tiles. Tiles slide up through a frame one at a time; after a memorising
+/// phase of n tiles the player says for every new tile whether it shows the same fractal as the tile n places
+/// before it, whatever its turn. The game keeps its own answer counters and level steps; a level change that
+/// alters n starts a new memorising phase. The session ends when the time runs out.
+/// </summary>
+public sealed class Main : GameFramework
+{
+    public const string GameFolder = "CrazyQuilt";
+
+    public Config Config = new();
+    public Difficulty currentDifficulty = new();
+
+    /// <summary>The tile in the frame, and the tile that slides in below it.</summary>
+    public FractalTile? currentTile, nextTile;
+    /// <summary>The answer buttons; their hit areas are switched on only while an answer is welcome.</summary>
+    public KitSprite? yesButton, noButton;
+    /// <summary>Hidden at start when present.</summary>
+    public KitProgressBar? assetBundleProgressBar;
+    /// <summary>The widget holding the play field; it fades out at the end.</summary>
+    public Widget? gamePanel;
+    /// <summary>The flow arrow with two position tweens: group 0 its idle motion, group 1 its exit.</summary>
+    public GameObject? arrow;
+    /// <summary>Brings the answer buttons in (forward) and takes them out (reverse).</summary>
+    public TweenPosition? buttonTween;
+    /// <summary>The fractal pictures.</summary>
+    public TextureBundle? imageList;
+    /// <summary>The pressed answer waiting for the next judgement: −1 none, 0 No, 1 Yes.</summary>
+    public int queuedResponse = QuiltRules.NoResponse;
+    /// <summary>The arrow's position tweens by tween group.</summary>
+    public TweenPosition?[] arrowTweens = new TweenPosition?[2];
+    /// <summary>The result rows added at the end, in order (label, value).</summary>
+    public readonly List<(string Label, string Value)> resultRows = new();
+
+    private TileStream? _stream;
+
+    /// <summary>The stream since the last memorising phase, oldest first.</summary>
+    public IReadOnlyList<TileData> currentRoundFractals => _stream?.Tiles ?? Array.Empty<TileData>();
+
+    /// <summary>Whether the newest tile repeats the fractal n places back.</summary>
+    public bool currentMatch => _stream?.currentMatch ?? false;
+
+    /// <summary>The scene's data could not be used; the game did not start (the reason is logged).</summary>
+    public string? startError;
+
+    protected override void Start()
+    {
+        if (assetBundleProgressBar != null) assetBundleProgressBar.GameObject.SetActive(false);
+        try
+        {
+            Config = GameConfigLoader.Load<Config>(GameFolder);
+            imageList = FractalBundle.Load(Transform);
+            _stream = new TileStream(imageList.Length);
+            if (_correctClips.Length < QuiltRules.MinimumCorrectClips)
+                throw new InvalidDataException(
+                    $"{_correctClips.Length} correct-answer clips; a long streak draws from the upper half of at least {QuiltRules.MinimumCorrectClips}.");
+        }
+        catch (Exception e) when (e is InvalidDataException or FileNotFoundException)
+        {
+            startError = e.Message;
+            Log.Error("Crazy Quilt cannot start: " + e.Message);
+            return;
+        }
+        if (yesButton != null) KitEventListener.Get(yesButton.GameObject).OnClicked = _ => OnPressYes();
+        if (noButton != null) KitEventListener.Get(noButton.GameObject).OnClicked = _ => OnPressNo();
+        StartGame();
+    }
+
+    /// <summary>Resets the stream, the buttons and the arrow, then starts the session at the Starting state.</summary>
+    public void StartGame()
+    {
+        _stream = new TileStream(imageList!.Length);
+        queuedResponse = QuiltRules.NoResponse;
+        SetButtons(false);
+        if (buttonTween != null) FractalTile.AtStart(buttonTween);
+        arrowTweens = new TweenPosition?[2];
+        if (arrow != null)
+            foreach (var tween in arrow.GetComponents<TweenPosition>())
+                if (tween.Group is 0 or 1) arrowTweens[tween.Group] = tween;
+        arrowTweens[0]?.ResetToBeginning();
+        StartGame(Config, ref currentDifficulty, TestState.Starting);
+    }
+
+    public override void CalculateCurrentDifficulty() => currentDifficulty = Config.Interpolate(levelPercentage);
+
+    public override Task PreGameCycleActions()
+    {
+        if (buttonTween != null) buttonTween.Duration = currentDifficulty.transitionSpeed * 0.5f;
+        return Task.CompletedTask;
+    }
+
+    // ---- input ---------------------------------------------------------------------------------
+
+    public void OnPressYes() => Press(QuiltRules.ResponseYes);
+
+    public void OnPressNo() => Press(QuiltRules.ResponseNo);
+
+    private void Press(int response)
+    {
+        queuedResponse = response;
+        SetButtons(false);
+    }
+
+    /// <summary>Whether the answer buttons take presses.</summary>
+    public bool ButtonsOn => HitOf(yesButton)?.Enabled == true && HitOf(noButton)?.Enabled == true;
+
+    private static HitArea? HitOf(KitSprite? button) => button?.GameObject.GetComponent<HitArea>();
+
+    private void SetButtons(bool on)
+    {
+        if (HitOf(yesButton) is { } yes) yes.Enabled = on;
+        if (HitOf(noButton) is { } no) no.Enabled = on;
+    }
+
+    // ---- states --------------------------------------------------------------------------------
+
+    public override async Task<TestState> StartingState()
+    {
+        CalculateCurrentDifficulty();
+        _stats.longestStreak = 0;
+        var first = new TileData(RandomExtensions.RandomRange(0, imageList!.Length), TileStream.RandomValue() < currentDifficulty.rotationChance);
+        _stream!.Add(first);
+        currentTile!.Show(imageList[first.Fractal], first.IsRotated);
+        FractalTile.AtEnd(currentTile.FadeTweener);
+        currentTile.FadeTweener.PlayForward();
+        FractalTile.AtStart(nextTile!.FadeTweener);
+        nextTile.FadeTweener.PlayReverse();
+        await ShowPrompt("", animate: false);
+        return TestState.Idle;
+    }
+
+    public override async Task<TestState> IdleState()
+    {
+        SetButtons(false);
+        var d = currentDifficulty;
+        _stream!.InitializeRound(d.nBack, d.matchingChance, d.rotationChance);
+        await DisplayInitialTiles();
+        _stats.responseTime = GameTime.Time;
+        return TestState.AwaitingInput;
+    }
+
+    /// <summary>The memorising phase: the first tile fades in, the others slide in one by one, then the buttons come.</summary>
+    private async Task DisplayInitialTiles()
+    {
+        var d = currentDifficulty;
+        var n = d.nBack;
+        var tiles = _stream!.Tiles;
+        await ShowPrompt(QuiltRules.RememberPrompt(n));
+        currentTile!.Show(Picture(tiles[0]), tiles[0].IsRotated);
+        currentTile.FadeTweener.PlayReverse();
+        await Wait(2f);
+        await Wait(currentTile.FadeTweener.Duration + d.displayTime);
+        for (var i = 1; i < tiles.Count; i++)
+        {
+            nextTile!.Show(Picture(tiles[i]), tiles[i].IsRotated);
+            Slide(d.transitionSpeed);
+            await Wait(d.transitionSpeed);
+            await SettleTiles();
+            await Wait(d.displayTime);
+        }
+        await ShowPrompt(QuiltRules.ComparePrompt(n));
+        if (buttonTween != null)
+        {
+            buttonTween.PlayForward();
+            await Wait(buttonTween.Duration);
+        }
+        SetButtons(true);
+    }
+
+    public override Task<TestState> AwaitingInputState()
+    {
+        if (currentGameTime <= 0f) return Task.FromResult(TestState.GameComplete);
+        if (queuedResponse is QuiltRules.ResponseNo or QuiltRules.ResponseYes && currentState != TestState.GameComplete)
+        {
+            _stats.addResponseTime();
+            var right = QuiltRules.IsRight(queuedResponse, currentMatch);
+            queuedResponse = QuiltRules.NoResponse;
+            return Task.FromResult(right ? TestState.CorrectAnswer : TestState.IncorrectAnswer);
+        }
+        return Task.FromResult(currentState);
+    }
+
+    public override Task<TestState> CorrectAnswerState() => Answered(true);
+
+    public override Task<TestState> IncorrectAnswerState() => Answered(false);
+
+    private async Task<TestState> Answered(bool right)
+    {
+        if (buttonTween != null)
+        {
+            buttonTween.Duration = currentDifficulty.transitionSpeed * 0.5f;
+            buttonTween.PlayReverse();
+        }
+        var n = currentDifficulty.nBack;
+        if (right)
+        {
+            var clip = _correctClips[QuiltRules.CorrectClipIndex(_stats.currentStreak, _correctClips.Length)];
+            _audioPlayer?.PlayOneShot(clip);
+            _stats.currentStreak++;
+            _stats.longestStreak = Math.Max(_stats.longestStreak, _stats.currentStreak);
+            OnScoreEvent(currentTile!.GameObject, currentDifficulty.score.correct, true, false, true);
+        }
+        else
+        {
+            _stats.currentStreak = 0;
+            if (_incorrectClip != null) _audioPlayer?.PlayOneShot(_incorrectClip);
+            OnScoreEvent(currentTile!.GameObject, currentDifficulty.score.incorrect, true, false, true);
+        }
+        if (QuiltRules.LevelStep(_stats, currentDifficulty.score, Config, right) is { } change)
+        {
+            currentLevel += change;
+            CalculateCurrentDifficulty();
+        }
+
+        var sameN = currentDifficulty.nBack == n;
+        TestState next;
+        float wait;
+        if (sameN)
+        {
+            next = TestState.AwaitingInput;
+            wait = ShowNextTile();
+        }
+        else
+        {
+            next = TestState.Idle;
+            currentTile.FadeTweener.PlayForward();
+            wait = currentTile.FadeTweener.Duration;
+        }
+        await Wait(wait * 0.5f);
+        if (sameN) buttonTween?.PlayForward();
+        await Wait(wait * 0.5f);
+        SetButtons(true);
+        _stats.responseTime = GameTime.Time;
+        await SettleTiles();
+        return next;
+    }
+
+    /// <summary>Queues the next tile and slides it in; returns the slide's seconds.</summary>
+    private float ShowNextTile()
+    {
+        var d = currentDifficulty;
+        var tile = _stream!.QueueNextImage(d.nBack, d.matchingChance, d.rotationChance);
+        nextTile!.Show(Picture(tile), tile.IsRotated);
+        Slide(d.transitionSpeed);
+        return d.transitionSpeed;
+    }
+
+    public override async Task<TestState> GameCompleteState()
+    {
+        if (arrowTweens[1] is { } exit)
+        {
+            FractalTile.AtStart(exit);
+            exit.PlayForward();
+        }
+        if (gamePanel != null) TweenAlpha.Begin(gamePanel.GameObject, 0.5f, 0f);
+        AddStat("Correct", _stats.correct);
+        AddStat("Avg Response", _stats.avgResponse);
+        AddStat("Longest Streak", _stats.longestStreak);
+        await ShowResults(true);
+        return TestState.GameComplete;
+    }
+
+    // ---- helpers -------------------------------------------------------------------------------
+
+    private ITexture? Picture(TileData tile) => imageList![tile.Fractal];
+
+    private void Slide(float seconds)
+    {
+        currentTile!.SlideUp(seconds);
+        nextTile!.SlideUp(seconds);
+        if (_appearClip != null) _audioPlayer?.PlayOneShot(_appearClip);
+    }
+
+    /// <summary>After a slide: the frame's tile takes the new picture, and at the end of the frame both return to rest.</summary>
+    private async Task SettleTiles()
+    {
+        currentTile!.CopyFrom(nextTile!);
+        await Frame.EndOfFrame(DestroyCancellationToken);
+        currentTile.SnapDown();
+        nextTile!.SnapDown();
+    }
+
+    private Task Wait(float seconds) => Frame.Delay(seconds, false, DestroyCancellationToken);
+
+    /// <summary>Writes the prompt line; it pops in only when the text changes.</summary>
+    private async Task ShowPrompt(string text, bool animate = true)
+    {
+        var panel = descriptionPanelsManager;
+        if (panel == null) return;
+        var changed = panel.GetTextForTopDescriptionPanel() != text;
+        await panel.SetTextForTopDescriptionPanel(text, animate && changed);
+    }
+
+    /// <summary>A result row, kept in <see cref="resultRows"/> for the result panel.</summary>
+    public void AddStat(string label, int value) => AddStat(label, value.ToString("N0", CultureInfo.InvariantCulture));
+
+    public void AddStat(string label, string value) => resultRows.Add((label, value));
+}
