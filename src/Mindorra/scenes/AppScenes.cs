@@ -6,7 +6,6 @@ public static class AppScenes
     public static void RegisterAll()
     {
         StartupScene.Register();
-        Games.CrazyQuilt.CrazyQuiltScene.Register();
         // Last: stand-ins only for the scenes nobody has registered.
         PlaceholderScenes.RegisterMissing();
     }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Mindorra;
 using Mindorra.Platform.Kit;
 using Mindorra.Platform.Logging;
 using Mindorra.Platform.Rendering;
@@ -6,7 +7,7 @@ using Mindorra.Platform.Scene;
 using Mindorra.Platform.Tasks;
 using Mindorra.Platform.Time;
 
-namespace Mindorra.Games.CrazyQuilt;
+namespace Games.CrazyQuilt;
 
 /// <summary>
 /// A timed n-back game with fractal tiles. Tiles slide up through a frame one at a time; after a memorising
@@ -16,7 +17,8 @@ namespace Mindorra.Games.CrazyQuilt;
 /// </summary>
 public sealed class Main : GameFramework
 {
-    public const string GameFolder = "CrazyQuilt";
+    public const string GameName = "CrazyQuilt";
+    public const string SceneName = "crazyQuilt";
 
     public Config Config = new();
     public Difficulty currentDifficulty = new();
@@ -58,14 +60,13 @@ public sealed class Main : GameFramework
         if (assetBundleProgressBar != null) assetBundleProgressBar.GameObject.SetActive(false);
         try
         {
-            Config = GameConfigLoader.Load<Config>(GameFolder);
             imageList = FractalBundle.Load(Transform);
             _stream = new TileStream(imageList.Length);
             if (_correctClips.Length < QuiltRules.MinimumCorrectClips)
                 throw new InvalidDataException(
                     $"{_correctClips.Length} correct-answer clips; a long streak draws from the upper half of at least {QuiltRules.MinimumCorrectClips}.");
         }
-        catch (Exception e) when (e is InvalidDataException or FileNotFoundException)
+        catch (InvalidDataException e)
         {
             startError = e.Message;
             Log.Error("Crazy Quilt cannot start: " + e.Message);
@@ -301,8 +302,12 @@ public sealed class Main : GameFramework
         await panel.SetTextForTopDescriptionPanel(text, animate && changed);
     }
 
-    /// <summary>A result row, kept in <see cref="resultRows"/> for the result panel.</summary>
+    /// <summary>A row of the result panel, also kept in <see cref="resultRows"/>.</summary>
     public void AddStat(string label, int value) => AddStat(label, value.ToString("N0", CultureInfo.InvariantCulture));
 
-    public void AddStat(string label, string value) => resultRows.Add((label, value));
+    public void AddStat(string label, string value)
+    {
+        resultRows.Add((label, value));
+        resultGamePanel?.ResultInfoUi.AddStat(label, value);
+    }
 }

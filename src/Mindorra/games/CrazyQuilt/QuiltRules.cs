@@ -1,7 +1,8 @@
+using Mindorra;
 using Mindorra.Platform.Kit;
 using Scoring = Mindorra.GameFramework.XmlConfig.StandardDifficulty.Scoring;
 
-namespace Mindorra.Games.CrazyQuilt;
+namespace Games.CrazyQuilt;
 
 /// <summary>The game's judgement, level steps, streak sounds and prompts.</summary>
 public static class QuiltRules

@@ -1,6 +1,7 @@
+using Mindorra;
 using Mindorra.Platform.Maths;
 
-namespace Mindorra.Games.CrazyQuilt;
+namespace Games.CrazyQuilt;
 
 /// <summary>
 /// The stream of tiles since the last memorising phase, oldest first, and whether the newest tile

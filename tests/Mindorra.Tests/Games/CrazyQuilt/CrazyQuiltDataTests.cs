@@ -1,8 +1,8 @@
-using Mindorra.Games.CrazyQuilt;
+using Games.CrazyQuilt;
 using Mindorra.Platform.Assets;
 using SkiaSharp;
 
-namespace Mindorra.Tests.Games.CrazyQuilt;
+namespace Mindorra.Tests.GamePlay;
 
 public class CrazyQuiltDataTests
 {

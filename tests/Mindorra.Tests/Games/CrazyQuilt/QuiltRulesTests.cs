@@ -1,8 +1,8 @@
-using Mindorra.Games.CrazyQuilt;
+using Games.CrazyQuilt;
 using Mindorra.Tests.Core;
 using Scoring = Mindorra.GameFramework.XmlConfig.StandardDifficulty.Scoring;
 
-namespace Mindorra.Tests.Games.CrazyQuilt;
+namespace Mindorra.Tests.GamePlay;
 
 public class QuiltRulesTests
 {

@@ -1,7 +1,7 @@
-using Mindorra.Games.CrazyQuilt;
+using Games.CrazyQuilt;
 using Mindorra.Tests.Core;
 
-namespace Mindorra.Tests.Games.CrazyQuilt;
+namespace Mindorra.Tests.GamePlay;
 
 public class TileStreamTests
 {

@@ -1,9 +1,10 @@
 using System.Numerics;
+using Mindorra;
 using Mindorra.Platform.Kit;
 using Mindorra.Platform.Rendering;
 using Mindorra.Platform.Scene;
 
-namespace Mindorra.Games.CrazyQuilt;
+namespace Games.CrazyQuilt;
 
 /// <summary>
 /// One of the two tiles of the stream: a fractal picture that slides up through the frame, fades and turns.

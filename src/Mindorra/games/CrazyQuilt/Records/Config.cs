@@ -1,6 +1,7 @@
+using Mindorra;
 using Mindorra.Platform.Tweens;
 
-namespace Mindorra.Games.CrazyQuilt;
+namespace Games.CrazyQuilt;
 
 /// <summary>The numbers of one level of the game.</summary>
 public sealed class Difficulty : GameFramework.XmlConfig.StandardDifficulty

@@ -1,8 +1,9 @@
+using Mindorra;
 using Mindorra.Platform.Assets;
 using Mindorra.Platform.Rendering;
 using Mindorra.Platform.Scene;
 
-namespace Mindorra.Games.CrazyQuilt;
+namespace Games.CrazyQuilt;
 
 /// <summary>
 /// The game's fractal pictures: <c>games/CrazyQuilt/allFractals/fractal_00.png</c>, <c>fractal_01.png</c> … up to

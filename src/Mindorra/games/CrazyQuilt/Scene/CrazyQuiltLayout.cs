@@ -1,0 +1,36 @@
+using System.Numerics;
+
+namespace Games.CrazyQuilt;
+
+/// <summary>Positions (kit world units: design pixels, y up, origin at the screen centre), sizes and pictures of the scene.</summary>
+public static class CrazyQuiltLayout
+{
+    public const string Sprites = "games/CrazyQuilt/sprites/";
+    public const string SpriteAtlas = "games/CrazyQuilt/sprites";
+    public const string BackgroundAtlas = "ui/game/backgrounds";
+    public const string Background = "memory";
+
+    public static readonly Vector2 ScreenSize = new(540, 960);
+    public static readonly Vector3 BoardCentre = new(0, -10, 0);
+    public static readonly Vector2 BoardSize = new(468, 544);
+    /// <summary>Centre of the tile window on the board.</summary>
+    public static readonly Vector3 WindowCentre = new(0, 6, 0);
+    public static readonly Vector2 FrameSize = new(312, 312);
+    /// <summary>How far a tile travels in one slide: the tiles of the stream sit this far apart.</summary>
+    public const float TilePitch = 290f;
+    public const float FadeSeconds = 0.4f;
+
+    public static readonly Vector2 ArrowSize = new(40, 100);
+    public static readonly Vector3 ArrowHome = WindowCentre + new Vector3(192, -10, 0);
+    public static readonly Vector3 ArrowBob = new(0, 18, 0);
+    public static readonly Vector3 ArrowExit = new(0, 420, 0);
+    public const float ArrowBobSeconds = 0.9f;
+    public const float ArrowExitSeconds = 0.5f;
+
+    public const float ButtonsRestY = -360f;
+    public const float ButtonsHiddenY = -720f;
+    public static readonly Vector2 ButtonSize = new(210, 120);
+    public const float ButtonX = 118f;
+    public static readonly Vector3 ButtonLabelOffset = new(30, 6, 0);
+    public const float ButtonFontSize = 40f;
+}

@@ -1,0 +1,123 @@
+using Games.CrazyQuilt;
+using Mindorra.Data;
+using Mindorra.Model;
+using Mindorra.Platform.Assets;
+using Mindorra.Platform.Audio;
+using Mindorra.Platform.Scene;
+using Mindorra.Platform.Testing;
+using Mindorra.Tests.GameKit;
+using static Mindorra.GameFramework;
+
+namespace Mindorra.Tests.GamePlay;
+
+public class CrazyQuiltRoundTests
+{
+    private static TestHost Start(int lastLevel)
+    {
+        var host = TestHost.Start(seed: 7);
+        SceneTransitionSystem.ResetForNewProcess();
+        SessionServices.ResetForNewProcess();
+        currentGameData = new MemoryGameData
+        {
+            gameName = "Crazy Quilt", mainId = "3", dataBaseId = "1003", scene = Main.SceneName, lastLevel = lastLevel, isShowHTP = true,
+        };
+        return host;
+    }
+
+    private static Main PlayToFirstQuestion(TestHost host)
+    {
+        var game = GameTestKit.Load<Main>(host, Main.SceneName);
+        GameTestKit.PlayFromPreGame(host, game);
+        host.StepUntil(() => game.currentState == TestState.Idle, 600, "the memorising phase");
+        host.Step(2);
+        return game;
+    }
+
+    [Fact]
+    public void The_memorising_phase_shows_n_tiles_then_asks_and_one_press_is_judged_once_with_the_turn_ignored()
+    {
+        using var host = Start(lastLevel: 12); // level 10 after the restart offset: two back
+        var game = PlayToFirstQuestion(host);
+        Assert.Equal(2, game.currentDifficulty.nBack);
+        Assert.Equal("Remember these 2 tiles", game.descriptionPanelsManager!.GetTextForTopDescriptionPanel());
+        Assert.False(game.ButtonsOn);
+        Assert.Equal(3, game.currentRoundFractals.Count); // two to remember, one to judge
+        Assert.False(game.currentRoundFractals[0].IsRotated);
+
+        var player = new CrazyQuiltPlayer(game);
+        host.StepUntil(() => player.ReadyForAnswer, 900, "the question");
+        Assert.Equal("Same fractal as 2 tiles back?", game.descriptionPanelsManager.GetTextForTopDescriptionPanel());
+        var tiles = game.currentRoundFractals;
+        Assert.Equal(tiles[^1].Fractal == tiles[0].Fractal, game.currentMatch);
+        Assert.Equal(tiles[^1].IsRotated, game.currentTile!.IsRotated);
+        Assert.Same(game.imageList![tiles[^1].Fractal], game.currentTile.Texture);
+
+        host.Tap((game.currentMatch ? game.yesButton! : game.noButton!).GameObject);
+        Assert.False(game.ButtonsOn);
+        host.Tap(game.noButton!.GameObject); // the buttons are off: ignored
+        host.StepUntil(() => game._stats.correct + game._stats.incorrect > 0, 10, "the judgement");
+        Assert.Equal((1, 0, 1), (game._stats.correct, game._stats.incorrect, game._stats.currentStreak));
+        Assert.Equal(QuiltRules.NoResponse, game.queuedResponse);
+        Assert.False(player.ReadyForAnswer); // the next tile slides in first
+        host.StepUntil(() => player.ReadyForAnswer, 120, "the next question");
+        Assert.Equal(4, game.currentRoundFractals.Count);
+    }
+
+    [Fact]
+    public void A_level_change_that_alters_n_fades_the_tile_and_starts_a_new_memorising_phase_with_an_emptied_stream()
+    {
+        using var host = Start(lastLevel: 0);
+        var game = PlayToFirstQuestion(host);
+        var player = new CrazyQuiltPlayer(game);
+        var answered = 0;
+        // Right answers until n grows (the first level steps keep n = 1).
+        while (game.currentDifficulty.nBack == 1)
+        {
+            host.StepUntil(() => player.ReadyForAnswer, 900, "a question");
+            player.Answer(host, right: true);
+            answered++;
+            host.StepUntil(() => !player.ReadyForAnswer, 60, "the judgement");
+            host.Step(2);
+        }
+        Assert.Equal(Mindorra.Platform.Kit.TweenDirection.Forward, game.currentTile!.FadeTweener.Direction); // fading out
+        host.StepUntil(() => game.currentState == TestState.Idle, 120, "the new memorising phase");
+        host.Step(2);
+        Assert.Equal(3, game.currentRoundFractals.Count);
+        Assert.Equal("Remember these 2 tiles", game.descriptionPanelsManager!.GetTextForTopDescriptionPanel());
+        Assert.Equal(answered, game._stats.longestStreak);
+    }
+
+    public static TheoryData<string, Action<Main>, string> BadData => new()
+    {
+        { "two pictures", game => AddBundle(game, 2), "at least 3" },
+        { "two streak clips", game => game._correctClips = [Synth.Get("pop"), Synth.Get("pop")], "correct-answer clips" },
+    };
+
+    private static void AddBundle(Main game, int count)
+    {
+        var go = new GameObject(FractalBundle.ObjectName);
+        go.Transform.SetParent(game.Transform, false);
+        go.AddComponent<TextureBundle>()._allTextures =
+            [.. Enumerable.Range(0, count).Select(i => AssetStore.LoadTexture(FractalBundle.PathOf(i), 64, 64))];
+    }
+
+    [Theory]
+    [MemberData(nameof(BadData))]
+    public void Data_the_game_cannot_play_with_is_refused_at_scene_start_with_a_clear_error(string _, Action<Main> spoil, string expected)
+    {
+        using var host = Start(lastLevel: 0);
+        SceneManager.Register("crazyQuiltSpoilt", scene =>
+        {
+            CrazyQuiltScene.Build(scene);
+            spoil(SceneObject.FindObjectOfType<Main>()!);
+        });
+
+        host.LoadScene("crazyQuiltSpoilt");
+        host.Step(30);
+
+        var game = SceneObject.FindObjectOfType<Main>()!;
+        Assert.Contains(expected, game.startError);
+        Assert.Contains(host.Errors, e => e.Message.Contains("Crazy Quilt cannot start") && e.Message.Contains(expected));
+        Assert.False(game.preGamePanel!.IsOpen);
+    }
+}
