@@ -353,7 +353,10 @@ public class ResultGamePanel : IndividualBaseGamePanel, IResultGamePanel
         UpdateUserBrainFactor(brain);
         var pack = packsData.lastPackData;
         var domain = PackData.GetDomainOld(pack?.domain);
-        int change = (int)(brain.calculateDailyBrainFactor(domain, 0, null) * 400) - (int)(pack?.lastDomainBrainFactor ?? 0);
+        // A domain without a factor, or a pack whose launch remembered none (−1), shows no change rather than a made-up one.
+        float factor = brain.calculateDailyBrainFactor(domain, 0, null);
+        float before = pack?.lastDomainBrainFactor ?? -1;
+        int change = factor < 0 || before < 0 ? 0 : (int)(factor * 400) - (int)before;
         if (data?.userData.stats is { } stats) packBrainScoreGauge?.Init(stats, domain, change);
     }
 

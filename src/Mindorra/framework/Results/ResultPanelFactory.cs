@@ -99,13 +99,13 @@ public static class ResultPanelFactory
             var value = GameUi.Node(label + " Value", root, new Vector2(0.5f, 1), new Vector2(x, -218), new Vector2(200, 26));
             return GameUi.Label(value, "-", Fonts.Heading, 22, Color.White);
         }
-        panel.scoreDescriptionUi.bestScoreValue = Pair("Best score", -120);
-        panel.scoreDescriptionUi.worldwideScoreValue = Pair("World-wide score", 120);
+        panel.scoreDescriptionUi.bestScoreValue = Pair(KitLocalization.Get("ResultsPanel_BestScore"), -120);
+        panel.scoreDescriptionUi.worldwideScoreValue = Pair(KitLocalization.Get("ResultsPanel_WorldWideScore"), 120);
     }
 
     static void BuildWorldWideCard(RectTransform root, ResultGamePanel panel)
     {
-        var card = Card("World-wide average", root, 244, 300, out var caption);
+        var card = Card(KitLocalization.Get("ResultsPanel_WorldWideTitle"), root, 244, 300, out var caption);
         panel.worldWideDescription = caption;
 
         var graph = GameUi.Node("World-wide Graph", card, new Vector2(0, 1), new Vector2(24, -74), new Vector2(ChartWidth, 136), new Vector2(0, 1));
@@ -164,7 +164,7 @@ public static class ResultPanelFactory
 
     static void BuildHistoryCard(RectTransform root, ResultGamePanel panel)
     {
-        var card = Card("Your last scores", root, 558, 290, out var caption);
+        var card = Card(KitLocalization.Get("ResultsPanel_HistoryTitle"), root, 558, 290, out var caption);
         panel.highScoreDescription = caption;
         var area = GameUi.Node("Score Graph", card, new Vector2(0, 1), new Vector2(30, -90), new Vector2(404, 120), new Vector2(0, 1));
         var history = area.GameObject.AddComponent<HighScorePanel>();
@@ -225,7 +225,7 @@ public static class ResultPanelFactory
         var number = GameUi.Node("Brain Factor", rt, new Vector2(0.5f), new Vector2(0, 8), new Vector2(160, 50));
         gauge.brainFactorText = GameUi.Label(number, "", Fonts.Heading, 44, GameUi.Ink);
         var caption = GameUi.Node("Caption", rt, new Vector2(0.5f), new Vector2(0, -30), new Vector2(160, 20));
-        GameUi.Label(caption, "Brain score", Fonts.Body, 15, GameUi.Muted);
+        GameUi.Label(caption, KitLocalization.Get("ResultsPanel_BrainScore"), Fonts.Body, 15, GameUi.Muted);
         var change = GameUi.Node("Change", rt, new Vector2(0.5f, 0), new Vector2(0, -28), new Vector2(160, 22), new Vector2(0.5f, 1));
         gauge.changeText = GameUi.Label(change, "", Fonts.Bold, 17, Color.FromHex("#4cbb6c"));
         return gauge;
@@ -261,7 +261,7 @@ public static class ResultPanelFactory
     {
         panel.finishTrainingPanel = Overlay("Finish Training Panel", root, out var sheet);
         var title = GameUi.Node("Title", sheet, new Vector2(0.5f, 1), new Vector2(0, -46), new Vector2(440, 36));
-        panel.finishTitleText = GameUi.Label(title, "Training complete!", Fonts.Heading, 28, GameUi.Ink);
+        panel.finishTitleText = GameUi.Label(title, KitLocalization.Get("ResultsPanel_TrainingComplete"), Fonts.Heading, 28, GameUi.Ink);
         panel.trainingBrainScoreGauge = Gauge(sheet, new Vector2(0, -84), GameUi.Accent);
         panel.finishCalendar = Calendar(sheet, new Vector2(0, -300));
 
@@ -291,16 +291,17 @@ public static class ResultPanelFactory
         panel.resultFitnesTween = SlideIn(fitness.GameObject);
 
         var summary = GameUi.Node("Training Results", sheet, new Vector2(0.5f, 1), new Vector2(0, -386), new Vector2(440, 60), new Vector2(0.5f, 1));
-        GameUi.Label(summary, "Great work! Come back tomorrow\nfor your next training.", Fonts.Body, 18, GameUi.Ink);
+        GameUi.Label(summary, KitLocalization.Get("ResultsPanel_TrainingSummary"), Fonts.Body, 18, GameUi.Ink);
         panel.resultTrainingTween = SlideIn(summary.GameObject);
 
-        panel.finishTrainingButton = Pill("Finish Training Button", sheet, new Vector2(0.5f, 0), new Vector2(0, 56), new Vector2(300, 56), GameUi.Accent, "Continue", Color.White);
-        panel.finishFitnesButton = Pill("Finish Fitness Button", sheet, new Vector2(0.5f, 0), new Vector2(0, 56), new Vector2(300, 56), GameUi.Accent, "See my program", Color.White);
+        panel.finishTrainingButton = Pill("Finish Training Button", sheet, new Vector2(0.5f, 0), new Vector2(0, 56), new Vector2(300, 56), GameUi.Accent, KitLocalization.Get("ResultsPanel_Continue"), Color.White);
+        panel.finishFitnesButton = Pill("Finish Fitness Button", sheet, new Vector2(0.5f, 0), new Vector2(0, 56), new Vector2(300, 56), GameUi.Accent, KitLocalization.Get("ResultsPanel_SeeProgram"), Color.White);
     }
 
     static void BuildPackFinish(RectTransform root, ResultGamePanel panel)
     {
         panel.finishPackPanel = Overlay("Finish Pack Panel", root, out var sheet);
+        panel.fitnessFinishTitle = KitLocalization.Get("ResultsPanel_FitnessComplete");
         var image = GameUi.Node("Pack Image", sheet, new Vector2(0.5f, 1), new Vector2(0, -40), new Vector2(160, 160), new Vector2(0.5f, 1));
         panel.packCompletedImage = image.GameObject.AddComponent<Image>();
         panel.packCompletedImage.PreserveAspect = true;
@@ -308,20 +309,20 @@ public static class ResultPanelFactory
 
         var allParent = GameUi.Node("All Pack", sheet, new Vector2(0.5f, 1), new Vector2(0, -216), new Vector2(440, 60), new Vector2(0.5f, 1));
         var all = GameUi.Fill("Text", allParent);
-        panel.packCompletedAllText = GameUi.Label(all, "You finished the whole {Pack Title} pack!", Fonts.Heading, 22, GameUi.Ink);
+        panel.packCompletedAllText = GameUi.Label(all, KitLocalization.Get("ResultsPanel_PackCompleted"), Fonts.Heading, 22, GameUi.Ink);
         panel.packCompletedAllText.HorizontalOverflow = HorizontalWrapMode.Wrap;
         allParent.GameObject.SetActive(false);
         var dayParent = GameUi.Node("Pack Day", sheet, new Vector2(0.5f, 1), new Vector2(0, -216), new Vector2(440, 60), new Vector2(0.5f, 1));
         var day = GameUi.Fill("Text", dayParent);
-        panel.packCompletedDayText = GameUi.Label(day, "Day {day} of {Pack Title} complete!", Fonts.Heading, 22, GameUi.Ink);
+        panel.packCompletedDayText = GameUi.Label(day, KitLocalization.Get("ResultsPanel_PackDayCompleted"), Fonts.Heading, 22, GameUi.Ink);
         panel.packCompletedDayText.HorizontalOverflow = HorizontalWrapMode.Wrap;
         dayParent.GameObject.SetActive(false);
 
         panel.packBrainScoreGauge = Gauge(sheet, new Vector2(0, -300), GameUi.Accent);
         var results = GameUi.Node("Pack Results", sheet, new Vector2(0.5f, 1), new Vector2(0, -540), new Vector2(440, 60), new Vector2(0.5f, 1));
-        GameUi.Label(results, "Your domain score after this pack", Fonts.Body, 18, GameUi.Ink);
+        GameUi.Label(results, KitLocalization.Get("ResultsPanel_PackResults"), Fonts.Body, 18, GameUi.Ink);
         panel.resultPackTween = SlideIn(results.GameObject);
-        panel.finishPackContinueButton = Pill("Pack Continue Button", sheet, new Vector2(0.5f, 0), new Vector2(-120, 56), new Vector2(220, 56), Track, "See results", GameUi.Ink);
+        panel.finishPackContinueButton = Pill("Pack Continue Button", sheet, new Vector2(0.5f, 0), new Vector2(-120, 56), new Vector2(220, 56), Track, KitLocalization.Get("ResultsPanel_SeeResults"), GameUi.Ink);
         panel.finishPackButton = Pill("Finish Pack Button", sheet, new Vector2(0.5f, 0), new Vector2(120, 56), new Vector2(220, 56), GameUi.Accent, "Finish", Color.White);
     }
 }

@@ -35,7 +35,7 @@ public static class HintPanelFactory
         var text = GameUi.Node("Text", panel, new Vector2(0.5f, 1), new Vector2(0, -58), new Vector2(450, 60), new Vector2(0.5f, 1));
         hints.descriptionText = GameUi.Label(text, "", Fonts.Body, 16, GameUi.Muted);
         hints.descriptionText.HorizontalOverflow = HorizontalWrapMode.Wrap;
-        var ok = GameUi.PillButton("Got It Button", panel, new Vector2(0.5f, 0), new Vector2(0, 40), new Vector2(200, 48), GameUi.Accent, "Got it", Color.White);
+        var ok = GameUi.PillButton("Got It Button", panel, new Vector2(0.5f, 0), new Vector2(0, 40), new Vector2(200, 48), GameUi.Accent, KitLocalization.Get("Hint_GotIt"), Color.White);
         ok.OnClick.AddListener(() => panel.GameObject.SetActive(false));
         hints.hintPanel = panel.GameObject;
         panel.GameObject.SetActive(false);
@@ -51,7 +51,7 @@ public static class HintPanelFactory
         var card = GameUi.Node("Card", overlay, new Vector2(0.5f), Vector2.Zero, new Vector2(460, 300));
         GameUi.Rounded(card, Color.White, 26, raycast: true);
         var title = GameUi.Node("Title", card, new Vector2(0.5f, 1), new Vector2(0, -28), new Vector2(400, 30), new Vector2(0.5f, 1));
-        GameUi.Label(title, "Leave training?", Fonts.Heading, 24, GameUi.Ink);
+        GameUi.Label(title, KitLocalization.Get("Hint_EscapeTraining_Header"), Fonts.Heading, 24, GameUi.Ink);
         var text = GameUi.Node("Text", card, new Vector2(0.5f, 1), new Vector2(0, -70), new Vector2(400, 70), new Vector2(0.5f, 1));
         hints.escapeText = GameUi.Label(text, "", Fonts.Body, 17, GameUi.Muted);
         hints.escapeText.HorizontalOverflow = HorizontalWrapMode.Wrap;

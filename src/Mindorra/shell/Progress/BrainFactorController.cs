@@ -70,12 +70,12 @@ public class BrainFactorController
     /// <summary>
     /// A domain's factor: the weighted mean over its played games of 1 + (last score − population
     /// mean) / (2 × deviation), kept within 0..2, so a player at the population mean scores 1
-    /// (400 points). −1 when no game of the domain was played. Scores are not kept per day, so every
+    /// (400 points). −1 when no game of the domain was played (or for no domain). Scores are not kept per day, so every
     /// day back reads the same.
     /// </summary>
     public float calculateDailyBrainFactor(DomainCategory domain, int daysBack, string? friendName)
     {
-        if (data == null) return -1;
+        if (data == null || domain == DomainCategory.None) return -1;
         if (data.domainData.domainData.TryGetValue(domain, out var domainData) && domainData.defaultWeight == 0)
             domainData.defaultWeight = 1f / data.domainData.domainData.Count;
         int age = data.userData.guest.age;

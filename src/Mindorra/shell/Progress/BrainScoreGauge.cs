@@ -1,6 +1,7 @@
 using System.Globalization;
 using Mindorra.Data;
 using Mindorra.OldScript;
+using Mindorra.Platform.Rendering;
 using Mindorra.Platform.Scene;
 using Mindorra.Platform.Ui;
 
@@ -31,6 +32,7 @@ public class BrainScoreGauge : Behaviour
         {
             changeText.Value = change == 0 ? "" : (change > 0 ? "+" : "") + ((int)change).ToString(CultureInfo.InvariantCulture);
             changeText.GameObject.SetActive(change != 0);
+            changeText.Color = change < 0 ? Color.FromHex("#e5484d") : Color.FromHex("#4cbb6c");
         }
         for (int i = 0; i < domainGauges.Count && i < stats.brainFactor.scores.list.Count; i++)
             if (domainGauges[i] != null) domainGauges[i].FillAmount = Math.Clamp(stats.brainFactor.GetAmount(i), 0f, 1f);

@@ -44,6 +44,19 @@ public class ResultPanelLookTests
         panel.playNextGameButton!.OnClick.Invoke();
     }
 
+    /// <summary>The last game of a pack day that finishes the whole pack.</summary>
+    static void OpenPackFinish(ResultGamePanel panel)
+    {
+        var day = new PackDayData { day = 3, packGamesData = [new PackGameData { gameData = GameFramework.currentGameData, isComplete = true }] };
+        panel.packsData.lastPackData = new PackData { title = "Sharp Memory", domain = "Memory", packDaysDatas = [day], lastDomainBrainFactor = 380 };
+        panel.packsData.lastPackDayData = day;
+        panel.data!.gamesData.memoryGameDataList = [(MemoryGameData)GameFramework.currentGameData!];
+        BrainFactorController.Use(panel.data);
+        panel.InitNextGameButton(GameStorageType.Pack);
+        panel.playNextGameButton!.OnClick.Invoke();
+        panel.finishPackContinueButton!.OnClick.Invoke();
+    }
+
     [Fact]
     public void The_fitness_finish_panel_shows_each_games_percentile()
     {
@@ -150,8 +163,12 @@ public class ResultPanelLookTests
             Engine.Step();
             panel.ActivateGamePanel();
             // MINDORRA_RESULTS_FINISH=fitness opens the fitness test's finish panel instead.
-            if (Environment.GetEnvironmentVariable("MINDORRA_RESULTS_FINISH") == "fitness") OpenFitnessFinish(panel);
-            else panel.InitNextGameButton(GameStorageType.Default);
+            switch (Environment.GetEnvironmentVariable("MINDORRA_RESULTS_FINISH"))
+            {
+                case "fitness": OpenFitnessFinish(panel); break;
+                case "pack": OpenPackFinish(panel); break;
+                default: panel.InitNextGameButton(GameStorageType.Default); break;
+            }
             var frames = Environment.GetEnvironmentVariable("MINDORRA_RESULTS_FRAMES") is { } f ? int.Parse(f, System.Globalization.CultureInfo.InvariantCulture) : 360;
             for (var i = 0; i < frames; i++) Engine.Step();
             Assert.True(window.SaveScreenshot(shot), "the screenshot was not saved");
