@@ -109,7 +109,7 @@ public class ResultPanelLookTests
             GameTestKit.PlaySession(host, game, new VodEvoraroPlayer(game), plan);
             host.StepUntil(() => game.resultGamePanel!.IsOpen, 120, "the result panel");
             Assert.IsType<ResultGamePanel>(game.resultGamePanel);
-            rows = game.resultRows.ToList();
+            rows = game.resultGamePanel!.ResultInfoUi.statParams.Where(b => b.GameObject.ActiveSelf).Select(b => (b.nameText!.Value, b.valueText!.Value)).ToList();
         }
         Assert.Empty(host.Errors);
         return (entry, rows);
