@@ -1,3 +1,4 @@
+using System.Globalization;
 using Mindorra;
 using Mindorra.Platform.Tasks;
 using Mindorra.Platform.Audio;
@@ -18,6 +19,9 @@ public sealed class Main : GameFramework
     public Config Config = new();
     public Difficulty currentDifficulty = new();
     public VodEvoraroLevel? level;
+
+    /// <summary>The result rows of the finished session as the result panel shows them, in order.</summary>
+    public readonly List<(string Label, string Value)> resultRows = new();
 
     protected override void Start()
     {
@@ -65,11 +69,23 @@ public sealed class Main : GameFramework
 
     public override Task<TestState> GameCompleteState()
     {
-        var rows = resultGamePanel?.ResultInfoUi;
-        rows?.AddStat("Correct", _stats.correct);
-        rows?.AddStat("Incorrect", _stats.incorrect);
-        rows?.AddStat("Avg Response", _stats.avgResponse);
+        AddResultRow("Correct", _stats.correct);
+        AddResultRow("Incorrect", _stats.incorrect);
+        AddResultRow("Avg Response", _stats.avgResponse);
         ShowResults(true).Forget(nameof(Main) + ".ShowResults");
         return Task.FromResult(TestState.GameComplete);
+    }
+
+    /// <summary>A count is written with thousands separators, as the panel's whole-number rows are.</summary>
+    private void AddResultRow(string label, int value)
+    {
+        resultRows.Add((label, value.ToString("N0", CultureInfo.CurrentCulture)));
+        resultGamePanel?.ResultInfoUi.AddStat(label, value);
+    }
+
+    private void AddResultRow(string label, string value)
+    {
+        resultRows.Add((label, value));
+        resultGamePanel?.ResultInfoUi.AddStat(label, value);
     }
 }

@@ -33,10 +33,9 @@ public class VodEvoraroSessionTests
         var scored = game._stats.correct + game._stats.incorrect;
         Assert.InRange(scored, 6, answers.Count);
         Assert.Equal(answers.Take(scored).Count(a => a), game._stats.correct);
-        var rows = game.resultGamePanel!.ResultInfoUi.statParams.Where(b => b.GameObject.ActiveSelf).Select(b => (b.nameText!.Value, b.valueText!.Value));
         Assert.Equal(
             [("Correct", game._stats.correct.ToString("N0")), ("Incorrect", game._stats.incorrect.ToString("N0")), ("Avg Response", game._stats.avgResponse)],
-            rows);
+            game.resultRows);
         Assert.Equal(scored, game._stats.responseTimes.Count);
         Assert.All(game._stats.responseTimes, t => Assert.InRange(t, 1.5f, 20f));
 
