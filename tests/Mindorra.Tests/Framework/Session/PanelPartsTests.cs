@@ -160,4 +160,26 @@ public class PanelPartsTests : IDisposable
         Assert.True(panel.showWhenLoaded);
         Assert.False(panel.shown);
     }
+
+    [Fact]
+    public void The_older_slides_get_a_dot_per_page_and_the_domain_tables_fill_when_their_components_start()
+    {
+        var canvas = GameUi.CreateCanvas();
+        var view = GameUi.Fill("View", canvas.Transform);
+        var content = GameUi.Fill("Content", view);
+        for (var i = 0; i < 3; i++) GameUi.Fill("Page " + i, content);
+        var dots = GameUi.Fill("Dots", canvas.Transform);
+        var dot = GameUi.Fill("Dot", dots).GameObject;
+        var scroll = view.GameObject.AddComponent<ScrollRect>();
+        scroll.Content = content;
+        view.GameObject.AddComponent<HowToPlay>(h => { h.scrollView = scroll; h.pageDot = dot; });
+        new GameObject("Colours").AddComponent<DomainColorizer>().colors.Add(new DomainColorizer.DomainColors
+        {
+            domain = OldScript.DomainCategory.Language,
+            normal = Platform.Rendering.Color.FromHex("#4cbb6c"),
+        });
+        _host.Step(2);
+        Assert.Equal(3, dots.ChildCount);
+        Assert.Equal(Platform.Rendering.Color.FromHex("#4cbb6c"), DomainColorizer.domainColors[OldScript.DomainCategory.Language]);
+    }
 }

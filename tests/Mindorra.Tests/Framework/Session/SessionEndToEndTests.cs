@@ -37,11 +37,11 @@ public class SessionEndToEndTests
         host.Step(40);
         host.Tap(PreGame.playGameButton!.GameObject);
         host.Step(30);
-        Assert.True(HowToPlay.IsOpen);
-        Assert.Equal("Play", PanelUi.LabelOf(HowToPlay.playButton!)!.Value);
-        Assert.Equal(2, HowToPlay.contentRoot!.ChildCount);
+        Assert.True(Slides.IsOpen);
+        Assert.Equal("Play", PanelUi.LabelOf(Slides.playButton!)!.Value);
+        Assert.Equal(2, Slides.contentRoot!.ChildCount);
         Assert.True(game.isShowHTP);
-        host.Tap(HowToPlay.playButton!.GameObject);
+        host.Tap(Slides.playButton!.GameObject);
         host.Step();
         Assert.True(Countdown.IsRunning);
         Assert.True(GameFramework.gameIsStarting);

@@ -81,7 +81,7 @@ public static class SessionSteps
 
     public static SessionGame Current => SceneObject.FindObjectOfType<SessionGame>()!;
     public static PreGamePanel PreGame => Current.preGamePanel!;
-    public static HowToPlayPanel HowToPlay => Current.howToPlayPanel!;
+    public static HowToPlayPanel Slides => Current.howToPlayPanel!;
     public static PauseGamePanel Pause => Current.pauseGamePanel!;
     public static CountdownPanel Countdown => Current.countdownPanel!;
 
@@ -102,7 +102,7 @@ public static class SessionSteps
         host.Step(40); // the card settles
         host.Tap(PreGame.playGameButton!.GameObject);
         host.Step(30);
-        if (HowToPlay.IsOpen) host.Tap(HowToPlay.playButton!.GameObject);
+        if (Slides.IsOpen) host.Tap(Slides.playButton!.GameObject);
         WaitForPlay(host);
     }
 

@@ -99,11 +99,11 @@ public class SessionTests : IDisposable
 
         _host.Tap(Pause.howToPlayButton!.GameObject);
         _host.Step(30);
-        Assert.True(HowToPlay.IsOpen);
-        Assert.Equal("Got It", PanelUi.LabelOf(HowToPlay.playButton!)!.Value);
+        Assert.True(Slides.IsOpen);
+        Assert.Equal("Got It", PanelUi.LabelOf(Slides.playButton!)!.Value);
         _host.Back();
         _host.Step(30);
-        Assert.False(HowToPlay.IsOpen);
+        Assert.False(Slides.IsOpen);
         Assert.True(Pause.IsOpen);
 
         _host.Back();
@@ -177,9 +177,9 @@ public class SessionTests : IDisposable
         _host.Tap(PreGame.playGameButton!.GameObject);
         _host.Step(30);
         Assert.Equal([(AdvertizingSourceType.InterstitialTrainingStatistics, false)], _ads);
-        Assert.True(HowToPlay.IsOpen);
-        Assert.Equal("Play", PanelUi.LabelOf(HowToPlay.playButton!)!.Value);
-        _host.Tap(HowToPlay.playButton!.GameObject);
+        Assert.True(Slides.IsOpen);
+        Assert.Equal("Play", PanelUi.LabelOf(Slides.playButton!)!.Value);
+        _host.Tap(Slides.playButton!.GameObject);
         WaitForPlay(_host);
 
         _ads.Clear();
@@ -188,7 +188,7 @@ public class SessionTests : IDisposable
         _host.Tap(PreGame.playGameButton!.GameObject);
         _host.Step(2);
         Assert.Equal([(AdvertizingSourceType.InterstitialTrainingStatistics, false)], _ads);
-        Assert.False(HowToPlay.GameObject.ActiveSelf);
+        Assert.False(Slides.GameObject.ActiveSelf);
         Assert.True(Countdown.IsRunning);
     }
 
@@ -304,8 +304,8 @@ public class SessionTests : IDisposable
         _host.Tap(PreGame.playGameButton!.GameObject);
         _host.Step(30);
         Assert.Empty(_ads);
-        Assert.True(HowToPlay.IsOpen);
-        Assert.Equal("Play", PanelUi.LabelOf(HowToPlay.playButton!)!.Value);
+        Assert.True(Slides.IsOpen);
+        Assert.Equal("Play", PanelUi.LabelOf(Slides.playButton!)!.Value);
     }
 
     [Fact]
