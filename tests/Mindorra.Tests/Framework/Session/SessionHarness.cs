@@ -37,7 +37,10 @@ public static class SessionSteps
         SceneManager.Register(GameFramework.MainMenuScene, _ => new GameObject(MenuMarker));
     }
 
-    private static readonly Func<Transform, Color, IResultGamePanel> DefaultResultPanel = GameScenePanels.ResultPanelFactory;
+    private static readonly Func<Transform, Color, IResultGamePanel> DefaultResultPanel;
+
+    // Taken before any step runs (a field initializer alone may run as late as its first read, after Reset).
+    static SessionSteps() => DefaultResultPanel = GameScenePanels.ResultPanelFactory;
 
     /// <summary>Fresh process-wide state for a session test; game scenes get the plain result view these tests read.</summary>
     public static void Reset()
