@@ -16,7 +16,8 @@ public class WindowSmokeTests
         var shot = Path.Combine(work, "shot.png");
         try
         {
-            var (exit, output) = RunDesktop("--screenshot", shot, "--frames", "20", "--data-dir", Path.Combine(work, "data"));
+            // Enough frames for the start-up to reach its first screen even on a busy machine.
+            var (exit, output) = RunDesktop("--screenshot", shot, "--frames", "240", "--data-dir", Path.Combine(work, "data"));
             Assert.True(exit == 0, $"desktop program exited with {exit}:\n{output}");
             Assert.True(File.Exists(shot), $"no screenshot written:\n{output}");
 

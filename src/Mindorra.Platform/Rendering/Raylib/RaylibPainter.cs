@@ -178,7 +178,8 @@ internal sealed class RaylibPainter
         var face = Fonts.Get(c.Font);
         var px = c.FontSize * _scale;
         if (px < 1f) return;
-        var atlas = _atlases.Get(face, px);
+        var atlas = _atlases.Get(face, px, c.Text);
+        atlas.Ensure(c.Text);
         var col = Premultiply(c.Color);
         var pivot = c.Dest.Position;
         var snap = c.Rotation == 0;
@@ -194,7 +195,7 @@ internal sealed class RaylibPainter
             var advance = drawnBy.Lookup(cp).Advance * c.FontSize;
             pen += step * c.FontSize - advance;        // the kerning before this character
             previous = cp;
-            var glyphs = ReferenceEquals(drawnBy, face) ? atlas : _atlases.Get(drawnBy, px);
+            var glyphs = ReferenceEquals(drawnBy, face) ? atlas : _atlases.Get(drawnBy, px, c.Text);
             var g = glyphs.Get(cp);
             if (g.Width > 0)
             {

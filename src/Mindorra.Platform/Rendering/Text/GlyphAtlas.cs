@@ -19,12 +19,33 @@ internal sealed class GlyphAtlas : IDisposable
     private readonly HashSet<int> _charset = new();
     private readonly Dictionary<int, AtlasGlyph> _glyphs = new();
 
-    public GlyphAtlas(IRenderBackend backend, FontFace face, float pixelSize)
+    /// <summary>Large sizes start with only the characters of the first text (and the digits), to keep big atlases small.</summary>
+    private const float LargeSize = 48f;
+    private const string Digits = "0123456789 ";
+
+    public GlyphAtlas(IRenderBackend backend, FontFace face, float pixelSize, string? firstText = null)
     {
         _backend = backend;
         Face = face;
         PixelSize = pixelSize;
-        foreach (var r in BaseCharset.EnumerateRunes()) _charset.Add(r.Value);
+        var initial = pixelSize >= LargeSize && firstText != null ? Digits + firstText : BaseCharset;
+        foreach (var r in initial.EnumerateRunes())
+            if (ReferenceEquals(face.FaceFor(r.Value), face)) _charset.Add(r.Value);
+        Build();
+    }
+
+    /// <summary>Adds every character of a text this face draws and the atlas lacks, in one rebuild.</summary>
+    public void Ensure(string text)
+    {
+        var missing = false;
+        foreach (var r in text.EnumerateRunes())
+        {
+            var cp = r.Value;
+            if (cp < ' ' || _glyphs.ContainsKey(cp) || !ReferenceEquals(Face.FaceFor(cp), Face)) continue;
+            missing |= _charset.Add(cp);
+        }
+        if (!missing) return;
+        _backend.DestroyTexture(Texture);
         Build();
     }
 
@@ -125,7 +146,7 @@ internal sealed class GlyphAtlasCache : IDisposable
 
     public long Frame { get; set; }
 
-    public GlyphAtlas Get(FontFace face, float pixelSize)
+    public GlyphAtlas Get(FontFace face, float pixelSize, string? text = null)
     {
         var exact = (face, Math.Max(4, (int)MathF.Round(pixelSize * 4)));
         if (_atlases.TryGetValue(exact, out var atlas)) return Touch(atlas);
@@ -134,11 +155,11 @@ internal sealed class GlyphAtlasCache : IDisposable
         if (seen.LastFrame != Frame) seen = (Frame, seen.LastFrame == Frame - 1 ? seen.Frames + 1 : 1);
         _sightings[exact] = seen;
         if (_sightings.Count > 512) ForgetOldSightings();
-        if (seen.Frames >= FramesForExactSize) return Touch(Make(exact));
+        if (seen.Frames >= FramesForExactSize) return Touch(Make(exact, text));
 
         var bucketPx = MathF.Pow(2f, MathF.Round(MathF.Log2(MathF.Max(pixelSize, 1f)) * StepsPerOctave) / StepsPerOctave);
         var bucket = (face, Math.Max(4, (int)MathF.Round(bucketPx * 4)));
-        return Touch(_atlases.TryGetValue(bucket, out atlas) ? atlas : Make(bucket));
+        return Touch(_atlases.TryGetValue(bucket, out atlas) ? atlas : Make(bucket, text));
     }
 
     private GlyphAtlas Touch(GlyphAtlas atlas)
@@ -147,10 +168,10 @@ internal sealed class GlyphAtlasCache : IDisposable
         return atlas;
     }
 
-    private GlyphAtlas Make((FontFace Face, int QuarterPixels) key)
+    private GlyphAtlas Make((FontFace Face, int QuarterPixels) key, string? text)
     {
         if (_atlases.Count >= MaxAtlases) EvictOldest();
-        var atlas = new GlyphAtlas(_backend, key.Face, key.QuarterPixels / 4f);
+        var atlas = new GlyphAtlas(_backend, key.Face, key.QuarterPixels / 4f, text);
         _atlases[key] = atlas;
         _sightings.Remove(key);
         return atlas;
