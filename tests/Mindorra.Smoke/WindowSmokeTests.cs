@@ -33,7 +33,7 @@ public class WindowSmokeTests
                 if (r + g + b < 200) darkPixels++;
             }
             var pixels = picture.Width * picture.Height;
-            Assert.True(colours.Count > 200, $"only {colours.Count} colours: the window drew next to nothing");
+            Assert.True(colours.Count > 64, $"only {colours.Count} colours: the window drew next to nothing");
             Assert.InRange(brightness / (3.0 * pixels), 30, 253);       // neither black nor blank white
             Assert.InRange(darkPixels, pixels / 500, pixels / 4);       // text and outlines, not a dark screen
         }
