@@ -23,12 +23,17 @@ public class BackendAnalyticsWrapper : AnalyticsWrapperBase
         if (client == null) return;
         if (!client.Api.IsInitialized)
         {
-            waiting.Add((eventType, data == null ? null : new Dictionary<string, object?>(data)));
+            waiting.Add((eventType, Named(data) is { } named ? new Dictionary<string, object?>(named) : null));
             return;
         }
         Flush(client);
-        client.SendBackendAnalyticEvent(eventType, data);
+        client.SendBackendAnalyticEvent(eventType, Named(data));
     }
+
+    /// <summary>The entries a form can carry: a field needs a name, so an entry without a key is left out.</summary>
+    static Dictionary<string, object?>? Named(Dictionary<string, object?>? data) =>
+        data == null || !data.Keys.Any(string.IsNullOrEmpty) ? data
+            : data.Where(p => !string.IsNullOrEmpty(p.Key)).ToDictionary(p => p.Key, p => p.Value);
 
     public override void onLogin() => sendEvent(idIsSetEventName, null);
 
