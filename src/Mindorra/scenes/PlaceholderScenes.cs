@@ -26,6 +26,16 @@ public static class PlaceholderScenes
                 var child = new GameObject("DataInitializer");
                 child.Transform.SetParent(systems.Transform, false);
                 child.AddComponent<DataInitializer>();
+                // The menu's banner along the bottom edge, hidden while the developer console is open.
+                var banner = new GameObject("Banner");
+                banner.Transform.SetParent(menu.Transform, false);
+                banner.AddComponent<BannerViewCreator>(b =>
+                {
+                    b.source = Advertisment.Servicies.AppLovin.BannerSource.MainMenu;
+                    b.position = Platform.Services.Ads.BannerPosition.BottomCenter;
+                });
+                banner.AddComponent<BannerShowDueStart>();
+                banner.AddComponent<BannerStateDueConsole>();
             });
     }
 

@@ -25,6 +25,27 @@ public class BannerShowDueStart : Behaviour
     protected override void Start() => AdsManager.Instance?.ShowBanner();
 }
 
+/// <summary>Holds the banner hidden while the developer console is open.</summary>
+public class BannerStateDueConsole : Behaviour
+{
+    AdsManager? manager;
+
+    protected override void Start()
+    {
+        manager = AdsManager.Instance;
+        if (manager == null) return;
+        ConsoleTools.AppConsole.OnConsoleOpen += manager.BlockBanner;
+        ConsoleTools.AppConsole.OnConsoleClose += manager.UnblockBanner;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (manager == null) return;
+        ConsoleTools.AppConsole.OnConsoleOpen -= manager.BlockBanner;
+        ConsoleTools.AppConsole.OnConsoleClose -= manager.UnblockBanner;
+    }
+}
+
 /// <summary>The shared part of the two correctors: resize now, or once the banner has loaded.</summary>
 public abstract class BannerCorrectorBase : Behaviour
 {
