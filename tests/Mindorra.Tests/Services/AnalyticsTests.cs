@@ -57,6 +57,7 @@ public class AnalyticsTests
         Assert.Equal(["x", "first_training_complete", "First_Game_Complete", "guest_create"], AnalyticsService.Events.Select(e => e.Name));
         Assert.Empty(AnalyticsService.Events[0].Parameters);
         Assert.Equal([new Parameter("n", "5")], AnalyticsService.Events[1].Parameters);
+        Assert.Contains("event first_training_complete n=5", File.ReadAllText(AnalyticsService.LogFilePath));
 
         // Attribution: only names in its token table, matched exactly, with the second token.
         Assert.Equal(["w8z2gc", "x4m9pa"], AttributionService.Events.Select(e => e.Token));
