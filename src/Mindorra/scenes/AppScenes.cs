@@ -6,6 +6,7 @@ public static class AppScenes
     public static void RegisterAll()
     {
         StartupScene.Register();
+        GameSetup.GameScenes.RegisterAll();
         // Last: stand-ins only for the scenes nobody has registered.
         PlaceholderScenes.RegisterMissing();
     }

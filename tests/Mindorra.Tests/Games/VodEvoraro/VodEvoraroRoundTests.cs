@@ -101,6 +101,23 @@ public class VodEvoraroRoundTests : IDisposable
     }
 
     [Fact]
+    public void The_pause_holds_the_colours_on_show_and_the_round_goes_on_after_it()
+    {
+        var game = Play([Red, Blue], dots: 4, uses: 2);
+        var player = new VodEvoraroPlayer(game);
+        _host.Step(20);
+        _host.Tap(game.topGamePanel!.pauseButton!.GameObject);
+        _host.Step(400); // far longer than the colours show
+        Assert.Equal(0f, Mindorra.Platform.Time.GameTime.TimeScale);
+        Assert.False(player.ReadyForAnswer);
+        Assert.All(game.level!.ShownDots, d => Assert.True(d.ringBackground!.Color.A > 0.9f));
+
+        _host.Tap(game.pauseGamePanel!.resumeButton!.GameObject);
+        _host.StepUntil(() => player.ReadyForAnswer, 240, "the rings after the pause");
+        Assert.Equal(0, game._stats.total);
+    }
+
+    [Fact]
     public void Colours_with_one_name_are_one_colour_and_a_short_table_gives_a_smaller_round()
     {
         var game = Play([Red, new CellSettings("Red", Color.FromHex("#ff0000"))], dots: 9, uses: 2);

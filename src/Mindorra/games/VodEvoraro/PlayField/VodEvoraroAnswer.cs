@@ -1,9 +1,12 @@
+using System.Numerics;
 using Mindorra;
 using Mindorra.Platform.Device;
 using Mindorra.Platform.Scene;
 using Mindorra.Platform.Tasks;
+using Mindorra.Platform.Tweens;
 using Mindorra.Platform.Ui;
 using TweenAlpha = Mindorra.CanvasTweens.TweenAlpha;
+using Tweens = Mindorra.Platform.Tweens.Tweens;
 
 namespace Games.VodEvoraro;
 
@@ -28,6 +31,7 @@ public class VodEvoraroAnswer : Behaviour
     public bool isPressed;
 
     private bool _wired;
+    private Tween? _punch;
 
     protected override void Awake() => Wire();
 
@@ -60,7 +64,11 @@ public class VodEvoraroAnswer : Behaviour
             ringBackgroundTween.PlayForward();
             ringBackgroundTween.value = 1f;
         }
-        if (ringBackground != null) ringBackground.Color = settings.Color;
+        if (ringBackground != null)
+        {
+            ringBackground.Color = settings.Color;
+            Punch(ringBackground.Transform, 0.55f, 0.35f);
+        }
         isCorrectCell = settings.Name == winner.Name;
         PrepareGame(timeToRemember).Forget(nameof(VodEvoraroAnswer) + ".PrepareGame");
     }
@@ -81,6 +89,7 @@ public class VodEvoraroAnswer : Behaviour
     {
         isPressed = true;
         if (button != null) button.Interactable = false;
+        Punch(Transform, 0.85f, 0.3f);
         answerReaction?.AnswerShow(isCorrectCell);
         OnAnswer?.Invoke(isCorrectCell);
         if (!isCorrectCell) Vibration.Vibrate();
@@ -103,6 +112,14 @@ public class VodEvoraroAnswer : Behaviour
         answerReaction?.AnswerHide();
         await RoundDelay.Wait(DiscDuration, ct);
         await RoundDelay.Wait(RingDuration, ct);
+    }
+
+    /// <summary>A springy grow from <paramref name="from"/> of the full size, so dots pop in and answer a tap.</summary>
+    private void Punch(Transform target, float from, float seconds)
+    {
+        _punch?.Kill();
+        target.LocalScale = new Vector3(from, from, 1f);
+        _punch = Tweens.Vector3(() => target.LocalScale, s => target.LocalScale = s, Vector3.One, seconds, this).SetEase(Ease.OutBack);
     }
 
     /// <summary>The dot can be tapped now.</summary>
