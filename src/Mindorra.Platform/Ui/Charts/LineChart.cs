@@ -14,6 +14,7 @@ namespace Mindorra.Platform.Ui.Charts;
 public sealed class LineChart : Graphic
 {
     const int GradientHeight = 128;
+    const float MinFillStrip = 8f;
 
     readonly Dictionary<string, LineChartCategory> _categories = new(StringComparer.Ordinal);
     readonly List<LineChartCategory> _order = new();
@@ -180,11 +181,16 @@ public sealed class LineChart : Graphic
         }
         var texture = Gradient(material);
         // The area under the line goes out as upright strips, each a convex quad showing its part of the gradient.
+        // A strip spans at least MinFillStrip pixels: its top chord stays within a fraction of a pixel of the curve,
+        // under the line, and the window draws a third as many strips.
         var quad = new Vector2[4];
-        for (int i = 0; i + 1 < path.Count; i++)
+        for (int i = 0; i + 1 < path.Count;)
         {
             var a = path[i];
-            var b = path[i + 1];
+            int j = i + 1;
+            while (j + 1 < path.Count && path[j].X - a.X < MinFillStrip) j++;
+            var b = path[j];
+            i = j;
             if (b.X - a.X <= 0f) continue;
             quad[0] = new Vector2(a.X, bottom);
             quad[1] = new Vector2(a.X, MathF.Max(a.Y, bottom));
