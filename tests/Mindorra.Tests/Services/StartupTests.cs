@@ -60,6 +60,19 @@ public class StartupTests
             Assert.Equal("B", NetworkManager.Instance.ABTestConfiguration.Variant);
             Assert.Contains(AnalyticsService.Events, e => e.Name == "ab_test" && e["case"] == "B");
             Assert.DoesNotContain(app.Host.Errors, e => !e.Message.Contains("Asset Bundles"));
+
+            // A log-in runs the same sequence; its success action runs once, after the packs request.
+            var packsBefore = proxy.Paths.Count(p => p == "/api/v1/packs");
+            var succeeded = 0;
+            var packsAtSuccess = 0;
+            var login = app.Initializer.InitializeAsUser(new AfterRequestActions(_ =>
+            {
+                succeeded++;
+                packsAtSuccess = proxy.Paths.Count(p => p == "/api/v1/packs");
+            }, _ => Assert.Fail("no failure action on success")));
+            app.RunUntil(() => login.IsCompleted, "the log-in sequence");
+            Assert.Equal(1, succeeded);
+            Assert.Equal(packsBefore + 1, packsAtSuccess);
         }
     }
 
