@@ -7,8 +7,10 @@ using static Mindorra.Tests.Framework.Session.SessionSteps;
 namespace Mindorra.Tests.Framework.Session;
 
 [Trait("Category", "EndToEnd")]
-public class SessionEndToEndTests
+public class SessionEndToEndTests : IDisposable
 {
+    public void Dispose() => Release();
+
     [Fact]
     public async Task A_whole_session_reports_its_start_and_finish_and_replays_from_the_result_panel()
     {
@@ -112,6 +114,5 @@ public class SessionEndToEndTests
         var launch = (GameLaunchSourceParam)SceneTransitionSystem.GetInstance().GetCurrentSceneParam(SceneParameterType.GameLaunchSource)!;
         Assert.Equal(UIData.MenuType.Today, launch.GameLaunchSource);
         Assert.DoesNotContain(host.Errors, _ => true);
-        Release();
     }
 }

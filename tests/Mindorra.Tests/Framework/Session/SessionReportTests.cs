@@ -4,8 +4,10 @@ using static Mindorra.Tests.Framework.Session.SessionSteps;
 namespace Mindorra.Tests.Framework.Session;
 
 [Trait("Category", "EndToEnd")]
-public class SessionReportTests
+public class SessionReportTests : IDisposable
 {
+    public void Dispose() => Release();
+
     [Theory]
     [InlineData(500, "oops", 1)]                  // an error status: queued for later
     [InlineData(200, "<html>not json</html>", 0)] // a reply that cannot be read: kept as sent
@@ -37,6 +39,5 @@ public class SessionReportTests
         host.Step(2);
         Assert.NotSame(before, Current);
         Assert.True(Countdown.IsRunning);
-        Release();
     }
 }

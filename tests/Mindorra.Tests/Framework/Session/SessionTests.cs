@@ -85,6 +85,22 @@ public class SessionTests : IDisposable
     {
         GameFramework.currentGameData = Game();
         Load(_host);
+        _host.Step(40);
+        _host.Tap(PreGame.howToPlayButton!.GameObject); // the slides for reading, without a play button
+        _host.Step(30);
+        Assert.True(Slides.IsOpen);
+        Assert.False(Slides.playButton!.GameObject.ActiveSelf);
+        Assert.False(PreGame.playGameButton!.Interactable);
+        _host.Back();
+        _host.Step(30);
+        Assert.False(Slides.GameObject.ActiveSelf);
+        Assert.True(PreGame.playGameButton.Interactable);
+        PreGame.sciencePanel!.Show();
+        _host.Step(30);
+        _host.Back(); // the science card closes first
+        _host.Step(30);
+        Assert.False(PreGame.sciencePanel.IsScienceActive);
+        Assert.True(PreGame.IsOpen);
         PlayFromPreGame(_host);
 
         SessionServices.HintPopupActive = () => true; // a hint on screen takes the key itself
