@@ -13,8 +13,10 @@ public sealed record DesktopArgs
     public int Frames { get; init; } = 60;
     /// <summary>A link of the app ("mindorra://…") the program was opened with.</summary>
     public string? Link { get; init; }
+    /// <summary>Print the time from process start to the first frame drawn with this scene open (and the peak memory), then exit.</summary>
+    public string? ReadyScene { get; init; }
 
-    public const string Usage = "usage: Mindorra.Desktop [--server URL] [--data-dir DIR] [--screenshot FILE [--frames N]] [mindorra://LINK]";
+    public const string Usage = "usage: Mindorra.Desktop [--server URL] [--data-dir DIR] [--screenshot FILE [--frames N]] [--ready-scene NAME] [mindorra://LINK]";
 
     public static DesktopArgs Parse(IReadOnlyList<string> args)
     {
@@ -37,6 +39,7 @@ public sealed record DesktopArgs
                     break;
                 case "--data-dir": result = result with { DataDir = Value() }; break;
                 case "--screenshot": result = result with { Screenshot = Value() }; break;
+                case "--ready-scene": result = result with { ReadyScene = Value() }; break;
                 case "--frames":
                     var text = Value();
                     if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames < 1)

@@ -73,7 +73,14 @@ public static class Program
             {
                 var size = window.WindowSize;
                 DeviceInfo.SetScreen((int)size.X, (int)size.Y);
+                var sceneWasOpen = options.ReadyScene != null && Mindorra.Platform.Scene.SceneManager.ActiveSceneName == options.ReadyScene;
                 Engine.Step();
+                // The scene was open before this frame and the frame took input and drew it: the player can tap now.
+                if (sceneWasOpen)
+                {
+                    ReadyReport.Print(options.ReadyScene!);
+                    return 0;
+                }
                 if (options.Screenshot != null && GameTime.FrameCount >= options.Frames)
                 {
                     if (!window.SaveScreenshot(options.Screenshot)) { log.Error($"could not save the screenshot {options.Screenshot}"); return 1; }

@@ -1,0 +1,97 @@
+using System.Diagnostics;
+using System.Globalization;
+using Mindorra.Platform.Storage;
+
+namespace Mindorra.Bench;
+
+/// <summary>
+/// Cold start of the desktop program (embedded server included) to the first interactive frame of the
+/// onboarding ("FirstLogin", a fresh data folder every run) and of the menu ("MainMenu", a data folder whose
+/// guest has finished the onboarding). Every run is a new process; the program reports with --ready-scene.
+/// Needs a display (xvfb-run -a) and a Release build of src/Mindorra.Desktop. Goal: median ≤ 1.5 s.
+/// </summary>
+public static class StartupBench
+{
+    private const int Runs = 5;
+    private const double GoalMs = 1500;
+
+    public static int Run()
+    {
+        var program = DesktopProgram();
+        if (program == null)
+        {
+            Console.WriteLine("startup: build the program first: dotnet build -c Release src/Mindorra.Desktop");
+            return 2;
+        }
+        var root = Path.Combine(Path.GetTempPath(), "mindorra-startup-" + Guid.NewGuid().ToString("N")[..8]);
+        try
+        {
+            var first = Measure(program, "FirstLogin", run => Path.Combine(root, "fresh" + run));
+            // One guest, made by a first start, marked as having finished the onboarding.
+            var user = Path.Combine(root, "user");
+            if (Launch(program, user, "FirstLogin") == null) throw new InvalidOperationException("the guest start failed");
+            SettingsStore.Open(Path.Combine(user, SettingsStore.DefaultFileName));
+            SettingsStore.SetInt("log in complete", 1);
+            SettingsStore.Save();
+            SettingsStore.Close();
+            var menu = Measure(program, "MainMenu", _ => user);
+            return first && menu ? 0 : 1;
+        }
+        finally
+        {
+            try { Directory.Delete(root, recursive: true); } catch (IOException) { }
+        }
+    }
+
+    private static bool Measure(string program, string scene, Func<int, string> dataDir)
+    {
+        var times = new List<long>();
+        var peaks = new List<double>();
+        for (var run = 0; run < Runs; run++)
+        {
+            var result = Launch(program, dataDir(run), scene) ?? throw new InvalidOperationException($"run {run + 1} never reached {scene}");
+            times.Add(result.Ms);
+            peaks.Add(result.PeakMb);
+        }
+        times.Sort();
+        var median = times[Runs / 2];
+        Console.WriteLine($"startup {scene}: median {median} ms (runs {string.Join(", ", times)} ms; goal {GoalMs} ms); " +
+                          $"peak working set {peaks.Max():F0} MB");
+        return median <= GoalMs;
+    }
+
+    private sealed record Ready(long Ms, double PeakMb);
+
+    private static Ready? Launch(string program, string dataDir, string scene)
+    {
+        var info = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var a in new[] { "--data-dir", dataDir, "--ready-scene", scene }) info.ArgumentList.Add(a);
+        using var process = Process.Start(info)!;
+        process.ErrorDataReceived += (_, _) => { };
+        process.BeginErrorReadLine();
+        Ready? ready = null;
+        while (process.StandardOutput.ReadLine() is { } line)
+        {
+            var at = line.IndexOf("ready " + scene + " ", StringComparison.Ordinal);
+            if (at < 0) continue;
+            var fields = line[at..].Split(' ').Skip(2).Select(f => f.Split('=')).ToDictionary(f => f[0], f => f[1]);
+            ready = new Ready(long.Parse(fields["ms"], CultureInfo.InvariantCulture), double.Parse(fields["peak-mb"], CultureInfo.InvariantCulture));
+        }
+        if (!process.WaitForExit(30_000)) process.Kill(entireProcessTree: true);
+        return ready;
+    }
+
+    /// <summary>The Release build of the desktop program beside this repository's bench.</summary>
+    private static string? DesktopProgram()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+        {
+            if (!File.Exists(Path.Combine(dir.FullName, "Mindorra.sln"))) continue;
+            var bin = Path.Combine(dir.FullName, "src", "Mindorra.Desktop", "bin", "Release");
+            if (!Directory.Exists(bin)) return null;
+            var name = OperatingSystem.IsWindows() ? "Mindorra.Desktop.exe" : "Mindorra.Desktop";
+            return Directory.GetFiles(bin, name, SearchOption.AllDirectories).FirstOrDefault();
+        }
+        return null;
+    }
+}
