@@ -7,6 +7,7 @@ public static class AppScenes
     {
         StartupScene.Register();
         GameSetup.GameScenes.RegisterAll();
+        MainMenuScene.Register();
         // Last: stand-ins only for the scenes nobody has registered.
         PlaceholderScenes.RegisterMissing();
     }

@@ -7,8 +7,8 @@ using Mindorra.Platform.Ui;
 namespace Mindorra.Scenes;
 
 /// <summary>
-/// Stand-ins for the onboarding ("FirstLogin") and the menu ("MainMenu") until the shell builds them:
-/// each registers only when no scene of its name exists. The shell replaces this file.
+/// The stand-in for the onboarding ("FirstLogin") until the shell builds it: it registers only when no
+/// scene of that name exists.
 /// </summary>
 public static class PlaceholderScenes
 {
@@ -16,27 +16,6 @@ public static class PlaceholderScenes
     {
         if (!SceneManager.IsRegistered(AppInitializer.FirstLoginScene))
             SceneManager.Register(AppInitializer.FirstLoginScene, _ => Page("Welcome to Mindorra", "Your brain-training journey starts here."));
-        if (!SceneManager.IsRegistered(AppInitializer.MainMenuScene))
-            SceneManager.Register(AppInitializer.MainMenuScene, _ =>
-            {
-                var menu = Page("Welcome back", "Today's training is ready for you.");
-                var systems = new GameObject("SystemInitializer");
-                systems.Transform.SetParent(menu.Transform, false);
-                systems.AddComponent<SystemInitializer>();
-                var child = new GameObject("DataInitializer");
-                child.Transform.SetParent(systems.Transform, false);
-                child.AddComponent<DataInitializer>();
-                // The menu's banner along the bottom edge, hidden while the developer console is open.
-                var banner = new GameObject("Banner");
-                banner.Transform.SetParent(menu.Transform, false);
-                banner.AddComponent<BannerViewCreator>(b =>
-                {
-                    b.source = Advertisment.Servicies.AppLovin.BannerSource.MainMenu;
-                    b.position = Platform.Services.Ads.BannerPosition.BottomCenter;
-                });
-                banner.AddComponent<BannerShowDueStart>();
-                banner.AddComponent<BannerStateDueConsole>();
-            });
     }
 
     static GameObject Page(string title, string text)

@@ -231,20 +231,7 @@ public static class ResultPanelFactory
         return gauge;
     }
 
-    static TrainingCalendar Calendar(Transform parent, Vector2 position)
-    {
-        var rt = GameUi.Node("Calendar", parent, new Vector2(0.5f, 1), position, new Vector2(420, 60), new Vector2(0.5f, 1));
-        var calendar = rt.GameObject.AddComponent<TrainingCalendar>();
-        string[] days = ["S", "M", "T", "W", "T", "F", "S"];
-        for (int i = 0; i < 7; i++)
-        {
-            var mark = GameUi.Node("Day " + i, rt, new Vector2((i + 0.5f) / 7f, 0.5f), Vector2.Zero, new Vector2(44, 44));
-            calendar.dayMarks.Add(GameUi.Rounded(mark, Track, 22));
-            var letter = GameUi.Fill("Letter", mark);
-            GameUi.Label(letter, days[i], Fonts.Bold, 16, GameUi.Ink);
-        }
-        return calendar;
-    }
+    static TrainingCalendar Calendar(Transform parent, Vector2 position) => TrainingCalendarStrip.Build(parent, position, 420);
 
     static TweenPosition SlideIn(GameObject target)
     {

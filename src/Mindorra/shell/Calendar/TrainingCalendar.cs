@@ -1,39 +1,63 @@
 using Mindorra.Data;
+using Mindorra.MultiBehavior;
+using Mindorra.Platform.Logging;
 using Mindorra.Platform.Rendering;
 using Mindorra.Platform.Scene;
 using Mindorra.Platform.Ui;
-using Tween = Mindorra.Platform.Tweens.Tweens;
+using Mindorra.VisualPuzzle.TrainingCalendar;
 
 namespace Mindorra;
 
-/// <summary>The week strip: seven day marks, Sunday first, completed days in the completed colour; today shows whether its program is done.</summary>
-public class TrainingCalendar : Behaviour
+/// <summary>The week strip: seven day marks, Sunday first, filled on the days the whole program was done.</summary>
+public class TrainingCalendar : BaseUiElement
 {
-    /// <summary>The seven marks, index 0 Sunday.</summary>
-    public List<Image> dayMarks = new();
-    public Color completedColor = Color.FromHex("#4cbb6c");
-    public Color notDoneColor = Color.FromHex("#e4e1f0");
+    public Color defaultColor = Color.FromHex("#ece9f7");
+    public Color completeColor = Color.FromHex("#7c5cff");
+    public TrainingCalendarDay[] trainingCalendarDay = new TrainingCalendarDay[7];
+    public TrainingCalendarData? trainingCalendarData;
+    public TrainingProgramData? trainingProgramData;
+    public DateTime today;
 
-    public bool TodayComplete { get; private set; }
-
-    public static int TodayIndex => (int)DateTime.Now.DayOfWeek;
+    /// <summary>Today's local date; tests put a fixed day here.</summary>
+    public static Func<DateTime> LocalToday = () => DateTime.Now.Date;
 
     public void Init(TrainingCalendarData calendar, TrainingProgramData program, bool animated)
     {
-        TodayComplete = program.GetNotCompleteGame() == null;
-        if (TodayComplete) calendar.trainingCalendarDaysValue[TodayIndex] = true;
-        for (int i = 0; i < dayMarks.Count && i < 7; i++)
-        {
-            var mark = dayMarks[i];
-            if (mark == null) continue;
-            bool done = calendar.trainingCalendarDaysValue[i] || (i == TodayIndex && TodayComplete);
-            mark.Color = done ? completedColor : notDoneColor;
-            if (i == TodayIndex && done && animated)
-            {
-                mark.Transform.LocalScale = new System.Numerics.Vector3(0.4f);
-                Tween.Vector3(() => mark.Transform.LocalScale, v => mark.Transform.LocalScale = v, System.Numerics.Vector3.One, 0.45f, mark)
-                    .SetEase(Mindorra.Platform.Tweens.Ease.OutBack).SetDelay(0.3f);
-            }
-        }
+        today = LocalToday().Date;
+        trainingCalendarData = calendar;
+        trainingProgramData = program;
+        Log.Info("Init Training calendar");
+        ClearCalendar();
+        CheckAllCalendarDay(animated);
     }
+
+    public void CheckAllCalendarDay(bool animated)
+    {
+        var flags = trainingCalendarData!.trainingCalendarDaysValue;
+        for (int i = 0; i < flags.Length && i < trainingCalendarDay.Length; i++)
+            trainingCalendarDay[i]?.Activate(flags[i], flags[i] ? completeColor : defaultColor);
+        if (trainingProgramData?.GetNotCompleteGame() != null)
+        {
+            ActivateDefaultTodayCalendarDay();
+            return;
+        }
+        flags[GetTodayIndex()] = true;
+        if (animated) ActivateCompleteTodayCalendarDayAnimated();
+        else ActivateCompleteTodayCalendarDay();
+    }
+
+    public void ClearCalendar()
+    {
+        if (today.DayOfWeek == DayOfWeek.Sunday) trainingCalendarData?.Clear();
+    }
+
+    public void ActivateCompleteTodayCalendarDay() => Today()?.Activate(true, completeColor);
+
+    public void ActivateCompleteTodayCalendarDayAnimated() => Today()?.Activate(true, completeColor, 0.5f);
+
+    public void ActivateDefaultTodayCalendarDay() => Today()?.MarkTodayDefault();
+
+    public int GetTodayIndex() => (int)today.DayOfWeek;
+
+    TrainingCalendarDay? Today() => GetTodayIndex() < trainingCalendarDay.Length ? trainingCalendarDay[GetTodayIndex()] : null;
 }

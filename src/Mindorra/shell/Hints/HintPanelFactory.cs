@@ -1,65 +1,82 @@
 using System.Numerics;
-using Mindorra.Platform.Kit;
 using Mindorra.Platform.Rendering;
 using Mindorra.Platform.Scene;
 using Mindorra.Platform.Ui;
+using Mindorra.View;
 
 namespace Mindorra;
 
 /// <summary>
-/// Builds the hint controller with its own canvas, kept across scenes: a one-time hint card at the
-/// top of the screen (clear of every panel's buttons) with a "Got it" button, and the yes/no pop-up asked before leaving a
-/// training with games left.
+/// Builds the one hint controller: a dimmed layer with a card that rises from below (a bulb, the header, the
+/// text and "Got it"), and the yes/no card asked before leaving a training with games left.
 /// </summary>
 public static class HintPanelFactory
 {
     public const int SortOrder = 800;
 
+    static readonly Vector2 Top = new(0.5f, 1f);
+    static readonly Vector2 Bottom = new(0.5f, 0f);
+
+    static Text Caption(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, string text, string font, float fontSize, Color color, TextAnchor alignment) =>
+        GameUi.Label(GameUi.Node(name, parent, anchor, position, size), text, font, fontSize, color, alignment);
+
+    static Text Paragraph(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, string text, float fontSize, Color color)
+    {
+        var label = Caption(parent, name, anchor, position, size, text, Fonts.Body, fontSize, color, TextAnchor.UpperCenter);
+        label.HorizontalOverflow = HorizontalWrapMode.Wrap;
+        label.LineSpacing = 1.15f;
+        return label;
+    }
+
+    /// <summary>The controller with its own canvas, kept across scenes; its panels start hidden.</summary>
     public static HintController Create()
     {
         var canvas = GameUi.CreateCanvas("Hints", SortOrder);
-        var go = canvas.GameObject;
-        var hints = go.AddComponent<HintController>(h => h.escapeTemplate = KitLocalization.Get("Hint_EscapeTraining_Text"));
-        BuildHint(canvas.Transform, hints);
-        BuildEscape(canvas.Transform, hints);
-        return hints;
-    }
+        var root = canvas.RectTransform;
+        var panel = GameUi.Fill("Hint Panel", root);
+        var background = GameUi.Rounded(panel, new Color(0.08f, 0.06f, 0.2f, 100f / 255f), 0, raycast: true);
 
-    static void BuildHint(Transform root, HintController hints)
-    {
-        var panel = GameUi.Node("Hint Panel", root, new Vector2(0.5f, 1), new Vector2(0, -24), new Vector2(500, 190), new Vector2(0.5f, 1));
-        GameUi.DropShadow(root, panel, 24);
-        GameUi.Rounded(panel, Color.White, 24, raycast: true);
-        var header = GameUi.Node("Header", panel, new Vector2(0.5f, 1), new Vector2(0, -22), new Vector2(450, 30), new Vector2(0.5f, 1));
-        hints.headerText = GameUi.Label(header, "", Fonts.Heading, 22, GameUi.Ink);
-        var text = GameUi.Node("Text", panel, new Vector2(0.5f, 1), new Vector2(0, -58), new Vector2(450, 60), new Vector2(0.5f, 1));
-        hints.descriptionText = GameUi.Label(text, "", Fonts.Body, 16, GameUi.Muted);
-        hints.descriptionText.HorizontalOverflow = HorizontalWrapMode.Wrap;
-        var ok = GameUi.PillButton("Got It Button", panel, new Vector2(0.5f, 0), new Vector2(0, 40), new Vector2(200, 48), GameUi.Accent, KitLocalization.Get("Hint_GotIt"), Color.White);
-        ok.OnClick.AddListener(() => panel.GameObject.SetActive(false));
-        hints.hintPanel = panel.GameObject;
+        var cont = HintCard(panel, "Continue Panel", 360);
+        var bulb = GameUi.Node("Bulb", cont, Top, new Vector2(0, 40), new Vector2(84, 84));
+        GameUi.Icon(bulb, "ui/menu/lightbulb.svg", Color.White);
+        var header = Caption(cont, "Header", Top, new Vector2(0, -62), new Vector2(400, 40), "", Fonts.Heading, 28, MenuStyle.Ink, TextAnchor.MiddleCenter);
+        var text = Paragraph(cont, "Text", Top, new Vector2(0, -112), new Vector2(396, 130), "", 19, MenuStyle.Muted);
+        var ok = MenuStyle.PillButton("OK", cont, Bottom, new Vector2(0, 28), new Vector2(396, 60), MenuStyle.Accent, LocalizationManager.Get("menu_hint_ok"));
+        var close = GameUi.RoundButton("Close", cont, new Vector2(1, 1), new Vector2(-36, -36), 40, MenuStyle.Muted.WithAlpha(0.45f), "ui/menu/close.svg");
+
+        var yesNo = HintCard(panel, "Yes No Panel", 330);
+        var yesNoHeader = Caption(yesNo, "Header", Top, new Vector2(0, -36), new Vector2(400, 40), "", Fonts.Heading, 28, MenuStyle.Ink, TextAnchor.MiddleCenter);
+        var yesNoText = Paragraph(yesNo, "Text", Top, new Vector2(0, -86), new Vector2(396, 110), "", 19, MenuStyle.Muted);
+        var yes = MenuStyle.PillButton("Yes", yesNo, Bottom, new Vector2(0, 100), new Vector2(396, 58), MenuStyle.Accent, "");
+        var no = MenuStyle.PillButton("No", yesNo, Bottom, new Vector2(0, 28), new Vector2(396, 58), MenuStyle.AccentSoft, "", null, MenuStyle.Accent);
+        yesNo.GameObject.SetActive(false);
+
+        var controller = canvas.GameObject.AddComponent<HintController>(h =>
+        {
+            h.HintPanel = panel.GameObject;
+            h.InfoPanelContinue = cont.GameObject;
+            h.HintHeaderText = header;
+            h.HintMainText = text;
+            h.okButton = ok;
+            h.closeButton = close;
+            h.InfoPanelYesNo = yesNo.GameObject;
+            h.HintYesNoHeaderText = yesNoHeader;
+            h.HintYesNoMainText = yesNoText;
+            h.yesButton = yes;
+            h.noButton = no;
+            h.BackgroundImage = background;
+        });
+        ok.OnClick.AddListener(controller.CloseHint);
+        close.OnClick.AddListener(controller.CloseHint);
         panel.GameObject.SetActive(false);
-        // The shadow follows the card.
-        root.Find(panel.Name + " Shadow")?.SetParent(panel, true);
+        return controller;
     }
 
-    static void BuildEscape(Transform root, HintController hints)
+    // Hint cards rest with their bottom edge low on the screen, like a sheet coming up.
+    static RectTransform HintCard(RectTransform panel, string name, float height)
     {
-        var overlay = GameUi.Fill("Escape Panel", root);
-        var dim = overlay.GameObject.AddComponent<Image>();
-        dim.Color = GameUi.Ink.WithAlpha(0.55f);
-        var card = GameUi.Node("Card", overlay, new Vector2(0.5f), Vector2.Zero, new Vector2(460, 300));
-        GameUi.Rounded(card, Color.White, 26, raycast: true);
-        var title = GameUi.Node("Title", card, new Vector2(0.5f, 1), new Vector2(0, -28), new Vector2(400, 30), new Vector2(0.5f, 1));
-        GameUi.Label(title, KitLocalization.Get("Hint_EscapeTraining_Header"), Fonts.Heading, 24, GameUi.Ink);
-        var text = GameUi.Node("Text", card, new Vector2(0.5f, 1), new Vector2(0, -70), new Vector2(400, 70), new Vector2(0.5f, 1));
-        hints.escapeText = GameUi.Label(text, "", Fonts.Body, 17, GameUi.Muted);
-        hints.escapeText.HorizontalOverflow = HorizontalWrapMode.Wrap;
-        hints.yesButton = GameUi.PillButton("Yes Button", card, new Vector2(0.5f, 0), new Vector2(0, 104), new Vector2(360, 52), GameUi.Accent, "", Color.White);
-        hints.yesButtonText = hints.yesButton.GameObject.GetComponentInChildren<Text>(true);
-        hints.noButton = GameUi.PillButton("No Button", card, new Vector2(0.5f, 0), new Vector2(0, 40), new Vector2(360, 48), Color.FromHex("#efedf7"), "", GameUi.Ink);
-        hints.noButtonText = hints.noButton.GameObject.GetComponentInChildren<Text>(true);
-        hints.escapePanel = overlay.GameObject;
-        overlay.GameObject.SetActive(false);
+        var card = GameUi.Node(name, panel, Bottom, new Vector2(0, -1000), new Vector2(460, height));
+        GameUi.Rounded(card, Color.White, 30, raycast: true);
+        return card;
     }
 }

@@ -1,0 +1,133 @@
+using System.Numerics;
+using Mindorra.Data;
+using Mindorra.Model;
+using Mindorra.Model.AppSystems;
+using Mindorra.NetworkAPI;
+using Mindorra.Platform.Rendering;
+using Mindorra.Platform.Scene;
+using Mindorra.Platform.Ui;
+using Mindorra.View;
+using MenuType = Mindorra.Data.UIData.MenuType;
+
+namespace Mindorra.Scenes;
+
+/// <summary>
+/// The main menu: the systems, every menu screen (today's screen with the week and the training summary,
+/// today's program pop-up, the tab screens), the tab bar, the game-load overlay and the one-time hints.
+/// </summary>
+public static partial class MainMenuScene
+{
+    public const string Name = AppInitializer.MainMenuScene;
+
+    static readonly Vector2 Top = new(0.5f, 1f);
+    static readonly Vector2 TopLeft = new(0f, 1f);
+    static readonly Vector2 Centre = new(0.5f, 0.5f);
+    static readonly Vector2 Bottom = new(0.5f, 0f);
+
+    /// <summary>Where the menu takes the shared records from: the server client's, unless a test hands its own.</summary>
+    public static Func<AppData?> Records = () => NetworkManager.Instance?.AppData;
+
+    public static void Register() => SceneManager.Register(Name, _ => Build());
+
+    static string T(string key) => LocalizationManager.Get(key);
+
+    static void Build()
+    {
+        LocalizationManager.EnsureLoaded();
+        var data = Records() ?? new AppData();
+        if (HintController.Instance == null) HintPanelFactory.Create();
+
+        var canvas = GameUi.CreateCanvas("Main Menu");
+        var root = canvas.RectTransform;
+
+        var mainMenu = View<MenuView>("MainMenu", root, MenuType.MainMenu);
+        GameUi.Rounded(GameUi.Fill("Page", mainMenu.Transform), MenuStyle.Page, 0);
+        mainMenu.isRoot = true;
+        mainMenu.isAbstract = true;
+
+        var today = View<ScreenMenuView>("Today", root, MenuType.Today);
+        var summary = BuildToday(today.Transform, data, out var calendar, out var startButton);
+        var games = EmptyScreen(root, "Games", MenuType.Games, "menu_games_empty_title", "menu_games_empty_text", "ui/menu/tabs/games.svg");
+        var puzzles = EmptyScreen(root, "VisualPuzzles", MenuType.VisualPuzzles, "menu_puzzles_empty_title", "menu_puzzles_empty_text", "ui/menu/tabs/puzzles.svg");
+        var stats = EmptyScreen(root, "Stats", MenuType.Stats, "menu_stats_empty_title", "menu_stats_empty_text", "ui/menu/tabs/stats.svg");
+        var profile = EmptyScreen(root, "Profile", MenuType.Profile, "menu_profile_empty_title", "menu_profile_empty_text", "ui/menu/tabs/profile.svg");
+
+        var tabbar = BuildTabbar(root);
+        tabbar.isAbstract = true;
+        tabbar.subMenus.AddRange(new MenuView[] { today, games, puzzles, stats, profile });
+        mainMenu.subMenus.Add(tabbar);
+        var screens = new MenuView[] { today, games, puzzles, stats, profile };
+        for (int i = 0; i < screens.Length; i++) screens[i].buttonsToOpen = new Button?[] { tabbar.tabButtons[i] };
+
+        var program = BuildProgram(root, data, out var container);
+        program.buttonsToOpen = new Button?[] { startButton };
+
+        BuildGameLoadView(root);
+
+        // The menu's banner along the bottom edge, hidden while the developer console is open.
+        var banner = new GameObject("Banner");
+        banner.AddComponent<BannerViewCreator>(b =>
+        {
+            b.source = Advertisment.Servicies.AppLovin.BannerSource.MainMenu;
+            b.position = Platform.Services.Ads.BannerPosition.BottomCenter;
+        });
+        banner.AddComponent<BannerShowDueStart>();
+        banner.AddComponent<BannerStateDueConsole>();
+
+        var systems = new GameObject("SystemInitializer");
+        systems.AddComponent<SystemInitializer>(s => s.data = data);
+        Child(systems, "DataInitializer").AddComponent<DataInitializer>();
+        Child(systems, "UISystem").AddComponent<UISystem>();
+        Child(systems, "TodayGamesSystem").AddComponent<TodayGamesSystem>(s =>
+        {
+            s.view = program;
+            s.todayGamesUiContainer = container;
+        });
+        Child(systems, "TrainingCalendarSystem").AddComponent<TrainingCalendarSystem>(s => s.trainingCalendar = calendar);
+        Child(systems, "TrainingPopupSystem").AddComponent<TrainingPopupSystem>(s => s.trainingPopup = summary);
+    }
+
+    static TView View<TView>(string name, RectTransform parent, MenuType type) where TView : MenuView, new()
+    {
+        var view = GameUi.Fill(name, parent).GameObject.AddComponent<TView>();
+        view.menuType = type;
+        return view;
+    }
+
+    static GameObject Child(GameObject parent, string name)
+    {
+        var go = new GameObject(name);
+        go.Transform.SetParent(parent.Transform, false);
+        return go;
+    }
+
+    static Text Caption(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, string text, string font, float fontSize, Color color, TextAnchor alignment = TextAnchor.MiddleLeft)
+    {
+        var rt = GameUi.Node(name, parent, anchor, position, size);
+        return GameUi.Label(rt, text, font, fontSize, color, alignment);
+    }
+
+    static Text Paragraph(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, string text, float fontSize, Color color, TextAnchor alignment = TextAnchor.UpperCenter)
+    {
+        var label = Caption(parent, name, anchor, position, size, text, Fonts.Body, fontSize, color, alignment);
+        label.HorizontalOverflow = HorizontalWrapMode.Wrap;
+        label.LineSpacing = 1.15f;
+        return label;
+    }
+
+    /// <summary>A tab screen that a later part of the app fills: a heading and a friendly empty state.</summary>
+    static ScreenMenuView EmptyScreen(RectTransform root, string name, MenuType type, string titleKey, string textKey, string icon)
+    {
+        var view = View<ScreenMenuView>(name, root, type);
+        var page = view.Transform;
+        Caption(page, "Heading", TopLeft, new Vector2(24, -40), new Vector2(492, 48), T(titleKey), Fonts.Heading, 34, MenuStyle.Ink);
+        var card = MenuStyle.Card("Empty State", page, Centre, new Vector2(0, 30), new Vector2(440, 380), 32);
+        GameUi.Icon(GameUi.Node("Picture", card, Top, new Vector2(0, -40), new Vector2(160, 160)), "ui/menu/empty-box.svg", Color.White);
+        var badge = GameUi.Node("Badge", card, Top, new Vector2(52, -150), new Vector2(56, 56));
+        GameUi.Rounded(badge, MenuStyle.Accent, 28);
+        GameUi.Icon(GameUi.Node("Glyph", badge, Centre, Vector2.Zero, new Vector2(30, 30)), icon, Color.White);
+        Caption(card, "Title", Top, new Vector2(0, -228), new Vector2(400, 40), T(titleKey), Fonts.Heading, 26, MenuStyle.Ink, TextAnchor.MiddleCenter);
+        Paragraph(card, "Text", Top, new Vector2(0, -276), new Vector2(360, 80), T(textKey), 19, MenuStyle.Muted);
+        return view;
+    }
+}

@@ -1,0 +1,57 @@
+using System.Numerics;
+using Mindorra.Platform.Logging;
+using Mindorra.Platform.Scene;
+using Mindorra.Platform.Tweens;
+using TweenEngine = Mindorra.Platform.Tweens.Tweens;
+
+namespace Mindorra;
+
+/// <summary>The loading overlay shown while a game scene loads; it goes away with the menu scene.</summary>
+public class GameLoadView : Behaviour
+{
+    public static GameLoadView? Instance { get; private set; }
+
+    public GameObject? GameloadViewRoot;
+    public Transform? spinner;
+    public Tween? spinnerRotateTween;
+
+    protected override void Awake()
+    {
+        if (Instance != null && Instance != this)
+        {
+            Destroy(GameObject);
+            return;
+        }
+        Instance = this;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
+
+    public void Activate()
+    {
+        Log.Info("GameLoadView.Activate");
+        if (spinner != null)
+        {
+            var turning = spinner;
+            float start = 0;
+            spinnerRotateTween?.Kill();
+            spinnerRotateTween = TweenEngine.Float(() => start, a =>
+            {
+                start = a;
+                turning.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -a * MathF.PI / 180f);
+            }, 360f, 0.6f, turning).SetEase(Ease.Linear).SetLoops(-1);
+        }
+        GameloadViewRoot?.SetActive(true);
+    }
+
+    public void Deactivate()
+    {
+        Log.Info("GameLoadView.Deactivate");
+        spinnerRotateTween?.Kill();
+        spinnerRotateTween = null;
+        GameloadViewRoot?.SetActive(false);
+    }
+}

@@ -1,0 +1,53 @@
+using Mindorra.Data;
+using Mindorra.Platform;
+using Mindorra.Platform.Assets;
+using Mindorra.Platform.Rendering;
+using Mindorra.Platform.Scene;
+using Mindorra.Scenes;
+
+namespace Mindorra.Tests.Shell;
+
+public class MainMenuWindowTests
+{
+    [Fact]
+    [Trait("Category", "Window")]
+    public void The_main_menu_the_program_pop_up_and_a_hint_in_a_window()
+    {
+        Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no DISPLAY: run this test under xvfb-run");
+        var folder = Environment.GetEnvironmentVariable("MINDORRA_SHOTS") ?? AppContext.BaseDirectory;
+        MenuState.Reset();
+        using var window = new RaylibBackend();
+        try
+        {
+            Engine.Initialize(new EngineOptions { Backend = window, FixedDeltaTime = 1f / 60f, ClearColor = Color.FromHex("#f4f1ff") });
+            var app = new AppData();
+            MenuState.Program(app, (GameType.Memory, 0, true), (GameType.Attention, 1, true), (GameType.Language, 2, false),
+                (GameType.ProblemSolving, 3, false), (GameType.Visual, 4, false));
+            app.trainingCalendarData.trainingCalendarDaysValue = [false, true, true, false, true, false, false];
+            MainMenuScene.Records = () => app;
+            MainMenuScene.Register();
+            SceneManager.LoadScene(MainMenuScene.Name);
+            Engine.Step();
+            HintController.Instance!.CloseHint();
+            Shoot(window, Path.Combine(folder, "main-menu.png"), 150);
+
+            app.uiData.menuDict[UIData.MenuType.FitnessTest].buttonsToOpen[0]!.OnClick.Invoke();
+            Shoot(window, Path.Combine(folder, "program-popup.png"), 150);
+
+            HintController.Instance!.TryShowHint(Hints.NewGamesCatalog);
+            Shoot(window, Path.Combine(folder, "hint.png"), 90);
+        }
+        finally
+        {
+            Engine.Shutdown();
+            AssetStore.UseBackend(new HeadlessBackend());
+            MenuState.Reset();
+        }
+    }
+
+    static void Shoot(RaylibBackend window, string path, int frames)
+    {
+        for (var i = 0; i < frames; i++) Engine.Step();
+        Assert.True(window.SaveScreenshot(path), "the screenshot was not saved");
+    }
+}
