@@ -61,6 +61,8 @@ public sealed class MenuRig : IDisposable
         MenuState.Reset();
         Host = TestHost.Start(dataDir: dataDir);
         App = new AppData();
+        // A guest: the welcome-back hint of account holders would cover the screen.
+        App.userData.email = UserData.GuestEmail;
         arrange?.Invoke(App);
         // No server client: the menu gets these records and the calendar refresh has nobody to ask.
         MainMenuScene.Records = () => App;

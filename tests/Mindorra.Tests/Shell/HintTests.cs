@@ -1,0 +1,87 @@
+using Mindorra.Platform.Storage;
+using Mindorra.Platform.Testing;
+using Mindorra.Platform.Ui;
+
+namespace Mindorra.Tests.Shell;
+
+public class HintTests
+{
+    [Fact]
+    public void A_hint_shows_once_and_stays_shown_after_a_restart()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "mindorra-hints-" + Guid.NewGuid().ToString("N")[..8]);
+        try
+        {
+            using (var host = TestHost.Start(dataDir: dir))
+            {
+                MenuState.Reset();
+                var hints = HintPanelFactory.Create();
+                host.Step();
+                hints.TryShowHint(Hints.NewGamesCatalog);
+                Assert.True(hints.IsPopupActive);
+                Assert.Equal("Games Catalog", hints.HintHeaderText!.Value);
+                Assert.Equal(1, SettingsStore.GetInt("isHintShown" + "NewGamesCatalog"));
+                hints.CloseHint();
+                hints.TryShowHint(Hints.NewGamesCatalog);
+                Assert.False(hints.IsPopupActive);
+            }
+            using (var host = TestHost.Start(dataDir: dir))
+            {
+                MenuState.Reset();
+                var hints = HintPanelFactory.Create();
+                host.Step();
+                hints.TryShowHint(Hints.NewGamesCatalog);
+                Assert.False(hints.IsPopupActive);
+                hints.TryShowHint(Hints.OldStart);
+                Assert.True(hints.IsPopupActive);
+                Assert.Equal("Welcome to the Mindorra!", hints.HintHeaderText!.Value);
+            }
+        }
+        finally
+        {
+            MenuState.Reset();
+            if (Directory.Exists(dir)) Directory.Delete(dir, true);
+        }
+    }
+
+    [Fact]
+    public void The_escape_question_fills_in_the_games_left_and_replaces_its_answers_each_time()
+    {
+        using var host = TestHost.Start();
+        MenuState.Reset();
+        var hints = HintPanelFactory.Create();
+        host.Step();
+        var calls = new List<string>();
+        hints.TryShowHintEscape("2 games", "Keep going", () => calls.Add("yes 1"), "I want to give up", () => calls.Add("no 1"));
+        hints.TryShowHintEscape("1 game", "Next game", () => calls.Add("yes 2"), "I want to give up", () => calls.Add("no 2"));
+        Assert.Equal("Only 1 game left to finish your brain training program. Are you sure you want to leave?", hints.HintYesNoMainText!.Value);
+        Assert.Equal("Next game", hints.yesButtonText!.Value);
+        Assert.True(hints.InfoPanelYesNo!.ActiveSelf);
+        Assert.False(hints.InfoPanelContinue!.ActiveSelf);
+        hints.yesButton!.OnClick.Invoke();
+        Assert.Equal(["yes 2"], calls);
+        Assert.False(hints.IsPopupActive);
+
+        // A hint already shown still switches the panel back to the one-button card, texts untouched.
+        hints.TryShowHint(Hints.NewStart);
+        hints.TryShowHintEscape("3 games", "Yes", () => { }, "No", () => { });
+        hints.TryShowHint(Hints.NewStart);
+        Assert.True(hints.InfoPanelContinue.ActiveSelf);
+        Assert.False(hints.InfoPanelYesNo.ActiveSelf);
+        MenuState.Reset();
+    }
+
+    [Fact]
+    public void The_back_key_presses_the_close_button_of_a_shown_hint()
+    {
+        using var host = TestHost.Start();
+        MenuState.Reset();
+        var hints = HintPanelFactory.Create();
+        host.Step();
+        hints.TryShowHint(Hints.NewCheckProgress);
+        host.Back();
+        host.Step();
+        Assert.False(hints.IsPopupActive);
+        MenuState.Reset();
+    }
+}
