@@ -66,6 +66,11 @@ public class RemoteConfigTests : IDisposable
         var failed = Start(c => c.showPopupCount = 5);
         Assert.Equal(5, failed.Configurations.ShowPopupCount);
         Assert.Equal("", failed.Token);
+        // The failure is seen, so it never surfaces later as an unobserved task.
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        host.Step();
+        Assert.DoesNotContain(host.Errors, e => e.Message.Contains("push token"));
 
         GameObject.Destroy(failed.GameObject);
         host.Step();

@@ -49,8 +49,10 @@ public class FirebaseController : Behaviour
         var tokenTask = PushTokenService.GetTokenAsync();
         yield return Until(tokenTask);
 
-        // A failed token request leaves the token empty; the rest goes on.
+        // A failed token request leaves the token empty; the rest goes on. Reading the failure marks it seen.
         Token = tokenTask.IsCompletedSuccessfully ? tokenTask.Result : "";
+        if (tokenTask.Exception is { } failure)
+            PlatformLog.Warning(logPrefix + "no push token: " + failure.GetBaseException().Message);
         Log(logPrefix + "GetTokenAsync");
         var defaults = RemoteConfig.SetDefaultsAsync(configurations.GetValues());
         yield return Until(defaults);
