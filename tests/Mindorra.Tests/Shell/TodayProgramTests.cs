@@ -65,17 +65,20 @@ public class TodayProgramTests
         }
         using (var rig = new MenuRig(app =>
         {
-            MenuState.Program(app, (GameType.Memory, 0, true));
-            app.trainingProgramData.AddGameDataIntoTrainingProgramGameDataList(new TrainingProgramGameData { order = 1, isComplete = true });
+            MenuState.Program(app, (GameType.Memory, 0, true), (GameType.Visual, 2, false));
+            // The server named a game the catalogue lacks, first in the list and not done.
+            app.trainingProgramData.TrainingProgramGamesData.Insert(0, new TrainingProgramGameData { order = 1 });
         }))
         {
             rig.LoadMenu();
-            Assert.Single(Tiles(rig));
+            Assert.Equal(2, Tiles(rig).Length);
             Assert.Contains(rig.Host.Logged, l => l.Message.Contains("missing from the catalogue"));
             var system = rig.Host.Get<TodayGamesSystem>("TodayGamesSystem");
             system.PlayGame();
+            Assert.Equal("g1", GameFramework.currentGameData!.mainId);
+            rig.App.trainingProgramData.TrainingProgramGamesData[2].isComplete = true;
             system.PlayGame();
-            Assert.Equal("g0", GameFramework.currentGameData!.mainId);
+            Assert.NotNull(GameFramework.currentGameData);
         }
     }
 

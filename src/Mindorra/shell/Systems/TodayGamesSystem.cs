@@ -51,7 +51,10 @@ public partial class TodayGamesSystem
     {
         var program = trainingProgramData ?? data?.trainingProgramData;
         if (program == null) return;
-        var game = program.GetNotCompleteGame();
+        // Entries whose game the catalogue lacks are passed over: there is nothing to launch.
+        var missing = program.TrainingProgramGamesData.Count(e => e.gameData == null);
+        if (missing > 0) Log.Warning(missing + " program game(s) missing from the catalogue are passed over");
+        var game = program.GetNotCompleteGame() ?? program.TrainingProgramGamesData.FirstOrDefault(e => !e.isComplete && e.gameData != null)?.gameData;
         if (game != null)
         {
             game.gameStorageType = GameStorageType.TodayProgram;
