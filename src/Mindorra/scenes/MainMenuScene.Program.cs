@@ -21,6 +21,7 @@ public static partial class MainMenuScene
         GameUi.Rounded(GameUi.Fill("Dim", view.Transform), MenuStyle.Dim, 0, raycast: true);
         var sheet = GameUi.Node("Sheet", view.Transform, Bottom, new Vector2(0, -40), new Vector2(540, 890));
         GameUi.Rounded(sheet, MenuStyle.Page, 36, raycast: true);
+        MenuMotion.RiseOnOpen(view, sheet);
         var handle = GameUi.Node("Handle", sheet, Top, new Vector2(0, -12), new Vector2(56, 6));
         GameUi.Rounded(handle, MenuStyle.Muted.WithAlpha(0.35f), 3);
 

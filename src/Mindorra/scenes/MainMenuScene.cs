@@ -57,7 +57,11 @@ public static partial class MainMenuScene
         tabbar.subMenus.AddRange(new MenuView[] { today, games, puzzles, stats, profile });
         mainMenu.subMenus.Add(tabbar);
         var screens = new MenuView[] { today, games, puzzles, stats, profile };
-        for (int i = 0; i < screens.Length; i++) screens[i].buttonsToOpen = new Button?[] { tabbar.tabButtons[i] };
+        for (int i = 0; i < screens.Length; i++)
+        {
+            screens[i].buttonsToOpen = new Button?[] { tabbar.tabButtons[i] };
+            MenuMotion.FadeInOnOpen(screens[i]);
+        }
 
         var program = BuildProgram(root, data, out var container);
         program.buttonsToOpen = new Button?[] { startButton };

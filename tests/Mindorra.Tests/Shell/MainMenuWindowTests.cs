@@ -36,6 +36,13 @@ public class MainMenuWindowTests
 
             HintController.Instance!.TryShowHint(Hints.NewGamesCatalog);
             Shoot(window, Path.Combine(folder, "hint.png"), 90);
+            HintController.Instance.TryShowHintEscape("3 games", "Keep training", () => { }, "I want to give up", () => { });
+            Shoot(window, Path.Combine(folder, "escape.png"), 60);
+            HintController.Instance.CloseHint();
+
+            app.uiData.menuDict[UIData.MenuType.FitnessTest].backButton!.OnClick.Invoke();
+            app.uiData.menuDict[UIData.MenuType.Stats].buttonsToOpen[0]!.OnClick.Invoke();
+            Shoot(window, Path.Combine(folder, "stats-tab.png"), 60);
         }
         finally
         {
