@@ -48,11 +48,12 @@ def make_people():
     rng = random.Random(SEED)
     people = []
     for i in range(PEOPLE):
-        # Skin, hair colour and style cycle through their values so every combination has people
-        # and many share one, two or all three of them.
-        skin = list(SKINS)[i % 4]
-        colour = list(HAIR_COLOURS)[(i // 4) % 4]
-        style = HAIR_STYLES[(i // 16 + i) % 3]
+        # People come in pairs alike in skin, hair colour and hair style (30 different looks), and the
+        # looks share one or two of these with many others, so lures of every likeness exist.
+        t = i // 2
+        skin = list(SKINS)[t % 4]
+        colour = list(HAIR_COLOURS)[(t // 4) % 4]
+        style = HAIR_STYLES[(t // 16 + t) % 3]
         people.append({
             "id": "p%02d" % (i + 1),
             "skin": skin,

@@ -251,8 +251,10 @@ public sealed partial class DejaVu : GameFramework
     {
         var next = _currentFaces[0];
         _currentFaces.RemoveAt(0);
-        if (_face != null) _face.Texture = _allFaces?[next];
+        if (_face != null && _allFaces != null) _face.Texture = FaceBundle.Ensure(_allFaces, faceNames, next);
         _pastFaces.Add(next);
+        // The next picture is made now, while this one fades in, so it is ready when its turn comes.
+        if (_allFaces != null && _currentFaces.Count > 0) FaceBundle.Ensure(_allFaces, faceNames, _currentFaces[0]);
     }
 
     private void PlayAppear()

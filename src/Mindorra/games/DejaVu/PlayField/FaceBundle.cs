@@ -1,6 +1,7 @@
 using Mindorra;
 using Mindorra.Platform.Assets;
 using Mindorra.Platform.Logging;
+using Mindorra.Platform.Rendering;
 using Mindorra.Platform.Scene;
 
 namespace Games.DejaVu;
@@ -8,7 +9,8 @@ namespace Games.DejaVu;
 /// <summary>
 /// The face pictures, <c>games/DejaVu/allFaces/*.svg</c> in name order (made by <c>tools/FaceGenerator</c>), in a
 /// <see cref="TextureBundle"/> on an "allFaces" object under the game. Pictures whose names break the naming
-/// rules are left out with a logged reason.
+/// rules are left out with a logged reason. A picture is rasterized when the game first needs it (the whole set
+/// at once would hold the scene's first frame for seconds), so the bundle's array fills as faces are shown.
 /// </summary>
 public static class FaceBundle
 {
@@ -36,12 +38,15 @@ public static class FaceBundle
         var names = Names().ToArray();
         var existing = owner.Find(ObjectName)?.GameObject.GetComponent<TextureBundle>();
         var bundle = existing ?? CreateOn(owner);
-        if (bundle.Length != names.Length)
-            bundle._allTextures = names.Select(n => AssetStore.LoadTexture($"{Folder}/{n}.svg", FaceSize, FaceSize)).ToArray();
+        if (bundle.Length != names.Length) bundle._allTextures = new ITexture[names.Length];
         if (names.Select(FaceName.PersonKey).Distinct().Count() < 2)
             throw new InvalidDataException($"{Folder}: the game needs pictures of at least two persons");
         return (bundle, names);
     }
+
+    /// <summary>The picture at <paramref name="index"/>, rasterized on first use.</summary>
+    public static ITexture Ensure(TextureBundle bundle, IReadOnlyList<string> names, int index) =>
+        bundle._allTextures[index] ??= AssetStore.LoadTexture($"{Folder}/{names[index]}.svg", FaceSize, FaceSize);
 
     private static TextureBundle CreateOn(Transform owner)
     {

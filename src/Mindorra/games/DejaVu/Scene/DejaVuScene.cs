@@ -21,7 +21,7 @@ public static class DejaVuScene
     {
         var game = GameSceneSetup.EnsureGameData(DejaVu.SceneName);
         GameSceneSetup.HowToPlay(game,
-            ("Intro_DejaVu_1", FaceBundle.Folder + "/p06_beige_curly_none_brown_1.svg"),
+            ("Intro_DejaVu_1", FaceBundle.Folder + "/p11_beige_curly_none_brown_1.svg"),
             ("Intro_DejaVu_2", Sprites + "howto-same.svg"),
             ("Intro_DejaVu_3", Sprites + "button_yes.svg"));
 
