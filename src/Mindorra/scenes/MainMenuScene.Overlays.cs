@@ -16,7 +16,8 @@ public static partial class MainMenuScene
         GameUi.Rounded(overlay, MenuStyle.Dim, 0, raycast: true);
         var badge = GameUi.Node("Badge", overlay, Centre, new Vector2(0, 20), new Vector2(300, 200));
         GameUi.Rounded(badge, MenuStyle.Accent, 32);
-        var spinner = GameUi.Node("Spinner", badge, Top, new Vector2(0, -36), new Vector2(72, 72));
+        // Pivot in the middle, so the ring turns in place.
+        var spinner = GameUi.Node("Spinner", badge, Top, new Vector2(0, -72), new Vector2(72, 72), Centre);
         GameUi.Icon(spinner, "ui/menu/spinner.svg", Color.White);
         Caption(badge, "Text", Bottom, new Vector2(0, 34), new Vector2(280, 30), T("menu_game_loading"), Fonts.Heading, 21, Color.White, TextAnchor.MiddleCenter);
         var view = host.GameObject.AddComponent<GameLoadView>(v =>

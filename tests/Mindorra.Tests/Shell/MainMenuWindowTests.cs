@@ -43,6 +43,9 @@ public class MainMenuWindowTests
             app.uiData.menuDict[UIData.MenuType.FitnessTest].backButton!.OnClick.Invoke();
             app.uiData.menuDict[UIData.MenuType.Stats].buttonsToOpen[0]!.OnClick.Invoke();
             Shoot(window, Path.Combine(folder, "stats-tab.png"), 60);
+            GameLoadView.Instance!.Activate();
+            Shoot(window, Path.Combine(folder, "game-load.png"), 17);
+            Assert.True(GameLoadView.Instance.spinnerRotateTween!.IsActive);
         }
         finally
         {
