@@ -13,13 +13,7 @@ public class DejaVuRoundTests
     [Fact]
     public void Memorising_then_answering_presses_outside_the_question_are_ignored_and_a_match_answered_yes_scores()
     {
-        using var host = TestHost.Start(seed: 5);
-        SceneTransitionSystem.ResetForNewProcess();
-        SessionServices.ResetForNewProcess();
-        currentGameData = new MemoryGameData
-        {
-            gameName = "Deja Vu", mainId = "32", dataBaseId = "1032", scene = Game.SceneName, lastLevel = 12, isShowHTP = true,
-        };
+        using var host = Start(lastLevel: 12);
         var game = GameTestKit.Load<Game>(host, Game.SceneName);
         Assert.Null(game.startError);
         Assert.Equal(120, game.faceNames.Length);
@@ -54,6 +48,47 @@ public class DejaVuRoundTests
         Assert.True(game.topGamePanel.GetCurrentScore() > before);
         Assert.True(game._pastFaces.Count <= game.N + 1);
         currentGameData = null;
+    }
+
+    [Fact]
+    public void A_level_change_that_alters_n_pauses_memorises_the_new_n_and_then_compares_over_it()
+    {
+        using var host = Start(lastLevel: 9); // level 7: one back, and level 8 is two back
+        var game = GameTestKit.Load<Game>(host, Game.SceneName);
+        GameTestKit.PlayFromPreGame(host, game);
+        var player = new DejaVuPlayer(game);
+        host.StepUntil(() => player.ReadyForAnswer, 900, "the first question");
+        Assert.Equal((7, 1), (game.currentLevel, game.N));
+
+        while (game.currentLevel == 7)
+        {
+            player.Answer(host, true);
+            host.StepUntil(() => player.ReadyForAnswer || game.currentLevel != 7, 900, "the next question or the level change");
+        }
+        Assert.Equal(8, game.currentLevel);
+        var shownBefore = game._pastFaces.Count;
+        host.StepUntil(() => game.descriptionPanelsManager!.GetTextForTopDescriptionPanel() == "Remember these 2 faces", 600, "the new memorising phase");
+        host.StepUntil(() => player.ReadyForAnswer, 900, "the first question over two back");
+        Assert.Equal(2, game.N);
+        Assert.Equal("Same person as 2 faces back?", game.descriptionPanelsManager!.GetTextForTopDescriptionPanel());
+        // The faces shown before the change stay, and the comparison counts from the end.
+        // (two memorised and one answer face added, one dropped: each answer face drops at most the oldest one).
+        Assert.Equal(shownBefore + 2, game._pastFaces.Count);
+        var names = game._pastFaces.Select(i => game.faceNames[i]).ToList();
+        Assert.Equal(Games.DejaVu.FaceName.SamePerson(names[^1], names[^3]), game.CurrentIsMatch);
+        currentGameData = null;
+    }
+
+    private static TestHost Start(int lastLevel)
+    {
+        var host = TestHost.Start(seed: 5);
+        SceneTransitionSystem.ResetForNewProcess();
+        SessionServices.ResetForNewProcess();
+        currentGameData = new MemoryGameData
+        {
+            gameName = "Deja Vu", mainId = "32", dataBaseId = "1032", scene = Game.SceneName, lastLevel = lastLevel, isShowHTP = true,
+        };
+        return host;
     }
 
     private const int FaceSequenceLength = Games.DejaVu.FaceSequence.Length;
