@@ -207,6 +207,8 @@ public sealed partial class DejaVu : GameFramework
 
         ShowFace();
         if (_pastFaces.Count > N + 1) _pastFaces.RemoveAt(0);
+        // A shake still running at a short blank would fight the slide for the face's position.
+        if (_faceWrong is { Enabled: true }) _faceWrong.FinishNow();
         _faceAlpha?.PlayForward();
         if (_facePosition != null)
         {
