@@ -47,6 +47,7 @@ public class ApiContainer
     public Task<string> SetReminderApi() => profileStatsApi.SetReminder();
     public Task<string> SetPuzzleSettingsApi() => profileStatsApi.SetPuzzleSettings();
     public Task<string> ActivateUpdateGuestDataApi() => profileStatsApi.PostGuestUpdateDataRequest();
+    public GameRequest GuestUpdateDataRequest() => profileStatsApi.GuestUpdateDataRequest();
     public Task<string> ActivateHighestRankedProfileApi() => profileStatsApi.GetHighestRankedRequest();
     public Task<string> ActivateMostPlayedProfileApi() => profileStatsApi.GetMostPlayedRequest();
     public Task<string> ActivateRecentlyPlayedProfileApi() => profileStatsApi.GetRecentlyPlayedRequest();

@@ -57,12 +57,20 @@ public partial class NetworkManager
 
     public Task<bool> ActivateSetPuzzleSettingsRequest() => Request(api.SetPuzzleSettingsApi, null);
 
-    /// <summary>Uploads the onboarding answers, after its own force-update check.</summary>
-    public async Task ActivateUpdateGuestDataApi()
+    /// <summary>
+    /// Uploads the onboarding answers, after its own force-update check. A post the server does not answer
+    /// goes into the offline queue, which the start-up and every synchronisation replay, so the answers
+    /// are never lost. True when the server took them at once.
+    /// </summary>
+    public async Task<bool> ActivateUpdateGuestDataApi()
     {
+        var request = api.GuestUpdateDataRequest();
         await ActivateForceUpdateRequest();
-        if (forceUpdateSystem.ShowForceUpdate()) return;
-        await api.ActivateUpdateGuestDataApi();
+        if (!forceUpdateSystem.ShowForceUpdate() && await ActivateGameOfflineDataRequest(request)) return true;
+        var offline = OfflineManager.Instance;
+        if (offline != null) offline.AddRequest(request);
+        else Log.Warning("The onboarding answers were not sent and there is no offline queue to keep them");
+        return false;
     }
 
     public Task<bool> ActivateHighestRankedRequest() =>

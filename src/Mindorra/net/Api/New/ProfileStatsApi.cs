@@ -62,6 +62,13 @@ public class ProfileStatsApi : NewServerApi
     /// <summary>The onboarding answers; a field without a value is left out, as the form cannot carry it.</summary>
     public Task<string> PostGuestUpdateDataRequest()
     {
+        var request = GuestUpdateDataRequest();
+        return Request(request.Url, request.Data);
+    }
+
+    /// <summary>The onboarding answers' post as a request that can be queued and sent again.</summary>
+    public GameRequest GuestUpdateDataRequest()
+    {
         var guest = userData.guest;
         var form = new List<FormSection>();
         AddUserId(form);
@@ -69,7 +76,7 @@ public class ProfileStatsApi : NewServerApi
         if (!string.IsNullOrEmpty(guest.name)) form.Add(new FormSection("name", guest.name));
         form.Add(new FormSection("color_blind", configData.ColorBlind ? "True" : "False"));
         form.Add(new FormSection("fluent_in_english", configData.FluentEnglish ? "True" : "False"));
-        return Request(currentServerUrl + updateAccountURL, form);
+        return new GameRequest(currentServerUrl + updateAccountURL, form);
     }
 
     void AddUserId(List<FormSection> form)

@@ -1,0 +1,65 @@
+using System.Globalization;
+using Mindorra.Platform.Kit;
+using Mindorra.Platform.Scene;
+using Mindorra.Platform.Ui;
+
+namespace Mindorra.UI;
+
+/// <summary>The age step: a whole number from 13 to 150 lets the user go on.</summary>
+public class LoginAge : BaseView
+{
+    public const int MIN_AGE = 13;
+    public const int MAX_AGE = 150;
+
+    public Mindorra.Data.UserData? data;
+    public InputField? ageField;
+    public Button? nextButton;
+    public GameObject? warning;
+    public TweenPosition? ageTweenPosition;
+
+    public override bool AvailableToExit => true;
+    public override void LoadPrevState() => ageTweenPosition?.PlayReverse();
+
+    public override void Open()
+    {
+        base.Open();
+        StepSlide.Forward(ageTweenPosition);
+    }
+
+    public override void Close() { }
+
+    protected override void Awake()
+    {
+        ageField?.OnValueChanged.AddListener(OnAgeEdit);
+        warning?.SetActive(false);
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        if (!GameObject.ActiveSelf) return;
+        StepSlide.FocusLater(this, ageField, LoginName.FocusDelay);
+        OnAgeEdit(ageField?.Text ?? "");
+    }
+
+    protected override void OnDisable() => ageField?.DeactivateInputField();
+
+    public void OnAgeEdit(string value)
+    {
+        if (string.IsNullOrWhiteSpace(value)
+            || !int.TryParse(value.Trim(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var age))
+        {
+            if (nextButton != null) nextButton.Interactable = false;
+            return;
+        }
+        data?.guest.SetAge(age);
+        UpdateVisual(age);
+    }
+
+    public void UpdateVisual(int age)
+    {
+        var valid = age >= MIN_AGE && age <= MAX_AGE;
+        if (nextButton != null) nextButton.Interactable = valid;
+        warning?.SetActive(!valid);
+    }
+}

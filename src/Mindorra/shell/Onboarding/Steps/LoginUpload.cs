@@ -1,0 +1,100 @@
+using Mindorra.Data;
+using Mindorra.Model;
+using Mindorra.Model.AppSystems;
+using Mindorra.NetworkAPI;
+using Mindorra.Platform.Scene;
+using Mindorra.Platform.Storage;
+using Mindorra.Platform.Tasks;
+using PlatformLog = Mindorra.Platform.Logging.Log;
+
+namespace Mindorra.UI;
+
+/// <summary>
+/// The last step: sends the answers, signs the guest in as a user and starts the fitness test with the
+/// first game scene.
+/// </summary>
+public class LoginUpload : BaseView
+{
+    public const string incorrectRequestErrorMessage = "gameObj[FinishButton] in GuestLogIn request error";
+    public const string FirstGameScene = "vodEvoraro";
+
+    public AppData? appData;
+    AppInitializer? appInitializer;
+
+    /// <summary>The answers' upload and the sign-in of the last opening (tests wait for them).</summary>
+    public Task? GuestDataUpload { get; private set; }
+    public Task? Finish { get; private set; }
+
+    public override bool AvailableToExit => false;
+    public override void LoadPrevState() { }
+
+    protected override void Awake() => appInitializer = AppInitializer.Instance ?? FindObjectOfType<AppInitializer>();
+
+    public override void Open()
+    {
+        base.Open();
+        PlatformLog.Info("FinishAction 0");
+        GuestDataUpload = SendGuestData();
+        Finish = FinishAction();
+    }
+
+    static async Task SendGuestData()
+    {
+        var network = NetworkManager.Instance;
+        if (network == null) return;
+        try { await network.ActivateUpdateGuestDataApi(); }
+        catch (Exception e) when (e is not OperationCanceledException) { PlatformLog.Exception(e); }
+    }
+
+    async Task FinishAction()
+    {
+        await Frame.NextFrame();
+        var initializer = appInitializer ?? AppInitializer.Instance;
+        if (initializer == null)
+        {
+            PlatformLog.Error(incorrectRequestErrorMessage);
+            return;
+        }
+        var done = false;
+        await initializer.InitializeAsUser(new AfterRequestActions(
+            () => { if (!done) { done = true; OnCorrectRequest(); } },
+            _ => PlatformLog.Error(incorrectRequestErrorMessage)));
+    }
+
+    void OnCorrectRequest()
+    {
+        var data = appData ?? NetworkManager.Instance?.AppData;
+        AnalyticsWrapperBase.SendEvent("OnboardingCompleted");
+        if (data != null) Analytics.OnSignin(data.userData);
+        SettingsStore.SetString(AppInitializer.LogInCompleteKey, "");
+        TodayGamesSystem.InDailyTraining = true;
+        data?.uiData.menuDict.Clear();
+        data?.trainingCalendarData.Clear();
+        LoginAnalytics.GuestCreated();
+
+        var program = data?.trainingProgramData;
+        var games = program?.GetAllGamesData().Where(g => g != null).Select(g => g!).ToArray() ?? [];
+        foreach (var game in games)
+        {
+            game.gameStorageManager = program!.GetGameStorageManager(game);
+            game.gameStorageType = GameStorageType.TodayProgram;
+        }
+        GameFramework.currentGameData = games.FirstOrDefault() ?? FirstGameRecord(data);
+        GameFramework.previousMenu = UIData.MenuType.FitnessTest;
+
+        var transition = SceneTransitionSystem.GetInstance();
+        transition.AddNextSceneParam(new GameLaunchSourceParam(UIData.MenuType.FitnessTest));
+        transition.LoadScene(FirstGameScene);
+    }
+
+    /// <summary>
+    /// With an empty program the first game still starts: its catalogue record, played as a plain game,
+    /// so the user is never left on the last onboarding page.
+    /// </summary>
+    static GameData? FirstGameRecord(AppData? data)
+    {
+        var record = data?.gamesData.EnumerateGames().FirstOrDefault(g => g.scene == FirstGameScene);
+        if (record != null) record.gameStorageType = GameStorageType.Default;
+        return record;
+    }
+}
