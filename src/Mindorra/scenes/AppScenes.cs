@@ -8,7 +8,7 @@ public static class AppScenes
         StartupScene.Register();
         GameSetup.GameScenes.RegisterAll();
         MainMenuScene.Register();
-        // Last: stand-ins only for the scenes nobody has registered.
-        PlaceholderScenes.RegisterMissing();
+        FirstLoginScene.Register();
+        LoginScene.Register();
     }
 }

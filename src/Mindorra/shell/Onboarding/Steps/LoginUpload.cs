@@ -57,7 +57,7 @@ public class LoginUpload : BaseView
         }
         var done = false;
         await initializer.InitializeAsUser(new AfterRequestActions(
-            () => { if (!done) { done = true; OnCorrectRequest(); } },
+            _ => { if (!done) { done = true; OnCorrectRequest(); } },
             _ => PlatformLog.Error(incorrectRequestErrorMessage)));
     }
 
