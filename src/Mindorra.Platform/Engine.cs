@@ -42,6 +42,8 @@ public static class Engine
     public static InputQueue Input { get; } = new();
     /// <summary>What the last frame drew.</summary>
     public static DrawList LastDrawList => Draw;
+    /// <summary>Real time the last finished <see cref="Step"/> took, scene loads and destroys included.</summary>
+    public static double LastFrameMilliseconds { get; private set; }
     public static Color ClearColor { get; set; } = Color.Black;
     /// <summary>The fixed frame step in seconds, or null when frames follow the wall clock.</summary>
     public static float? FixedDeltaTime
@@ -154,6 +156,7 @@ public static class Engine
         SceneRuntime.RunDestroys();
         SceneManager.RunPending();
         SceneRuntime.Compact();
+        LastFrameMilliseconds = (Clock.Elapsed.TotalSeconds - now) * 1000;
     }
 
     /// <summary>Runs frames until the window closes or a quit is asked for, holding <see cref="GameTime.TargetFrameRate"/>.</summary>
@@ -223,4 +226,6 @@ public static class Engine
     {
         if (!Subsystems.Contains(subsystem)) Subsystems.Add(subsystem);
     }
+
+    public static void RemoveSubsystem(IEngineSubsystem subsystem) => Subsystems.Remove(subsystem);
 }

@@ -45,8 +45,18 @@ public static class GameTestKit
         host.Step(40); // the card settles
         host.Tap(game.preGamePanel!.playGameButton!.GameObject);
         host.Step(30);
-        if (game.howToPlayPanel is { IsOpen: true } slides) host.Tap(slides.playButton!.GameObject);
-        host.StepUntil(() => game.currentState != TestState.Starting, 600, "play after the countdown");
+        // A game of the day's program may open with a full-screen ad first; the slides follow it.
+        var slidesTapped = false;
+        host.StepUntil(() =>
+        {
+            if (host.Find("AdCloseButton") is { ActiveInHierarchy: true } ad) host.Tap(ad);
+            else if (!slidesTapped && game.howToPlayPanel is { IsOpen: true } slides)
+            {
+                host.Tap(slides.playButton!.GameObject);
+                slidesTapped = true;
+            }
+            return game.currentState != TestState.Starting;
+        }, 900, "play after the countdown");
     }
 
     /// <summary>

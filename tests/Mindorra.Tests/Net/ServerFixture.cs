@@ -12,7 +12,7 @@ public sealed class ServerFixture : IAsyncDisposable
 {
     static readonly string CatalogueSource = Path.Combine(AppContext.BaseDirectory, "assets", "catalogue");
 
-    public RunningServer Server { get; }
+    public RunningServer Server { get; private set; }
     public string Dir { get; }
 
     /// <summary>The server's clock; move it to reach the next day.</summary>
@@ -24,7 +24,8 @@ public sealed class ServerFixture : IAsyncDisposable
         Dir = dir;
     }
 
-    public static async Task<ServerFixture> StartAsync()
+    /// <summary>A fresh server; <paramref name="allGamesAvailable"/> false keeps the catalogue as shipped (only built games playable).</summary>
+    public static async Task<ServerFixture> StartAsync(bool allGamesAvailable = true)
     {
         var dir = Path.Combine(Path.GetTempPath(), "mindorra-e2e-" + Guid.NewGuid().ToString("N")[..8]);
         var catalogue = Path.Combine(dir, "catalogue");
@@ -33,13 +34,21 @@ public sealed class ServerFixture : IAsyncDisposable
         foreach (var file in Directory.GetFiles(CatalogueSource))
         {
             var text = File.ReadAllText(file);
-            if (Path.GetFileName(file) == "games.json") text = Regex.Replace(text, "\"available\"\\s*:\\s*false", "\"available\":true");
+            if (allGamesAvailable && Path.GetFileName(file) == "games.json") text = Regex.Replace(text, "\"available\"\\s*:\\s*false", "\"available\":true");
             File.WriteAllText(Path.Combine(catalogue, Path.GetFileName(file)), text);
         }
         var clock = new MovableClock();
-        var server = await LocalServer.StartAsync(new ServerOptions { DataDir = Path.Combine(dir, "server"), CatalogueDir = catalogue, Clock = clock });
+        var server = await LocalServer.StartAsync(Options(dir, clock));
         return new ServerFixture(server, dir) { Clock = clock };
     }
+
+    static ServerOptions Options(string dir, MovableClock clock) =>
+        new() { DataDir = Path.Combine(dir, "server"), CatalogueDir = Path.Combine(dir, "catalogue"), Clock = clock };
+
+    /// <summary>Stops the server; <see cref="RestartAsync"/> brings it back on its database (at a new address).</summary>
+    public Task StopAsync() => Server.StopAsync();
+
+    public async Task RestartAsync() => Server = await LocalServer.StartAsync(Options(Dir, Clock));
 
     /// <summary>A headless app that found its servers through the version service and loaded the catalogue.</summary>
     public NetHarness StartApp(string? dataDir = null)

@@ -16,8 +16,12 @@ namespace Mindorra;
 /// </summary>
 public class GameScenePanels : Behaviour
 {
-    /// <summary>Makes the result panel of a scene: the full <see cref="UI.Game_panels.ResultPanel.ResultGamePanel"/> unless replaced.</summary>
-    public static Func<Transform, Color, IResultGamePanel> ResultPanelFactory = (root, accent) => Mindorra.ResultPanelFactory.Create(root, null);
+    /// <summary>
+    /// Makes the result panel of a scene: the full <see cref="UI.Game_panels.ResultPanel.ResultGamePanel"/> unless replaced,
+    /// reading today's program, the calendar and the packs from the server client's records.
+    /// </summary>
+    public static Func<Transform, Color, IResultGamePanel> ResultPanelFactory = (root, accent) =>
+        Mindorra.ResultPanelFactory.Create(root, NetworkAPI.NetworkManager.Instance?.AppData);
 
     public Canvas? canvas;
     public TopGamePanel? topGamePanel;

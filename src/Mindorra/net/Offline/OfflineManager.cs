@@ -65,6 +65,7 @@ public class OfflineManager : Behaviour
 
     public void AddRequest(GameRequest request)
     {
+        if ((networkManager ?? NetworkManager.Instance)?.AppData.environmentData is { } environment) request = request.LocatedIn(environment);
         queue.Enqueue(request);
         var data = new OfflineSaveData(queue);
         Log.Info("Offline manager: AddRequest = " + OfflineLogText.Describe(data) + " " + queue.Count);
@@ -94,7 +95,7 @@ public class OfflineManager : Behaviour
             {
                 var head = queue.Peek();
                 var network = networkManager ?? NetworkManager.Instance;
-                var sent = network != null && await network.ActivateGameOfflineDataRequest(head);
+                var sent = network != null && await network.ActivateGameOfflineDataRequest(head.AddressedIn(network.AppData.environmentData));
                 if (!sent)
                 {
                     ok = false;

@@ -43,6 +43,9 @@ public class GameRequestWrapper
 {
     public string Url = "";
     public List<GameRequestDataWrapper> Data = new();
+    /// <summary>The server the address belongs to and the part after its address; empty in queues stored before they were kept.</summary>
+    public string Server = "";
+    public string PathOnServer = "";
 
     public GameRequestWrapper() { }
 
@@ -50,10 +53,16 @@ public class GameRequestWrapper
     {
         Url = request.Url;
         Data = request.Data.Select(s => new GameRequestDataWrapper(s)).ToList();
+        Server = request.Server ?? "";
+        PathOnServer = request.PathOnServer ?? "";
     }
 
     public GameRequest ToRequest() =>
-        new(Url, Data.Select(d => new FormSection(d.sectionName, d.sectionData, d.contentType)).ToList());
+        new(Url, Data.Select(d => new FormSection(d.sectionName, d.sectionData, d.contentType)).ToList())
+        {
+            Server = Server.Length > 0 ? Server : null,
+            PathOnServer = Server.Length > 0 ? PathOnServer : null,
+        };
 }
 
 [Serializable]

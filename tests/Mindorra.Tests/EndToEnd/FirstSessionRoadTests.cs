@@ -1,0 +1,60 @@
+using Mindorra.NetworkAPI;
+using Mindorra.Platform.Scene;
+using Mindorra.Tests.Net;
+using static Mindorra.Tests.EndToEnd.FirstSessionRoad;
+
+namespace Mindorra.Tests.EndToEnd;
+
+[Trait("Category", "EndToEnd")]
+public class FirstSessionRoadTests
+{
+    [Fact]
+    public async Task A_new_user_goes_from_the_first_start_through_the_fitness_test_to_the_menu_and_a_program_game_of_the_next_day()
+    {
+        // The catalogue as shipped: only the games that are built are playable, so the server picks among them.
+        await using var fixture = await ServerFixture.StartAsync(allGamesAvailable: false);
+        using var app = Launch(fixture, Path.Combine(fixture.Dir, "app"));
+        long Count(string sql, string user) => (long)fixture.Query(sql, ("$u", user))!;
+
+        ToOnboarding(app);
+        var user = Records.userData.UserId!;
+        Assert.Equal(1L, Count("SELECT COUNT(*) FROM users WHERE id = $u", user));
+
+        FinishOnboarding(app);
+        var program = Records.trainingProgramData;
+        Assert.True(program.isFitnessTest);
+        Assert.Equal(["crazyQuilt", "dejaVu", "vodEvoraro"], program.TrainingProgramGamesData.Select(e => e.gameData!.scene!).Order());
+
+        var played = new List<string>();
+        var panel = PlayFitnessTest(app, game => played.Add(ActiveScene));
+        Assert.Equal(program.TrainingProgramGamesData.Select(e => e.gameData!.scene!), played);
+        Assert.True(program.IsFitnessTestCompleted);
+        Assert.Equal("Fitness test complete!", panel.finishTitleText!.Value);
+        Assert.Equal(3L, Count("SELECT COUNT(DISTINCT game_id) FROM plays WHERE user_id = $u", user));
+        Assert.Equal(3L, Count("SELECT COUNT(*) FROM plays WHERE user_id = $u", user));
+
+        TapThrough(app, panel.finishFitnesButton!, () => ActiveScene == AppInitializer.MainMenuScene, "the menu after the fitness test");
+        Assert.True(Records.trainingCalendarData.trainingCalendarDaysValue[(int)DateTime.Now.DayOfWeek]);
+
+        // The next day brings a program of the playable games; its first game is played and comes back complete.
+        fixture.Clock.Offset = TimeSpan.FromDays(1);
+        app.Host.Await(NetworkManager.Instance!.SynchronizeDailyTraining(), "the next day's program");
+        Assert.False(program.isFitnessTest);
+        Assert.InRange(program.TrainingProgramGamesData.Count, 2, 5);
+        var entry = program.TrainingProgramGamesData[0];
+        LaunchProgramGame(0);
+        var result = PlayToResults(app, OpenedGame(app, entry.gameData!.scene!));
+        Assert.True(entry.isComplete);
+        Assert.Equal(4L, Count("SELECT COUNT(*) FROM plays WHERE user_id = $u", user));
+        Assert.Equal(1L, Count("SELECT COUNT(*) FROM daily_program_games WHERE user_id = $u AND completed = 1 AND game_order = " + entry.order +
+                               " AND local_day = (SELECT MAX(local_day) FROM daily_programs WHERE user_id = $u)", user));
+
+        // Leaving for the menu with games left asks first; giving up goes to the menu.
+        app.Host.Step(60);
+        app.Host.Tap(result.closeGameButton!.GameObject);
+        var hints = HintController.Instance!;
+        app.Host.StepUntil(() => hints.escapePanel is { ActiveInHierarchy: true }, 120, "the leave question");
+        TapThrough(app, hints.noButton!, () => ActiveScene == AppInitializer.MainMenuScene, "the menu after the program game");
+        Assert.DoesNotContain(app.Host.Errors, e => !e.Message.Contains("Asset Bundles"));
+    }
+}

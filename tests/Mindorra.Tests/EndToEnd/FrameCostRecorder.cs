@@ -1,0 +1,49 @@
+using Mindorra.Platform;
+using Mindorra.Platform.Scene;
+
+namespace Mindorra.Tests.EndToEnd;
+
+/// <summary>
+/// Notes the real cost of every engine frame under the scene that was open, leaving out the frames that
+/// changed the scene (a scene load is counted once, on its own list).
+/// </summary>
+public sealed class FrameCostRecorder : IEngineSubsystem, IDisposable
+{
+    readonly Dictionary<string, List<double>> frames = new();
+    readonly List<(string Scene, double Ms)> loads = new();
+    string? scene;
+
+    public FrameCostRecorder() => Engine.AddSubsystem(this);
+
+    /// <summary>Scenes in the order they were first seen, with their frame costs in milliseconds.</summary>
+    public IReadOnlyDictionary<string, List<double>> Frames => frames;
+    public IReadOnlyList<(string Scene, double Ms)> Loads => loads;
+
+    // Runs inside frame N, when LastFrameMilliseconds still holds frame N-1, which ran under `scene`.
+    public void OnFrame()
+    {
+        var now = SceneManager.ActiveSceneName;
+        if (scene != null && Engine.LastFrameMilliseconds > 0)
+        {
+            if (now == scene)
+            {
+                if (!frames.TryGetValue(scene, out var list)) frames[scene] = list = new List<double>();
+                list.Add(Engine.LastFrameMilliseconds);
+            }
+            else loads.Add((now, Engine.LastFrameMilliseconds));
+        }
+        scene = now;
+    }
+
+    public void Shutdown() => scene = null;
+
+    public void Dispose() => Engine.RemoveSubsystem(this);
+
+    /// <summary>One line per scene: frames, median and p99 in milliseconds.</summary>
+    public IEnumerable<(string Scene, int Count, double Median, double P99)> Summary() =>
+        frames.Select(pair =>
+        {
+            var sorted = pair.Value.OrderBy(v => v).ToArray();
+            return (pair.Key, sorted.Length, sorted[sorted.Length / 2], sorted[Math.Min(sorted.Length - 1, (int)Math.Ceiling(sorted.Length * 0.99) - 1)]);
+        });
+}
