@@ -88,12 +88,21 @@ public static class FirstSessionRoad
     public static void TapThrough(AppHarness app, Platform.Ui.Button button, Func<bool> done, string what)
     {
         app.Host.Step(60); // the panel's buttons fade in
+        CloseHint(app);
         app.Host.Tap(button.GameObject);
         app.RunUntil(() =>
         {
             if (app.Host.Find("AdCloseButton") is { ActiveInHierarchy: true } close) app.Host.Tap(close);
             return done();
         }, what);
+    }
+
+    /// <summary>Reads and closes a hint over the screen, as a player does before going on.</summary>
+    public static void CloseHint(AppHarness app)
+    {
+        if (HintController.Instance is not { IsPopupActive: true, InfoPanelContinue.ActiveInHierarchy: true } hints) return;
+        app.Host.Tap(hints.okButton!.GameObject);
+        app.Host.StepUntil(() => !hints.IsPopupActive, 120, "the hint to close");
     }
 
     /// <summary>The three fitness games, each from the result panel's next-game button, to the fitness finish panel.</summary>
@@ -104,7 +113,10 @@ public static class FirstSessionRoad
         for (var i = 0; i < program.TrainingProgramGamesData.Count; i++)
         {
             var scene = program.TrainingProgramGamesData[i].gameData!.scene!;
-            if (panel != null) TapThrough(app, panel.playNextGameButton!, () => ActiveScene == scene, "the next fitness game");
+            if (panel != null)
+            {
+                TapThrough(app, panel.playNextGameButton!, () => ActiveScene == scene, "the next fitness game");
+            }
             var game = OpenedGame(app, scene);
             panel = PlayToResults(app, game);
             played?.Invoke(game);

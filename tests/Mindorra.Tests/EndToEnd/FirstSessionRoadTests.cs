@@ -53,7 +53,7 @@ public class FirstSessionRoadTests
         app.Host.Step(60);
         app.Host.Tap(result.closeGameButton!.GameObject);
         var hints = HintController.Instance!;
-        app.Host.StepUntil(() => hints.escapePanel is { ActiveInHierarchy: true }, 120, "the leave question");
+        app.Host.StepUntil(() => hints.InfoPanelYesNo is { ActiveInHierarchy: true }, 120, "the leave question");
         TapThrough(app, hints.noButton!, () => ActiveScene == AppInitializer.MainMenuScene, "the menu after the program game");
         Assert.DoesNotContain(app.Host.Errors, e => !e.Message.Contains("Asset Bundles"));
     }
