@@ -193,7 +193,7 @@ public static class FirstLoginScene
         var page = StepPage("Name", pages, out var content, out var slide);
         Picture(content, "ui/onboarding/name.svg", -120, 200);
         Title(content, T("onboarding_name_title"), -340, 36);
-        Paragraph(content, "Hint", T("onboarding_name_text"), -430, 21, 420, 60);
+        Paragraph(content, "Hint", T("onboarding_name_text"), -430, 21, 480, 60);
         var field = Field("Name Field", content, -510, T("onboarding_name_placeholder"), InputField.ContentKind.Standard, LoginName.MAX_NAME_LENGHT + 1);
         var warning = WarningLine(content, T("onboarding_name_warning"), -605);
         var next = MainButton("Next Button", content, T("onboarding_next"));
@@ -210,7 +210,7 @@ public static class FirstLoginScene
         var page = StepPage("Age", pages, out var content, out var slide);
         Picture(content, "ui/onboarding/age.svg", -120, 200);
         Title(content, T("onboarding_age_title"), -340, 36);
-        Paragraph(content, "Hint", T("onboarding_age_text"), -430, 21, 420, 60);
+        Paragraph(content, "Hint", T("onboarding_age_text"), -430, 21, 480, 60);
         var field = Field("Age Field", content, -510, T("onboarding_age_placeholder"), InputField.ContentKind.IntegerNumber, 3);
         var warning = WarningLine(content, T("onboarding_age_warning"), -605);
         var next = MainButton("Next Button", content, T("onboarding_next"));
@@ -271,15 +271,17 @@ public static class FirstLoginScene
             var card = GameUi.Node("Goal " + goal, content, Top, new Vector2(0, -278 - i * 92), new Vector2(420, 76), new Vector2(0.5f, 1f));
             GameUi.DropShadow(content, card, 24f, 4f);
             var face = GameUi.Rounded(card, Color.White, 24f, raycast: true);
-            var mark = GameUi.Node("Mark", card, new Vector2(0f, 0.5f), new Vector2(40, 0), new Vector2(30, 30), new Vector2(0.5f));
-            var dot = GameUi.Rounded(mark, Line, 15f);
-            GameUi.Icon(GameUi.Fill("Check", mark, 6), "ui/onboarding/check.svg", Color.White);
+            // An empty ring; the chosen card's tick fills it.
+            var mark = GameUi.Node("Mark", card, new Vector2(0f, 0.5f), new Vector2(40, 0), new Vector2(32, 32), new Vector2(0.5f));
+            GameUi.Rounded(mark, Line, 16f).BorderWidth = 3f;
+            var dot = GameUi.Rounded(GameUi.Fill("Tick", mark), Color.White.WithAlpha(0f), 16f);
+            dot.Sprite = Sprite.Load("ui/onboarding/check.svg", 32, 32);
             var text = GameUi.Node("Label", card, new Vector2(0f, 0.5f), new Vector2(74, 0), new Vector2(330, 76), new Vector2(0f, 0.5f));
             GameUi.Label(text, T(key), Fonts.Heading, 22, Ink, TextAnchor.MiddleLeft);
             var button = card.GameObject.AddComponent<Button>(b => b.TargetGraphic = face);
             elements[i] = card.GameObject.AddComponent<GoalElementView>(e =>
             {
-                e.button = button; e.selectedImage = dot; e.goal = goal; e.unselectedColor = Line; e.selectedColor = Chosen;
+                e.button = button; e.selectedImage = dot; e.goal = goal; e.unselectedColor = Color.White.WithAlpha(0f); e.selectedColor = Color.White;
                 e.source = sounds; e.clickSound = click;
             });
         }
@@ -314,11 +316,11 @@ public static class FirstLoginScene
     static ExitView BuildExit(RectTransform root)
     {
         var page = Screen("Exit", root, Color.FromHex("#1b1535").WithAlpha(0.55f));
-        var card = GameUi.Node("Card", page, Centre, Vector2.Zero, new Vector2(440, 330));
+        var card = GameUi.Node("Card", page, Centre, Vector2.Zero, new Vector2(440, 360));
         GameUi.DropShadow(page, card, 30f, 6f);
         GameUi.Rounded(card, Color.White, 30f);
-        Title(card, T("onboarding_exit_title"), -40, 32, 380);
-        Paragraph(card, "Text", T("onboarding_exit_text"), -120, 21, 380, 60);
+        Title(card, T("onboarding_exit_title"), -20, 32, 380);
+        Paragraph(card, "Text", T("onboarding_exit_text"), -104, 21, 380, 60);
         var stay = GameUi.PillButton("Stay Button", card, Bottom, new Vector2(0, 104), new Vector2(360, 64), Accent, T("onboarding_exit_stay"), Color.White);
         stay.GameObject.AddComponent<BackButton>(b => b.button = stay);
         var leave = TextButton("Leave Button", card, T("onboarding_exit_leave"), Bottom, new Vector2(0, 36), new Vector2(360, 52));

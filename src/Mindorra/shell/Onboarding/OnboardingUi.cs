@@ -57,7 +57,7 @@ public static class OnboardingUi
     {
         var button = GameUi.PillButton(name, parent, Bottom, new Vector2(0, y), new Vector2(420, 78), Accent, caption, Color.White);
         var colours = button.Colors;
-        colours.DisabledColor = new Color(0.75f, 0.73f, 0.85f, 1f);
+        colours.DisabledColor = Color.White.WithAlpha(0.4f);
         button.Colors = colours;
         var label = button.GetComponentInChildren<Text>();
         if (label != null) label.FontSize = 24;

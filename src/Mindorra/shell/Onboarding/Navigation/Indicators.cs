@@ -65,6 +65,11 @@ public class ScrollSnapDots : Behaviour
 
     public ScrollSnapDots() => Setup();
 
+    // The dots follow every page change, swipes and the back key included, not only those after a button click.
+    protected override void Awake() => scrollSnap?.OnPageChanged.AddListener(Follow);
+
+    void Follow(int page) => OnPageChangedHandler(page);
+
     protected virtual void Setup() => currentPage = -1;
 
     public void OnButtonClicked() => scrollSnap?.OnPageChanged.AddListener(OnPageChangedHandler);
@@ -73,11 +78,16 @@ public class ScrollSnapDots : Behaviour
     {
         if (page == currentPage) return;
         currentPage = page;
-        var fraction = dots.Count == 0 ? 0f : page / (float)dots.Count;
+        // The last dot is at the far end of the bar: page / (dots - 1).
+        var fraction = dots.Count < 2 ? 0f : page / (float)(dots.Count - 1);
         Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture, "newVal: {0}", fraction));
         if (scroll != null) scroll.Value = fraction;
         scrollSnap?.OnPageChanged.RemoveListener(OnPageChangedHandler);
     }
 
-    protected override void OnDestroy() => scrollSnap?.OnPageChanged.RemoveListener(OnPageChangedHandler);
+    protected override void OnDestroy()
+    {
+        scrollSnap?.OnPageChanged.RemoveListener(OnPageChangedHandler);
+        scrollSnap?.OnPageChanged.RemoveListener(Follow);
+    }
 }
