@@ -12,13 +12,14 @@ public static class Program
             case "frame-kit": return FrameBench.RunKit();
             case "window": return WindowBench.Run();
             case "startup": return StartupBench.Run();
+            case "road": return RoadBench.Run();
             case "ui": return UiBench.Run();
             case "result-panel": return ResultPanelBench.Run();
             case "difficulty": return DifficultyBench.Run();
             case "server": return ServerLoadBench.RunAsync(args).GetAwaiter().GetResult();
             default:
                 Console.WriteLine("usage: dotnet run -c Release --project bench/Mindorra.Bench -- <benchmark>");
-                Console.WriteLine("benchmarks: tweens, settings, frame, frame-kit, ui, result-panel, difficulty, window (needs a display), startup (needs a display and a Release build of the desktop program), server [workers] [seconds]");
+                Console.WriteLine("benchmarks: tweens, settings, frame, frame-kit, ui, result-panel, difficulty, window (needs a display), startup (needs a display and a Release build of the desktop program), road, server [workers] [seconds]");
                 return 0;
         }
     }

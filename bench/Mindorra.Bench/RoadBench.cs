@@ -1,0 +1,66 @@
+using System.Diagnostics;
+using Mindorra.NetworkAPI;
+using Mindorra.Tests.EndToEnd;
+using Mindorra.Tests.Net;
+using static Mindorra.Tests.EndToEnd.FirstSessionRoad;
+
+namespace Mindorra.Bench;
+
+/// <summary>
+/// Frame cost per scene along a new user's first session, headless, with the server in the process: start-up,
+/// onboarding, the three fitness games played by their automatic players, the menu, a game of the next day's
+/// program. Reports median and p99 per scene (goal: p99 ≤ 4 ms), each scene load, and the process's peak working
+/// set (goal ≤ 300 MB).
+/// </summary>
+public static class RoadBench
+{
+    private const double P99GoalMs = 4;
+    private const double MemoryGoalMb = 300;
+    private const int IdleFrames = 600;
+
+    public static int Run() => RunAsync().GetAwaiter().GetResult();
+
+    private static async Task<int> RunAsync()
+    {
+        await using var fixture = await ServerFixture.StartAsync(allGamesAvailable: false);
+        FrameCostRecorder recorder;
+        var wall = Stopwatch.StartNew();
+        // The app's log would drown the report.
+        var (console, errors) = (Console.Out, Console.Error);
+        Console.SetOut(TextWriter.Null);
+        Console.SetError(TextWriter.Null);
+        using (var app = Launch(fixture, Path.Combine(fixture.Dir, "app")))
+        {
+            // The engine starts its subsystem list afresh with the app, so the recorder joins after.
+            recorder = new FrameCostRecorder();
+            ToOnboarding(app);
+            app.Host.Step(IdleFrames);
+            FinishOnboarding(app);
+            var panel = PlayFitnessTest(app);
+            TapThrough(app, panel.finishFitnesButton!, () => ActiveScene == AppInitializer.MainMenuScene, "the menu");
+            app.Host.Step(IdleFrames);
+            fixture.Clock.Offset = TimeSpan.FromDays(1);
+            app.Host.Await(NetworkManager.Instance!.SynchronizeDailyTraining(), "the next day's program");
+            var scene = Records.trainingProgramData.TrainingProgramGamesData[0].gameData!.scene!;
+            LaunchProgramGame(0);
+            PlayToResults(app, OpenedGame(app, scene));
+            app.Host.Step(IdleFrames);
+        }
+        Console.SetOut(console);
+        Console.SetError(errors);
+        using var self = Process.GetCurrentProcess();
+        self.Refresh();
+        var peakMb = self.PeakWorkingSet64 / (1024.0 * 1024.0);
+
+        var ok = true;
+        Console.WriteLine($"road: {recorder.Frames.Values.Sum(f => f.Count)} frames in {wall.Elapsed.TotalSeconds:F1} s (headless, server in the process)");
+        foreach (var (scene, count, median, p99) in recorder.Summary())
+        {
+            Console.WriteLine($"  {scene,-12} {count,6} frames  median {median:F3} ms  p99 {p99:F3} ms  max {recorder.Frames[scene].Max():F1} ms");
+            ok &= p99 <= P99GoalMs;
+        }
+        Console.WriteLine("  scene loads: " + string.Join(", ", recorder.Loads.Select(l => $"{l.Scene} {l.Ms:F0} ms")));
+        Console.WriteLine($"  peak working set {peakMb:F0} MB (goal {MemoryGoalMb} MB); p99 goal {P99GoalMs} ms per scene");
+        return ok && peakMb <= MemoryGoalMb ? 0 : 1;
+    }
+}
