@@ -53,6 +53,16 @@ public class UploadTests
         Assert.Equal(GameStorageType.TodayProgram, first.gameStorageType);
         Assert.Same(NetworkManager.Instance.AppData.trainingProgramData.GetAllGamesData()[0], first);
         Assert.Equal(0, app.Initializer.Retries);
+        ForgetTheLaunch();
+    }
+
+    /// <summary>The launch of the first game leaves process-wide state that later tests must not see.</summary>
+    internal static void ForgetTheLaunch()
+    {
+        GameFramework.currentGameData = null;
+        GameFramework.previousMenu = UIData.MenuType.Today;
+        Mindorra.Model.AppSystems.TodayGamesSystem.InDailyTraining = false;
+        SceneTransitionSystem.ResetForNewProcess();
     }
 
     [Fact]
@@ -81,5 +91,28 @@ public class UploadTests
     {
         app.Host.Tap(path);
         app.Host.Step(2);
+    }
+}
+
+public class EmptyProgramUploadTests
+{
+    [Fact]
+    public void With_an_empty_program_the_sign_in_still_starts_the_first_game()
+    {
+        using var rig = new OnboardingRig();
+        GameSetup.GameScenes.RegisterAll();
+        var upload = rig.Get<LoginUpload>("Questions/Steps/Upload");
+        var data = AppData.CreateFromAssets();
+        upload.appData = data;
+        Assert.Empty(data.trainingProgramData.TrainingProgramGamesData);
+
+        upload.OnCorrectRequest();
+        rig.Host.StepUntil(() => SceneManager.ActiveSceneName == LoginUpload.FirstGameScene, 10, "the first game scene");
+
+        Assert.Equal(LoginUpload.FirstGameScene, GameFramework.currentGameData?.scene);
+        Assert.Equal(GameStorageType.Default, GameFramework.currentGameData!.gameStorageType);
+        Assert.Equal(UIData.MenuType.FitnessTest, GameFramework.previousMenu);
+        Assert.True(Mindorra.Model.AppSystems.TodayGamesSystem.InDailyTraining);
+        UploadTests.ForgetTheLaunch();
     }
 }

@@ -85,3 +85,33 @@ public class ViewHistoryTests
         public override void Close() => Calls.Add(name + " close");
     }
 }
+
+public class PermissionAfterFitnessTestTests
+{
+    [Fact]
+    public void The_permission_view_opens_once_on_the_first_showing_after_the_whole_fitness_test()
+    {
+        using var rig = new OnboardingRig();
+        var program = new Mindorra.Data.TrainingProgramData();
+        for (var i = 0; i < 3; i++) program.AddGameDataIntoTrainingProgramGameDataList(new Mindorra.Data.TrainingProgramGameData { isComplete = i < 2 });
+        var holder = new Platform.Scene.GameObject("Loader");
+        holder.SetActive(false);
+        var permission = rig.Exit;
+        holder.AddComponent<LoaderDueFitnessTest>(l => { l.trainingProgramData = program; l.permissionView = permission; });
+
+        holder.SetActive(true);
+        Assert.False(permission.IsShown);
+        holder.SetActive(false);
+
+        program.TrainingProgramGamesData[2].isComplete = true;
+        holder.SetActive(true);
+        Assert.True(permission.IsShown);
+        Assert.Same(permission, rig.History.Top);
+        Assert.Equal(1, Platform.Storage.SettingsStore.GetInt(LoaderDueFitnessTest.alwaysShow));
+
+        permission.Close();
+        holder.SetActive(false);
+        holder.SetActive(true);
+        Assert.False(permission.IsShown);
+    }
+}

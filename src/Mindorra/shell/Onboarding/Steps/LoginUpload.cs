@@ -33,6 +33,8 @@ public class LoginUpload : BaseView
     public override void Open()
     {
         base.Open();
+        // Opened again while the sign-in still runs (back to the goal page, then on again): one sign-in is enough.
+        if (Finish is { IsCompleted: false }) return;
         PlatformLog.Info("FinishAction 0");
         GuestDataUpload = SendGuestData();
         Finish = FinishAction();
@@ -61,7 +63,7 @@ public class LoginUpload : BaseView
             _ => PlatformLog.Error(incorrectRequestErrorMessage)));
     }
 
-    void OnCorrectRequest()
+    internal void OnCorrectRequest()
     {
         var data = appData ?? NetworkManager.Instance?.AppData;
         AnalyticsWrapperBase.SendEvent("OnboardingCompleted");
