@@ -35,7 +35,7 @@ public static class RoadBench
             recorder = new FrameCostRecorder();
             ToOnboarding(app);
             app.Host.Step(IdleFrames);
-            FinishOnboarding(app);
+            AnswerOnboarding(app);
             var panel = PlayFitnessTest(app);
             TapThrough(app, panel.finishFitnesButton!, () => ActiveScene == AppInitializer.MainMenuScene, "the menu");
             app.Host.Step(IdleFrames);

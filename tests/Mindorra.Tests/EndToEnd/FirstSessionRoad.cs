@@ -35,16 +35,33 @@ public static class FirstSessionRoad
         app.RunUntil(() => ActiveScene == AppInitializer.FirstLoginScene, "the onboarding scene");
 
     /// <summary>
-    /// What the onboarding does once its questions are answered: sends the time zone, brings today's program
-    /// (the fitness test), marks the log-in complete and opens the program's first game.
+    /// Answers the onboarding as a new player does (name, age, focus, goal); its last step uploads the answers,
+    /// brings today's program (the fitness test), marks the log-in complete and opens the first fitness game.
     /// </summary>
-    public static void FinishOnboarding(AppHarness app)
+    public static void AnswerOnboarding(AppHarness app)
     {
-        var network = NetworkManager.Instance!;
-        app.Host.Await(network.ActivateTimezoneRequest(), "the time zone");
-        app.Host.Await(network.SynchronizeDailyTraining(), "today's program");
-        SettingsStore.SetInt(AppInitializer.LogInCompleteKey, 1);
-        LaunchProgramGame(0);
+        var host = app.Host;
+        app.RunUntil(() => host.Find("Welcome")?.ActiveSelf == true, "the onboarding's welcome page");
+        void Tap(string path)
+        {
+            host.Tap(path);
+            host.Step(2);
+        }
+        Tap("Welcome/Get Started Button");
+        Tap("Questions/Steps/Intro/Content/Next Button");
+        host.StepSeconds(0.5f);
+        host.TypeText("Robin");
+        Tap("Questions/Steps/Name/Content/Next Button");
+        host.StepSeconds(0.5f);
+        host.TypeText("41");
+        Tap("Questions/Steps/Age/Content/Next Button");
+        host.StepSeconds(0.5f);
+        Tap("Questions/Steps/Focus/Content/Focus SharpenFocus");
+        Tap("Questions/Steps/Focus/Content/Continue Button");
+        host.StepSeconds(0.5f);
+        Tap("Questions/Steps/Goal/Content/Goal Relax");
+        Tap("Questions/Steps/Goal/Content/Continue Button");
+        app.RunUntil(() => ActiveScene != AppInitializer.FirstLoginScene, "the first fitness game");
     }
 
     /// <summary>Opens a game of today's program as the program's tile does.</summary>

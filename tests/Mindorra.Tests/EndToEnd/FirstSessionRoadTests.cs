@@ -20,7 +20,7 @@ public class FirstSessionRoadTests
         var user = Records.userData.UserId!;
         Assert.Equal(1L, Count("SELECT COUNT(*) FROM users WHERE id = $u", user));
 
-        FinishOnboarding(app);
+        AnswerOnboarding(app);
         var program = Records.trainingProgramData;
         Assert.True(program.isFitnessTest);
         Assert.Equal(["crazyQuilt", "dejaVu", "vodEvoraro"], program.TrainingProgramGamesData.Select(e => e.gameData!.scene!).Order());
@@ -32,9 +32,15 @@ public class FirstSessionRoadTests
         Assert.Equal("Fitness test complete!", panel.finishTitleText!.Value);
         Assert.Equal(3L, Count("SELECT COUNT(DISTINCT game_id) FROM plays WHERE user_id = $u", user));
         Assert.Equal(3L, Count("SELECT COUNT(*) FROM plays WHERE user_id = $u", user));
+        Assert.Equal("Robin", fixture.Query("SELECT name FROM users WHERE id = $u", ("$u", user)));
 
         TapThrough(app, panel.finishFitnesButton!, () => ActiveScene == AppInitializer.MainMenuScene, "the menu after the fitness test");
-        Assert.True(Records.trainingCalendarData.trainingCalendarDaysValue[(int)DateTime.Now.DayOfWeek]);
+        // The menu: today's program (the three fitness games, all complete) and the week strip with today marked.
+        var today = (int)DateTime.Now.DayOfWeek;
+        Assert.True(Records.trainingCalendarData.trainingCalendarDaysValue[today]);
+        app.RunUntil(() => app.Host.Find("Week Strip")?.GetComponent<TrainingCalendar>()?.trainingCalendarDay[today]?.toggle?.IsOn == true, "today marked in the week strip");
+        Assert.Equal(3, Records.trainingProgramData.GetTodayGamesCount());
+        Assert.All(Records.trainingProgramData.TrainingProgramGamesData, e => Assert.True(e.isComplete));
 
         // The next day brings a program of the playable games; its first game is played and comes back complete.
         fixture.Clock.Offset = TimeSpan.FromDays(1);

@@ -23,7 +23,7 @@ public class RoadFaultTests
         {
             ToOnboarding(app);
             user = Records.userData.UserId!;
-            FinishOnboarding(app);
+            AnswerOnboarding(app);
             var entry = Records.trainingProgramData.TrainingProgramGamesData[0];
             scene = entry.gameData!.scene!;
             var game = OpenedGame(app, scene);
