@@ -27,16 +27,35 @@ public static class Program
         return Run(options).GetAwaiter().GetResult();
     }
 
+    private static async Task<EmbeddedServer?> StartEmbedded(PrefixedLog log)
+    {
+        try { return await EmbeddedServer.StartAsync(Path.Combine(DeviceInfo.PersistentDataPath, "server")); }
+        catch (Exception e)
+        {
+            log.Error($"the local server did not start, the app runs offline: {e.Message}");
+            return null;
+        }
+    }
+
     private static async Task<int> Run(DesktopArgs options)
     {
         var log = Log.For("Desktop");
         if (options.DataDir != null) DeviceInfo.Configure(dataDir: options.DataDir);
-        EmbeddedServer? embedded = null;
-        if (options.Server == null)
+        // The embedded server starts while the window and the sound device open; the app needs its address only when the engine starts.
+        var starting = options.Server == null ? Task.Run(() => StartEmbedded(log)) : Task.FromResult<EmbeddedServer?>(null);
+
+        RaylibBackend window;
+        try { window = new RaylibBackend(); }
+        catch (InvalidOperationException e)
         {
-            try { embedded = await EmbeddedServer.StartAsync(Path.Combine(DeviceInfo.PersistentDataPath, "server")); }
-            catch (Exception e) { log.Error($"the local server did not start, the app runs offline: {e.Message}"); }
+            Console.Error.WriteLine(e.Message);
+            if (await starting is { } unused) await unused.DisposeAsync();
+            return 1;
         }
+        var icon = PictureDecoder.Decode(AssetStore.ReadBytes(IconPath), IconPath, 64, 64);
+        window.SetIcon(icon.Width, icon.Height, icon.Rgba);
+        if (AudioSystem.OpenDevice().IsSilent) log.Info("no sound device: the app plays silently");
+        var embedded = await starting;
         var server = options.Server ?? embedded?.BaseUrl;
         log.Info(server == null ? "no server: the app runs offline" : $"server at {server}");
         if (server != null)
@@ -47,12 +66,6 @@ public static class Program
         }
         ServerUrl = server;
 
-        RaylibBackend window;
-        try { window = new RaylibBackend(); }
-        catch (InvalidOperationException e) { Console.Error.WriteLine(e.Message); return 1; }
-        var icon = PictureDecoder.Decode(AssetStore.ReadBytes(IconPath), IconPath, 64, 64);
-        window.SetIcon(icon.Width, icon.Height, icon.Rgba);
-        if (AudioSystem.OpenDevice().IsSilent) log.Info("no sound device: the app plays silently");
         try
         {
             Engine.Initialize(new EngineOptions
