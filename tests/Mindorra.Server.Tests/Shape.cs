@@ -9,11 +9,11 @@ namespace Mindorra.Server.Tests;
 /// </summary>
 public static class Shape
 {
-    public static void Check(JsonNode root, string spec)
+    public static void Check(JsonNode root, string expected)
     {
-        var colon = spec.LastIndexOf(':');
-        var path = spec[..colon];
-        var type = spec[(colon + 1)..];
+        var colon = expected.LastIndexOf(':');
+        var path = expected[..colon];
+        var type = expected[(colon + 1)..];
         foreach (var node in Walk(root, path.Split('.'), 0, ""))
             Assert.True(Is(node.Node, type), $"{node.Path} should be {type} but is {node.Node?.ToJsonString() ?? "absent"}");
     }
