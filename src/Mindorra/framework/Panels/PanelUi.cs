@@ -16,6 +16,9 @@ public static class PanelUi
     public static readonly Color CautionFill = Color.FromHex("#fff4dc");
     public static readonly Color CautionInk = Color.FromHex("#8a5a00");
 
+    /// <summary>The anchor at the middle of a card's top edge, where the panels stack their parts.</summary>
+    public static readonly Vector2 Top = new(0.5f, 1f);
+
     /// <summary>A panel root stretched over the canvas with a canvas group (for fading) and a backdrop that takes every touch.</summary>
     public static RectTransform Screen(string name, Transform canvasRoot, Color backdrop, out CanvasGroup group)
     {
@@ -25,6 +28,28 @@ public static class PanelUi
         GameUi.Rounded(shade, backdrop, 0f, raycast: true);
         return root;
     }
+
+    /// <summary>
+    /// A dimmed full-screen panel with its white card (see <see cref="Screen"/> and <see cref="Card"/>); the panel's
+    /// parts go on its card and its <c>Finish</c> adds the panel component.
+    /// </summary>
+    public static CardScreen CardScreen(string name, Transform canvasRoot, Vector2 cardPosition, Vector2 cardSize)
+    {
+        var root = Screen(name, canvasRoot, Backdrop, out var group);
+        return new CardScreen(root, group, Card("Card", root, cardPosition, cardSize));
+    }
+
+    /// <summary>A heading in the ink colour, centred at the card's top edge and <paramref name="y"/> below it.</summary>
+    public static Text Heading(RectTransform card, string text, float y, Vector2 size, float fontSize, string name = "Title") =>
+        GameUi.Label(GameUi.Node(name, card, Top, new Vector2(0, y), size), text, Fonts.Heading, fontSize, GameUi.Ink);
+
+    /// <summary>A soft secondary pill button with an ink label (no icon unless given).</summary>
+    public static Button SoftButton(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, string label, string? iconPath = null, Color? labelColor = null) =>
+        PillButton(name, parent, anchor, position, size, Soft, label, iconPath, labelColor ?? GameUi.Ink);
+
+    /// <summary>The round back button in a full-screen panel's top-left corner.</summary>
+    public static Button BackButton(RectTransform root) =>
+        GameUi.RoundButton("Back Button", root, new Vector2(0f, 1f), new Vector2(22, -22), 60f, GameUi.Ink.WithAlpha(0.55f), "ui/game/back.svg");
 
     /// <summary>A white rounded card with a soft shadow, centred at <paramref name="position"/>.</summary>
     public static RectTransform Card(string name, RectTransform parent, Vector2 position, Vector2 size, float radius = 36f)

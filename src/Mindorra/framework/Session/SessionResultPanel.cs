@@ -64,10 +64,9 @@ public class SessionResultPanel : AnimatedGamePanel, IResultGamePanel
     public static SessionResultPanel Create(Transform canvasRoot, Color? accent = null)
     {
         var color = accent ?? GameUi.Accent;
-        var root = PanelUi.Screen("Result Game Panel", canvasRoot, PanelUi.Backdrop, out var group);
-        var card = PanelUi.Card("Card", root, Vector2.Zero, new Vector2(460, 640));
-        var top = new Vector2(0.5f, 1f);
-        GameUi.Label(GameUi.Node("Title", card, top, new Vector2(0, -32), new Vector2(420, 48)), GameTexts.Get(K.ResultTitle), Fonts.Heading, 38, GameUi.Ink);
+        var screen = PanelUi.CardScreen("Result Game Panel", canvasRoot, Vector2.Zero, new Vector2(460, 640));
+        var (card, top) = (screen.Card, PanelUi.Top);
+        PanelUi.Heading(card, GameTexts.Get(K.ResultTitle), -32, new Vector2(420, 48), 38);
         var name = GameUi.Label(GameUi.Node("Game Name", card, top, new Vector2(0, -84), new Vector2(420, 28)), "", Fonts.Bold, 19, GameUi.Muted);
         var disc = GameUi.Node("Score Disc", card, top, new Vector2(0, -130), new Vector2(190, 190));
         GameUi.Rounded(disc, color, 95f);
@@ -79,9 +78,9 @@ public class SessionResultPanel : AnimatedGamePanel, IResultGamePanel
         var best = GameUi.Label(GameUi.Node("Value", tile, new Vector2(1f, 0.5f), new Vector2(-20, 0), new Vector2(100, 40), new Vector2(1f, 0.5f)), "0", Fonts.Heading, 28, GameUi.Ink, TextAnchor.MiddleRight);
         var next = PanelUi.PillButton("Next Game Button", card, top, new Vector2(0, -428), new Vector2(380, 80), color, GameTexts.Get(K.NextGame), "ui/game/play.svg");
         next.GameObject.SetActive(false);
-        var restart = PanelUi.PillButton("Restart Game Button", card, new Vector2(0.5f, 0f), new Vector2(-96, 32), new Vector2(180, 66), PanelUi.Soft, GameTexts.Get(K.PlayAgain), null, GameUi.Ink);
-        var close = PanelUi.PillButton("Close Game Button", card, new Vector2(0.5f, 0f), new Vector2(96, 32), new Vector2(180, 66), PanelUi.Soft, GameTexts.Get(K.Menu), null, GameUi.Ink);
-        var panel = root.GameObject.AddComponent<SessionResultPanel>(p =>
+        var restart = PanelUi.SoftButton("Restart Game Button", card, new Vector2(0.5f, 0f), new Vector2(-96, 32), new Vector2(180, 66), GameTexts.Get(K.PlayAgain));
+        var close = PanelUi.SoftButton("Close Game Button", card, new Vector2(0.5f, 0f), new Vector2(96, 32), new Vector2(180, 66), GameTexts.Get(K.Menu));
+        return screen.Finish<SessionResultPanel>(p =>
         {
             p.gameNameText = name;
             p.scoreText = score;
@@ -89,9 +88,6 @@ public class SessionResultPanel : AnimatedGamePanel, IResultGamePanel
             p.playNextGameButton = next;
             p.restartGameButton = restart;
             p.closeGameButton = close;
-            p.motion = new PanelMotion(group, card);
         });
-        root.GameObject.SetActive(false);
-        return panel;
     }
 }

@@ -18,15 +18,14 @@ public static class HowToPlayPanelFactory
     public static HowToPlayPanel Create(Transform canvasRoot, Color? accent = null)
     {
         var color = accent ?? GameUi.Accent;
-        var root = PanelUi.Screen("How To Play Panel", canvasRoot, PanelUi.Backdrop, out var group);
+        var screen = PanelUi.CardScreen("How To Play Panel", canvasRoot, new Vector2(0, -10), new Vector2(480, 760));
+        var (root, card, top) = (screen.Root, screen.Card, PanelUi.Top);
         var background = GameUi.Fill("Background", root);
         background.SetSiblingIndex(0);
         var raw = background.GameObject.AddComponent<RawImage>();
         raw.RaycastTarget = true;
 
-        var card = PanelUi.Card("Card", root, new Vector2(0, -10), new Vector2(480, 760));
-        var top = new Vector2(0.5f, 1f);
-        GameUi.Label(GameUi.Node("Title", card, top, new Vector2(0, -30), new Vector2(420, 48)), GameTexts.Get(K.HowToPlay), Fonts.Heading, 36, GameUi.Ink);
+        PanelUi.Heading(card, GameTexts.Get(K.HowToPlay), -30, new Vector2(420, 48), 36);
 
         var viewport = GameUi.Node("Viewport", card, top, new Vector2(0, -92), new Vector2(PageWidth, 470));
         viewport.GameObject.AddComponent<RectMask2D>();
@@ -50,9 +49,9 @@ public static class HowToPlayPanelFactory
         }
 
         var play = PanelUi.PillButton("Play Button", card, new Vector2(0.5f, 0f), new Vector2(0, 34), new Vector2(380, 82), color, GameTexts.Get(K.Play), "ui/game/play.svg");
-        var back = GameUi.RoundButton("Back Button", root, new Vector2(0f, 1f), new Vector2(22, -22), 60f, GameUi.Ink.WithAlpha(0.55f), "ui/game/back.svg");
+        var back = PanelUi.BackButton(root);
 
-        var panel = root.GameObject.AddComponent<HowToPlayPanel>(p =>
+        return screen.Finish<HowToPlayPanel>(p =>
         {
             p.backgroundImage = background.GameObject;
             p.contentSnapManager = scroll;
@@ -63,10 +62,7 @@ public static class HowToPlayPanelFactory
             p.defaultElement = template;
             p.pageWidth = PageWidth;
             p.currentDotColor = color;
-            p.motion = new PanelMotion(group, card);
         });
-        root.GameObject.SetActive(false);
-        return panel;
     }
 
     /// <summary>The page view: the picture on a soft rounded field, the text under it. Hidden; the panel clones it.</summary>

@@ -23,7 +23,7 @@ public static class PreGamePanelFactory
         GameUi.Rounded(GameUi.Fill("Tint", root), Color.FromHex("#1d1640").WithAlpha(0.18f), 0f);
 
         var card = PanelUi.Card("Card", root, new Vector2(0, -36), new Vector2(488, 716));
-        var top = new Vector2(0.5f, 1f);
+        var top = PanelUi.Top;
 
         GameUi.Rounded(GameUi.Node("Icon Ring", card, top, Vector2.Zero, new Vector2(174, 174), new Vector2(0.5f)), Color.White, 87f);
         var disc = GameUi.Node("Icon Disc", card, top, Vector2.Zero, new Vector2(156, 156), new Vector2(0.5f));
@@ -49,7 +49,7 @@ public static class PreGamePanelFactory
         var swap = SmallButton(card, "Different Game Button", GameTexts.Get(K.DifferentGame), "ui/game/swap.svg", color, out var swapIcon);
         swap.GameObject.SetActive(false);
 
-        var back = GameUi.RoundButton("Back Button", root, new Vector2(0f, 1f), new Vector2(22, -22), 60f, GameUi.Ink.WithAlpha(0.55f), "ui/game/back.svg");
+        var back = PanelUi.BackButton(root);
 
         var sciencePanel = BuildScience(root, color, out var scienceClose);
         science.OnClick.AddListener(sciencePanel.Show);
@@ -85,7 +85,7 @@ public static class PreGamePanelFactory
 
     private static Text ScoreTile(RectTransform card, string name, Vector2 position, string caption)
     {
-        var tile = GameUi.Node(name, card, new Vector2(0.5f, 1f), position, new Vector2(200, 86));
+        var tile = GameUi.Node(name, card, PanelUi.Top, position, new Vector2(200, 86));
         GameUi.Rounded(tile, PanelUi.Soft, 22f);
         GameUi.Label(GameUi.Node("Caption", tile, new Vector2(0.5f, 1f), new Vector2(0, -12), new Vector2(190, 20)), caption.ToUpperInvariant(), Fonts.Bold, 13, GameUi.Muted);
         return GameUi.Label(GameUi.Node("Value", tile, new Vector2(0.5f, 0f), new Vector2(0, 10), new Vector2(190, 44)), "-", Fonts.Heading, 32, GameUi.Ink);
@@ -93,7 +93,7 @@ public static class PreGamePanelFactory
 
     private static Button SmallButton(RectTransform card, string name, string label, string icon, Color color, out Image glyph)
     {
-        var button = PanelUi.PillButton(name, card, new Vector2(0.5f, 1f), new Vector2(0, -632), new Vector2(146, 54), PanelUi.Soft, label, null, GameUi.Ink);
+        var button = PanelUi.SoftButton(name, card, PanelUi.Top, new Vector2(0, -632), new Vector2(146, 54), label);
         var text = PanelUi.LabelOf(button)!;
         text.FontSize = 15;
         text.Font = Fonts.Bold;
@@ -108,9 +108,9 @@ public static class PreGamePanelFactory
         var content = GameUi.Node("Content", holder, new Vector2(0.5f), Vector2.Zero, new Vector2(540, 960));
         GameUi.Rounded(GameUi.Fill("Backdrop", content), PanelUi.Backdrop, 0f, raycast: true);
         var card = PanelUi.Card("Card", content, Vector2.Zero, new Vector2(468, 480));
-        var top = new Vector2(0.5f, 1f);
+        var top = PanelUi.Top;
         GameUi.Icon(GameUi.Node("Icon", card, top, new Vector2(0, -34), new Vector2(72, 72)), "ui/game/science.svg", color);
-        GameUi.Label(GameUi.Node("Heading", card, top, new Vector2(0, -118), new Vector2(420, 40)), GameTexts.Get(K.ScienceTitle), Fonts.Heading, 32, GameUi.Ink);
+        PanelUi.Heading(card, GameTexts.Get(K.ScienceTitle), -118, new Vector2(420, 40), 32, "Heading");
         var title = GameUi.Label(GameUi.Node("Domain", card, top, new Vector2(0, -160), new Vector2(420, 26)), "", Fonts.Bold, 17, PanelUi.Darker(color, 0.25f));
         var text = PanelUi.Paragraph(GameUi.Node("Description", card, top, new Vector2(0, -200), new Vector2(404, 230)), "", 20, GameUi.Ink);
         close = PanelUi.PillButton("Close Button", card, new Vector2(0.5f, 0f), new Vector2(0, 34), new Vector2(300, 72), color, GameTexts.Get(K.GotIt));
