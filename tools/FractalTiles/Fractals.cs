@@ -107,6 +107,18 @@ public static class Fractals
         return r.Palette.Inside;
     }
 
+    /// <summary>
+    /// The logistic map keeps x in 0…1 only for rates in 0…4; beyond that it runs off to infinity and the
+    /// picture turns flat black there. A Lyapunov view must stay inside that square, corners included.
+    /// </summary>
+    public static void CheckView(Recipe r)
+    {
+        if (r.Family != Family.Lyapunov) return;
+        var reach = r.HalfWidth * (Math.Abs(Math.Cos(r.TurnDegrees * Math.PI / 180)) + Math.Abs(Math.Sin(r.TurnDegrees * Math.PI / 180)));
+        if (r.Center.Real - reach < 0 || r.Center.Real + reach > 4 || r.Center.Imaginary - reach < 0 || r.Center.Imaginary + reach > 4)
+            throw new ArgumentException($"\"{r.Name}\": its view reaches rates outside 0…4, where the logistic map diverges");
+    }
+
     private static Vector3 Lyapunov(Recipe r, Complex p)
     {
         // Logistic map driven by the sequence of the recipe: A takes the real, B the imaginary rate.

@@ -15,6 +15,7 @@ var sheetPath = args.Length >= 3 && args[1] == "--sheet" ? args[2] : null;
 Directory.CreateDirectory(outDir);
 
 var recipes = TileSet.All;
+foreach (var recipe in recipes) Fractals.CheckView(recipe);
 var tiles = new SKBitmap[recipes.Count];
 Parallel.For(0, recipes.Count, i => tiles[i] = Render(recipes[i]));
 for (var i = 0; i < recipes.Count; i++)

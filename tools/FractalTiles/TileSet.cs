@@ -67,7 +67,7 @@ public static class TileSet
             P(V(0.6f, 0.3f, 0.0f), V(1f, 1f, 1f), Cream, 0.5f, 0.45f), 120),
         new("phoenix", Family.Phoenix, new(0.0, 0.0), 1.6, 0, new(0.5667, -0.5), 2,
             new(V(0.3f, 0.5f, 0.5f), V(0.4f, 0.4f, 0.3f), V(1f, 1f, 1f), V(0.9f, 0.1f, 0.3f), V(0.06f, 0.02f, 0.02f)), 300),
-        new("zircon city", Family.Lyapunov, new(3.73, 3.05), 0.35, 0, default, 2,
+        new("zircon city", Family.Lyapunov, new(3.66, 3.05), 0.34, 0, default, 2,
             new(V(0.55f, 0.55f, 0.3f), V(0.45f, 0.45f, 0.3f), V(1f, 1f, 1f), V(0.0f, 0.1f, 0.4f), V(0.05f, 0.2f, 0.6f)), 0, "BBBBBBAAAAAA"),
         new("lyapunov swallow", Family.Lyapunov, new(3.45, 3.45), 0.55, 0, default, 2,
             new(V(0.8f, 0.5f, 0.3f), V(0.2f, 0.4f, 0.4f), V(1f, 1f, 1f), V(0.2f, 0.0f, 0.3f), V(0.45f, 0.1f, 0.1f)), 0, "AABAB"),

@@ -80,4 +80,31 @@ public class CrazyQuiltDataTests
         // Signatures run 0…1 per channel; 0.08 is a plain difference of colour or layout, well above noise.
         Assert.True(closest.Distance > 0.08f, $"tiles {closest.A} and {closest.B} look alike ({closest.Distance:F3})");
     }
+
+    [Fact]
+    public void No_tile_has_a_dead_black_band_along_an_edge()
+    {
+        // A view that strays where its formula diverges comes out as a strip of flat black; the palettes'
+        // own dark colours are never pure black.
+        const int band = 4;
+        static bool Black(SKColor c) => c.Red < 3 && c.Green < 3 && c.Blue < 3;
+        foreach (var path in FractalBundle.Paths())
+        {
+            using var bitmap = SKBitmap.Decode(AssetStore.FullPath(path));
+            var (w, h) = (bitmap.Width, bitmap.Height);
+            var edges = new (string Name, Func<int, int, SKColor> At, int Along)[]
+            {
+                ("left", (i, d) => bitmap.GetPixel(d, i), h),
+                ("right", (i, d) => bitmap.GetPixel(w - 1 - d, i), h),
+                ("top", (i, d) => bitmap.GetPixel(i, d), w),
+                ("bottom", (i, d) => bitmap.GetPixel(i, h - 1 - d), w),
+            };
+            foreach (var edge in edges)
+            {
+                var black = Enumerable.Range(0, band).Sum(d => Enumerable.Range(0, edge.Along).Count(i => Black(edge.At(i, d))));
+                var share = black / (float)(band * edge.Along);
+                Assert.True(share < 0.5f, $"{path}: {share:P0} flat black along the {edge.Name} edge");
+            }
+        }
+    }
 }
