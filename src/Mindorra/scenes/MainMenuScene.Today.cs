@@ -13,14 +13,40 @@ public static partial class MainMenuScene
     const float CardWidth = 492f;
 
     /// <summary>Today's screen: greeting, the training summary, the week strip and the six skills.</summary>
-    static TrainingPopup BuildToday(Transform page, AppData data, out TrainingCalendar calendar, out Button startButton)
+    static TrainingPopup BuildToday(Transform screen, AppData data, out TrainingCalendar calendar, out Button startButton)
     {
+        var page = ScrollingPage(screen, TodayHeight);
         Caption(page, "Greeting", TopLeft, new Vector2(24, -34), new Vector2(CardWidth, 46), T("menu_today_greeting"), Fonts.Heading, 34, MenuStyle.Ink);
         Caption(page, "Subtitle", TopLeft, new Vector2(24, -80), new Vector2(CardWidth, 28), T("menu_today_subtitle"), Fonts.Body, 18, MenuStyle.Muted);
         var summary = BuildSummary(page, data, out startButton);
         calendar = BuildWeek(page, new Vector2(0, -396));
         BuildDomains(page, new Vector2(0, -572));
         return summary;
+    }
+
+    /// <summary>Height of today's cards, top margin to the bottom of the skills card plus a margin.</summary>
+    const float TodayHeight = 858f;
+
+    /// <summary>
+    /// A page that scrolls up and down between the screen's top and the tab bar, so every card can be reached
+    /// when the banner takes room above the bar. Returns the page's content, anchored to the top.
+    /// </summary>
+    static RectTransform ScrollingPage(Transform screen, float height)
+    {
+        var viewport = GameUi.Fill("Scroll View", screen);
+        viewport.OffsetMin = new Vector2(0, MenuStyle.TabBarHeight);
+        viewport.GameObject.AddComponent<RectMask2D>();
+        GameUi.Rounded(viewport, Color.White.WithAlpha(0.001f), 0f, raycast: true);
+        var content = GameUi.Node("Content", viewport, Top, Vector2.Zero, new Vector2(540, height), Top);
+        viewport.GameObject.AddComponent<ScrollRect>(s =>
+        {
+            s.Viewport = viewport;
+            s.Content = content;
+            s.Horizontal = false;
+            s.Movement = ScrollRect.MovementType.Clamped;
+        });
+        MakeRoomForBanner(viewport);
+        return content;
     }
 
     static TrainingPopup BuildSummary(Transform page, AppData data, out Button startButton)

@@ -68,7 +68,9 @@ public static partial class MainMenuScene
 
         BuildGameLoadView(root);
 
-        // The menu's banner along the bottom edge, hidden while the developer console is open.
+        // The menu's banner along the bottom edge, under the tab bar (which rises to make room for it),
+        // hidden while the developer console is open.
+        MakeRoomForBanner((RectTransform)tabbar.Transform);
         var banner = new GameObject("Banner");
         banner.AddComponent<BannerViewCreator>(b =>
         {
@@ -90,6 +92,16 @@ public static partial class MainMenuScene
         Child(systems, "TrainingCalendarSystem").AddComponent<TrainingCalendarSystem>(s => s.trainingCalendar = calendar);
         Child(systems, "TrainingPopupSystem").AddComponent<TrainingPopupSystem>(s => s.trainingPopup = summary);
     }
+
+    /// <summary>Lifts the lower edge of a rectangle by the banner's height while a banner is up.</summary>
+    static void MakeRoomForBanner(RectTransform rect) =>
+        rect.GameObject.AddComponent<OffsetCorrectorForBanner>(c =>
+        {
+            c.rectTransform = rect;
+            c.criticalBannerHeight = 0;
+            c.offsetType = RectTransformExtensions.Offset.Bottom;
+            c.offsetMultiplyValue = 1;
+        });
 
     static TView View<TView>(string name, RectTransform parent, MenuType type) where TView : MenuView, new()
     {

@@ -19,10 +19,16 @@ public class BannerViewCreator : Behaviour
     protected override void OnDestroy() => AdsManager.Instance?.DestroyBanner(source);
 }
 
-/// <summary>Shows the banner when it starts.</summary>
+/// <summary>
+/// Shows the banner when it starts, if ads are allowed: the layouts make room for the banner only then,
+/// so a banner shown with ads switched off would sit over the screen's controls.
+/// </summary>
 public class BannerShowDueStart : Behaviour
 {
-    protected override void Start() => AdsManager.Instance?.ShowBanner();
+    protected override void Start()
+    {
+        if (AdsManager.Instance is { IsShouldShowAds: true } manager) manager.ShowBanner();
+    }
 }
 
 /// <summary>Holds the banner hidden while the developer console is open.</summary>
