@@ -3,6 +3,7 @@ using System.Numerics;
 using Mindorra.Platform.Rendering;
 using Mindorra.Platform.Scene;
 using Mindorra.Platform.Ui;
+using static Mindorra.Platform.Ui.UiBuilder;
 using static Mindorra.Smoke.GalleryBuilder;
 
 namespace Mindorra.Smoke;

@@ -6,7 +6,7 @@ using Mindorra.Platform.Ui;
 
 namespace Mindorra.Platform.Services.Ads;
 
-/// <summary>The few UI steps the ad views are built from. Rectangles are placed top-left, y down.</summary>
+/// <summary>The few UI steps the ad views are built from, on <see cref="UiBuilder"/>. Rectangles are placed top-left, y down.</summary>
 static class AdUi
 {
     public static RectTransform Canvas(string name, int sortOrder)
@@ -19,50 +19,19 @@ static class AdUi
         return canvas.RectTransform;
     }
 
-    public static RectTransform Node(string name, Transform parent)
-    {
-        var rt = new GameObject(name).AddComponent<RectTransform>();
-        rt.SetParent(parent, false);
-        return rt;
-    }
-
-    public static RectTransform Place(RectTransform rt, float x, float y, float w, float h)
-    {
-        rt.AnchorMin = rt.AnchorMax = new Vector2(0, 1);
-        rt.Pivot = new Vector2(0, 1);
-        rt.SizeDelta = new Vector2(w, h);
-        rt.AnchoredPosition = new Vector2(x, -y);
-        return rt;
-    }
-
     public static RoundedImage Box(string name, Transform parent, float x, float y, float w, float h, Color color, float radius, bool catchesTouches = false)
     {
-        var box = Place(Node(name, parent), x, y, w, h).GameObject.AddComponent<RoundedImage>();
-        box.Color = color;
-        box.Radius = radius;
+        var box = UiBuilder.Rounded(name, parent, x, y, w, h, color, radius);
         box.RaycastTarget = catchesTouches;
         return box;
     }
 
-    public static Image Picture(string name, Transform parent, string path, float x, float y, float size)
-    {
-        var image = Place(Node(name, parent), x, y, size, size).GameObject.AddComponent<Image>();
-        image.Sprite = Sprite.Load(path, (int)size, (int)size);
-        image.RaycastTarget = false;
-        return image;
-    }
+    public static Image Picture(string name, Transform parent, string path, float x, float y, float size) =>
+        UiBuilder.At(name, parent, x, y, size, size).AddPicture(path);
 
     public static Text Label(string name, Transform parent, float x, float y, float w, float h, string text, float size, Color color,
-        string font, TextAnchor alignment = TextAnchor.MiddleLeft)
-    {
-        var label = Place(Node(name, parent), x, y, w, h).GameObject.AddComponent<Text>();
-        label.Value = text;
-        label.FontSize = size;
-        label.Color = color;
-        label.Font = font;
-        label.Alignment = alignment;
-        return label;
-    }
+        string font, TextAnchor alignment = TextAnchor.MiddleLeft) =>
+        UiBuilder.Label(name, parent, x, y, w, h, text, size, color, alignment, font);
 
     /// <summary>A rounded button with a centred caption.</summary>
     public static (Button Button, Text Caption) Button(string name, Transform parent, float x, float y, float w, float h, Color face,

@@ -53,7 +53,7 @@ public sealed class FullScreenAdView : Behaviour
 
         var status = AdUi.Label("Status", backdrop.RectTransform, 0, 800, w, 40, "", 20, Color.White.WithAlpha(0.9f), Fonts.HeadingMedium, TextAnchor.MiddleCenter);
         var track = AdUi.Box("ProgressTrack", backdrop.RectTransform, 60, 850, w - 120, 10, Color.White.WithAlpha(0.25f), 5);
-        var bar = AdUi.Place(AdUi.Node("ProgressFill", track.RectTransform), 0, 0, w - 120, 10).GameObject.AddComponent<Image>();
+        var bar = UiBuilder.At("ProgressFill", track.RectTransform, 0, 0, w - 120, 10).GameObject.AddComponent<Image>();
         bar.Color = Color.White;
         bar.Type = Image.ImageType.Filled;
         bar.Method = Image.FillMethod.Horizontal;

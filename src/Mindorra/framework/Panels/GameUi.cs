@@ -23,22 +23,13 @@ public static class GameUi
     }
 
     /// <summary>A UI object under <paramref name="parent"/>, anchored at <paramref name="anchor"/> with its pivot there, placed by offset and size.</summary>
-    public static RectTransform Node(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, Vector2? pivot = null)
-    {
-        var rt = new GameObject(name).AddComponent<RectTransform>();
-        rt.SetParent(parent, false);
-        rt.AnchorMin = rt.AnchorMax = anchor;
-        rt.Pivot = pivot ?? anchor;
-        rt.SizeDelta = size;
-        rt.AnchoredPosition = position;
-        return rt;
-    }
+    public static RectTransform Node(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, Vector2? pivot = null) =>
+        UiBuilder.Node(name, parent).Anchor(anchor, position, size, pivot);
 
     /// <summary>A UI object stretched over its parent, inset by <paramref name="inset"/> on every side.</summary>
     public static RectTransform Fill(string name, Transform parent, float inset = 0f)
     {
-        var rt = new GameObject(name).AddComponent<RectTransform>();
-        rt.SetParent(parent, false);
+        var rt = UiBuilder.Node(name, parent);
         rt.AnchorMin = Vector2.Zero;
         rt.AnchorMax = Vector2.One;
         rt.OffsetMin = new Vector2(inset, inset);
@@ -48,9 +39,7 @@ public static class GameUi
 
     public static RoundedImage Rounded(RectTransform rt, Color color, float radius, bool raycast = false)
     {
-        var image = rt.GameObject.AddComponent<RoundedImage>();
-        image.Color = color;
-        image.Radius = radius;
+        var image = rt.AddRounded(color, radius);
         image.RaycastTarget = raycast;
         return image;
     }
@@ -67,12 +56,7 @@ public static class GameUi
 
     public static Text Label(RectTransform rt, string value, string font, float size, Color color, TextAnchor alignment = TextAnchor.MiddleCenter)
     {
-        var text = rt.GameObject.AddComponent<Text>();
-        text.Value = value;
-        text.Font = font;
-        text.FontSize = size;
-        text.Color = color;
-        text.Alignment = alignment;
+        var text = rt.AddText(value, size, color, alignment, font);
         text.HorizontalOverflow = HorizontalWrapMode.Overflow;
         text.VerticalOverflow = VerticalWrapMode.Overflow;
         return text;
@@ -80,11 +64,9 @@ public static class GameUi
 
     public static Image Icon(RectTransform rt, string assetPath, Color color)
     {
-        var image = rt.GameObject.AddComponent<Image>();
-        image.Sprite = Sprite.Load(assetPath, (int)rt.SizeDelta.X, (int)rt.SizeDelta.Y);
+        var image = rt.AddPicture(assetPath);
         image.PreserveAspect = true;
         image.Color = color;
-        image.RaycastTarget = false;
         return image;
     }
 

@@ -29,9 +29,7 @@ public static class NetworkScreens
         Label("Title", card, 0, 136, 400, 40, "No internet connection", 26, Ink, Fonts.Heading);
         Label("Message", card, 32, 180, 336, 60, "Check your connection. Your progress is kept and sent when you are back online.", 17, Soft, Fonts.Body);
 
-        var face = Place(Node("RetryButton", card), 60, 270, 280, 60).GameObject.AddComponent<RoundedImage>();
-        face.Color = Violet;
-        face.Radius = 30;
+        var face = UiBuilder.Rounded("RetryButton", card, 60, 270, 280, 60, Violet, 30);
         var button = face.GameObject.AddComponent<Button>();
         var caption = Label("Caption", face.RectTransform, 0, 0, 280, 60, "", 22, Color.White, Fonts.Heading);
         root.GameObject.SetActive(false);
@@ -68,7 +66,7 @@ public static class NetworkScreens
         var canvas = go.AddComponent<Canvas>();
         canvas.SortOrder = order;
         go.AddComponent<CanvasScaler>().ReferenceResolution = new Vector2(540, 960);
-        var dim = Node("Dim", canvas.RectTransform).GameObject.AddComponent<Image>();
+        var dim = UiBuilder.Node("Dim", canvas.RectTransform).GameObject.AddComponent<Image>();
         dim.RectTransform.Stretch();
         dim.Color = Dim;
         // The dim layer takes every touch, so nothing behind the overlay can be pressed.
@@ -76,56 +74,20 @@ public static class NetworkScreens
         return canvas.RectTransform;
     }
 
-    static RectTransform Card(RectTransform root, float w, float h)
-    {
-        var card = Node("Card", root).GameObject.AddComponent<RoundedImage>();
-        var rt = card.RectTransform;
-        rt.AnchorMin = rt.AnchorMax = rt.Pivot = new Vector2(0.5f, 0.5f);
-        rt.SizeDelta = new Vector2(w, h);
-        rt.AnchoredPosition = Vector2.Zero;
-        card.Color = Color.White;
-        card.Radius = 28;
-        return rt;
-    }
+    static RectTransform Card(RectTransform root, float w, float h) =>
+        UiBuilder.Node("Card", root).Anchor(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(w, h)).AddRounded(Color.White, 28).RectTransform;
 
     static RectTransform Icon(RectTransform card, string path, float size, float top)
     {
-        var image = Place(Node("Icon", card), (card.SizeDelta.X - size) / 2, top, size, size).GameObject.AddComponent<Image>();
-        image.Sprite = Sprite.Load(path, (int)size, (int)size);
-        image.RaycastTarget = false;
+        var image = UiBuilder.At("Icon", card, (card.SizeDelta.X - size) / 2, top, size, size).AddPicture(path);
         // Turn about the picture's centre.
         image.RectTransform.Pivot = new Vector2(0.5f, 0.5f);
         image.RectTransform.AnchoredPosition += new Vector2(size / 2, -size / 2);
         return image.RectTransform;
     }
 
-    static Text Label(string name, RectTransform parent, float x, float y, float w, float h, string text, float size, Color color, string font)
-    {
-        var label = Place(Node(name, parent), x, y, w, h).GameObject.AddComponent<Text>();
-        label.Value = text;
-        label.FontSize = size;
-        label.Color = color;
-        label.Font = font;
-        label.Alignment = TextAnchor.MiddleCenter;
-        return label;
-    }
-
-    static RectTransform Node(string name, Transform parent)
-    {
-        var rt = new GameObject(name).AddComponent<RectTransform>();
-        rt.SetParent(parent, false);
-        return rt;
-    }
-
-    /// <summary>Places a rectangle by its top-left corner, measured from the parent's top-left corner (y down).</summary>
-    static RectTransform Place(RectTransform rt, float x, float y, float w, float h)
-    {
-        rt.AnchorMin = rt.AnchorMax = new Vector2(0, 1);
-        rt.Pivot = new Vector2(0, 1);
-        rt.SizeDelta = new Vector2(w, h);
-        rt.AnchoredPosition = new Vector2(x, -y);
-        return rt;
-    }
+    static Text Label(string name, RectTransform parent, float x, float y, float w, float h, string text, float size, Color color, string font) =>
+        UiBuilder.Label(name, parent, x, y, w, h, text, size, color, TextAnchor.MiddleCenter, font);
 
     /// <summary>Turns its object while it is shown, as the busy spinner does.</summary>
     sealed class Spin : Behaviour
