@@ -1,3 +1,7 @@
+using Mindorra.EnvironmentAPI;
+using Mindorra.Platform.Device;
+using Mindorra.Platform.Http;
+using Mindorra.Platform.Tasks;
 using Mindorra.Server.Hosting;
 
 namespace Mindorra.Desktop;
@@ -5,6 +9,9 @@ namespace Mindorra.Desktop;
 /// <summary>The stand-in server run inside the desktop program on a free loopback port when no --server is given.</summary>
 public sealed class EmbeddedServer : IAsyncDisposable
 {
+    /// <summary>The only address the server listens on.</summary>
+    public const string Host = "127.0.0.1";
+
     private readonly RunningServer _server;
 
     private EmbeddedServer(RunningServer server) => _server = server;
@@ -15,9 +22,18 @@ public sealed class EmbeddedServer : IAsyncDisposable
     public static async Task<EmbeddedServer> StartAsync(string dataDir, CancellationToken ct = default)
     {
         Directory.CreateDirectory(dataDir);
-        var server = await LocalServer.StartAsync(new ServerOptions { DataDir = dataDir, Urls = "http://127.0.0.1:0" }, ct);
+        var server = await LocalServer.StartAsync(new ServerOptions { DataDir = dataDir, Urls = $"http://{Host}:0" }, ct);
+        WarmUp(server.BaseUrl);
         return new EmbeddedServer(server);
     }
+
+    /// <summary>
+    /// Asks the version service once through the app's HTTP client as soon as the server listens, without
+    /// waiting for the answer: the first request of the start-up then finds the loopback connection open and
+    /// the request code of both ends ready, instead of paying for that on its frames.
+    /// </summary>
+    private static void WarmUp(string baseUrl) =>
+        HttpService.GetAsync(baseUrl + "/" + EnvironmentProvider.url + DeviceInfo.AppVersion).Forget("server warm-up");
 
     public async ValueTask DisposeAsync() => await _server.StopAsync();
 }

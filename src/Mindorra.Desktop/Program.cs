@@ -24,7 +24,7 @@ public static class Program
         DesktopArgs options;
         try { options = DesktopArgs.Parse(args); }
         catch (ArgumentException e) { Console.Error.WriteLine(e.Message); return 2; }
-        return Run(options).GetAwaiter().GetResult();
+        return Run(options);
     }
 
     private static async Task<EmbeddedServer?> StartEmbedded(PrefixedLog log)
@@ -37,34 +37,44 @@ public static class Program
         }
     }
 
-    private static async Task<int> Run(DesktopArgs options)
+    /// <summary>Points the app at its server: the version service lives there; null = offline.</summary>
+    private static void UseServer(string? server, PrefixedLog log)
+    {
+        log.Info(server == null ? "no server: the app runs offline" : $"server at {server}");
+        DeviceInfo.ServerHost = server == null ? null : new Uri(server).Host;
+        // The version service names both servers; here it is the embedded (or the given) server.
+        if (server != null) Mindorra.EnvironmentAPI.EnvironmentProvider.serverUrl = server;
+        ServerUrl = server;
+    }
+
+    /// <summary>
+    /// Runs on the main thread from start to end: the window's drawing context belongs to it, so every
+    /// wait for work started on other threads blocks here rather than resuming elsewhere.
+    /// </summary>
+    private static int Run(DesktopArgs options)
     {
         var log = Log.For("Desktop");
         if (options.DataDir != null) DeviceInfo.Configure(dataDir: options.DataDir);
-        // The embedded server starts while the window and the sound device open; the app needs its address only when the engine starts.
+        // While the window and the sound device open and the first scene is built: the embedded server
+        // starts, and the icon is drawn on another thread, which also readies the picture decoder.
         var starting = options.Server == null ? Task.Run(() => StartEmbedded(log)) : Task.FromResult<EmbeddedServer?>(null);
+        var icon = Task.Run(() => PictureDecoder.Decode(AssetStore.ReadBytes(IconPath), IconPath, 64, 64));
 
         RaylibBackend window;
         try { window = new RaylibBackend(); }
         catch (InvalidOperationException e)
         {
             Console.Error.WriteLine(e.Message);
-            if (await starting is { } unused) await unused.DisposeAsync();
+            starting.GetAwaiter().GetResult()?.DisposeAsync().AsTask().GetAwaiter().GetResult();
             return 1;
         }
-        var icon = PictureDecoder.Decode(AssetStore.ReadBytes(IconPath), IconPath, 64, 64);
-        window.SetIcon(icon.Width, icon.Height, icon.Rgba);
+        var picture = icon.GetAwaiter().GetResult();
+        window.SetIcon(picture.Width, picture.Height, picture.Rgba);
         if (AudioSystem.OpenDevice().IsSilent) log.Info("no sound device: the app plays silently");
-        var embedded = await starting;
-        var server = options.Server ?? embedded?.BaseUrl;
-        log.Info(server == null ? "no server: the app runs offline" : $"server at {server}");
-        if (server != null)
-        {
-            DeviceInfo.ServerHost = new Uri(server).Host;
-            // The version service names both servers; here it is the embedded (or the given) server.
-            Mindorra.EnvironmentAPI.EnvironmentProvider.serverUrl = server;
-        }
-        ServerUrl = server;
+        // The embedded server listens on loopback only, so the network checks of the scene's first objects already know it is there.
+        if (options.Server == null) DeviceInfo.ServerHost = EmbeddedServer.Host;
+        else UseServer(options.Server, log);
+        EmbeddedServer? embedded = null;
 
         try
         {
@@ -80,6 +90,9 @@ public static class Program
             // The first scene holds the start-up: environment, server client, services, then the guest or user path.
             Mindorra.Scenes.AppScenes.RegisterAll();
             Mindorra.Platform.Scene.SceneManager.LoadScene(StartupScene.Name);
+            // The start-up asks the server first thing in the first frame: the server must be up by then.
+            embedded = starting.GetAwaiter().GetResult();
+            if (options.Server == null) UseServer(embedded?.BaseUrl, log);
             if (options.Link != null) Mindorra.Platform.Services.Links.DynamicLinks.Receive(options.Link);
 
             while (!window.CloseRequested && !DeviceInfo.IsQuitRequested)
@@ -110,7 +123,7 @@ public static class Program
             AssetStore.UseBackend(new HeadlessBackend());
             AudioSystem.Use(new SilentAudioBackend());
             window.Dispose();
-            if (embedded != null) await embedded.DisposeAsync();
+            (embedded ?? starting.GetAwaiter().GetResult())?.DisposeAsync().AsTask().GetAwaiter().GetResult();
         }
     }
 }
