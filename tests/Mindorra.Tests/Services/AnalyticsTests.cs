@@ -62,8 +62,8 @@ public class AnalyticsTests
         // Attribution: only names in its token table, matched exactly, with the second token.
         Assert.Equal(["w8z2gc", "x4m9pa"], AttributionService.Events.Select(e => e.Token));
         Assert.Equal([new KeyValuePair<string, string>("n", "5")], AttributionService.Events[0].CallbackParameters);
-        Assert.Contains(app.Host.Logged, l => l.Message == "cannot create event x");
-        Assert.Contains(app.Host.Logged, l => l.Message == "cannot create event First_Game_Complete");
+        // Events attribution does not track are no fault: no warning for them.
+        Assert.DoesNotContain(app.Host.Logged, l => l.Message.StartsWith("cannot create event", StringComparison.Ordinal));
         Assert.Contains(app.Host.Logged, l => l.Message.EndsWith("Event send: first_training_complete ,k,n a,,5"));
 
         // The old server: everything, the screen as an event of its own name, the log-in as "user_id_is_set".

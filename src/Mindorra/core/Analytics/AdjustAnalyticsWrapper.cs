@@ -27,8 +27,13 @@ public class AdjustAnalyticsWrapper : AnalyticsWrapperBase
         AttributionService.AddSessionCallbackParameter(keyCallbackParameterUserId, id);
     }
 
+    /// <summary>
+    /// Tracks the events of the token table. Every other event is simply not one for attribution and is left
+    /// out quietly; only a table entry without a usable token is worth a warning.
+    /// </summary>
     public override void sendEvent(string eventType, Dictionary<string, object?>? data)
     {
+        if (!_names.ContainsKey(eventType)) return;
         var e = Create(eventType);
         if (e == null)
         {

@@ -115,4 +115,39 @@ public class EmptyProgramUploadTests
         Assert.True(Mindorra.Model.AppSystems.TodayGamesSystem.InDailyTraining);
         UploadTests.ForgetTheLaunch();
     }
+
+    [Theory]
+    [InlineData("crazyQuilt,vodEvoraro,dejaVu", "crazyQuilt")]
+    [InlineData("dejaVu,crazyQuilt", "dejaVu")]
+    [InlineData("noSuchGame,dejaVu,vodEvoraro", "dejaVu")]
+    public void The_fitness_test_opens_the_scene_of_the_game_it_hands_over(string programScenes, string opened)
+    {
+        using var rig = new OnboardingRig();
+        GameSetup.GameScenes.RegisterAll();
+        var upload = rig.Get<LoginUpload>("Questions/Steps/Upload");
+        var data = AppData.CreateFromAssets();
+        upload.appData = data;
+        var catalogue = data.gamesData.EnumerateGames().ToList();
+        var order = 0;
+        foreach (var scene in programScenes.Split(','))
+        {
+            var game = catalogue.FirstOrDefault(g => g.scene == scene) ?? Phantom(scene);
+            data.trainingProgramData.AddGameDataIntoTrainingProgramGameDataList(new TrainingProgramGameData { gameData = game, order = order++ });
+        }
+
+        upload.OnCorrectRequest();
+        rig.Host.StepUntil(() => SceneManager.ActiveSceneName == opened, 10, "the scene " + opened);
+
+        Assert.Equal(opened, GameFramework.currentGameData?.scene);
+        Assert.Equal(GameStorageType.TodayProgram, GameFramework.currentGameData!.gameStorageType);
+        UploadTests.ForgetTheLaunch();
+    }
+
+    // A program entry for a game this build has no scene for.
+    static GameData Phantom(string scene)
+    {
+        var game = GameData.Create(GameType.Memory);
+        (game.mainId, game.dataBaseId, game.scene) = ("phantom", "phantom", scene);
+        return game;
+    }
 }

@@ -11,7 +11,7 @@ namespace Mindorra.UI;
 
 /// <summary>
 /// The last step: sends the answers, signs the guest in as a user and starts the fitness test with the
-/// first game scene.
+/// scene of the program's first game.
 /// </summary>
 public class LoginUpload : BaseView
 {
@@ -81,13 +81,20 @@ public class LoginUpload : BaseView
             game.gameStorageManager = program!.GetGameStorageManager(game);
             game.gameStorageType = GameStorageType.TodayProgram;
         }
-        GameFramework.currentGameData = games.FirstOrDefault() ?? FirstGameRecord(data);
+        var first = games.FirstOrDefault(g => SceneManager.IsRegistered(g.scene));
+        if (games.Length > 0 && first != games[0])
+            PlatformLog.Warning("The program's first game has no scene here; the fitness test starts with the next one that has");
+        GameFramework.currentGameData = first ?? FirstGameRecord(data);
         GameFramework.previousMenu = UIData.MenuType.FitnessTest;
 
         var transition = SceneTransitionSystem.GetInstance();
         transition.AddNextSceneParam(new GameLaunchSourceParam(UIData.MenuType.FitnessTest));
-        transition.LoadScene(FirstGameScene);
+        transition.LoadScene(SceneOf(GameFramework.currentGameData));
     }
+
+    /// <summary>The scene of the game handed to the fitness test, so scene and record always belong together.</summary>
+    static string SceneOf(GameData? game) =>
+        game != null && !string.IsNullOrEmpty(game.scene) ? game.scene : FirstGameScene;
 
     /// <summary>
     /// With an empty program the first game still starts: its catalogue record, played as a plain game,
