@@ -21,16 +21,7 @@ public class DejaVuShotsTests(SharedWindow shared)
         var clock = Stopwatch.StartNew();
         Step(1); // the game's start lists the face pictures
         Console.WriteLine($"Deja Vu first frame: {clock.ElapsedMilliseconds} ms");
-        Step(49);
-        shots.Shot("1-pregame");
-
-        game.preGamePanel!.playGameButton!.Press();
-        Step(40);
-        if (game.howToPlayPanel!.IsOpen)
-        {
-            shots.Shot("2-howtoplay");
-            game.howToPlayPanel.playButton!.Press();
-        }
+        shots.ThroughPanels(game, settleFrames: 49);
         StepUntil(() => game._pastFaces.Count > 0, 600);
         Step(40);
         shots.Shot("3-remember");
@@ -46,11 +37,10 @@ public class DejaVuShotsTests(SharedWindow shared)
         Step(10);
         shots.Shot("6-right");
 
-        for (var i = 0; i < 60 * 30 && game.resultGamePanel?.IsOpen != true; i++)
+        StepUntil(() => game.resultGamePanel?.IsOpen == true, 60 * 30, () =>
         {
-            Step(1);
             if (game.currentState == TestState.AwaitingInput) game.processAnswer(null, game.CurrentIsMatch);
-        }
+        });
         Step(90);
         shots.Shot("7-results");
         Assert.True(game.resultGamePanel!.IsOpen);

@@ -38,14 +38,34 @@ public sealed class GameShots : IDisposable
         Saved.Add(path);
     }
 
+    /// <summary>
+    /// After <paramref name="settleFrames"/> frames shoots the pre-game panel ("1-pregame") and presses play; when the
+    /// how-to-play slides open, shoots them ("2-howtoplay") and presses their play button.
+    /// </summary>
+    public void ThroughPanels(GameFramework game, int settleFrames = 50)
+    {
+        Step(settleFrames);
+        Shot("1-pregame");
+        game.preGamePanel!.playGameButton!.Press();
+        Step(40);
+        if (!game.howToPlayPanel!.IsOpen) return;
+        Shot("2-howtoplay");
+        game.howToPlayPanel.playButton!.Press();
+    }
+
     public static void Step(int frames)
     {
         for (var i = 0; i < frames; i++) Engine.Step();
     }
 
-    public static void StepUntil(Func<bool> done, int maxFrames)
+    /// <summary>Steps until <paramref name="done"/> holds or <paramref name="maxFrames"/> frames have passed, running <paramref name="afterEach"/> after every frame.</summary>
+    public static void StepUntil(Func<bool> done, int maxFrames, Action? afterEach = null)
     {
-        for (var i = 0; i < maxFrames && !done(); i++) Engine.Step();
+        for (var i = 0; i < maxFrames && !done(); i++)
+        {
+            Engine.Step();
+            afterEach?.Invoke();
+        }
     }
 
     public void Dispose()
@@ -55,5 +75,4 @@ public sealed class GameShots : IDisposable
         Engine.Shutdown();
         AssetStore.UseBackend(new HeadlessBackend());
     }
-
 }
