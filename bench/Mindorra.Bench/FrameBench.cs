@@ -129,10 +129,9 @@ public static class FrameBench
         var commands = Engine.LastDrawList.Count;
         Engine.Shutdown();
 
-        Array.Sort(times);
-        var median = times[frames / 2];
+        var (median, p95) = FrameTimes.Stats(times);
         Console.WriteLine($"{what}: {Sprites} sprites + {Labels} labels in {Groups} turning groups, {commands} draw commands; " +
-                          $"median {median:F3} ms, p95 {times[(int)(frames * 0.95)]:F3} ms per frame (budget 1 ms); " +
+                          $"median {median:F3} ms, p95 {p95:F3} ms per frame (budget 1 ms); " +
                           $"{allocated / 1024:F1} KiB allocated per frame, {gcs} gen-0 collections in {frames} frames");
         return median <= 1.0 ? 0 : 1;
     }

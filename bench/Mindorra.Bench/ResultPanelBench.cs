@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Mindorra.Data;
 using Mindorra.Data.Demographics;
 using Mindorra.Platform;
@@ -31,21 +30,9 @@ public static class ResultPanelBench
         for (var f = 0; f < 600 && !panel.highScorePanel!.Revealed; f++) Engine.Step();
 
         var draw = new DrawList();
-        const int warmUp = 120, frames = 600;
-        var times = new double[frames];
-        var sw = new Stopwatch();
-        for (var f = 0; f < warmUp + frames; f++)
-        {
-            Engine.Step();
-            draw.Clear();
-            sw.Restart();
-            UiRenderPass.Instance.Collect(draw);
-            if (f >= warmUp) times[f - warmUp] = sw.Elapsed.TotalMilliseconds;
-        }
-        Array.Sort(times);
-        var median = times[frames / 2];
+        var (median, p95) = FrameTimes.UiCollect(draw);
         var strips = draw.Commands.Count(c => c.Kind == DrawKind.FillPolygon && c.Texture != null);
-        Console.WriteLine($"result panel: {draw.Count} draw commands ({strips} fill strips); layout + draw list median {median:F3} ms, p95 {times[(int)(frames * 0.95)]:F3} ms per frame (budget 0.5 ms)");
+        Console.WriteLine($"result panel: {draw.Count} draw commands ({strips} fill strips); layout + draw list median {median:F3} ms, p95 {p95:F3} ms per frame (budget 0.5 ms)");
         Engine.Shutdown();
         return median <= 0.5 ? 0 : 1;
     }

@@ -34,9 +34,8 @@ public static class TweenBench
             manager.Update(1f / 60f, 1f / 60f);
             times[f] = sw.Elapsed.TotalMilliseconds;
         }
-        Array.Sort(times);
-        var median = times[frames / 2];
-        Console.WriteLine($"tweens: {count} running code tweens, update median {median:F3} ms, p95 {times[(int)(frames * 0.95)]:F3} ms per frame (budget 2 ms)");
+        var (median, p95) = FrameTimes.Stats(times);
+        Console.WriteLine($"tweens: {count} running code tweens, update median {median:F3} ms, p95 {p95:F3} ms per frame (budget 2 ms)");
         return median <= 2.0 ? 0 : 1;
     }
 }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
 using Mindorra.Platform;
@@ -25,11 +24,11 @@ public static class UiBench
 
         var canvas = new GameObject("Menu").AddComponent<Canvas>();
         canvas.GameObject.AddComponent<CanvasScaler>().ReferenceResolution = new Vector2(1080, 1920);
-        var view = New("List", canvas.RectTransform);
+        var view = UiBuilder.Node("List", canvas.RectTransform);
         view.Stretch(0, 0, 0, 200);
         view.GameObject.AddComponent<RectMask2D>();
         view.GameObject.AddComponent<ScrollRect>().Horizontal = false;
-        var content = New("Content", view);
+        var content = UiBuilder.Node("Content", view);
         content.AnchorMin = new Vector2(0, 1); content.AnchorMax = Vector2.One; content.Pivot = new Vector2(0.5f, 1);
         content.SizeDelta = Vector2.Zero;
         var list = content.GameObject.AddComponent<VerticalLayoutGroup>();
@@ -39,54 +38,34 @@ public static class UiBench
 
         for (var i = 0; i < 50; i++)
         {
-            var row = New("Row" + i, content);
+            var row = UiBuilder.Node("Row" + i, content);
             var card = row.GameObject.AddComponent<RoundedImage>();
             card.Color = new Color(1, 1, 1);
             row.GameObject.AddComponent<LayoutElement>().PreferredHeight = 140;
             var h = row.GameObject.AddComponent<HorizontalLayoutGroup>();
             h.Padding = new RectOffset(20, 20, 20, 20); h.Spacing = 16; h.ChildForceExpandWidth = false; h.ChildAlignment = TextAnchor.MiddleLeft;
-            var pic = New("Icon", row).GameObject.AddComponent<Image>();
+            var pic = UiBuilder.Node("Icon", row).GameObject.AddComponent<Image>();
             pic.Sprite = icon; pic.PreserveAspect = true;
-            var title = New("Title", row).GameObject.AddComponent<Text>();
+            var title = UiBuilder.Node("Title", row).GameObject.AddComponent<Text>();
             title.Value = $"Game number {i} <b>new</b>";
             title.GameObject.AddComponent<LayoutElement>().FlexibleWidth = 1;
-            var score = New("Score", row).GameObject.AddComponent<Text>();
+            var score = UiBuilder.Node("Score", row).GameObject.AddComponent<Text>();
             score.Value = "0";
             scores.Add(score);
-            var badge = New("Badge", row).GameObject.AddComponent<RoundedImage>();
+            var badge = UiBuilder.Node("Badge", row).GameObject.AddComponent<RoundedImage>();
             badge.Color = new Color(1, 0.6f, 0.2f);
             var le = badge.GameObject.AddComponent<LayoutElement>();
             le.PreferredWidth = 40; le.PreferredHeight = 40;
-            var play = New("Play", row).GameObject.AddComponent<RoundedImage>();
+            var play = UiBuilder.Node("Play", row).GameObject.AddComponent<RoundedImage>();
             play.GameObject.AddComponent<Button>();
             play.GameObject.AddComponent<LayoutElement>().PreferredWidth = 120;
             elements += 6;
         }
 
         var draw = new DrawList();
-        const int warmUp = 120, frames = 600;
-        var times = new double[frames];
-        var sw = new Stopwatch();
-        for (var f = 0; f < warmUp + frames; f++)
-        {
-            Engine.Step();
-            scores[f % scores.Count].Value = f.ToString(CultureInfo.InvariantCulture);
-            draw.Clear();
-            sw.Restart();
-            UiRenderPass.Instance.Collect(draw);
-            if (f >= warmUp) times[f - warmUp] = sw.Elapsed.TotalMilliseconds;
-        }
-        Array.Sort(times);
-        var median = times[frames / 2];
-        Console.WriteLine($"ui: {elements} UI elements in layout groups, {draw.Count} draw commands; layout + draw list median {median:F3} ms, p95 {times[(int)(frames * 0.95)]:F3} ms per frame (budget 0.5 ms)");
+        var (median, p95) = FrameTimes.UiCollect(draw, f => scores[f % scores.Count].Value = f.ToString(CultureInfo.InvariantCulture));
+        Console.WriteLine($"ui: {elements} UI elements in layout groups, {draw.Count} draw commands; layout + draw list median {median:F3} ms, p95 {p95:F3} ms per frame (budget 0.5 ms)");
         Engine.Shutdown();
         return median <= 0.5 ? 0 : 1;
-    }
-
-    private static RectTransform New(string name, Transform parent)
-    {
-        var rt = new GameObject(name).AddComponent<RectTransform>();
-        rt.SetParent(parent, false);
-        return rt;
     }
 }

@@ -49,8 +49,8 @@ public static class WindowBench
         bare.Dispose();
         AssetStore.UseBackend(new HeadlessBackend());
 
-        var (bareMedian, bareP95) = Stats(bareTimes);
-        var (ourMedian, ourP95) = Stats(ourTimes);
+        var (bareMedian, bareP95) = FrameTimes.Stats(bareTimes);
+        var (ourMedian, ourP95) = FrameTimes.Stats(ourTimes);
         var ratio = ourMedian / bareMedian;
         Console.WriteLine($"window: {Sprites} sprites + {Labels} labels, {Frames} frames each, alternating, MSAA 4x, unpaced");
         Console.WriteLine($"  bare raylib loop: median {bareMedian:F3} ms, p95 {bareP95:F3} ms");
@@ -121,11 +121,5 @@ public static class WindowBench
                 TextMeasurer.EmitLine(_list, "Score " + (i * 7 + f % 100), Fonts.Body, LabelSize, Wobble(positions[Sprites + i], i, f), _ink);
             window.RenderFrame(_list, _clear);
         }
-    }
-
-    private static (double Median, double P95) Stats(double[] times)
-    {
-        Array.Sort(times);
-        return (times[times.Length / 2], times[(int)(times.Length * 0.95)]);
     }
 }
