@@ -67,6 +67,7 @@ public static partial class MainMenuScene
         program.buttonsToOpen = new Button?[] { startButton };
 
         BuildGameLoadView(root);
+        BuildPermission(today.Transform, data);
 
         // The menu's banner along the bottom edge, under the tab bar (which rises to make room for it),
         // hidden while the developer console is open.
