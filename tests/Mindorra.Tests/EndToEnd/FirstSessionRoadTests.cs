@@ -14,11 +14,10 @@ public class FirstSessionRoadTests
         // The catalogue as shipped: only the games that are built are playable, so the server picks among them.
         await using var fixture = await ServerFixture.StartAsync(allGamesAvailable: false);
         using var app = Launch(fixture, Path.Combine(fixture.Dir, "app"));
-        long Count(string sql, string user) => (long)fixture.Query(sql, ("$u", user))!;
 
         ToOnboarding(app);
         var user = Records.userData.UserId!;
-        Assert.Equal(1L, Count("SELECT COUNT(*) FROM users WHERE id = $u", user));
+        Assert.Equal(1L, fixture.CountFor("SELECT COUNT(*) FROM users WHERE id = $u", user));
 
         AnswerOnboarding(app);
         var program = Records.trainingProgramData;
@@ -30,8 +29,8 @@ public class FirstSessionRoadTests
         Assert.Equal(program.TrainingProgramGamesData.Select(e => e.gameData!.scene!), played);
         Assert.True(program.IsFitnessTestCompleted);
         Assert.Equal("Fitness test complete!", panel.finishTitleText!.Value);
-        Assert.Equal(3L, Count("SELECT COUNT(DISTINCT game_id) FROM plays WHERE user_id = $u", user));
-        Assert.Equal(3L, Count("SELECT COUNT(*) FROM plays WHERE user_id = $u", user));
+        Assert.Equal(3L, fixture.CountFor("SELECT COUNT(DISTINCT game_id) FROM plays WHERE user_id = $u", user));
+        Assert.Equal(3L, fixture.CountFor("SELECT COUNT(*) FROM plays WHERE user_id = $u", user));
         Assert.Equal("Robin", fixture.Query("SELECT name FROM users WHERE id = $u", ("$u", user)));
 
         TapThrough(app, panel.finishFitnesButton!, () => ActiveScene == AppInitializer.MainMenuScene, "the menu after the fitness test");
@@ -51,8 +50,8 @@ public class FirstSessionRoadTests
         LaunchProgramGame(0);
         var result = PlayToResults(app, OpenedGame(app, entry.gameData!.scene!));
         Assert.True(entry.isComplete);
-        Assert.Equal(4L, Count("SELECT COUNT(*) FROM plays WHERE user_id = $u", user));
-        Assert.Equal(1L, Count("SELECT COUNT(*) FROM daily_program_games WHERE user_id = $u AND completed = 1 AND game_order = " + entry.order +
+        Assert.Equal(4L, fixture.CountFor("SELECT COUNT(*) FROM plays WHERE user_id = $u", user));
+        Assert.Equal(1L, fixture.CountFor("SELECT COUNT(*) FROM daily_program_games WHERE user_id = $u AND completed = 1 AND game_order = " + entry.order +
                                " AND local_day = (SELECT MAX(local_day) FROM daily_programs WHERE user_id = $u)", user));
 
         // Leaving for the menu with games left asks first; giving up goes to the menu.

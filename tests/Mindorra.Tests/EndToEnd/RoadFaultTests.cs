@@ -15,7 +15,7 @@ public class RoadFaultTests
     {
         await using var fixture = await ServerFixture.StartAsync(allGamesAvailable: false);
         var dataDir = Path.Combine(fixture.Dir, "app");
-        long Plays(string user) => (long)fixture.Query("SELECT COUNT(*) FROM plays WHERE user_id = $u", ("$u", user))!;
+        long Plays(string user) => fixture.CountFor("SELECT COUNT(*) FROM plays WHERE user_id = $u", user);
         string user, scene;
         int score;
 
@@ -28,7 +28,7 @@ public class RoadFaultTests
             scene = entry.gameData!.scene!;
             var game = OpenedGame(app, scene);
             GameTestKit.PlayFromPreGame(app.Host, game);
-            app.RunUntil(() => (long)fixture.Query("SELECT COUNT(*) FROM game_starts WHERE user_id = $u", ("$u", user))! == 1, "the start report");
+            app.RunUntil(() => fixture.CountFor("SELECT COUNT(*) FROM game_starts WHERE user_id = $u", user) == 1, "the start report");
 
             // The server goes away mid-game; the finish waits in the offline queue and the game still counts as played.
             app.Host.Await(fixture.StopAsync(), "the server to stop");

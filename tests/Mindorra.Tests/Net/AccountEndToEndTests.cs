@@ -10,10 +10,9 @@ public class AccountEndToEndTests
     public async Task A_guest_signs_up_with_e_mail_logs_in_again_and_asks_for_a_new_password()
     {
         await using var fixture = await ServerFixture.StartAsync();
-        using var app = fixture.StartApp();
+        using var app = fixture.StartGuestApp();
         var network = app.Network;
         var user = app.App.userData;
-        Assert.True(app.Run(network.ActivateGuestRequest()));
         user.guest.name = "Ada";
         user.guest.birthday = new DateTime(1990, 5, 7);
         string? said = null;
@@ -47,8 +46,7 @@ public class AccountEndToEndTests
     public async Task Analytics_events_are_sent_without_waiting_and_reach_the_server()
     {
         await using var fixture = await ServerFixture.StartAsync();
-        using var app = fixture.StartApp();
-        Assert.True(app.Run(app.Network.ActivateGuestRequest()));
+        using var app = fixture.StartGuestApp();
 
         app.Network.SendBackendAnalyticEvent("game_end", [new("game", "puffer"), new("score", 120), new("empty", null)]);
         app.Host.StepUntil(() =>

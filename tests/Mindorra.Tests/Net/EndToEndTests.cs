@@ -13,11 +13,9 @@ public class EndToEndTests
     public async Task A_guest_is_created_onboarded_and_loads_everything_the_menus_show()
     {
         await using var fixture = await ServerFixture.StartAsync();
-        using var app = fixture.StartApp();
+        using var app = fixture.StartGuestApp();
         var network = app.Network;
         var user = app.App.userData;
-
-        Assert.True(app.Run(network.ActivateGuestRequest()));
         var id = user.UserId;
         Assert.False(string.IsNullOrEmpty(id));
         Assert.True(user.IsGuest);
@@ -76,9 +74,8 @@ public class EndToEndTests
     public async Task Games_report_start_and_finish_for_the_catalogue_a_pack_and_today_then_a_swap_and_the_statistics()
     {
         await using var fixture = await ServerFixture.StartAsync();
-        using var app = fixture.StartApp();
+        using var app = fixture.StartGuestApp();
         var network = app.Network;
-        Assert.True(app.Run(network.ActivateGuestRequest()));
         var id = app.App.userData.UserId!;
         Assert.True(app.Run(network.ActivateDemographicRequest()));
         Assert.True(app.Run(network.SynchronizeDailyTraining()));
@@ -144,9 +141,8 @@ public class EndToEndTests
     public async Task After_the_fitness_test_a_game_of_the_next_day_is_swapped_and_a_finish_made_offline_reaches_the_server_later()
     {
         await using var fixture = await ServerFixture.StartAsync();
-        using var app = fixture.StartApp();
+        using var app = fixture.StartGuestApp();
         var network = app.Network;
-        Assert.True(app.Run(network.ActivateGuestRequest()));
         var id = app.App.userData.UserId!;
         var program = app.App.trainingProgramData;
 
@@ -192,9 +188,8 @@ public class EndToEndTests
     public async Task Deleting_the_account_removes_it_on_the_server_and_only_then_on_the_device()
     {
         await using var fixture = await ServerFixture.StartAsync();
-        using var app = fixture.StartApp();
+        using var app = fixture.StartGuestApp();
         var network = app.Network;
-        Assert.True(app.Run(network.ActivateGuestRequest()));
         var id = app.App.userData.UserId!;
         SettingsStore.SetString("log in complete", "");
 

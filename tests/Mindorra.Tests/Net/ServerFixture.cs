@@ -63,6 +63,17 @@ public sealed class ServerFixture : IAsyncDisposable
         return app;
     }
 
+    /// <summary>A headless app (see <see cref="StartApp"/>) signed in as a new guest.</summary>
+    public NetHarness StartGuestApp()
+    {
+        var app = StartApp();
+        Assert.True(app.Run(app.Network.ActivateGuestRequest()));
+        return app;
+    }
+
+    /// <summary>A count read from the server's database for the user <paramref name="userId"/> (the query names it <c>$u</c>).</summary>
+    public long CountFor(string sql, string userId) => (long)Query(sql, ("$u", userId))!;
+
     /// <summary>One value read from the server's database.</summary>
     public object? Query(string sql, params (string Name, object Value)[] args)
     {

@@ -56,7 +56,7 @@ public class SessionEndToEndTests : IDisposable
         Assert.Equal("games_catalog", analytics.Last("game_start")["source"]);
         app.Run(Task.Run(async () =>
         {
-            while ((long)fixture.Query("SELECT COUNT(*) FROM game_starts WHERE user_id = $u", ("$u", user))! == 0) await Task.Delay(10);
+            while (fixture.CountFor("SELECT COUNT(*) FROM game_starts WHERE user_id = $u", user) == 0) await Task.Delay(10);
         }));
 
         // A right answer, then a pause that freezes the game clock, then the rest.

@@ -12,8 +12,7 @@ public class CrazyQuiltSessionTests
     public async Task The_automatic_player_plays_a_timed_session_through_longer_n_to_the_result_rows_and_the_server_gets_the_finish()
     {
         await using var fixture = await ServerFixture.StartAsync();
-        using var app = fixture.StartApp();
-        Assert.True(app.Run(app.Network.ActivateGuestRequest()));
+        using var app = fixture.StartGuestApp();
         var user = app.App.userData.UserId!;
         var entry = app.App.gamesData.EnumerateGames().First(g => g.scene == Main.SceneName);
         entry.lastLevel = 2;

@@ -13,8 +13,7 @@ public class VodEvoraroSessionTests
     public async Task The_automatic_player_plays_a_whole_timed_session_to_the_results_and_the_server_gets_the_finish()
     {
         await using var fixture = await ServerFixture.StartAsync();
-        using var app = fixture.StartApp();
-        Assert.True(app.Run(app.Network.ActivateGuestRequest()));
+        using var app = fixture.StartGuestApp();
         var user = app.App.userData.UserId!;
         var entry = app.App.gamesData.EnumerateGames().First(g => g.scene == Main.SceneName);
         entry.lastLevel = 3;

@@ -69,8 +69,7 @@ public class UploadTests
     public async Task Answers_the_server_did_not_take_wait_in_the_offline_queue_and_arrive_with_its_replay()
     {
         await using var fixture = await ServerFixture.StartAsync();
-        using var app = fixture.StartApp();
-        Assert.True(app.Run(app.Network.ActivateGuestRequest()));
+        using var app = fixture.StartGuestApp();
         app.App.userData.guest.name = "Ines";
         app.App.userData.guest.SetAge(41);
 
