@@ -1,33 +1,16 @@
 using Mindorra.Data;
-using Mindorra.Platform.Logging;
 
 namespace Mindorra.DailyTrainingAPI;
 
 /// <summary>Brings today's program and the week's marks from the server, and reports game swaps.</summary>
-public sealed class DailyTrainingUpdater
+public sealed class DailyTrainingUpdater : ServerUpdater
 {
-    readonly EnvironmentData environmentData;
-    readonly UserData userData;
-
-    public DailyTrainingUpdater(EnvironmentData environmentData, UserData userData)
-    {
-        this.environmentData = environmentData;
-        this.userData = userData;
-    }
+    public DailyTrainingUpdater(EnvironmentData environmentData, UserData userData) : base(environmentData, userData) { }
 
     public async Task SwapGame(string newGameId, int currentGameOrder)
     {
-        GameRequest request;
-        var provider = new DailyTrainingSwapProvider(environmentData.currentNewEnvironmentUrl, userData.UserId ?? "");
-        try
-        {
-            request = provider.GetData(newGameId, currentGameOrder);
-        }
-        catch (ArgumentException e)
-        {
-            Log.Error("Game swap not sent: " + e.Message);
-            return;
-        }
+        var provider = new DailyTrainingSwapProvider(ServerUrl, UserId);
+        if (!TryBuild(() => provider.GetData(newGameId, currentGameOrder), "Game swap", out var request)) return;
         await GameReports.Send(request);
     }
 
@@ -36,7 +19,7 @@ public sealed class DailyTrainingUpdater
     {
         var userId = userData.UserId;
         if (string.IsNullOrEmpty(userId)) return false;
-        var (ok, clusters, week) = await new DailyTrainingSynchronizeProvider(environmentData.currentNewEnvironmentUrl)
+        var (ok, clusters, week) = await new DailyTrainingSynchronizeProvider(ServerUrl)
             .DailyTrainingSynchronize(userId);
         SynchronizeDaily(ok, program, games, clusters);
         SynchronizeCalendar(ok, calendar, week);

@@ -1,24 +1,16 @@
 using Mindorra.Data;
-using Mindorra.Platform.Logging;
 
 namespace Mindorra.GameAPI;
 
 /// <summary>Sends the game reports for the current user and applies what comes back.</summary>
-public sealed class GameDataUpdater
+public sealed class GameDataUpdater : ServerUpdater
 {
-    readonly EnvironmentData environmentData;
-    readonly UserData userData;
-
-    public GameDataUpdater(EnvironmentData environmentData, UserData userData)
-    {
-        this.environmentData = environmentData;
-        this.userData = userData;
-    }
+    public GameDataUpdater(EnvironmentData environmentData, UserData userData) : base(environmentData, userData) { }
 
     public async Task SendGameStart(PacksData packs, GameData game)
     {
-        var provider = new GameStartProvider(environmentData.currentNewEnvironmentUrl, userData.UserId ?? "");
-        if (!TryBuild(() => provider.GetData(game, packs), out var request)) return;
+        var provider = new GameStartProvider(ServerUrl, UserId);
+        if (!TryBuild(() => provider.GetData(game, packs), "Game report", out var request)) return;
         await GameReports.Send(request);
     }
 
@@ -33,27 +25,11 @@ public sealed class GameDataUpdater
     /// <summary>The finish report and the score update; nothing when the report could not be built.</summary>
     internal async Task<RequestData<GameFinishData?>?> FinishGame(PacksData packs, GameData game)
     {
-        var provider = new GameFinishProvider(environmentData.currentNewEnvironmentUrl, userData.UserId ?? "");
-        if (!TryBuild(() => provider.GetData(game, packs), out var request)) return null;
+        var provider = new GameFinishProvider(ServerUrl, UserId);
+        if (!TryBuild(() => provider.GetData(game, packs), "Game report", out var request)) return null;
         var result = provider.Parse(await GameReports.Send(request));
         if (result.Data != null) ApplyStatisticData(result.Error, result.Data.AverageWorldScore, result.Data.LastScores, game);
         return result;
-    }
-
-    /// <summary>A report whose form cannot be built (no user id, say) is neither sent nor queued; the game goes on.</summary>
-    static bool TryBuild(Func<GameRequest> build, out GameRequest request)
-    {
-        try
-        {
-            request = build();
-            return true;
-        }
-        catch (ArgumentException e)
-        {
-            Log.Error("Game report not sent: " + e.Message);
-            request = null!;
-            return false;
-        }
     }
 
     /// <summary>Replaces the game's score record by one with the server's recent scores and world-wide score.</summary>

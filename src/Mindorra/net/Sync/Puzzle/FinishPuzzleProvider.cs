@@ -14,14 +14,13 @@ public sealed class FinishPuzzleProvider
         this.userID = userID;
     }
 
-    public async Task<RequestError> FinishPuzzle(string riddleId, PuzzleLocationData location)
-    {
-        var request = new GameRequest(url,
-        [
-            new FormSection("user_id", userID),
-            new FormSection("puzzle_id", location.dbId),
-            new FormSection("riddle_id", riddleId),
-        ]);
-        return (await GameReports.Send(request)).Error;
-    }
+    public async Task<RequestError> FinishPuzzle(string riddleId, PuzzleLocationData location) =>
+        (await GameReports.Send(GetData(riddleId, location))).Error;
+
+    public GameRequest GetData(string riddleId, PuzzleLocationData location) => new(url,
+    [
+        new FormSection("user_id", userID),
+        new FormSection("puzzle_id", location.dbId),
+        new FormSection("riddle_id", riddleId),
+    ]);
 }

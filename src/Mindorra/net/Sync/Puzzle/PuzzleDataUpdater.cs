@@ -1,31 +1,19 @@
 using Mindorra.Data;
 using Mindorra.Data.PuzzlesData;
 using Mindorra.NetworkAPI;
-using Mindorra.Platform.Logging;
 
 namespace Mindorra.PuzzleAPI;
 
-public sealed class PuzzleDataUpdater
+/// <summary>Reports solved riddles for the current user.</summary>
+public sealed class PuzzleDataUpdater : ServerUpdater
 {
-    readonly EnvironmentData environmentData;
-    readonly UserData userData;
-
-    public PuzzleDataUpdater(EnvironmentData environmentData, UserData userData)
-    {
-        this.environmentData = environmentData;
-        this.userData = userData;
-    }
+    public PuzzleDataUpdater(EnvironmentData environmentData, UserData userData) : base(environmentData, userData) { }
 
     public async Task FinishPuzzle(string riddleId, PuzzleLocationData location)
     {
-        try
-        {
-            await new FinishPuzzleProvider(environmentData.currentNewEnvironmentUrl, userData.UserId ?? "").FinishPuzzle(riddleId, location);
-        }
-        catch (ArgumentException e)
-        {
-            Log.Error("Puzzle report not sent: " + e.Message);
-        }
+        var provider = new FinishPuzzleProvider(ServerUrl, UserId);
+        if (!TryBuild(() => provider.GetData(riddleId, location), "Puzzle report", out var request)) return;
+        await GameReports.Send(request);
     }
 }
 
