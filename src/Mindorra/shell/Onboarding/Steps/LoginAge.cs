@@ -6,7 +6,7 @@ using Mindorra.Platform.Ui;
 namespace Mindorra.UI;
 
 /// <summary>The age step: a whole number from 13 to 150 lets the user go on.</summary>
-public class LoginAge : BaseView
+public class LoginAge : QuestionStep
 {
     public const int MIN_AGE = 13;
     public const int MAX_AGE = 150;
@@ -17,16 +17,7 @@ public class LoginAge : BaseView
     public GameObject? warning;
     public TweenPosition? ageTweenPosition;
 
-    public override bool AvailableToExit => true;
-    public override void LoadPrevState() => ageTweenPosition?.PlayReverse();
-
-    public override void Open()
-    {
-        base.Open();
-        StepSlide.Forward(ageTweenPosition);
-    }
-
-    public override void Close() { }
+    protected override TweenPosition? Slide => ageTweenPosition;
 
     protected override void Awake()
     {

@@ -7,7 +7,7 @@ using FocusGroups = Mindorra.Data.UserData.FocusGroups;
 namespace Mindorra.UI;
 
 /// <summary>The focus-areas step: toggle i stands for focus area i; the continue button reports the choice.</summary>
-public class LoginFocus : BaseView
+public class LoginFocus : QuestionStep
 {
     public const AnalyticPanelType PanelType = AnalyticPanelType.Focus;
 
@@ -18,16 +18,7 @@ public class LoginFocus : BaseView
     public Button? continueButton;
     AudioSource? audioPlayer;
 
-    public override bool AvailableToExit => true;
-    public override void LoadPrevState() => tweenPosition?.PlayReverse();
-
-    public override void Open()
-    {
-        base.Open();
-        StepSlide.Forward(tweenPosition);
-    }
-
-    public override void Close() { }
+    protected override TweenPosition? Slide => tweenPosition;
 
     protected override void Awake()
     {
@@ -68,11 +59,5 @@ public class LoginFocus : BaseView
         _ => area.ToString(),
     };
 
-    public void ClickContinueButton() => SendAnalytics(FocusParameters(data?.guest.focusGroups));
-
-    void SendAnalytics(Dictionary<string, object?> parameters)
-    {
-        UiAnalytics.AdvanceTo(PanelType);
-        AnalyticsWrapperBase.SendEvent("continue_" + AnalyticPanelTypeUtility.ToString(PanelType), parameters);
-    }
+    public void ClickContinueButton() => SendContinue(PanelType, FocusParameters(data?.guest.focusGroups));
 }

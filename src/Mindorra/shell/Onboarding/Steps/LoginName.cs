@@ -8,7 +8,7 @@ using Mindorra.Platform.Ui;
 namespace Mindorra.UI;
 
 /// <summary>The first-name step: the name is cleaned as it is typed and must be 1 to 50 characters long.</summary>
-public class LoginName : BaseView
+public class LoginName : QuestionStep
 {
     public const int MIN_NAME_LENGHT = 1;
     public const int MAX_NAME_LENGHT = 50;
@@ -20,17 +20,7 @@ public class LoginName : BaseView
     public GameObject? warning;
     public TweenPosition? tweenPosition;
 
-    public override bool AvailableToExit => true;
-    public override void LoadPrevState() => tweenPosition?.PlayReverse();
-
-    public override void Open()
-    {
-        base.Open();
-        StepSlide.Forward(tweenPosition);
-    }
-
-    // A step that is left stays where its slide put it.
-    public override void Close() { }
+    protected override TweenPosition? Slide => tweenPosition;
 
     protected override void Awake() => nameField?.OnValueChanged.AddListener(OnNameEdit);
 

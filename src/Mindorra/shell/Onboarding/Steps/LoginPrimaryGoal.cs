@@ -6,7 +6,7 @@ using PrimaryGoal = Mindorra.Data.UserData.PrimaryGoal;
 namespace Mindorra.UI;
 
 /// <summary>The primary-goal step: the choice is stored whenever the root view leaves this page.</summary>
-public class LoginPrimaryGoal : BaseView
+public class LoginPrimaryGoal : QuestionStep
 {
     public const AnalyticPanelType PanelType = AnalyticPanelType.PrimaryGoal;
 
@@ -16,14 +16,7 @@ public class LoginPrimaryGoal : BaseView
     /// <summary>Optional slide of the step's content, so a step left backwards moves out of the way like the others.</summary>
     public TweenPosition? tweenPosition;
 
-    public override bool AvailableToExit => true;
-    public override void LoadPrevState() => tweenPosition?.PlayReverse();
-
-    public override void Open()
-    {
-        base.Open();
-        StepSlide.Forward(tweenPosition);
-    }
+    protected override TweenPosition? Slide => tweenPosition;
 
     // The step stays shown; leaving it stores the answer.
     public override void Close()
@@ -46,8 +39,6 @@ public class LoginPrimaryGoal : BaseView
     public void ClickOnContinueButton()
     {
         var goal = primaryGoalView?.SelectedPrimaryGoal ?? PrimaryGoal.None;
-        UiAnalytics.AdvanceTo(PanelType);
-        AnalyticsWrapperBase.SendEvent("continue_" + AnalyticPanelTypeUtility.ToString(PanelType),
-            new Dictionary<string, object?> { ["primary_goal"] = GoalName(goal) });
+        SendContinue(PanelType, new Dictionary<string, object?> { ["primary_goal"] = GoalName(goal) });
     }
 }
