@@ -7,10 +7,8 @@ public static class CrazyQuiltLayout
 {
     public const string Sprites = "games/CrazyQuilt/sprites/";
     public const string SpriteAtlas = "games/CrazyQuilt/sprites";
-    public const string BackgroundAtlas = "ui/game/backgrounds";
     public const string Background = "memory";
 
-    public static readonly Vector2 ScreenSize = new(540, 960);
     public static readonly Vector3 BoardCentre = new(0, -10, 0);
     public static readonly Vector2 BoardSize = new(468, 544);
     /// <summary>Centre of the tile window on the board.</summary>
@@ -28,9 +26,4 @@ public static class CrazyQuiltLayout
     public const float ArrowExitSeconds = 0.5f;
 
     public const float ButtonsRestY = -360f;
-    public const float ButtonsHiddenY = -720f;
-    public static readonly Vector2 ButtonSize = new(210, 120);
-    public const float ButtonX = 118f;
-    public static readonly Vector3 ButtonLabelOffset = new(30, 6, 0);
-    public const float ButtonFontSize = 40f;
 }

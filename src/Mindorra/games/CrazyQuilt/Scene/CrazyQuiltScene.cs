@@ -5,6 +5,7 @@ using Mindorra.Platform.Kit;
 using Mindorra.Platform.Rendering;
 using Mindorra.Platform.Scene;
 using Mindorra.Platform.Tweens;
+using static Mindorra.GameSetup.KitSceneBuilder;
 using static Games.CrazyQuilt.CrazyQuiltLayout;
 
 namespace Games.CrazyQuilt;
@@ -24,12 +25,7 @@ public static class CrazyQuiltScene
             ("Intro_CrazyQuilt_1", FractalBundle.PathOf(7)),
             ("Intro_CrazyQuilt_2", Sprites + "button_yes.svg"));
 
-        // The play field is drawn by the kit, below every UI canvas, so the panels' canvas has no background.
-        LocalizationManager.EnsureLoaded();
-        var canvas = GameUi.CreateCanvas();
-        var root = new GameObject("Crazy Quilt Kit");
-        root.AddComponent<KitRoot>();
-        Sprite("Background", root.Transform, BackgroundAtlas, Background, ScreenSize, -100);
+        var (canvas, root) = KitSceneBuilder.Begin("Crazy Quilt Kit", Background);
         var board = Sprite("Game Panel", root.Transform, SpriteAtlas, "board", BoardSize, -50);
         board.Transform.LocalPosition = BoardCentre;
 
@@ -42,7 +38,8 @@ public static class CrazyQuiltScene
         Sprite("Frame", board.Transform, SpriteAtlas, "frame", FrameSize, 10).Transform.LocalPosition = WindowCentre;
 
         var arrow = BuildArrow(board.Transform);
-        var (buttonTween, yes, no) = BuildButtons(board.Transform);
+        // The buttons take touches only while a question is up.
+        var (buttonTween, yes, no) = KitSceneBuilder.AnswerButtons(board.Transform, SpriteAtlas, ButtonsRestY, touchable: false);
         ScorePopupFactory.CreateWidget(root.Transform);
 
         GameScenePanels.Build(canvas, withKitCamera: true);
@@ -56,18 +53,6 @@ public static class CrazyQuiltScene
         main.gamePanel = board;
         main.arrow = arrow;
         main.buttonTween = buttonTween;
-    }
-
-    private static KitSprite Sprite(string name, Transform parent, string atlas, string sprite, Vector2 size, int depth)
-    {
-        var go = new GameObject(name);
-        go.Transform.SetParent(parent, false);
-        var widget = go.AddComponent<KitSprite>();
-        widget.Atlas = atlas;
-        widget.SpriteName = sprite;
-        widget.Size = size;
-        widget.Depth = depth;
-        return widget;
     }
 
     /// <summary>A tile: the moving object, an invisible backing sprite and the fractal picture with its fade.</summary>
@@ -112,41 +97,5 @@ public static class CrazyQuiltScene
         leave.Ease = Ease.InCubic;
         leave.Enabled = false;
         return arrow;
-    }
-
-    /// <summary>The two answer buttons on one parent whose tween brings them in from below the screen.</summary>
-    private static (TweenPosition Tween, KitSprite Yes, KitSprite No) BuildButtons(Transform board)
-    {
-        var buttons = new GameObject("Buttons");
-        buttons.Transform.SetParent(board, false);
-        var tween = buttons.AddComponent<TweenPosition>();
-        tween.From = new Vector3(0, ButtonsHiddenY, 0);
-        tween.To = new Vector3(0, ButtonsRestY, 0);
-        tween.Ease = Ease.OutBack;
-        tween.Enabled = false;
-        buttons.Transform.LocalPosition = tween.From;
-        var no = Button("No Button", buttons.Transform, "button_no", -ButtonX, KitLocalization.Get("Button_Dialog_No"));
-        var yes = Button("Yes Button", buttons.Transform, "button_yes", ButtonX, KitLocalization.Get("Button_Dialog_Yes"));
-        return (tween, yes, no);
-    }
-
-    private static KitSprite Button(string name, Transform parent, string sprite, float x, string label)
-    {
-        var button = Sprite(name, parent, SpriteAtlas, sprite, ButtonSize, 20);
-        button.Transform.LocalPosition = new Vector3(x, 0, 0);
-        var hit = button.GameObject.AddComponent<BoxHitArea>();
-        hit.FitToWidget();
-        hit.Enabled = false;
-        var text = new GameObject("Label");
-        text.Transform.SetParent(button.Transform, false);
-        text.Transform.LocalPosition = ButtonLabelOffset;
-        var kitLabel = text.AddComponent<KitLabel>();
-        kitLabel.Text = label;
-        kitLabel.Font = Fonts.Heading;
-        kitLabel.FontSize = ButtonFontSize;
-        kitLabel.Color = Color.White;
-        kitLabel.Size = new Vector2(110, 60);
-        kitLabel.Depth = 21;
-        return button;
     }
 }

@@ -7,10 +7,8 @@ public static class DejaVuLayout
 {
     public const string Sprites = "games/DejaVu/sprites/";
     public const string SpriteAtlas = "games/DejaVu/sprites";
-    public const string BackgroundAtlas = "ui/game/backgrounds";
     public const string Background = "memory";
 
-    public static readonly Vector2 ScreenSize = new(540, 960);
     /// <summary>Centre of the face card; the face moves relative to it.</summary>
     public static readonly Vector3 CardCentre = new(0, 30, 0);
     public static readonly Vector2 CardSize = new(360, 360);
@@ -22,10 +20,5 @@ public static class DejaVuLayout
     public const float ShakeSeconds = 0.45f;
 
     public const float ButtonsRestY = -330f;
-    public const float ButtonsHiddenY = -720f;
     public const float ButtonsSeconds = 0.35f;
-    public static readonly Vector2 ButtonSize = new(210, 120);
-    public const float ButtonX = 118f;
-    public static readonly Vector3 ButtonLabelOffset = new(30, 6, 0);
-    public const float ButtonFontSize = 40f;
 }

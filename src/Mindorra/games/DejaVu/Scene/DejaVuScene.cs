@@ -5,6 +5,7 @@ using Mindorra.Platform.Kit;
 using Mindorra.Platform.Rendering;
 using Mindorra.Platform.Scene;
 using Mindorra.Platform.Tweens;
+using static Mindorra.GameSetup.KitSceneBuilder;
 using static Games.DejaVu.DejaVuLayout;
 
 namespace Games.DejaVu;
@@ -25,16 +26,11 @@ public static class DejaVuScene
             ("Intro_DejaVu_2", Sprites + "howto-same.svg"),
             ("Intro_DejaVu_3", Sprites + "button_yes.svg"));
 
-        // The play field is drawn by the kit, below every UI canvas, so the panels' canvas has no background.
-        LocalizationManager.EnsureLoaded();
-        var canvas = GameUi.CreateCanvas();
-        var root = new GameObject("Deja Vu Kit");
-        root.AddComponent<KitRoot>();
-        Sprite("Background", root.Transform, BackgroundAtlas, Background, ScreenSize, -100);
+        var (canvas, root) = KitSceneBuilder.Begin("Deja Vu Kit", Background);
         var card = Sprite("Face Card", root.Transform, SpriteAtlas, "card", CardSize, -50);
         card.Transform.LocalPosition = CardCentre;
         var face = BuildFace(card.Transform);
-        var (buttonTween, yes, no) = BuildButtons(root.Transform);
+        var (buttonTween, yes, no) = KitSceneBuilder.AnswerButtons(root.Transform, SpriteAtlas, ButtonsRestY, ButtonsSeconds);
         ScorePopupFactory.CreateWidget(root.Transform);
 
         GameScenePanels.Build(canvas, withKitCamera: true);
@@ -45,18 +41,6 @@ public static class DejaVuScene
         main._answerTween = buttonTween;
         main.yesButton = yes;
         main.noButton = no;
-    }
-
-    private static KitSprite Sprite(string name, Transform parent, string atlas, string sprite, Vector2 size, int depth)
-    {
-        var go = new GameObject(name);
-        go.Transform.SetParent(parent, false);
-        var widget = go.AddComponent<KitSprite>();
-        widget.Atlas = atlas;
-        widget.SpriteName = sprite;
-        widget.Size = size;
-        widget.Depth = depth;
-        return widget;
     }
 
     /// <summary>The face: its fade (first), its slide (first position tween) and its shake (second).</summary>
@@ -87,39 +71,5 @@ public static class DejaVuScene
         shake.Group = 1;
         shake.Enabled = false;
         return face;
-    }
-
-    private static (TweenPosition Tween, KitSprite Yes, KitSprite No) BuildButtons(Transform root)
-    {
-        var buttons = new GameObject("Buttons");
-        buttons.Transform.SetParent(root, false);
-        var tween = buttons.AddComponent<TweenPosition>();
-        tween.From = new Vector3(0, ButtonsHiddenY, 0);
-        tween.To = new Vector3(0, ButtonsRestY, 0);
-        tween.Duration = ButtonsSeconds;
-        tween.Ease = Ease.OutBack;
-        tween.Enabled = false;
-        buttons.Transform.LocalPosition = tween.From;
-        var no = Button("No Button", buttons.Transform, "button_no", -ButtonX, KitLocalization.Get("Button_Dialog_No"));
-        var yes = Button("Yes Button", buttons.Transform, "button_yes", ButtonX, KitLocalization.Get("Button_Dialog_Yes"));
-        return (tween, yes, no);
-    }
-
-    private static KitSprite Button(string name, Transform parent, string sprite, float x, string label)
-    {
-        var button = Sprite(name, parent, SpriteAtlas, sprite, ButtonSize, 20);
-        button.Transform.LocalPosition = new Vector3(x, 0, 0);
-        button.GameObject.AddComponent<BoxHitArea>().FitToWidget();
-        var text = new GameObject("Label");
-        text.Transform.SetParent(button.Transform, false);
-        text.Transform.LocalPosition = ButtonLabelOffset;
-        var kitLabel = text.AddComponent<KitLabel>();
-        kitLabel.Text = label;
-        kitLabel.Font = Fonts.Heading;
-        kitLabel.FontSize = ButtonFontSize;
-        kitLabel.Color = Color.White;
-        kitLabel.Size = new Vector2(110, 60);
-        kitLabel.Depth = 21;
-        return button;
     }
 }

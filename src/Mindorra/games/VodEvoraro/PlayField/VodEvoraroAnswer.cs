@@ -1,4 +1,3 @@
-using System.Numerics;
 using Mindorra;
 using Mindorra.Platform.Device;
 using Mindorra.Platform.Scene;
@@ -6,7 +5,6 @@ using Mindorra.Platform.Tasks;
 using Mindorra.Platform.Tweens;
 using Mindorra.Platform.Ui;
 using TweenAlpha = Mindorra.CanvasTweens.TweenAlpha;
-using Tweens = Mindorra.Platform.Tweens.Tweens;
 
 namespace Games.VodEvoraro;
 
@@ -14,7 +12,7 @@ namespace Games.VodEvoraro;
 /// One dot: a coloured disc that shows for the time to remember and fades, then a ring the player taps once.
 /// A tap is marked at once with a tick or a cross and reported upward; the main class judges it.
 /// </summary>
-public class VodEvoraroAnswer : Behaviour
+public class VodEvoraroAnswer : Behaviour, IAnswerSource
 {
     /// <summary>Raised on a tap: true when the dot had the asked colour.</summary>
     public event Action<bool>? OnAnswer;
@@ -115,12 +113,8 @@ public class VodEvoraroAnswer : Behaviour
     }
 
     /// <summary>A springy grow from <paramref name="from"/> of the full size, so dots pop in and answer a tap.</summary>
-    private void Punch(Transform target, float from, float seconds)
-    {
-        _punch?.Kill();
-        target.LocalScale = new Vector3(from, from, 1f);
-        _punch = Tweens.Vector3(() => target.LocalScale, s => target.LocalScale = s, Vector3.One, seconds, this).SetEase(Ease.OutBack);
-    }
+    private void Punch(Transform target, float from, float seconds) =>
+        _punch = SpringScale.Grow(_punch, target, from, seconds, Ease.OutBack, this);
 
     /// <summary>The dot can be tapped now.</summary>
     public bool IsTappable => button != null && button.Interactable && GameObject.ActiveInHierarchy;

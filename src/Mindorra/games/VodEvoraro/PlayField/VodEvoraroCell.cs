@@ -1,28 +1,14 @@
 using Mindorra.Platform.Logging;
-using Mindorra.Platform.Scene;
 
 namespace Games.VodEvoraro;
 
 /// <summary>One place of the play field; shows the cluster that fits the number of dots it gets.</summary>
-public class VodEvoraroCell : Behaviour
+public class VodEvoraroCell : AnswerRelay
 {
     /// <summary>The cluster at index k holds k + 1 dots.</summary>
     public List<VodEvoraroCluster> clusters = new();
-    /// <summary>Passes each of its clusters' taps on unchanged.</summary>
-    public event Action<bool>? OnAnswer;
 
-    private bool _subscribed;
-
-    protected override void Awake() => Subscribe();
-
-    public void Subscribe()
-    {
-        if (_subscribed) return;
-        _subscribed = true;
-        foreach (var cluster in clusters) cluster.OnAnswer += Pass;
-    }
-
-    private void Pass(bool correct) => OnAnswer?.Invoke(correct);
+    protected override IEnumerable<IAnswerSource> Sources => clusters;
 
     /// <summary>Hides every cluster, then shows the one for <paramref name="colors"/>' count with those colours.</summary>
     public void Initialize(IReadOnlyList<CellSettings> colors, CellSettings winner, float timeToRemember)

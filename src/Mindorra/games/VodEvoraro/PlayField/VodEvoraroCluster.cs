@@ -1,26 +1,11 @@
-using Mindorra.Platform.Scene;
-
 namespace Games.VodEvoraro;
 
 /// <summary>A group of dots laid out together in a cell; the cluster at index k of a cell holds k + 1 dots.</summary>
-public class VodEvoraroCluster : Behaviour
+public class VodEvoraroCluster : AnswerRelay
 {
     public List<VodEvoraroAnswer> Answers = new();
-    /// <summary>Passes each of its dots' taps on unchanged.</summary>
-    public event Action<bool>? OnAnswer;
 
-    private bool _subscribed;
-
-    protected override void Awake() => Subscribe();
-
-    public void Subscribe()
-    {
-        if (_subscribed) return;
-        _subscribed = true;
-        foreach (var dot in Answers) dot.OnAnswer += Pass;
-    }
-
-    private void Pass(bool correct) => OnAnswer?.Invoke(correct);
+    protected override IEnumerable<IAnswerSource> Sources => Answers;
 
     /// <summary>Shows the cluster; dot k takes colour k of <paramref name="colors"/>.</summary>
     public void Initialize(IReadOnlyList<CellSettings> colors, CellSettings winner, float timeToRemember)

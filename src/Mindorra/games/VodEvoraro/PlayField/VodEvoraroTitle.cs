@@ -6,7 +6,6 @@ using Mindorra.Platform.Tasks;
 using Mindorra.Platform.Tweens;
 using Mindorra.Platform.Ui;
 using TweenAlpha = Mindorra.CanvasTweens.TweenAlpha;
-using Tweens = Mindorra.Platform.Tweens.Tweens;
 
 namespace Games.VodEvoraro;
 
@@ -65,10 +64,7 @@ public class VodEvoraroTitle : Behaviour
 
         SetText(QuestionText(winner, count));
         titleTween?.PlayForward();
-        Transform.LocalScale = Vector3.Zero;
-        _grow?.Kill();
-        var t = Transform;
-        _grow = Tweens.Vector3(() => t.LocalScale, s => t.LocalScale = s, Vector3.One, scaleDuration, this).SetEase(Ease.OutElastic);
+        _grow = SpringScale.Grow(_grow, Transform, 0f, scaleDuration, Ease.OutElastic, this);
     }
 
     /// <summary>Fades the prompt out after <see cref="timeAfterLevel"/>.</summary>

@@ -1,0 +1,92 @@
+using System.Numerics;
+using Mindorra.Platform.Kit;
+using Mindorra.Platform.Rendering;
+using Mindorra.Platform.Scene;
+using Mindorra.Platform.Tweens;
+using Mindorra.Platform.Ui;
+
+namespace Mindorra.GameSetup;
+
+/// <summary>
+/// The parts of a game scene drawn in the widget kit that the games share: the UI canvas over a kit root with its
+/// full-screen background, plain sprites, and the Yes/No answer buttons that rise from below the screen.
+/// </summary>
+public static class KitSceneBuilder
+{
+    public const string BackgroundAtlas = "ui/game/backgrounds";
+    public static readonly Vector2 ScreenSize = new(540, 960);
+
+    public static readonly Vector2 AnswerButtonSize = new(210, 120);
+    public const float AnswerButtonX = 118f;
+    public const float AnswerButtonsHiddenY = -720f;
+    static readonly Vector3 AnswerLabelOffset = new(30, 6, 0);
+    const float AnswerFontSize = 40f;
+
+    /// <summary>
+    /// The game's (still empty) UI canvas and its kit root named <paramref name="kitName"/> with the background.
+    /// The play field is drawn by the kit, below every UI canvas, so the canvas has no background of its own.
+    /// </summary>
+    public static (Canvas Canvas, GameObject Root) Begin(string kitName, string background)
+    {
+        LocalizationManager.EnsureLoaded();
+        var canvas = GameUi.CreateCanvas();
+        var root = new GameObject(kitName);
+        root.AddComponent<KitRoot>();
+        Sprite("Background", root.Transform, BackgroundAtlas, background, ScreenSize, -100);
+        return (canvas, root);
+    }
+
+    public static KitSprite Sprite(string name, Transform parent, string atlas, string sprite, Vector2 size, int depth)
+    {
+        var go = new GameObject(name);
+        go.Transform.SetParent(parent, false);
+        var widget = go.AddComponent<KitSprite>();
+        widget.Atlas = atlas;
+        widget.SpriteName = sprite;
+        widget.Size = size;
+        widget.Depth = depth;
+        return widget;
+    }
+
+    /// <summary>
+    /// The No and Yes buttons (sprites "button_no" and "button_yes" of <paramref name="atlas"/>) on one parent
+    /// whose tween brings them from below the screen to <paramref name="restY"/>. Their hit areas start
+    /// switched on or off as <paramref name="touchable"/> says.
+    /// </summary>
+    public static (TweenPosition Tween, KitSprite Yes, KitSprite No) AnswerButtons(
+        Transform parent, string atlas, float restY, float? seconds = null, bool touchable = true)
+    {
+        var buttons = new GameObject("Buttons");
+        buttons.Transform.SetParent(parent, false);
+        var tween = buttons.AddComponent<TweenPosition>();
+        tween.From = new Vector3(0, AnswerButtonsHiddenY, 0);
+        tween.To = new Vector3(0, restY, 0);
+        if (seconds is { } s) tween.Duration = s;
+        tween.Ease = Ease.OutBack;
+        tween.Enabled = false;
+        buttons.Transform.LocalPosition = tween.From;
+        var no = AnswerButton("No Button", buttons.Transform, atlas, "button_no", -AnswerButtonX, KitLocalization.Get("Button_Dialog_No"), touchable);
+        var yes = AnswerButton("Yes Button", buttons.Transform, atlas, "button_yes", AnswerButtonX, KitLocalization.Get("Button_Dialog_Yes"), touchable);
+        return (tween, yes, no);
+    }
+
+    static KitSprite AnswerButton(string name, Transform parent, string atlas, string sprite, float x, string label, bool touchable)
+    {
+        var button = Sprite(name, parent, atlas, sprite, AnswerButtonSize, 20);
+        button.Transform.LocalPosition = new Vector3(x, 0, 0);
+        var hit = button.GameObject.AddComponent<BoxHitArea>();
+        hit.FitToWidget();
+        hit.Enabled = touchable;
+        var text = new GameObject("Label");
+        text.Transform.SetParent(button.Transform, false);
+        text.Transform.LocalPosition = AnswerLabelOffset;
+        var kitLabel = text.AddComponent<KitLabel>();
+        kitLabel.Text = label;
+        kitLabel.Font = Fonts.Heading;
+        kitLabel.FontSize = AnswerFontSize;
+        kitLabel.Color = Color.White;
+        kitLabel.Size = new Vector2(110, 60);
+        kitLabel.Depth = 21;
+        return button;
+    }
+}
