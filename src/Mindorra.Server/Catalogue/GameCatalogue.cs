@@ -78,15 +78,19 @@ public sealed class GameCatalogue
         return list;
     }
 
+    /// <summary>An optional catalogue file, parsed; null, with a warning, when it is missing.</summary>
+    private static JsonDocument? ReadOptional(string path, string what, ILogger log)
+    {
+        if (File.Exists(path)) return JsonDocument.Parse(File.ReadAllText(path));
+        log.LogWarning("Catalogue: no {What} file at {Path}", what, path);
+        return null;
+    }
+
     private static List<CataloguePack> ReadPacks(string path, Dictionary<string, CatalogueGame> byScene, ILogger log)
     {
         var packs = new List<CataloguePack>();
-        if (!File.Exists(path))
-        {
-            log.LogWarning("Catalogue: no packs file at {Path}", path);
-            return packs;
-        }
-        using var doc = JsonDocument.Parse(File.ReadAllText(path));
+        using var doc = ReadOptional(path, "packs", log);
+        if (doc is null) return packs;
         foreach (var p in Array(doc.RootElement, "packs"))
         {
             var id = Str(p, "id");
@@ -122,12 +126,8 @@ public sealed class GameCatalogue
     private static List<CataloguePuzzle> ReadPuzzles(string path, ILogger log)
     {
         var list = new List<CataloguePuzzle>();
-        if (!File.Exists(path))
-        {
-            log.LogWarning("Catalogue: no puzzles file at {Path}", path);
-            return list;
-        }
-        using var doc = JsonDocument.Parse(File.ReadAllText(path));
+        using var doc = ReadOptional(path, "puzzles", log);
+        if (doc is null) return list;
         foreach (var l in Array(doc.RootElement, "locations"))
         {
             var locationId = Int(l, "locationId");

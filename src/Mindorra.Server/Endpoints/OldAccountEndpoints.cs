@@ -116,19 +116,7 @@ public static class OldAccountEndpoints
         var token = input.Get("deviceFbId") ?? input.Get("fb_username");
         if (s.SignIn.Verify(SignInTokens.Facebook, token) is not { } subject)
             return Replies.Jsonp("facebook", new JsonObject { ["error"] = "The Facebook sign-in could not be verified." });
-        var user = Users.FindByFacebook(tx, subject) ?? UpgradeGuest(tx, input, UserKinds.Facebook);
-        var name = ProfileValues.Name(input.Get("fb_name") ?? "");
-        if (user is null)
-            user = Users.Create(tx, UserKinds.Facebook, DeviceId(input), s.NowMs, name, name, facebookId: subject);
-        else
-        {
-            Users.Set(tx, user.Id, "facebook_id", subject);
-            if (name.Length > 0 && user.Name.Length == 0) Users.Set(tx, user.Id, "name", name);
-        }
-        // The address is kept only when no other account uses it; it never links accounts.
-        if (NormalizeEmail(input.Get("fb_email")) is { } email && user.Email is null && Users.FindByEmail(tx, email) is null)
-            Users.Set(tx, user.Id, "email", email);
-        user = Users.Find(tx, user.Id)!;
+        var user = LinkedUser(tx, s, input, UserKinds.Facebook, subject, input.Get("fb_name"), input.Get("fb_email"));
         var reply = SignedIn(tx, s, user);
         reply["fb_id"] = token;
         return Replies.Jsonp("facebook", reply);
@@ -140,18 +128,8 @@ public static class OldAccountEndpoints
         var claimed = input.Get("userId");
         if (subject is null || (claimed is not null && claimed != subject))
             return Replies.Jsonp("apple", new JsonObject { ["error"] = "Sign in with Apple could not be verified." });
-        var user = Users.FindByApple(tx, subject) ?? UpgradeGuest(tx, input, UserKinds.Apple);
-        var name = ProfileValues.Name(input.Get("userName") ?? "");
-        if (user is null)
-            user = Users.Create(tx, UserKinds.Apple, DeviceId(input), s.NowMs, name, name, appleId: subject);
-        else
-        {
-            Users.Set(tx, user.Id, "apple_id", subject);
-            if (name.Length > 0 && user.Name.Length == 0) Users.Set(tx, user.Id, "name", name);
-        }
-        if (NormalizeEmail(input.Get("apple_email")) is { } email && user.Email is null && Users.FindByEmail(tx, email) is null)
-            Users.Set(tx, user.Id, "email", email);
-        return Replies.Jsonp("apple", SignedIn(tx, s, Users.Find(tx, user.Id)!));
+        var user = LinkedUser(tx, s, input, UserKinds.Apple, subject, input.Get("userName"), input.Get("apple_email"));
+        return Replies.Jsonp("apple", SignedIn(tx, s, user));
     }
 
     /// <summary>
@@ -162,6 +140,30 @@ public static class OldAccountEndpoints
         NormalizeEmail(input.Get("email")) is null
             ? Replies.Jsonp("recover", new JsonObject { ["error"] = "Please enter a valid e-mail address." })
             : Replies.Jsonp("recover", new JsonObject { ["message"] = "If this address has an account, a reset link is on its way." });
+
+    /// <summary>
+    /// The account a verified Facebook or Apple sign-in names: the one already linked to <paramref name="subject"/>, else
+    /// this device's guest, upgraded, else a new one. The provider's name fills an empty name; its address is kept only
+    /// when no other account uses it, so it never links accounts.
+    /// </summary>
+    private static UserRow LinkedUser(SqliteTransaction tx, ServerState s, RequestInput input, string kind, string subject,
+        string? providerName, string? providerEmail)
+    {
+        var facebook = kind == UserKinds.Facebook;
+        var user = (facebook ? Users.FindByFacebook(tx, subject) : Users.FindByApple(tx, subject)) ?? UpgradeGuest(tx, input, kind);
+        var name = ProfileValues.Name(providerName ?? "");
+        if (user is null)
+            user = Users.Create(tx, kind, DeviceId(input), s.NowMs, name, name,
+                facebookId: facebook ? subject : null, appleId: facebook ? null : subject);
+        else
+        {
+            Users.Set(tx, user.Id, facebook ? "facebook_id" : "apple_id", subject);
+            if (name.Length > 0 && user.Name.Length == 0) Users.Set(tx, user.Id, "name", name);
+        }
+        if (NormalizeEmail(providerEmail) is { } email && user.Email is null && Users.FindByEmail(tx, email) is null)
+            Users.Set(tx, user.Id, "email", email);
+        return Users.Find(tx, user.Id)!;
+    }
 
     /// <summary>The guest of this device becomes the signed-in account, keeping its plays.</summary>
     private static UserRow? UpgradeGuest(SqliteTransaction tx, RequestInput input, string kind)
