@@ -1,6 +1,8 @@
+using Mindorra.Data;
 using Mindorra.GameSetup;
 using Mindorra.Platform.Scene;
 using Mindorra.Platform.Testing;
+using Mindorra.Tests.Net;
 using static Mindorra.GameFramework;
 
 namespace Mindorra.Tests.GameKit;
@@ -36,6 +38,15 @@ public static class GameTestKit
         host.LoadScene(sceneName);
         host.Step();
         return SceneObject.FindObjectOfType<T>() ?? throw new InvalidOperationException($"scene {sceneName} has no {typeof(T).Name}");
+    }
+
+    /// <summary>Loads a game scene as the catalogue of <paramref name="app"/> opens it, from the given last level.</summary>
+    public static T LoadFromCatalogue<T>(NetHarness app, string sceneName, int lastLevel, out GameData entry) where T : GameFramework
+    {
+        entry = app.App.gamesData.EnumerateGames().First(g => g.scene == sceneName);
+        entry.lastLevel = lastLevel;
+        currentGameData = entry;
+        return Load<T>(app.Host, sceneName);
     }
 
     /// <summary>From the pre-game panel: play, through the first-time slides when they come, until the runner has started.</summary>

@@ -14,12 +14,9 @@ public class CrazyQuiltSessionTests
         await using var fixture = await ServerFixture.StartAsync();
         using var app = fixture.StartGuestApp();
         var user = app.App.userData.UserId!;
-        var entry = app.App.gamesData.EnumerateGames().First(g => g.scene == Main.SceneName);
-        entry.lastLevel = 2;
-        currentGameData = entry;
         var host = app.Host;
 
-        var game = GameTestKit.Load<Main>(host, Main.SceneName);
+        var game = GameTestKit.LoadFromCatalogue<Main>(app, Main.SceneName, lastLevel: 2, out var entry);
         Assert.Equal(0, game.currentLevel); // the restart offset of -2
         GameTestKit.PlayFromPreGame(host, game);
         host.StepUntil(() => game.currentState == TestState.AwaitingInput, 600, "the first question");

@@ -103,12 +103,9 @@ public class DejaVuSessionTests
         await using var fixture = await ServerFixture.StartAsync();
         using var app = fixture.StartGuestApp();
         var user = app.App.userData.UserId!;
-        var entry = app.App.gamesData.EnumerateGames().First(g => g.scene == Game.SceneName);
-        entry.lastLevel = 8;
-        currentGameData = entry;
         var host = app.Host;
 
-        var game = GameTestKit.Load<Game>(host, Game.SceneName);
+        var game = GameTestKit.LoadFromCatalogue<Game>(app, Game.SceneName, lastLevel: 8, out var entry);
         Assert.Equal(6, game.currentLevel); // the last level with the restart offset; one back until level 8
         GameTestKit.PlayFromPreGame(host, game);
         var player = new DejaVuPlayer(game);

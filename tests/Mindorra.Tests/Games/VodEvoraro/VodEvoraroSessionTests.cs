@@ -15,12 +15,9 @@ public class VodEvoraroSessionTests
         await using var fixture = await ServerFixture.StartAsync();
         using var app = fixture.StartGuestApp();
         var user = app.App.userData.UserId!;
-        var entry = app.App.gamesData.EnumerateGames().First(g => g.scene == Main.SceneName);
-        entry.lastLevel = 3;
-        currentGameData = entry;
         var host = app.Host;
 
-        var game = GameTestKit.Load<Main>(host, Main.SceneName);
+        var game = GameTestKit.LoadFromCatalogue<Main>(app, Main.SceneName, lastLevel: 3, out var entry);
         Assert.Equal(2, game.currentLevel); // the last level with the restart offset of level 3
         GameTestKit.PlayFromPreGame(host, game);
         var player = new VodEvoraroPlayer(game);
