@@ -33,6 +33,8 @@ public static class CrazyQuiltScene
         window.Transform.SetParent(board.Transform, false);
         window.Transform.LocalPosition = WindowCentre;
         window.AddComponent<KitClip>().Size = new Vector2(FractalBundle.TileSize, FractalBundle.TileSize);
+        // Behind the tiles a dark mat, so the seam between two sliding tiles reads as part of the frame.
+        Sprite("Mat", window.Transform, SpriteAtlas, "window_mat", new Vector2(FractalBundle.TileSize), -5);
         var current = Tile("Current Tile", window.Transform, Vector3.Zero);
         var next = Tile("Next Tile", window.Transform, new Vector3(0, -TilePitch, 0));
         Sprite("Frame", board.Transform, SpriteAtlas, "frame", FrameSize, 10).Transform.LocalPosition = WindowCentre;
