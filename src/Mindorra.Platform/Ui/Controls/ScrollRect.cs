@@ -195,25 +195,25 @@ public class ScrollRect : UiBehaviour, IInitializePotentialDragHandler, IBeginDr
     /// <summary>0 shows the left end of the content, 1 the right end.</summary>
     public float HorizontalNormalizedPosition
     {
-        get
-        {
-            UpdateBounds();
-            if (_contentBounds.Width <= _viewBounds.Width + 0.001f) return _viewBounds.XMin > _contentBounds.XMin ? 1 : 0;
-            return (_viewBounds.XMin - _contentBounds.XMin) / (_contentBounds.Width - _viewBounds.Width);
-        }
+        get => GetNormalizedPosition(0);
         set => SetNormalizedPosition(value, 0);
     }
 
     /// <summary>0 shows the bottom of the content, 1 the top.</summary>
     public float VerticalNormalizedPosition
     {
-        get
-        {
-            UpdateBounds();
-            if (_contentBounds.Height <= _viewBounds.Height + 0.001f) return _viewBounds.YMin > _contentBounds.YMin ? 1 : 0;
-            return (_viewBounds.YMin - _contentBounds.YMin) / (_contentBounds.Height - _viewBounds.Height);
-        }
+        get => GetNormalizedPosition(1);
         set => SetNormalizedPosition(value, 1);
+    }
+
+    /// <summary>Where the view stands along <paramref name="axis"/> (0 = x, 1 = y) over the part of the content it hides.</summary>
+    private float GetNormalizedPosition(int axis)
+    {
+        UpdateBounds();
+        var (viewMin, viewSize) = axis == 0 ? (_viewBounds.XMin, _viewBounds.Width) : (_viewBounds.YMin, _viewBounds.Height);
+        var (contentMin, contentSize) = axis == 0 ? (_contentBounds.XMin, _contentBounds.Width) : (_contentBounds.YMin, _contentBounds.Height);
+        if (contentSize <= viewSize + 0.001f) return viewMin > contentMin ? 1 : 0;
+        return (viewMin - contentMin) / (contentSize - viewSize);
     }
 
     private void SetHorizontalNormalizedPosition(float v) => SetNormalizedPosition(v, 0);
