@@ -40,6 +40,11 @@ public class FirstSessionRoadTests
         app.RunUntil(() => app.Host.Find("Week Strip")?.GetComponent<TrainingCalendar>()?.trainingCalendarDay[today]?.toggle?.IsOn == true, "today marked in the week strip");
         Assert.Equal(3, Records.trainingProgramData.GetTodayGamesCount());
         Assert.All(Records.trainingProgramData.TrainingProgramGamesData, e => Assert.True(e.isComplete));
+        // The reminder question greets the new user on today's screen; "Not now" puts it away.
+        const string question = "Permission/Permission View";
+        app.RunUntil(() => app.Host.Find(question)?.ActiveSelf == true, "the reminder question");
+        app.Host.Tap(question + "/Card/Later Button");
+        app.RunUntil(() => app.Host.Find(question)?.ActiveSelf == false, "the reminder question put away");
 
         // The next day brings a program of the playable games; its first game is played and comes back complete.
         fixture.Clock.Offset = TimeSpan.FromDays(1);
