@@ -30,7 +30,7 @@ public sealed class TestHost : IDisposable
 
     public readonly record struct LogEntry(string Message, string Stack, LogType Type);
 
-    private TestHost(int seed, string dataDir, bool ownsDataDir, float frameSeconds)
+    private TestHost(int seed, string dataDir, bool ownsDataDir, float frameSeconds, IRenderBackend? window)
     {
         DataDir = dataDir;
         _ownsDataDir = ownsDataDir;
@@ -39,7 +39,7 @@ public sealed class TestHost : IDisposable
         Log.MessageReceived += Record;
         Engine.Initialize(new EngineOptions
         {
-            Backend = Backend,
+            Backend = window ?? Backend,
             DataDir = dataDir,
             Seed = seed,
             FixedDeltaTime = frameSeconds,
@@ -50,9 +50,10 @@ public sealed class TestHost : IDisposable
 
     /// <summary>
     /// Starts the engine headless. Without <paramref name="dataDir"/> a fresh temp folder is made and
-    /// deleted on dispose; with one (to test what survives a restart) the folder is kept.
+    /// deleted on dispose; with one (to test what survives a restart) the folder is kept. A
+    /// <paramref name="window"/> backend draws the frames on screen instead (look tests); input still comes from the host.
     /// </summary>
-    public static TestHost Start(int seed = 1, string? dataDir = null, float frameSeconds = 1f / 60f)
+    public static TestHost Start(int seed = 1, string? dataDir = null, float frameSeconds = 1f / 60f, IRenderBackend? window = null)
     {
         // A host still open on this very thread was leaked by an earlier test: end it rather than wait for it.
         if (_current is { } leaked && leaked._threadId == Environment.CurrentManagedThreadId)
@@ -67,7 +68,7 @@ public sealed class TestHost : IDisposable
             var owns = dataDir == null;
             dataDir ??= Path.Combine(Path.GetTempPath(), "mindorra-test-" + Guid.NewGuid().ToString("N")[..12]);
             Directory.CreateDirectory(dataDir);
-            return new TestHost(seed, dataDir, owns, frameSeconds);
+            return new TestHost(seed, dataDir, owns, frameSeconds, window);
         }
         catch
         {

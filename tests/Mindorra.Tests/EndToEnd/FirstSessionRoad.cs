@@ -24,15 +24,29 @@ public static class FirstSessionRoad
     /// <summary>Mostly right, now and then wrong, as a real first-timer plays.</summary>
     public static readonly IReadOnlyList<bool> Answers = [true, true, false, true, true, true, false, true];
 
-    public static AppHarness Launch(ServerFixture fixture, string dataDir) => new(fixture.Server.BaseUrl, dataDir);
+    public static AppHarness Launch(ServerFixture fixture, string dataDir, Platform.Rendering.IRenderBackend? window = null) =>
+        new(fixture.Server.BaseUrl, dataDir, window: window);
+
+    /// <summary>
+    /// Called with a name at every screen on the road (the window test saves a screenshot and numbers it); none
+    /// headless. The extra stops a player makes only to look (the pause panel, the menu's tabs) run only with it.
+    /// </summary>
+    public static Action<string>? Shot;
 
     public static AppData Records => NetworkManager.Instance?.AppData ?? throw new InvalidOperationException("the app has no server client");
 
     public static string ActiveScene => SceneManager.ActiveSceneName;
 
     /// <summary>Start-up: version service, guest, then the onboarding scene.</summary>
-    public static void ToOnboarding(AppHarness app) =>
+    public static void ToOnboarding(AppHarness app)
+    {
+        if (Shot != null)
+        {
+            app.Host.Step(3);
+            if (ActiveScene == Mindorra.StartupScene.Name) Shot("startup");
+        }
         app.RunUntil(() => ActiveScene == AppInitializer.FirstLoginScene, "the onboarding scene");
+    }
 
     /// <summary>
     /// Answers the onboarding as a new player does (name, age, focus, goal); its last step uploads the answers,
@@ -47,20 +61,32 @@ public static class FirstSessionRoad
             host.Tap(path);
             host.Step(2);
         }
+        Shot?.Invoke("welcome");
         Tap("Welcome/Get Started Button");
+        host.StepSeconds(0.5f);
+        Shot?.Invoke("intro");
         Tap("Questions/Steps/Intro/Content/Next Button");
         host.StepSeconds(0.5f);
         host.TypeText("Robin");
+        Shot?.Invoke("name");
         Tap("Questions/Steps/Name/Content/Next Button");
         host.StepSeconds(0.5f);
         host.TypeText("41");
+        Shot?.Invoke("age");
         Tap("Questions/Steps/Age/Content/Next Button");
         host.StepSeconds(0.5f);
         Tap("Questions/Steps/Focus/Content/Focus SharpenFocus");
+        Shot?.Invoke("focus");
         Tap("Questions/Steps/Focus/Content/Continue Button");
         host.StepSeconds(0.5f);
         Tap("Questions/Steps/Goal/Content/Goal Relax");
+        Shot?.Invoke("goal");
         Tap("Questions/Steps/Goal/Content/Continue Button");
+        if (Shot != null)
+        {
+            host.Step(20);
+            if (ActiveScene == AppInitializer.FirstLoginScene) Shot("upload");
+        }
         app.RunUntil(() => ActiveScene != AppInitializer.FirstLoginScene, "the first fitness game");
     }
 
@@ -82,15 +108,50 @@ public static class FirstSessionRoad
         return SceneObject.FindObjectOfType<GameFramework>()!;
     }
 
-    /// <summary>Plays the open game with its automatic player to the result panel, until its finish report is done.</summary>
-    public static ResultGamePanel PlayToResults(AppHarness app, GameFramework game)
+    /// <summary>
+    /// Plays the open game with its automatic player to the result panel, until its finish report is done. With
+    /// <paramref name="pause"/> (and a camera) the player pauses once in the first round and resumes.
+    /// </summary>
+    public static ResultGamePanel PlayToResults(AppHarness app, GameFramework game, bool pause = false)
     {
         var host = app.Host;
-        GameTestKit.PlayFromPreGame(host, game);
-        GameTestKit.PlaySession(host, game, PlayerFor(game), Answers);
+        var name = ActiveScene;
+        if (Shot != null)
+        {
+            host.StepUntil(() => game.preGamePanel is { IsOpen: true }, 120, "the pre-game panel");
+            host.Step(40);
+            Shot(name + "-pre-game");
+        }
+        GameTestKit.PlayFromPreGame(host, game, () => Shot?.Invoke(name + "-how-to-play"));
+        var player = PlayerFor(game);
+        if (Shot != null)
+        {
+            host.StepUntil(() => player.ReadyForAnswer, 60 * 30, "a round to answer");
+            Shot(name + "-round");
+            if (pause) PauseOnce(host, game, name);
+        }
+        GameTestKit.PlaySession(host, game, player, Answers);
         host.StepUntil(() => game.resultGamePanel is { IsOpen: true }, 600, "the result panel");
         host.Await(game.finishRequests ?? Task.CompletedTask, "the finish report");
+        if (Shot != null)
+        {
+            host.Step(150); // the graphs draw themselves
+            CloseHint(app);
+            Shot(name + "-results");
+        }
         return game.resultGamePanel as ResultGamePanel ?? throw new InvalidOperationException("the scene has a stand-in result panel");
+    }
+
+    static void PauseOnce(Platform.Testing.TestHost host, GameFramework game, string name)
+    {
+        host.Tap(game.topGamePanel!.pauseButton!.GameObject);
+        var panel = game.pauseGamePanel!;
+        host.StepUntil(() => panel.IsOpen, 120, "the pause panel");
+        host.Step(40);
+        Shot?.Invoke(name + "-pause");
+        host.Tap(panel.resumeButton!.GameObject);
+        host.StepUntil(() => !panel.IsOpen, 120, "the pause panel to close");
+        host.Step(30);
     }
 
     public static IAutoPlayer PlayerFor(GameFramework game) => game switch
@@ -118,6 +179,7 @@ public static class FirstSessionRoad
     public static void CloseHint(AppHarness app)
     {
         if (HintController.Instance is not { IsPopupActive: true, InfoPanelContinue.ActiveInHierarchy: true } hints) return;
+        Shot?.Invoke("hint-" + ActiveScene);
         app.Host.Tap(hints.okButton!.GameObject);
         app.Host.StepUntil(() => !hints.IsPopupActive, 120, "the hint to close");
     }
@@ -139,6 +201,76 @@ public static class FirstSessionRoad
             played?.Invoke(game);
         }
         TapThrough(app, panel!.playNextGameButton!, () => panel.finishTrainingPanel is { ActiveInHierarchy: true }, "the fitness finish panel");
+        if (Shot != null)
+        {
+            app.Host.Step(180); // the game rows rise in after two seconds
+            Shot("fitness-finish");
+        }
         return panel;
+    }
+
+    /// <summary>From the fitness finish panel to the menu, until the week strip marks today.</summary>
+    public static void ToMenuAfterFitnessTest(AppHarness app, ResultGamePanel panel)
+    {
+        TapThrough(app, panel.finishFitnesButton!, () => ActiveScene == AppInitializer.MainMenuScene, "the menu after the fitness test");
+        var today = (int)DateTime.Now.DayOfWeek;
+        app.RunUntil(() => app.Host.Find("Week Strip")?.GetComponent<TrainingCalendar>()?.trainingCalendarDay[today]?.toggle?.IsOn == true, "today marked in the week strip");
+        if (Shot == null) return;
+        app.Host.Step(60);
+        CloseHint(app);
+        Shot("menu-after-the-fitness-test");
+    }
+
+    /// <summary>A look round the menu: every tab, and today's program sheet opened from the summary card and closed.</summary>
+    public static void LookRoundTheMenu(AppHarness app)
+    {
+        var host = app.Host;
+        void Settle()
+        {
+            host.Step(40);
+            CloseHint(app);
+        }
+        foreach (var tab in new[] { "games", "puzzles", "stats", "profile", "today" })
+        {
+            host.Tap("MainTabbar/Buttons Panel/Tab " + tab);
+            Settle();
+            Shot?.Invoke("menu-tab-" + tab);
+        }
+        host.Tap("Training Summary/Start Button");
+        host.StepUntil(() => host.Find("Today Program/Sheet")?.ActiveInHierarchy == true, 120, "today's program sheet");
+        Settle();
+        Shot?.Invoke("menu-program-sheet");
+        host.Tap("Today Program/Sheet/Close");
+        host.StepUntil(() => host.Find("Today Program/Sheet")?.ActiveInHierarchy != true, 120, "the program sheet to close");
+        host.Step(30);
+    }
+
+    /// <summary>
+    /// The next day (the server's clock moves on, as there is one program a local day): its program is synchronised and
+    /// its first game played from the program to the result panel, with one pause on the way when a camera looks.
+    /// </summary>
+    public static (TrainingProgramGameData Entry, ResultGamePanel Result) PlayNextDaysFirstGame(AppHarness app, ServerFixture fixture)
+    {
+        fixture.Clock.Offset = TimeSpan.FromDays(1);
+        app.Host.Await(NetworkManager.Instance!.SynchronizeDailyTraining(), "the next day's program");
+        var entry = Records.trainingProgramData.TrainingProgramGamesData[0];
+        LaunchProgramGame(0);
+        var result = PlayToResults(app, OpenedGame(app, entry.gameData!.scene!), pause: true);
+        return (entry, result);
+    }
+
+    /// <summary>Leaves the result panel for the menu with games left: the leave question comes and the player gives up.</summary>
+    public static void LeaveWithGamesLeft(AppHarness app, ResultGamePanel result)
+    {
+        app.Host.Step(60);
+        app.Host.Tap(result.closeGameButton!.GameObject);
+        var hints = HintController.Instance!;
+        app.Host.StepUntil(() => hints.InfoPanelYesNo is { ActiveInHierarchy: true }, 120, "the leave question");
+        if (Shot != null)
+        {
+            app.Host.Step(40);
+            Shot("leave-question");
+        }
+        TapThrough(app, hints.noButton!, () => ActiveScene == AppInitializer.MainMenuScene, "the menu after the program game");
     }
 }

@@ -33,11 +33,9 @@ public class FirstSessionRoadTests
         Assert.Equal(3L, fixture.CountFor("SELECT COUNT(*) FROM plays WHERE user_id = $u", user));
         Assert.Equal("Robin", fixture.Query("SELECT name FROM users WHERE id = $u", ("$u", user)));
 
-        TapThrough(app, panel.finishFitnesButton!, () => ActiveScene == AppInitializer.MainMenuScene, "the menu after the fitness test");
         // The menu: today's program (the three fitness games, all complete) and the week strip with today marked.
-        var today = (int)DateTime.Now.DayOfWeek;
-        Assert.True(Records.trainingCalendarData.trainingCalendarDaysValue[today]);
-        app.RunUntil(() => app.Host.Find("Week Strip")?.GetComponent<TrainingCalendar>()?.trainingCalendarDay[today]?.toggle?.IsOn == true, "today marked in the week strip");
+        ToMenuAfterFitnessTest(app, panel);
+        Assert.True(Records.trainingCalendarData.trainingCalendarDaysValue[(int)DateTime.Now.DayOfWeek]);
         Assert.Equal(3, Records.trainingProgramData.GetTodayGamesCount());
         Assert.All(Records.trainingProgramData.TrainingProgramGamesData, e => Assert.True(e.isComplete));
         // The reminder question greets the new user on today's screen; "Not now" puts it away.
@@ -47,24 +45,16 @@ public class FirstSessionRoadTests
         app.RunUntil(() => app.Host.Find(question)?.ActiveSelf == false, "the reminder question put away");
 
         // The next day brings a program of the playable games; its first game is played and comes back complete.
-        fixture.Clock.Offset = TimeSpan.FromDays(1);
-        app.Host.Await(NetworkManager.Instance!.SynchronizeDailyTraining(), "the next day's program");
+        var (entry, result) = PlayNextDaysFirstGame(app, fixture);
         Assert.False(program.isFitnessTest);
         Assert.InRange(program.TrainingProgramGamesData.Count, 2, 5);
-        var entry = program.TrainingProgramGamesData[0];
-        LaunchProgramGame(0);
-        var result = PlayToResults(app, OpenedGame(app, entry.gameData!.scene!));
         Assert.True(entry.isComplete);
         Assert.Equal(4L, fixture.CountFor("SELECT COUNT(*) FROM plays WHERE user_id = $u", user));
         Assert.Equal(1L, fixture.CountFor("SELECT COUNT(*) FROM daily_program_games WHERE user_id = $u AND completed = 1 AND game_order = " + entry.order +
                                " AND local_day = (SELECT MAX(local_day) FROM daily_programs WHERE user_id = $u)", user));
 
         // Leaving for the menu with games left asks first; giving up goes to the menu.
-        app.Host.Step(60);
-        app.Host.Tap(result.closeGameButton!.GameObject);
-        var hints = HintController.Instance!;
-        app.Host.StepUntil(() => hints.InfoPanelYesNo is { ActiveInHierarchy: true }, 120, "the leave question");
-        TapThrough(app, hints.noButton!, () => ActiveScene == AppInitializer.MainMenuScene, "the menu after the program game");
+        LeaveWithGamesLeft(app, result);
         Assert.DoesNotContain(app.Host.Errors, e => !e.Message.Contains("Asset Bundles"));
     }
 }

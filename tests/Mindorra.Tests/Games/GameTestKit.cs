@@ -49,8 +49,11 @@ public static class GameTestKit
         return Load<T>(app.Host, sceneName);
     }
 
-    /// <summary>From the pre-game panel: play, through the first-time slides when they come, until the runner has started.</summary>
-    public static void PlayFromPreGame(TestHost host, GameFramework game)
+    /// <summary>
+    /// From the pre-game panel: play, through the first-time slides when they come (<paramref name="slidesOpen"/> is
+    /// told once they have settled), until the runner has started.
+    /// </summary>
+    public static void PlayFromPreGame(TestHost host, GameFramework game, Action? slidesOpen = null)
     {
         host.StepUntil(() => game.preGamePanel is { IsOpen: true }, 120, "the pre-game panel");
         host.Step(40); // the card settles
@@ -63,6 +66,11 @@ public static class GameTestKit
             if (host.Find("AdCloseButton") is { ActiveInHierarchy: true } ad) host.Tap(ad);
             else if (!slidesTapped && game.howToPlayPanel is { IsOpen: true } slides)
             {
+                if (slidesOpen != null)
+                {
+                    host.Step(40);
+                    slidesOpen();
+                }
                 host.Tap(slides.playButton!.GameObject);
                 slidesTapped = true;
             }

@@ -11,12 +11,12 @@ public sealed class AppHarness : IDisposable
 {
     public TestHost Host { get; }
 
-    public AppHarness(string serverUrl, string dataDir, Action? beforeStart = null)
+    public AppHarness(string serverUrl, string dataDir, Action? beforeStart = null, Platform.Rendering.IRenderBackend? window = null)
     {
         ServiceStandIns.Reset();
         DeviceInfo.ReachabilityOverride = true;
         EnvironmentProvider.serverUrl = serverUrl;
-        Host = TestHost.Start(dataDir: dataDir);
+        Host = TestHost.Start(dataDir: dataDir, window: window);
         beforeStart?.Invoke();
         AppScenes.RegisterAll();
         SceneManager.LoadScene(StartupScene.Name);
