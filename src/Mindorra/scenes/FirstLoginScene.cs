@@ -90,14 +90,14 @@ public static class FirstLoginScene
             s.Movement = ScrollRect.MovementType.Elastic;
         });
 
-        // Page dots: a row of soft dots with a wider accent pill gliding over them.
+        // Page dots: a row of soft dots with a wider accent pill gliding over them, centred on the dot of its page.
         var count = WelcomeSlides.Length;
         const float gap = 30f;
         var dotsRow = GameUi.Node("Page Dots", page, Top, new Vector2(0, -700), new Vector2(gap * (count - 1) + 28, 14));
         var dots = new List<GameObject>();
         for (var i = 0; i < count; i++)
         {
-            var dot = GameUi.Node("Dot " + i, dotsRow, new Vector2(0f, 0.5f), new Vector2(gap * i + 7, 0), new Vector2(12, 12), new Vector2(0.5f));
+            var dot = GameUi.Node("Dot " + i, dotsRow, new Vector2(0f, 0.5f), new Vector2(gap * i + 14, 0), new Vector2(12, 12), new Vector2(0.5f));
             GameUi.Rounded(dot, Line, 6f);
             dots.Add(dot.GameObject);
         }

@@ -63,7 +63,7 @@ public class BarChart : Behaviour
             bar.GameObject.SetActive(true);
             if (barParent != null) bar.Transform.SetParent(barParent, false);
             bar.Height = BarHeight(h, values[i], minY, maxY);
-            bar.Text = values[i].ToString("N0", CultureInfo.CurrentCulture);
+            bar.Text = values[i].ToString("0", CultureInfo.InvariantCulture);
         }
         points = GameObject.GetComponentsInChildren<BarChartPoint>(true).ToArray();
         for (int i = values.Count; i < points.Length; i++) points[i].GameObject.SetActive(false);

@@ -84,7 +84,7 @@ public static class ResultPanelFactory
             var value = GameUi.Node("Value", bubble, new Vector2(0.5f, 1), new Vector2(0, -8), new Vector2(150, 28), new Vector2(0.5f, 1));
             stat.valueText = GameUi.Label(value, "", Fonts.Heading, 23, Color.White);
             var label = GameUi.Node("Name", bubble, new Vector2(0.5f, 0), new Vector2(0, 7), new Vector2(150, 18), new Vector2(0.5f, 0));
-            stat.nameText = GameUi.Label(label, "", Fonts.Body, 13, Color.White.WithAlpha(0.85f));
+            stat.nameText = GameUi.Label(label, "", Fonts.Bold, 13, Color.White);
             bubble.GameObject.SetActive(false);
             panel.resultInfoUi.statParams.Add(stat);
         }

@@ -140,7 +140,7 @@ public class WorldwideMeanBarGraph : Behaviour
         {
             float u = e / worldwideBounceDuration;
             bar.Height = worldwideBounceCurve.Evaluate(u) * h;
-            bar.Text = Mathf.RoundToInt(value * u).ToString("N0", CultureInfo.CurrentCulture);
+            bar.Text = Mathf.RoundToInt(value * u).ToString(CultureInfo.InvariantCulture);
             if (tick != null) tick.LocalScale = new Vector3(textWorldwideBounceCurve.Evaluate(u));
             float before = GameTime.UnscaledTime;
             yield return null;
@@ -148,7 +148,7 @@ public class WorldwideMeanBarGraph : Behaviour
             if (step <= GameTime.MaximumDeltaTime) e += step;
         }
         bar.Height = h;
-        bar.Text = value.ToString("N0", CultureInfo.CurrentCulture);
+        bar.Text = value.ToString(CultureInfo.InvariantCulture);
         if (tick != null) tick.LocalScale = Vector3.One;
     }
 

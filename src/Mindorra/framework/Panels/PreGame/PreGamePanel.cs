@@ -35,6 +35,11 @@ public class PreGamePanel : IndividualBaseGamePanel
     /// <summary>The row of small buttons, spread evenly over the shown ones.</summary>
     public List<RectTransform> buttonRow = new();
     public float buttonRowSpacing = 156f;
+    /// <summary>The card, and what sits under the caution box: without a caution they move up into its room.</summary>
+    public RectTransform? card;
+    public List<RectTransform> belowCaution = new();
+    public float cautionRoom;
+    private bool _compact;
     private bool _hiding;
 
     /// <summary>Shown and not sliding away.</summary>
@@ -75,6 +80,7 @@ public class PreGamePanel : IndividualBaseGamePanel
         var config = new AppConfigData();
         var show = (config.ColorBlind && game.isColorblind) || (!config.FluentEnglish && game.isFluentEnglish);
         CautionPanel?.SetActive(show);
+        Compact(!show);
         if (CautionText == null) return;
         if (game.isFluentEnglish) CautionText.Value = GameTexts.Get(LocalizationKeys.GamePanels.CautionFluentEnglish);
         else if (game.isColorblind) CautionText.Value = GameTexts.Get(LocalizationKeys.GamePanels.CautionColorBlind);
@@ -96,6 +102,16 @@ public class PreGamePanel : IndividualBaseGamePanel
         diffGameButton.GameObject.SetActive(show);
         diffGameButton.OnClick.RemoveAllListeners();
         if (show) diffGameButton.OnClick.AddListener(OnDiffGameClick);
+    }
+
+    /// <summary>Closes the caution's room (or opens it again): the card shrinks round its centre and the lower part moves up.</summary>
+    private void Compact(bool compact)
+    {
+        if (compact == _compact || card == null || cautionRoom <= 0) return;
+        _compact = compact;
+        var shift = compact ? cautionRoom : -cautionRoom;
+        card.SizeDelta -= new System.Numerics.Vector2(0, shift);
+        foreach (var rt in belowCaution) rt.AnchoredPosition += new System.Numerics.Vector2(0, shift);
     }
 
     private void LayOutButtonRow()

@@ -40,8 +40,8 @@ public static class PreGamePanelFactory
         GameUi.Icon(GameUi.Node("Icon", caution, new Vector2(0f, 0.5f), new Vector2(16, 0), new Vector2(30, 30), new Vector2(0f, 0.5f)), "ui/game/caution.svg", Color.White);
         var cautionText = PanelUi.Paragraph(GameUi.Node("Text", caution, new Vector2(0f, 0.5f), new Vector2(58, 0), new Vector2(352, 54), new Vector2(0f, 0.5f)), "", 15, PanelUi.CautionInk, TextAnchor.MiddleLeft, Fonts.Bold);
 
-        var best = ScoreTile(card, "Best Score", new Vector2(-108, -384), GameTexts.Get(K.BestScore));
-        var world = ScoreTile(card, "Worldwide Score", new Vector2(108, -384), GameTexts.Get(K.WorldwideScore));
+        var best = ScoreTile(card, "Best Score", new Vector2(-108, -384), GameTexts.Get(K.BestScore), out var bestTile);
+        var world = ScoreTile(card, "Worldwide Score", new Vector2(108, -384), GameTexts.Get(K.WorldwideScore), out var worldTile);
 
         var play = PanelUi.PillButton("Play Button", card, top, new Vector2(0, -514), new Vector2(404, 86), color, GameTexts.Get(K.Play), "ui/game/play.svg");
         var howTo = SmallButton(card, "How To Play Button", GameTexts.Get(K.HowToPlay), "ui/game/help.svg", color, out var howToIcon);
@@ -77,15 +77,18 @@ public static class PreGamePanelFactory
             p.individualImages.AddRange([howToIcon, scienceIcon, swapIcon]);
             p.individualShadows.Add(play.GetComponentInChildren<RoundedImage>()!);
             p.buttonRow.AddRange([howTo.RectTransform, science.RectTransform, swap.RectTransform]);
+            p.card = card;
+            p.cautionRoom = 80f;
+            p.belowCaution.AddRange([bestTile, worldTile, play.RectTransform, howTo.RectTransform, science.RectTransform, swap.RectTransform]);
             p.tweenPosition = new PanelMotion(root.GameObject.AddComponent<CanvasGroup>(), card, 220f);
         });
         root.GameObject.SetActive(false);
         return panel;
     }
 
-    private static Text ScoreTile(RectTransform card, string name, Vector2 position, string caption)
+    private static Text ScoreTile(RectTransform card, string name, Vector2 position, string caption, out RectTransform tile)
     {
-        var tile = GameUi.Node(name, card, PanelUi.Top, position, new Vector2(200, 86));
+        tile = GameUi.Node(name, card, PanelUi.Top, position, new Vector2(200, 86));
         GameUi.Rounded(tile, PanelUi.Soft, 22f);
         GameUi.Label(GameUi.Node("Caption", tile, new Vector2(0.5f, 1f), new Vector2(0, -12), new Vector2(190, 20)), caption.ToUpperInvariant(), Fonts.Bold, 13, GameUi.Muted);
         return GameUi.Label(GameUi.Node("Value", tile, new Vector2(0.5f, 0f), new Vector2(0, 10), new Vector2(190, 44)), "-", Fonts.Heading, 32, GameUi.Ink);
