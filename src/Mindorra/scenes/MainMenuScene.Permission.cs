@@ -9,12 +9,13 @@ namespace Mindorra.Scenes;
 
 public static partial class MainMenuScene
 {
-    /// <summary>Above the menu and its hints: the question comes first.</summary>
+    /// <summary>Above the menu; while a hint is up the question waits unseen and comes after it.</summary>
     const int PermissionSortOrder = 820;
 
     /// <summary>
     /// The reminder question that greets a new user on today's screen once the fitness test is done: a card
-    /// over the dimmed menu, with its own small view history (the back key or "Not now" closes it).
+    /// over the dimmed menu, with its own small view history (the back key or "Not now" closes it). A hint that
+    /// the same screen opens goes first.
     /// </summary>
     static void BuildPermission(Transform todayScreen, AppData data)
     {
@@ -32,6 +33,7 @@ public static partial class MainMenuScene
         var allow = MenuStyle.PillButton("Allow Button", card, Bottom, new Vector2(0, 100), new Vector2(392, 64), MenuStyle.Accent, T("permission_allow"), null);
         var later = MenuStyle.PillButton("Later Button", card, Bottom, new Vector2(0, 28), new Vector2(392, 56), Color.White, T("permission_later"), null, MenuStyle.Muted);
         later.GameObject.AddComponent<BackButton>(b => b.button = later);
+        page.GameObject.AddComponent<WaitBehindHints>();
         var view = page.GameObject.AddComponent<PermissionView>(v => v.permissionAccess = allow);
         page.GameObject.SetActive(false);
 

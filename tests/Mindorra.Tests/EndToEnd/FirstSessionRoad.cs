@@ -178,17 +178,21 @@ public static class FirstSessionRoad
     /// <summary>Reads and closes a hint over the screen, as a player does before going on.</summary>
     public static void CloseHint(AppHarness app)
     {
+        if (HintController.Instance is { IsPopupActive: true, InfoPanelContinue.ActiveInHierarchy: true } hints)
+        {
+            Shot?.Invoke("hint-" + ActiveScene);
+            app.Host.Tap(hints.okButton!.GameObject);
+            app.Host.StepUntil(() => !hints.IsPopupActive, 120, "the hint to close");
+        }
+        // The reminder question waits behind a hint and comes after it.
         AnswerReminderQuestion(app);
-        if (HintController.Instance is not { IsPopupActive: true, InfoPanelContinue.ActiveInHierarchy: true } hints) return;
-        Shot?.Invoke("hint-" + ActiveScene);
-        app.Host.Tap(hints.okButton!.GameObject);
-        app.Host.StepUntil(() => !hints.IsPopupActive, 120, "the hint to close");
     }
 
     /// <summary>The reminder question over the menu after the fitness test: a first-timer says "Not now".</summary>
     static void AnswerReminderQuestion(AppHarness app)
     {
         if (app.Host.Find("Permission/Permission View") is not { ActiveInHierarchy: true } view) return;
+        app.Host.Step(20); // its fade-in
         Shot?.Invoke("reminder-question");
         app.Host.Tap("Permission View/Card/Later Button");
         app.Host.StepUntil(() => !view.ActiveInHierarchy, 120, "the reminder question to close");

@@ -38,11 +38,11 @@ public class FirstSessionRoadTests
         Assert.True(Records.trainingCalendarData.trainingCalendarDaysValue[(int)DateTime.Now.DayOfWeek]);
         Assert.Equal(3, Records.trainingProgramData.GetTodayGamesCount());
         Assert.All(Records.trainingProgramData.TrainingProgramGamesData, e => Assert.True(e.isComplete));
-        // The reminder question greets the new user on today's screen; "Not now" puts it away.
+        // The reminder question greets the new user after the hint of the screen; "Not now" puts it away.
         const string question = "Permission/Permission View";
         app.RunUntil(() => app.Host.Find(question)?.ActiveSelf == true, "the reminder question");
-        app.Host.Tap(question + "/Card/Later Button");
-        app.RunUntil(() => app.Host.Find(question)?.ActiveSelf == false, "the reminder question put away");
+        CloseHint(app);
+        Assert.False(app.Host.Find(question)!.ActiveSelf, "the reminder question put away");
 
         // The next day brings a program of the playable games; its first game is played and comes back complete.
         var (entry, result) = PlayNextDaysFirstGame(app, fixture);

@@ -60,4 +60,24 @@ public class PermissionPlacementTests
         Assert.False(rig.Host.Find(View)!.ActiveSelf);
         Assert.True(PermissionSystem.AlreadyAskPermission);
     }
+
+    [Fact]
+    public void A_hint_of_the_same_screen_goes_first_and_the_question_fades_in_after_it()
+    {
+        using var rig = Menu(true, true, true);
+        rig.LoadMenu();
+        HintController.Instance!.TryShowHint(Hints.NewGamesCatalog);
+        rig.Host.Step(2);
+        var group = rig.Host.Find(View)!.GetComponent<Platform.Ui.CanvasGroup>()!;
+        Assert.True(HintController.Instance.IsPopupActive);
+        Assert.True(rig.Host.Find(View)!.ActiveSelf);
+        Assert.Equal((0f, false), (group.Alpha, group.BlocksRaycasts));
+
+        HintController.Instance.CloseHint();
+        rig.Host.Step(30);
+        Assert.Equal((1f, true), (group.Alpha, group.BlocksRaycasts));
+        rig.Host.Tap(View + "/Card/Later Button");
+        rig.Host.Step(2);
+        Assert.False(rig.Host.Find(View)!.ActiveSelf);
+    }
 }
