@@ -143,7 +143,8 @@ public static partial class MainMenuScene
         var badge = GameUi.Node("Badge", card, Top, new Vector2(52, -150), new Vector2(56, 56));
         GameUi.Rounded(badge, MenuStyle.Accent, 28);
         GameUi.Icon(GameUi.Node("Glyph", badge, Centre, Vector2.Zero, new Vector2(30, 30)), icon, Color.White);
-        Caption(card, "Title", Top, new Vector2(0, -228), new Vector2(400, 40), T(titleKey), Fonts.Heading, 26, MenuStyle.Ink, TextAnchor.MiddleCenter);
+        // The screen's heading names it already: the card says what the player may expect.
+        Caption(card, "Title", Top, new Vector2(0, -228), new Vector2(400, 40), T("menu_empty_soon"), Fonts.Heading, 26, MenuStyle.Ink, TextAnchor.MiddleCenter);
         Paragraph(card, "Text", Top, new Vector2(0, -276), new Vector2(360, 80), T(textKey), 19, MenuStyle.Muted);
         return view;
     }

@@ -253,11 +253,12 @@ public static class ResultPanelFactory
         panel.finishCalendar = Calendar(sheet, new Vector2(0, -300));
 
         // The fitness test's per-game percentiles, revealed after a moment.
-        var fitness = GameUi.Node("Fitness Results", sheet, new Vector2(0.5f, 1), new Vector2(0, -376), new Vector2(460, 320), new Vector2(0.5f, 1));
+        // Clear of the week strip's day discs, which reach 380 px down the sheet.
+        var fitness = GameUi.Node("Fitness Results", sheet, new Vector2(0.5f, 1), new Vector2(0, -390), new Vector2(460, 294), new Vector2(0.5f, 1));
         var games = new List<TrainingGamePerformance>();
         for (int i = 0; i < 3; i++)
         {
-            var row = GameUi.Node("Game " + i, fitness, new Vector2(0.5f, 1), new Vector2(0, -i * 104), new Vector2(460, 96), new Vector2(0.5f, 1));
+            var row = GameUi.Node("Game " + i, fitness, new Vector2(0.5f, 1), new Vector2(0, -i * 100), new Vector2(460, 94), new Vector2(0.5f, 1));
             GameUi.Rounded(row, Track, 18);
             var perf = row.GameObject.AddComponent<TrainingGamePerformance>();
             var ring = GameUi.Node("Gauge", row, new Vector2(0, 0.5f), new Vector2(18, 0), new Vector2(72, 72));

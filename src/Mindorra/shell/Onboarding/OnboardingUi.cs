@@ -59,7 +59,8 @@ public static class OnboardingUi
         var colours = button.Colors;
         colours.DisabledColor = Color.White.WithAlpha(0.4f);
         button.Colors = colours;
-        var label = button.GetComponentInChildren<Text>();
+        // The pages are built hidden: the caption is found among inactive children too.
+        var label = button.GetComponentInChildren<Text>(includeInactive: true);
         if (label != null) label.FontSize = 24;
         return button;
     }
