@@ -56,9 +56,10 @@ public static class Program
         var log = Log.For("Desktop");
         if (options.DataDir != null) DeviceInfo.Configure(dataDir: options.DataDir);
         // While the window and the sound device open and the first scene is built: the embedded server
-        // starts, and the icon is drawn on another thread, which also readies the picture decoder.
+        // starts, the icon is drawn, and the fonts and pictures of the first screens are read, all on other threads.
         var starting = options.Server == null ? Task.Run(() => StartEmbedded(log)) : Task.FromResult<EmbeddedServer?>(null);
         var icon = Task.Run(() => PictureDecoder.Decode(AssetStore.ReadBytes(IconPath), IconPath, 64, 64));
+        StartupWarmUp.Begin();
 
         RaylibBackend window;
         try { window = new RaylibBackend(); }

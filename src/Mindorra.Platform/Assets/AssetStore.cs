@@ -5,13 +5,17 @@ namespace Mindorra.Platform.Assets;
 
 /// <summary>
 /// The data beside the code: text, bytes, pictures and picture sets read from the assets folder by
-/// relative path ('/' separated). Pictures become textures of the current backend, once per size.
+/// relative path ('/' separated). Pictures become textures of the current backend, once per size;
+/// each picture file is read once (see <see cref="PreparePictures"/> to read them ahead on a worker).
 /// </summary>
 public static class AssetStore
 {
     private static readonly object Gate = new();
     private static readonly Dictionary<(string Path, int W, int H), ITexture> Textures = new();
     private static readonly Dictionary<string, (float W, float H)> NaturalSizes = new(StringComparer.Ordinal);
+    // Pictures read (or being read) by full path; its own lock, so a worker reading one never holds up the store.
+    private static readonly object ParsedGate = new();
+    private static readonly Dictionary<string, Lazy<ParsedPicture>> Parsed = new(StringComparer.Ordinal);
     private static string? _root;
     private static IRenderBackend? _backend;
 
@@ -66,7 +70,7 @@ public static class AssetStore
                 var (pw, ph) = PixelSize(t.Name, t.Width, t.Height, natural, backend.PixelScale);
                 try
                 {
-                    var picture = PictureDecoder.Decode(File.ReadAllBytes(FullPath(t.Name)), t.Name, pw, ph);
+                    var picture = ParsedFor(t.Name, FullPath(t.Name)).Render(pw, ph);
                     backend.UpdateTexture(t, pw, ph, picture.Rgba);
                 }
                 catch (Exception e) when (e is IOException or InvalidDataException) { Log.Warning($"[Assets] cannot redraw {t.Name}: {e.Message}"); }
@@ -104,10 +108,11 @@ public static class AssetStore
         lock (Gate)
         {
             if (Textures.TryGetValue((path, pixelWidth, pixelHeight), out var cached)) return cached;
-            var bytes = File.ReadAllBytes(Require(path));
+            var full = Require(path);
             if (!PictureDecoder.IsPicture(path)) throw new InvalidDataException($"'{path}' is not a picture (expected .svg, .png or .jpg)");
+            var parsed = ParsedFor(path, full);
             if (!NaturalSizes.TryGetValue(path, out var natural))
-                NaturalSizes[path] = natural = PictureDecoder.NaturalSize(bytes, path);
+                NaturalSizes[path] = natural = (parsed.Width, parsed.Height);
             var (w, h) = PictureDecoder.ResolveSize(natural.W, natural.H, pixelWidth, pixelHeight);
             if (Textures.TryGetValue((path, w, h), out cached)) { Textures[(path, pixelWidth, pixelHeight)] = cached; return cached; }
 
@@ -118,7 +123,7 @@ public static class AssetStore
             else
             {
                 var (pw, ph) = PixelSize(path, w, h, natural, backend.PixelScale);
-                var picture = PictureDecoder.Decode(bytes, path, pw, ph);
+                var picture = parsed.Render(pw, ph);
                 texture = backend.CreateTexture(path, w, h, pw, ph, picture.Rgba);
             }
             Textures[(path, w, h)] = texture;
@@ -134,7 +139,10 @@ public static class AssetStore
         lock (Gate)
         {
             if (!NaturalSizes.TryGetValue(path, out var natural))
-                NaturalSizes[path] = natural = PictureDecoder.NaturalSize(File.ReadAllBytes(Require(path)), path);
+            {
+                var parsed = ParsedFor(path, Require(path));
+                NaturalSizes[path] = natural = (parsed.Width, parsed.Height);
+            }
             return natural;
         }
     }
@@ -151,6 +159,51 @@ public static class AssetStore
         return new PictureSet(Normalize(folder), pictures);
     }
 
+    /// <summary>
+    /// Reads the pictures of these files and folders (folders with everything below them) on worker
+    /// threads, so the frame that first shows one only draws it at its size. Unknown paths and files that
+    /// are not pictures are passed over; a picture that cannot be read fails later, where it is loaded.
+    /// </summary>
+    public static Task PreparePictures(IEnumerable<string> relativePaths)
+    {
+        var files = new List<(string Path, string Full)>();
+        foreach (var relative in relativePaths)
+        {
+            var path = Normalize(relative);
+            var full = FullPath(path);
+            if (Directory.Exists(full))
+            {
+                foreach (var file in Directory.EnumerateFiles(full, "*", SearchOption.AllDirectories))
+                    if (PictureDecoder.IsPicture(file)) files.Add((Normalize(path + "/" + Path.GetRelativePath(full, file)), file));
+            }
+            else if (File.Exists(full) && PictureDecoder.IsPicture(path)) files.Add((path, full));
+        }
+        return Task.Run(() => Parallel.ForEach(files, f =>
+        {
+            try { ParsedFor(f.Path, f.Full); }
+            catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException) { }
+        }));
+    }
+
+    /// <summary>The picture of a file, read once; callers waiting for a read under way get its result.</summary>
+    private static ParsedPicture ParsedFor(string path, string fullPath)
+    {
+        Lazy<ParsedPicture> entry;
+        lock (ParsedGate)
+        {
+            if (!Parsed.TryGetValue(fullPath, out entry!))
+                Parsed[fullPath] = entry = new Lazy<ParsedPicture>(() => ParsedPicture.Read(File.ReadAllBytes(fullPath), path));
+        }
+        try { return entry.Value; }
+        catch
+        {
+            // A failed read is not kept: the file may be fixed, and every caller should see the error afresh.
+            lock (ParsedGate)
+                if (Parsed.TryGetValue(fullPath, out var current) && ReferenceEquals(current, entry)) Parsed.Remove(fullPath);
+            throw;
+        }
+    }
+
     /// <summary>Forgets every cached texture (they are destroyed on the backend).</summary>
     public static void ClearCache()
     {
@@ -163,6 +216,7 @@ public static class AssetStore
             foreach (var t in Textures.Values.Distinct()) _backend.DestroyTexture(t);
         Textures.Clear();
         NaturalSizes.Clear();
+        lock (ParsedGate) Parsed.Clear();
     }
 
     private static string Require(string relativePath)

@@ -50,6 +50,12 @@ public static class Log
 
     private static string Stack() => new StackTrace(2, true).ToString();
 
+    /// <summary>
+    /// Reads the debug symbols of the assemblies on the calling thread's stack, so the first warning from
+    /// them does not pay for it (run on a worker thread at start-up).
+    /// </summary>
+    public static void PrepareStacks() => _ = new StackTrace(0, true).ToString();
+
     private static void Write(string message, string stack, LogType type)
     {
         message ??= "";

@@ -47,4 +47,33 @@ public class AssetStoreTests
             Directory.Delete(dir, true);
         }
     }
+
+    [Fact]
+    public void Pictures_read_ahead_serve_their_first_load_and_a_failed_read_is_tried_again()
+    {
+        using var host = TestHost.Start();
+        var name = "test-" + Guid.NewGuid().ToString("N")[..8];
+        var dir = Path.Combine(AssetStore.Root, name);
+        Directory.CreateDirectory(Path.Combine(dir, "deep"));
+        File.WriteAllText(Path.Combine(dir, "deep", "leaf.svg"), "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 30 10'><rect width='30' height='10' fill='green'/></svg>");
+        File.WriteAllText(Path.Combine(dir, "broken.svg"), "<svg this is not");
+        File.WriteAllText(Path.Combine(dir, "notes.txt"), "not a picture");
+        try
+        {
+            // Folders are read with everything below them; unknown paths and unreadable pictures are passed over.
+            Assert.True(AssetStore.PreparePictures([name, "no/such/folder", name + "/notes.txt"]).Wait(TimeSpan.FromSeconds(30)));
+            Assert.Equal((30f, 10f), AssetStore.PictureSize($"{name}/deep/leaf.svg"));
+            var leaf = AssetStore.LoadTexture($"{name}/deep/leaf.svg", 60);
+            Assert.Equal((60, 20), (leaf.Width, leaf.Height));
+
+            var e = Assert.Throws<InvalidDataException>(() => AssetStore.LoadTexture($"{name}/broken.svg", 8, 8));
+            Assert.Contains($"{name}/broken.svg", e.Message);
+            File.WriteAllText(Path.Combine(dir, "broken.svg"), "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 8 16'><rect width='8' height='16'/></svg>");
+            Assert.Equal((8f, 16f), AssetStore.PictureSize($"{name}/broken.svg"));
+        }
+        finally
+        {
+            Directory.Delete(dir, true);
+        }
+    }
 }

@@ -24,6 +24,7 @@ public static class StartupScene
 
     public static void Build(Scene scene)
     {
+        StartupWarmUp.Begin();
         var app = new GameObject("App");
         var data = AppData.CreateFromAssets();
         app.AddComponent<LocalizationManager>();

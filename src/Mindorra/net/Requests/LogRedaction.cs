@@ -32,9 +32,11 @@ public static partial class LogRedaction
             IsSecretName(m.Groups["key"].Value) ? m.Groups["head"].Value + Mask : m.Value);
         result = PlainAssignment().Replace(result, m =>
             IsSecretName(m.Groups["key"].Value) ? m.Groups["head"].Value + Mask : m.Value);
-        result = BearerCredential().Replace(result, m => m.Groups["head"].Value + Mask);
+        // Every reply is logged, some are long: patterns whose anchor the text lacks are not run at all.
+        if (result.Contains("Bearer", StringComparison.Ordinal) || result.Contains("Basic", StringComparison.Ordinal))
+            result = BearerCredential().Replace(result, m => m.Groups["head"].Value + Mask);
         result = ChatBotToken().Replace(result, Mask);
-        return EmailAddress().Replace(result, Mask);
+        return result.Contains('@') ? EmailAddress().Replace(result, Mask) : result;
     }
 
     // "key" : "value" with escaped quotes inside the value.

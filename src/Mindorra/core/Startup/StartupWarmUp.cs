@@ -1,0 +1,41 @@
+using System.Security.Cryptography;
+using Mindorra.Data;
+using Mindorra.Platform.Assets;
+using Mindorra.Platform.Logging;
+using Mindorra.Platform.Rendering;
+
+namespace Mindorra;
+
+/// <summary>
+/// Work the first screens need that has no place on a frame, started on worker threads once per
+/// process, as early as the program can (while the window and the sound device open): the fonts, the
+/// pictures of the start-up, the onboarding and the menu, the debug symbols behind logged stacks, and
+/// the system's cryptography (the first random token). Each piece is safe to use while it runs: a
+/// frame that needs one first simply waits for it or does it itself.
+/// </summary>
+public static class StartupWarmUp
+{
+    /// <summary>The picture folders of the first screens: start-up, onboarding, menu and its house ads.</summary>
+    public static readonly IReadOnlyList<string> FirstScreenPictures = ["ui/network", "ui/onboarding", "ui/menu", "ui/ads"];
+
+    static readonly object Gate = new();
+    static Task? _running;
+
+    /// <summary>Starts the warm-up (only the first call does anything); the task ends when all of it is done.</summary>
+    public static Task Begin()
+    {
+        lock (Gate) return _running ??= Task.WhenAll(
+            Task.Run(() => _ = Fonts.Names),
+            AssetStore.PreparePictures(FirstScreenPictures.Concat(GameIcons())),
+            Task.Run(Log.PrepareStacks),
+            Task.Run(() => _ = RandomNumberGenerator.GetBytes(16)));
+    }
+
+    /// <summary>The tiles of the menu's program and catalogue: every game's icon.</summary>
+    static IEnumerable<string> GameIcons()
+    {
+        var games = AssetStore.FullPath("games");
+        if (!Directory.Exists(games)) return [];
+        return Directory.EnumerateDirectories(games).Select(dir => GameCatalogue.IconPath(Path.GetFileName(dir)));
+    }
+}
