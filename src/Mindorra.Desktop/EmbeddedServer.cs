@@ -22,10 +22,20 @@ public sealed class EmbeddedServer : IAsyncDisposable
     public static async Task<EmbeddedServer> StartAsync(string dataDir, CancellationToken ct = default)
     {
         Directory.CreateDirectory(dataDir);
-        var server = await LocalServer.StartAsync(new ServerOptions { DataDir = dataDir, Urls = $"http://{Host}:0" }, ct);
+        var server = await LocalServer.StartAsync(
+            new ServerOptions { DataDir = dataDir, Urls = $"http://{Host}:0", Settings = EnvironmentSetting() }, ct);
         WarmUp(server.BaseUrl);
         return new EmbeddedServer(server);
     }
+
+    /// <summary>
+    /// The embedded server stands in for the production server a player's app talks to, so it names itself
+    /// "prod" (no environment label, no developer console); MINDORRA_ENV still names another environment.
+    /// </summary>
+    private static IReadOnlyDictionary<string, string?>? EnvironmentSetting() =>
+        string.IsNullOrEmpty(Environment.GetEnvironmentVariable("MINDORRA_ENV"))
+            ? new Dictionary<string, string?> { ["ENV"] = "prod" }
+            : null;
 
     /// <summary>
     /// Asks the version service once through the app's HTTP client as soon as the server listens, without
