@@ -1,5 +1,6 @@
 using System.Globalization;
 using Mindorra;
+using Mindorra.GameSetup;
 using Mindorra.Platform.Kit;
 using Mindorra.Platform.Logging;
 using Mindorra.Platform.Rendering;
@@ -265,7 +266,7 @@ public sealed class Main : GameFramework
         }
         if (gamePanel != null) TweenAlpha.Begin(gamePanel.GameObject, 0.5f, 0f);
         AddStat("Correct", _stats.correct);
-        AddStat("Avg Response", _stats.avgResponse);
+        AddStat("Avg Response", ResultText.AvgResponse(_stats));
         AddStat("Longest Streak", _stats.longestStreak);
         await ShowResults(true);
         return TestState.GameComplete;

@@ -240,7 +240,7 @@ public sealed partial class DejaVu : GameFramework
         _faceAlpha?.PlayReverse();
         var rows = resultGamePanel?.ResultInfoUi;
         rows?.AddStat("Correct", _stats.correct);
-        rows?.AddStat("Avg Response", _stats.avgResponse);
+        rows?.AddStat("Avg Response", ResultText.AvgResponse(_stats));
         rows?.AddStat("Longest Streak", _stats.longestStreak);
         ShowResults(true).Forget(nameof(DejaVu) + ".ShowResults");
         return Task.FromResult(TestState.GameComplete);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Mindorra;
+using Mindorra.GameSetup;
 using Mindorra.Platform.Tasks;
 using Mindorra.Platform.Audio;
 using Mindorra.Platform.Time;
@@ -71,7 +72,7 @@ public sealed class Main : GameFramework
     {
         AddResultRow("Correct", _stats.correct);
         AddResultRow("Incorrect", _stats.incorrect);
-        AddResultRow("Avg Response", _stats.avgResponse);
+        AddResultRow("Avg Response", ResultText.AvgResponse(_stats));
         ShowResults(true).Forget(nameof(Main) + ".ShowResults");
         return Task.FromResult(TestState.GameComplete);
     }

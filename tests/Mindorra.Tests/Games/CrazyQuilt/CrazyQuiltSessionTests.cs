@@ -36,7 +36,7 @@ public class CrazyQuiltSessionTests
         Assert.InRange(answers.Count - judged, 0, 1);
         Assert.Equal(answers.Take(judged).Count(a => a), game._stats.correct);
         Assert.Equal(
-            [("Correct", game._stats.correct.ToString("N0")), ("Avg Response", game._stats.avgResponse), ("Longest Streak", "6")],
+            [("Correct", game._stats.correct.ToString("N0")), ("Avg Response", game._stats.avgResponse + " s"), ("Longest Streak", "6")],
             game.resultRows);
         Assert.Equal(judged, game._stats.responseTimes.Count);
 

@@ -118,7 +118,7 @@ public class DejaVuSessionTests
         Assert.Equal(answers.Take(scored).Count(a => a), game._stats.correct);
         var rows = game.resultGamePanel!.ResultInfoUi.statParams.Where(b => b.GameObject.ActiveSelf).Select(b => (b.nameText!.Value, b.valueText!.Value));
         Assert.Equal(
-            [("Correct", game._stats.correct.ToString("N0")), ("Avg Response", game._stats.avgResponse), ("Longest Streak", game._stats.longestStreak.ToString("N0"))],
+            [("Correct", game._stats.correct.ToString("N0")), ("Avg Response", game._stats.avgResponse + " s"), ("Longest Streak", game._stats.longestStreak.ToString("N0"))],
             rows);
         Assert.Equal(scored, game._stats.responseTimes.Count);
 

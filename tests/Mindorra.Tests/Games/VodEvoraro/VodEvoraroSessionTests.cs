@@ -30,7 +30,7 @@ public class VodEvoraroSessionTests
         Assert.InRange(scored, 6, answers.Count);
         Assert.Equal(answers.Take(scored).Count(a => a), game._stats.correct);
         Assert.Equal(
-            [("Correct", game._stats.correct.ToString("N0")), ("Incorrect", game._stats.incorrect.ToString("N0")), ("Avg Response", game._stats.avgResponse)],
+            [("Correct", game._stats.correct.ToString("N0")), ("Incorrect", game._stats.incorrect.ToString("N0")), ("Avg Response", game._stats.avgResponse + " s")],
             game.resultRows);
         Assert.Equal(scored, game._stats.responseTimes.Count);
         Assert.All(game._stats.responseTimes, t => Assert.InRange(t, 1.5f, 20f));

@@ -18,9 +18,10 @@ public static class CrazyQuiltLayout
     public const float TilePitch = 290f;
     public const float FadeSeconds = 0.4f;
 
-    public static readonly Vector2 ArrowSize = new(40, 100);
-    public static readonly Vector3 ArrowHome = WindowCentre + new Vector3(192, -10, 0);
-    public static readonly Vector3 ArrowBob = new(0, 18, 0);
+    /// <summary>The flow badge: centred under the frame, pointing up the way the tiles travel.</summary>
+    public static readonly Vector2 ArrowSize = new(56, 56);
+    public static readonly Vector3 ArrowHome = WindowCentre + new Vector3(0, -FrameSize.Y / 2 - 56, 0);
+    public static readonly Vector3 ArrowBob = new(0, 12, 0);
     public static readonly Vector3 ArrowExit = new(0, 420, 0);
     public const float ArrowBobSeconds = 0.9f;
     public const float ArrowExitSeconds = 0.5f;

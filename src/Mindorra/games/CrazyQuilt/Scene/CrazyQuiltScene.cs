@@ -80,10 +80,11 @@ public static class CrazyQuiltScene
         return go.AddComponent<FractalTile>();
     }
 
-    /// <summary>The arrow beside the frame that shows the stream's way: it bobs (group 0) and leaves at the end (group 1).</summary>
+    /// <summary>The arrow under the frame that shows the stream's way: it bobs (group 0) and leaves at the end (group 1).</summary>
     private static GameObject BuildArrow(Transform board)
     {
-        var arrow = Sprite("Arrow", board, SpriteAtlas, "arrow", ArrowSize, 10).GameObject;
+        // Over the frame, which it crosses when it leaves at the end.
+        var arrow = Sprite("Arrow", board, SpriteAtlas, "arrow", ArrowSize, 11).GameObject;
         arrow.Transform.LocalPosition = ArrowHome;
         var bob = arrow.AddComponent<TweenPosition>();
         bob.From = ArrowHome;
