@@ -12,16 +12,18 @@ namespace Mindorra.Platform.Device;
 internal static class Reachability
 {
     private const long CacheMilliseconds = 2000;
-    private static long _checkedAt = long.MinValue;
+    private static long _checkedAt;
     private static bool _lastAnswer;
+    private static bool _answered;
 
     public static bool Check(string? serverHost)
     {
         if (IsLoopbackHost(serverHost)) return true;
         var now = Environment.TickCount64;
-        if (now - Interlocked.Read(ref _checkedAt) < CacheMilliseconds) return _lastAnswer;
+        if (Volatile.Read(ref _answered) && now - Interlocked.Read(ref _checkedAt) < CacheMilliseconds) return _lastAnswer;
         _lastAnswer = AnyInterfaceUp();
         Interlocked.Exchange(ref _checkedAt, now);
+        Volatile.Write(ref _answered, true);
         return _lastAnswer;
     }
 
@@ -33,7 +35,7 @@ internal static class Reachability
         return IPAddress.TryParse(host, out var address) && IPAddress.IsLoopback(address);
     }
 
-    private static bool AnyInterfaceUp()
+    internal static bool AnyInterfaceUp()
     {
         try
         {

@@ -78,6 +78,15 @@ public class DeviceInfoTests
     }
 
     [Fact]
+    public void AnOutsideServerIsReachableExactlyWhenAnInterfaceIsUp()
+    {
+        // The first answer comes from a real scan (it once came from an empty cache and stayed "offline" for good).
+        var up = Reachability.AnyInterfaceUp();
+        Assert.Equal(up, Reachability.Check("example.org"));
+        Assert.Equal(up, Reachability.Check("10.0.0.1"));
+    }
+
+    [Fact]
     public void QuittingIsAnnouncedOnce()
     {
         var raised = 0;

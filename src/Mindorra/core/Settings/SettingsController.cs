@@ -12,4 +12,9 @@ public class SettingsController : Behaviour
     public AppConfigData? ConfigData => data?.configData;
 
     protected override void Awake() => Instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
 }

@@ -41,6 +41,11 @@ public partial class NetworkManager : Behaviour
         Bind(appData);
     }
 
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
+
     /// <summary>Takes the shared records: rebuilds the (still empty) endpoint container and the parsers over them.</summary>
     public void Bind(AppData data)
     {
