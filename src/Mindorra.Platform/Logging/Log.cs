@@ -54,6 +54,7 @@ public static class Log
     /// Reads the debug symbols of the assemblies on the calling thread's stack, so the first warning from
     /// them does not pay for it (run on a worker thread at start-up).
     /// </summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
     public static void PrepareStacks() => _ = new StackTrace(0, true).ToString();
 
     private static void Write(string message, string stack, LogType type)

@@ -1,3 +1,4 @@
+using Mindorra.Platform.Assets;
 using Mindorra.Platform.Rendering;
 
 namespace Mindorra.Platform.Tests.Rendering;
@@ -24,6 +25,22 @@ public class TextMeasurerTests
         Assert.True(TextMeasurer.MeasureWidth("To", Fonts.Body, 40) < Apart("T", "o") - 2);
         Assert.Equal(Apart("A ", "V"), TextMeasurer.MeasureWidth("A V", Fonts.Body, 40), 3);
         Assert.Equal(Apart("fi", ""), Apart("f", "i"), 3);      // no ligature changes the count of glyphs
+    }
+
+    [Fact]
+    public void A_face_prepared_ahead_measures_exactly_as_one_that_measures_as_it_goes()
+    {
+        var data = File.ReadAllBytes(Path.Combine(AssetStore.Root, "fonts", Fonts.Body + ".ttf"));
+        Fonts.Register("PreparedBody", data);
+        Fonts.Register("LazyBody", data);
+        var prepared = Fonts.Get("PreparedBody");
+        // Prepared on another thread while this one measures too, as the start-up warm-up does.
+        var warming = Task.Run(() => prepared.Prepare("AVTo fiy.,’ Wa"));
+        const string text = "AV To fiy, Wa’s ok. Été";
+        var early = prepared.Measure(text, 40);
+        warming.Wait();
+        Assert.Equal(Fonts.Get("LazyBody").Measure(text, 40), prepared.Measure(text, 40), 4);
+        Assert.Equal(early, prepared.Measure(text, 40), 4);
     }
 
     [Fact]

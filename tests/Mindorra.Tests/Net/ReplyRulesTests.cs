@@ -37,4 +37,19 @@ public class ReplyRulesTests
         Assert.Null(ReplyNode.Read("Server error"));
         Assert.Null(ReplyNode.Read(""));
     }
+
+    [Fact]
+    public void A_reply_read_ahead_gives_the_tree_a_direct_read_gives()
+    {
+        var reply = "x({\"list\":[\"a\",\"\",3],\"n\":\"8\"})";
+        var garbage = new string("<html>502</html>".AsSpan());
+        ReplyNode.Prepare(reply);
+        ReplyNode.Prepare(garbage);
+        var tree = ReplyNode.ReadRequired(reply);
+        Assert.Equal(2, tree["list"].Count);
+        Assert.Equal(8, tree["n"].StrictInt);
+        Assert.Null(ReplyNode.Read(garbage));
+        // Another text with the same content is read on its own.
+        Assert.Equal(8, ReplyNode.ReadRequired(new string(reply.AsSpan()))["n"].StrictInt);
+    }
 }

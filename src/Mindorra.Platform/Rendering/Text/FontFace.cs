@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Text;
 using SkiaSharp;
 using Hb = HarfBuzzSharp;
@@ -12,12 +13,15 @@ public sealed class FontFace : IDisposable
 {
     private const float ReferenceSize = 64f;
     private readonly SKFont _measure;
-    private readonly Dictionary<int, (ushort Glyph, float Advance)> _glyphs = new();
-    private readonly Dictionary<(int, int), float> _kerning = new();
+    // Read without a lock (measuring runs for every text of every frame); filled under _gate.
+    private readonly ConcurrentDictionary<int, (ushort Glyph, float Advance)> _glyphs = new();
+    private readonly ConcurrentDictionary<(int, int), float> _kerning = new();
     private readonly object _gate = new();
     private readonly Hb.Blob _hbBlob;
     private readonly Hb.Face _hbFace;
     private readonly Hb.Font _hbFont;
+    // Shapes one pair at a time for the kerning table; used under _gate only.
+    private readonly Hb.Buffer _pair = new();
     private readonly int _unitsPerEm;
     private static readonly Hb.Feature[] NoLigatures = [new(Hb.Tag.Parse("liga"), 0), new(Hb.Tag.Parse("clig"), 0)];
 
@@ -81,9 +85,10 @@ public sealed class FontFace : IDisposable
     /// <summary>Glyph id and advance (per pixel of font size) of a code point; glyph 0 when the face lacks it.</summary>
     internal (ushort Glyph, float Advance) Lookup(int codepoint)
     {
+        if (_glyphs.TryGetValue(codepoint, out var g)) return g;
         lock (_gate)
         {
-            if (_glyphs.TryGetValue(codepoint, out var g)) return g;
+            if (_glyphs.TryGetValue(codepoint, out g)) return g;
             var id = _measure.GetGlyph(codepoint);
             Span<ushort> ids = stackalloc ushort[] { id };
             Span<float> widths = stackalloc float[1];
@@ -101,21 +106,36 @@ public sealed class FontFace : IDisposable
     public float Kerning(int left, int right)
     {
         if (left <= ' ' || right <= ' ') return 0;
+        if (_kerning.TryGetValue((left, right), out var k)) return k;
         lock (_gate)
         {
-            if (_kerning.TryGetValue((left, right), out var k)) return k;
-            using var buffer = new Hb.Buffer();
-            buffer.AddUtf32(char.ConvertFromUtf32(left) + char.ConvertFromUtf32(right));
-            buffer.GuessSegmentProperties();
-            _hbFont.Shape(buffer, NoLigatures);
+            if (_kerning.TryGetValue((left, right), out k)) return k;
+            _pair.ClearContents();
+            _pair.AddCodepoints(stackalloc int[] { left, right });
+            _pair.GuessSegmentProperties();
+            _hbFont.Shape(_pair, NoLigatures);
             k = 0;
-            if (buffer.Length == 2)
+            if (_pair.Length == 2)
             {
-                var first = buffer.GlyphInfos[0].Codepoint;
-                k = (buffer.GlyphPositions[0].XAdvance - _hbFont.GetHorizontalGlyphAdvance(first)) / (float)_unitsPerEm;
+                var first = _pair.GlyphInfos[0].Codepoint;
+                k = (_pair.GlyphPositions[0].XAdvance - _hbFont.GetHorizontalGlyphAdvance(first)) / (float)_unitsPerEm;
             }
             _kerning[(left, right)] = k;
             return k;
+        }
+    }
+
+    /// <summary>
+    /// Looks up every character of the set and the kerning of every pair of them, so texts made of them
+    /// measure from the tables alone (a warm-up for a worker thread; measuring stays correct meanwhile).
+    /// </summary>
+    public void Prepare(string characters)
+    {
+        var runes = characters.EnumerateRunes().Select(r => r.Value).Distinct().ToArray();
+        foreach (var left in runes)
+        {
+            Lookup(left);
+            foreach (var right in runes) Kerning(left, right);
         }
     }
 
@@ -136,6 +156,7 @@ public sealed class FontFace : IDisposable
     public void Dispose()
     {
         _measure.Dispose();
+        _pair.Dispose();
         _hbFont.Dispose();
         _hbFace.Dispose();
         _hbBlob.Dispose();

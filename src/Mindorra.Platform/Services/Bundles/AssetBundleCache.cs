@@ -41,7 +41,8 @@ public static class AssetBundleCache
         var stored = Path.Combine(Folder, Safe(name), hash.ToString());
         if (File.Exists(stored))
         {
-            var cached = Verify(name, hash, await File.ReadAllBytesAsync(stored));
+            var bytes = await File.ReadAllBytesAsync(stored);
+            var cached = await VerifyAside(name, hash, bytes);
             if (cached.Success) return new BundleReply(cached.Bundle, "", fromCache: true);
             Log.Warning("bundle cache: the stored " + name + " does not match its hash; it is fetched again");
             TryDelete(stored);
@@ -60,7 +61,7 @@ public static class AssetBundleCache
             if (!reply.Success) return new BundleReply(null, reply.Error);
             data = reply.Data;
         }
-        var fetched = Verify(name, hash, data);
+        var fetched = await VerifyAside(name, hash, data);
         if (!fetched.Success) return fetched;
         try
         {
@@ -73,6 +74,9 @@ public static class AssetBundleCache
         }
         return fetched;
     }
+
+    /// <summary>Hashing and unpacking a bundle take milliseconds: they run on a worker, not on a frame.</summary>
+    static Task<BundleReply> VerifyAside(string name, Hash128 hash, byte[] data) => Task.Run(() => Verify(name, hash, data));
 
     static BundleReply Verify(string name, Hash128 hash, byte[] data)
     {

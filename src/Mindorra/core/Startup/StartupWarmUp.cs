@@ -8,9 +8,10 @@ namespace Mindorra;
 
 /// <summary>
 /// Work the first screens need that has no place on a frame, started on worker threads once per
-/// process, as early as the program can (while the window and the sound device open): the fonts, the
-/// pictures of the start-up, the onboarding and the menu, the debug symbols behind logged stacks, and
-/// the system's cryptography (the first random token). Each piece is safe to use while it runs: a
+/// process, as early as the program can (while the window and the sound device open): the fonts and
+/// the kerning of their common characters, the pictures of the start-up, the onboarding and the menu,
+/// the debug symbols behind logged stacks, the log's redaction patterns and the system's cryptography
+/// (the first random token). Each piece is safe to use while it runs: a
 /// frame that needs one first simply waits for it or does it itself.
 /// </summary>
 public static class StartupWarmUp
@@ -25,11 +26,17 @@ public static class StartupWarmUp
     public static Task Begin()
     {
         lock (Gate) return _running ??= Task.WhenAll(
-            Task.Run(() => _ = Fonts.Names),
+            Task.WhenAll(TextFaces.Select(face => Task.Run(() => Fonts.Get(face).Prepare(Characters)))),
             AssetStore.PreparePictures(FirstScreenPictures.Concat(GameIcons())),
-            Task.Run(Log.PrepareStacks),
+            // A lambda of this assembly, so its symbols are read too.
+            Task.Run(() => Log.PrepareStacks()),
+            Task.Run(() => _ = LogRedaction.Redact("{\"token\":\"warm\"} a=b Bearer 0123456789abcdef me@mindorra.app")),
             Task.Run(() => _ = RandomNumberGenerator.GetBytes(16)));
     }
+
+    /// <summary>The faces of the first screens' texts, and the characters whose pairs they measure ahead.</summary>
+    static readonly string[] TextFaces = [Fonts.Body, Fonts.Bold, Fonts.Heading, Fonts.HeadingMedium];
+    static readonly string Characters = string.Concat(Enumerable.Range(32, 95).Select(i => (char)i)) + "’…";
 
     /// <summary>The tiles of the menu's program and catalogue: every game's icon.</summary>
     static IEnumerable<string> GameIcons()

@@ -44,7 +44,7 @@ public abstract class BaseApi
         try
         {
             await Frame.EndOfFrame();
-            reply = parts == null ? await HttpService.GetAsync(url, headers) : await HttpService.PostFormAsync(url, parts, headers);
+            reply = await SendAside.Run(() => parts == null ? HttpService.GetAsync(url, headers) : HttpService.PostFormAsync(url, parts, headers));
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
@@ -76,7 +76,8 @@ public abstract class BaseApi
     protected static Task<HttpReply> SendBuilt(string url, List<FormSection>? form, string? json = null)
     {
         var headers = WebRequestDefaults.CreateDefaultHeader();
-        if (json != null) return HttpService.PostJsonAsync(url, json, headers);
-        return form == null ? HttpService.GetAsync(url, headers) : HttpService.PostFormAsync(url, FormSection.ToParts(form), headers);
+        var parts = form == null ? null : FormSection.ToParts(form);
+        return SendAside.Run(() => json != null ? HttpService.PostJsonAsync(url, json, headers)
+            : parts == null ? HttpService.GetAsync(url, headers) : HttpService.PostFormAsync(url, parts, headers));
     }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using Mindorra.Platform.Json;
 
 namespace Mindorra.Parser;
@@ -19,10 +20,22 @@ public readonly struct ReplyNode
 
     static readonly ReplyNode Absent = new(JsonNode.Missing);
 
+    // Trees read ahead, by the very reply text they were read from (the tree is never changed after).
+    static readonly ConditionalWeakTable<string, StrongBox<JsonNode?>> Prepared = new();
+
+    /// <summary>
+    /// Reads the tree of a reply ahead, on the worker that received it, so the parse that later runs on a
+    /// frame walks the tree instead of reading the text. Only this same text object finds it.
+    /// </summary>
+    public static void Prepare(string? reply)
+    {
+        if (!string.IsNullOrEmpty(reply)) Prepared.AddOrUpdate(reply, new StrongBox<JsonNode?>(JsonNode.ParseEmbedded(reply)));
+    }
+
     /// <summary>The tree of a reply, or null when the reply holds no JSON object or array.</summary>
     public static ReplyNode? Read(string? reply)
     {
-        var node = JsonNode.ParseEmbedded(reply);
+        var node = reply != null && Prepared.TryGetValue(reply, out var ready) ? ready.Value : JsonNode.ParseEmbedded(reply);
         return node == null ? null : new ReplyNode(node);
     }
 

@@ -45,7 +45,7 @@ public sealed class RequestSender
         try
         {
             await Frame.EndOfFrame();
-            var reply = await send();
+            var reply = await NetworkAPI.SendAside.Run(send);
             if (!reply.Success) return new RequestData<string>(RequestError.NoEthernet, "");
             return Answer(reply.Text);
         }
