@@ -250,10 +250,18 @@ public static class FirstSessionRoad
             Settle();
             Shot?.Invoke("menu-tab-" + tab);
         }
+        LookAtTheProgramSheet(app, "menu-program-sheet");
+    }
+
+    /// <summary>Opens today's program sheet from the summary card on the today tab, looks at it and closes it.</summary>
+    public static void LookAtTheProgramSheet(AppHarness app, string shot)
+    {
+        var host = app.Host;
         host.Tap("Training Summary/Start Button");
         host.StepUntil(() => host.Find("Today Program/Sheet")?.ActiveInHierarchy == true, 120, "today's program sheet");
-        Settle();
-        Shot?.Invoke("menu-program-sheet");
+        host.Step(40);
+        CloseHint(app);
+        Shot?.Invoke(shot);
         host.Tap("Today Program/Sheet/Close");
         host.StepUntil(() => host.Find("Today Program/Sheet")?.ActiveInHierarchy != true, 120, "the program sheet to close");
         host.Step(30);

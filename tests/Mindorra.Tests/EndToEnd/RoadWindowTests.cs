@@ -64,6 +64,7 @@ public class RoadWindowTests(ITestOutputHelper output)
             LeaveWithGamesLeft(app, result);
             app.Host.Step(60);
             Shot("menu-after-the-program-game");
+            LookAtTheProgramSheet(app, "menu-program-sheet-one-game-done");
         }
         finally
         {

@@ -179,6 +179,12 @@ public class SessionTests : IDisposable
         Load(_host);
         Assert.Equal(shown, PreGame.CautionPanel!.ActiveSelf);
         Assert.Equal(text ?? "", PreGame.CautionText!.Value);
+        // The score tiles sit under the caution box when it shows, and take its room when it does not.
+        _host.Step(40);
+        float Y(Platform.Ui.Text t) => TestHost.ScreenPointOf(t.GameObject).Y;
+        var gap = Y(PreGame.scoreDescriptionUi.bestScoreValue!) - Y(PreGame.mainDescription!);
+        if (shown) Assert.InRange(Y(PreGame.CautionText), Y(PreGame.mainDescription!) + 60, Y(PreGame.scoreDescriptionUi.bestScoreValue!) - 60);
+        Assert.InRange(gap, shown ? 190 : 110, shown ? 210 : 130);
     }
 
     [Fact]
