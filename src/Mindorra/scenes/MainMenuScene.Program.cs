@@ -1,5 +1,6 @@
 using System.Numerics;
 using Mindorra.Data;
+using Mindorra.Model.AppSystems;
 using Mindorra.Platform.Rendering;
 using Mindorra.Platform.Scene;
 using Mindorra.Platform.Ui;
@@ -56,6 +57,15 @@ public static partial class MainMenuScene
         container.tileTemplate = Tile(sheet);
         container.iconLoader = game => MenuStyle.GamePicture(game, 64);
         container.playButton = MenuStyle.PillButton("Play", sheet, Bottom, new Vector2(0, 76), new Vector2(TileWidth, 66), MenuStyle.Accent, T("menu_program_play"), "ui/menu/play.svg");
+        // The sheet's button says what the summary card's does: start, continue or replay.
+        var play = container.playButton;
+        void Recaption()
+        {
+            var count = program.GetTodayGamesCount();
+            if (count > 0) MenuStyle.SetPillCaption(play, TrainingPopupSystem.GetStartButtonText(count, program.GetCompleteGamesCount()));
+        }
+        Recaption();
+        view.OnOpen += Recaption;
         return view;
     }
 

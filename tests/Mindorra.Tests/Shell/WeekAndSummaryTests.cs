@@ -85,6 +85,8 @@ public class WeekAndSummaryTests
         Assert.Equal(games.ToString(), summary.allGamesCountText!.Value);
         Assert.Equal(left.ToString(), summary.remainingGamesCountText!.Value);
         for (int i = 0; i < 3; i++) Assert.Equal(i == divider, summary.sliderLines[i]!.ActiveSelf);
+        // The program sheet's button uses the same word.
+        Assert.Equal(button, rig.Host.Get<Platform.Ui.Text>("Today Program/Sheet/Play/Caption").Value);
     }
 
     [Fact]

@@ -19,6 +19,7 @@ public class TrainingPopupSystem : BaseSystem
         trainingPopup.AddGamesCountText(n, n - d);
     }
 
-    public string GetStartButtonText(int count, int done) =>
+    /// <summary>The start button's word for a program of <paramref name="count"/> games with <paramref name="done"/> done (the program sheet says the same).</summary>
+    public static string GetStartButtonText(int count, int done) =>
         done == 0 ? LocalizationManager.Get("training_start") : done == count ? LocalizationManager.Get("training_replay") : LocalizationManager.Get("training_continue");
 }

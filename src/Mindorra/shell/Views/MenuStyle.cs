@@ -68,10 +68,18 @@ public static class MenuStyle
         GameUi.Label(label, caption, Fonts.Heading, 24, captionColor ?? Color.White);
         if (icon != null)
         {
-            var width = TextMeasurer.MeasureWidth(caption, Fonts.Heading, 24);
-            var glyph = GameUi.Node("Icon", rt, new Vector2(0.5f), new Vector2(14 - width / 2f - 24, 0), new Vector2(26, 26));
+            var glyph = GameUi.Node("Icon", rt, new Vector2(0.5f), Vector2.Zero, new Vector2(26, 26));
             GameUi.Icon(glyph, icon, captionColor ?? Color.White);
         }
+        SetPillCaption(button, caption);
         return button;
+    }
+
+    /// <summary>A pill button's new caption; its icon keeps its place just left of the text.</summary>
+    public static void SetPillCaption(Button button, string caption)
+    {
+        if (button.Transform.Find("Caption")?.GetComponent<Text>() is { } text) text.Value = caption;
+        if (button.Transform.Find("Icon") is RectTransform glyph)
+            glyph.AnchoredPosition = new Vector2(14 - TextMeasurer.MeasureWidth(caption, Fonts.Heading, 24) / 2f - 24, 0);
     }
 }
