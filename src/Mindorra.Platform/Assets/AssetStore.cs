@@ -178,7 +178,8 @@ public static class AssetStore
             }
             else if (File.Exists(full) && PictureDecoder.IsPicture(path)) files.Add((path, full));
         }
-        return Task.Run(() => Parallel.ForEach(files, f =>
+        // Two workers: reading ahead must not take every thread from the work it runs beside.
+        return Task.Run(() => Parallel.ForEach(files, new ParallelOptions { MaxDegreeOfParallelism = 2 }, f =>
         {
             try { ParsedFor(f.Path, f.Full); }
             catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException) { }

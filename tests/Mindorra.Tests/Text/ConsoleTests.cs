@@ -99,6 +99,36 @@ public class ConsoleTests : IDisposable
         Assert.Equal(expected, LogRedaction.Redact(text));
 
     [Fact]
+    public void The_daily_file_keeps_every_entry_when_it_is_deleted_or_removed_between_entries()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "mindorra-logfile-" + Guid.NewGuid().ToString("N")[..8]);
+        var day = Noon;
+        var file = new ConsoleLogFile(dir, () => day);
+        try
+        {
+            Assert.True(file.WriteLogToFile("one"));
+            Assert.True(file.WriteLogToFile("two"));
+            Assert.Equal("one\ntwo\n", File.ReadAllText(file.TodayPath));
+            file.DeleteToday();
+            Assert.False(File.Exists(file.TodayPath));
+            Assert.True(file.WriteLogToFile("three"));
+            Assert.Equal("three\n", File.ReadAllText(file.TodayPath));
+            Directory.Delete(dir, true);
+            Assert.True(file.WriteLogToFile("four"));
+            Assert.Equal("four\n", File.ReadAllText(file.TodayPath));
+            day = Noon.AddDays(1);
+            Assert.True(file.WriteLogToFile("five"));
+            Assert.Equal("five\n", File.ReadAllText(file.TodayPath));
+            Assert.Equal("four\n", File.ReadAllText(Path.Combine(file.Folder, ConsoleLogFile.FileNameFor(Noon))));
+        }
+        finally
+        {
+            file.DeleteToday();
+            if (Directory.Exists(dir)) Directory.Delete(dir, true);
+        }
+    }
+
+    [Fact]
     public void A_log_file_that_cannot_be_written_loses_only_the_file_entry()
     {
         using var host = TestHost.Start();

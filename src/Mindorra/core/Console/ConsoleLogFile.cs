@@ -21,6 +21,10 @@ public sealed class ConsoleLogFile
     readonly object _gate = new();
     readonly Func<DateTime> _now;
     bool _reportedFailure;
+    // Today's file stays open between entries (opening it for every line cost a millisecond a line);
+    // every entry is flushed to it at once, so a crash loses nothing.
+    StreamWriter? _open;
+    string? _openPath;
 
     public ConsoleLogFile(string dataFolder, Func<DateTime>? now = null)
     {
@@ -60,13 +64,23 @@ public sealed class ConsoleLogFile
         {
             lock (_gate)
             {
-                Directory.CreateDirectory(Folder);
-                File.AppendAllText(TodayPath, text + "\n");
+                var path = TodayPath;
+                // A new day, or the file was removed meanwhile: (re)open it, creating the folder.
+                if (_open == null || _openPath != path || !File.Exists(path))
+                {
+                    CloseLocked();
+                    Directory.CreateDirectory(Folder);
+                    _open = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete), new UTF8Encoding(false));
+                    _openPath = path;
+                }
+                _open.Write(text + "\n");
+                _open.Flush();
             }
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
         {
+            lock (_gate) CloseLocked();
             if (!_reportedFailure)
             {
                 _reportedFailure = true;
@@ -81,9 +95,21 @@ public sealed class ConsoleLogFile
     {
         try
         {
-            lock (_gate) if (File.Exists(TodayPath)) File.Delete(TodayPath);
+            lock (_gate)
+            {
+                CloseLocked();
+                if (File.Exists(TodayPath)) File.Delete(TodayPath);
+            }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { System.Console.Error.WriteLine("console log file not deleted: " + e.Message); }
+    }
+
+    void CloseLocked()
+    {
+        try { _open?.Dispose(); }
+        catch (IOException) { }
+        _open = null;
+        _openPath = null;
     }
 
     /// <summary>Removes log files whose date (from the name) lies more than <see cref="KeepDays"/> days before today.</summary>

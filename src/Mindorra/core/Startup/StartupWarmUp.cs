@@ -10,9 +10,10 @@ namespace Mindorra;
 /// Work the first screens need that has no place on a frame, started on worker threads once per
 /// process, as early as the program can (while the window and the sound device open): the fonts and
 /// the kerning of their common characters, the pictures of the start-up, the onboarding and the menu,
-/// the debug symbols behind logged stacks, the log's redaction patterns and the system's cryptography
-/// (the first random token). Each piece is safe to use while it runs: a
-/// frame that needs one first simply waits for it or does it itself.
+/// the debug symbols behind logged stacks, the log's redaction patterns, the system's cryptography
+/// (the first random token) and its time zone. Each piece is safe to use while it runs: a
+/// frame that needs one first simply waits for it or does it itself. It takes a few worker threads only,
+/// so the start-up's own requests and the embedded server never wait for a free one.
 /// </summary>
 public static class StartupWarmUp
 {
@@ -26,12 +27,14 @@ public static class StartupWarmUp
     public static Task Begin()
     {
         lock (Gate) return _running ??= Task.WhenAll(
-            Task.WhenAll(TextFaces.Select(face => Task.Run(() => Fonts.Get(face).Prepare(Characters)))),
+            Task.Run(() => { foreach (var face in TextFaces) Fonts.Get(face).Prepare(Characters); }),
             AssetStore.PreparePictures(FirstScreenPictures.Concat(GameIcons())),
             // A lambda of this assembly, so its symbols are read too.
             Task.Run(() => Log.PrepareStacks()),
             Task.Run(() => _ = LogRedaction.Redact("{\"token\":\"warm\"} a=b Bearer 0123456789abcdef me@mindorra.app")),
-            Task.Run(() => _ = RandomNumberGenerator.GetBytes(16)));
+            Task.Run(() => _ = RandomNumberGenerator.GetBytes(16)),
+            // The first "now" reads the machine's time zone files.
+            Task.Run(() => _ = TimeZoneInfo.Local));
     }
 
     /// <summary>The faces of the first screens' texts, and the characters whose pairs they measure ahead.</summary>
