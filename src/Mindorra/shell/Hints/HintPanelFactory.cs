@@ -41,6 +41,8 @@ public static class HintPanelFactory
         GameUi.Icon(bulb, "ui/menu/lightbulb.svg", Color.White);
         var header = Caption(cont, "Header", Top, new Vector2(0, -62), new Vector2(400, 40), "", Fonts.Heading, 28, MenuStyle.Ink, TextAnchor.MiddleCenter);
         var text = Paragraph(cont, "Text", Top, new Vector2(0, -112), new Vector2(396, 130), "", 19, MenuStyle.Muted);
+        // Most hints take two lines of the four there is room for: centred, they leave no hole above the button.
+        text.Alignment = TextAnchor.MiddleCenter;
         var ok = MenuStyle.PillButton("OK", cont, Bottom, new Vector2(0, 28), new Vector2(396, 60), MenuStyle.Accent, LocalizationManager.Get("menu_hint_ok"));
         var close = GameUi.RoundButton("Close", cont, new Vector2(1, 1), new Vector2(-36, -36), 40, MenuStyle.Muted.WithAlpha(0.45f), "ui/menu/close.svg");
 
