@@ -178,8 +178,9 @@ public static class AssetStore
             }
             else if (File.Exists(full) && PictureDecoder.IsPicture(path)) files.Add((path, full));
         }
-        // Two workers: reading ahead must not take every thread from the work it runs beside.
-        return Task.Run(() => Parallel.ForEach(files, new ParallelOptions { MaxDegreeOfParallelism = 2 }, f =>
+        // Half the cores: reading ahead must not take every thread from the work it runs beside.
+        var workers = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) };
+        return Task.Run(() => Parallel.ForEach(files, workers, f =>
         {
             try { ParsedFor(f.Path, f.Full); }
             catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException) { }

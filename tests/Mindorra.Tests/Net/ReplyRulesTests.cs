@@ -49,7 +49,13 @@ public class ReplyRulesTests
         Assert.Equal(2, tree["list"].Count);
         Assert.Equal(8, tree["n"].StrictInt);
         Assert.Null(ReplyNode.Read(garbage));
-        // Another text with the same content is read on its own.
+        // The tree is taken by the read that found it; the next read reads the text itself.
         Assert.Equal(8, ReplyNode.ReadRequired(new string(reply.AsSpan()))["n"].StrictInt);
+
+        // A caller that cuts the JSONP wrapper off first still finds the tree; a changed JSON does not.
+        ReplyNode.Prepare("demographics({\"n\":\"5\",\"s\":\"a);b\"});");
+        Assert.Equal(5, ReplyNode.ReadRequired("{\"n\":\"5\",\"s\":\"a);b\"}")["n"].StrictInt);
+        ReplyNode.Prepare("demographics({\"n\":\"5\",\"s\":\"a);b\"});");
+        Assert.Equal("ab", ReplyNode.ReadRequired("demographics({\"n\":\"5\",\"s\":\"a);b\"});".Replace(");", ""))["s"].Text);
     }
 }

@@ -12,8 +12,8 @@ namespace Mindorra;
 /// the kerning of their common characters, the pictures of the start-up, the onboarding and the menu,
 /// the debug symbols behind logged stacks, the log's redaction patterns, the system's cryptography
 /// (the first random token) and its time zone. Each piece is safe to use while it runs: a
-/// frame that needs one first simply waits for it or does it itself. It takes a few worker threads only,
-/// so the start-up's own requests and the embedded server never wait for a free one.
+/// frame that needs one first simply waits for it or does it itself. It leaves half the worker threads
+/// free, so the start-up's own requests and the embedded server never wait for one.
 /// </summary>
 public static class StartupWarmUp
 {
@@ -27,7 +27,7 @@ public static class StartupWarmUp
     public static Task Begin()
     {
         lock (Gate) return _running ??= Task.WhenAll(
-            Task.Run(() => { foreach (var face in TextFaces) Fonts.Get(face).Prepare(Characters); }),
+            Task.WhenAll(TextFaces.Select(face => Task.Run(() => Fonts.Get(face).Prepare(Characters)))),
             AssetStore.PreparePictures(FirstScreenPictures.Concat(GameIcons())),
             // A lambda of this assembly, so its symbols are read too.
             Task.Run(() => Log.PrepareStacks()),

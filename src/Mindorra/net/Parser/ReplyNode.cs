@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Runtime.CompilerServices;
 using Mindorra.Platform.Json;
 
 namespace Mindorra.Parser;
@@ -20,23 +19,62 @@ public readonly struct ReplyNode
 
     static readonly ReplyNode Absent = new(JsonNode.Missing);
 
-    // Trees read ahead, by the very reply text they were read from (the tree is never changed after).
-    static readonly ConditionalWeakTable<string, StrongBox<JsonNode?>> Prepared = new();
+    // Trees read ahead, newest first, each with the JSON text it was read from; taken by the first read.
+    const int PreparedKept = 16;
+    static readonly object PreparedGate = new();
+    static readonly LinkedList<(string Json, JsonNode? Tree)> Prepared = new();
 
     /// <summary>
     /// Reads the tree of a reply ahead, on the worker that received it, so the parse that later runs on a
-    /// frame walks the tree instead of reading the text. Only this same text object finds it.
+    /// frame walks the tree instead of reading the text. A read finds it when its text holds the same JSON
+    /// (a caller may first cut a JSONP wrapper off); the last few replies are kept.
     /// </summary>
     public static void Prepare(string? reply)
     {
-        if (!string.IsNullOrEmpty(reply)) Prepared.AddOrUpdate(reply, new StrongBox<JsonNode?>(JsonNode.ParseEmbedded(reply)));
+        var json = EmbeddedJson(reply);
+        if (json == null) return;
+        // The reply and its JSON part give the same tree: the reading starts at the first brace either way.
+        var tree = JsonNode.ParseEmbedded(json);
+        lock (PreparedGate)
+        {
+            Prepared.AddFirst((json, tree));
+            while (Prepared.Count > PreparedKept) Prepared.RemoveLast();
+        }
     }
 
     /// <summary>The tree of a reply, or null when the reply holds no JSON object or array.</summary>
     public static ReplyNode? Read(string? reply)
     {
-        var node = reply != null && Prepared.TryGetValue(reply, out var ready) ? ready.Value : JsonNode.ParseEmbedded(reply);
+        var node = TakePrepared(reply, out var ready) ? ready : JsonNode.ParseEmbedded(reply);
         return node == null ? null : new ReplyNode(node);
+    }
+
+    static bool TakePrepared(string? reply, out JsonNode? tree)
+    {
+        tree = null;
+        lock (PreparedGate) if (Prepared.Count == 0) return false;
+        var json = EmbeddedJson(reply);
+        if (json == null) return false;
+        lock (PreparedGate)
+        {
+            for (var entry = Prepared.First; entry != null; entry = entry.Next)
+            {
+                if (!string.Equals(entry.Value.Json, json, StringComparison.Ordinal)) continue;
+                tree = entry.Value.Tree;
+                Prepared.Remove(entry);
+                return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>The text from the first opening brace or bracket to the last closing one; null when there is none.</summary>
+    static string? EmbeddedJson(string? text)
+    {
+        if (string.IsNullOrEmpty(text)) return null;
+        var start = text.IndexOfAny(['{', '[']);
+        var end = Math.Max(text.LastIndexOf('}'), text.LastIndexOf(']'));
+        return start < 0 || end < start ? null : text[start..(end + 1)];
     }
 
     /// <summary>The tree of a reply; a reply without one fails the parse.</summary>
