@@ -28,7 +28,7 @@ public class RoadWindowTests(ITestOutputHelper output)
         output.WriteLine("road screenshots: " + folder);
         var clock = Stopwatch.StartNew();
 
-        await using var fixture = await ServerFixture.StartAsync(allGamesAvailable: false);
+        await using var fixture = await ServerFixture.StartAsync(allGamesAvailable: false, environment: "prod");
         // The very first start finds no server. Stopped before the window opens: its drawing context belongs to the
         // thread that opens it, and no await may move the test to another thread while it is open.
         await fixture.StopAsync();

@@ -18,14 +18,20 @@ public sealed class ServerFixture : IAsyncDisposable
     /// <summary>The server's clock; move it to reach the next day.</summary>
     public MovableClock Clock { get; private init; } = new();
 
+    /// <summary>The environment the server names in its version reply ("dev" unless a test asks for another).</summary>
+    public string Environment { get; private init; } = "dev";
+
     ServerFixture(RunningServer server, string dir)
     {
         Server = server;
         Dir = dir;
     }
 
-    /// <summary>A fresh server; <paramref name="allGamesAvailable"/> false keeps the catalogue as shipped (only built games playable).</summary>
-    public static async Task<ServerFixture> StartAsync(bool allGamesAvailable = true)
+    /// <summary>
+    /// A fresh server; <paramref name="allGamesAvailable"/> false keeps the catalogue as shipped (only built games playable);
+    /// <paramref name="environment"/> "prod" makes it the player's server, as the desktop program's embedded one is.
+    /// </summary>
+    public static async Task<ServerFixture> StartAsync(bool allGamesAvailable = true, string environment = "dev")
     {
         var dir = Path.Combine(Path.GetTempPath(), "mindorra-e2e-" + Guid.NewGuid().ToString("N")[..8]);
         var catalogue = Path.Combine(dir, "catalogue");
@@ -38,17 +44,21 @@ public sealed class ServerFixture : IAsyncDisposable
             File.WriteAllText(Path.Combine(catalogue, Path.GetFileName(file)), text);
         }
         var clock = new MovableClock();
-        var server = await LocalServer.StartAsync(Options(dir, clock));
-        return new ServerFixture(server, dir) { Clock = clock };
+        var server = await LocalServer.StartAsync(Options(dir, clock, environment));
+        return new ServerFixture(server, dir) { Clock = clock, Environment = environment };
     }
 
-    static ServerOptions Options(string dir, MovableClock clock) =>
-        new() { DataDir = Path.Combine(dir, "server"), CatalogueDir = Path.Combine(dir, "catalogue"), Clock = clock };
+    static ServerOptions Options(string dir, MovableClock clock, string environment) =>
+        new()
+        {
+            DataDir = Path.Combine(dir, "server"), CatalogueDir = Path.Combine(dir, "catalogue"), Clock = clock,
+            Settings = new Dictionary<string, string?> { ["ENV"] = environment },
+        };
 
     /// <summary>Stops the server; <see cref="RestartAsync"/> brings it back on its database (at a new address).</summary>
     public Task StopAsync() => Server.StopAsync();
 
-    public async Task RestartAsync() => Server = await LocalServer.StartAsync(Options(Dir, Clock));
+    public async Task RestartAsync() => Server = await LocalServer.StartAsync(Options(Dir, Clock, Environment));
 
     /// <summary>A headless app that found its servers through the version service and loaded the catalogue.</summary>
     public NetHarness StartApp(string? dataDir = null)
