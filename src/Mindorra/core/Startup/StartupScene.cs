@@ -25,6 +25,7 @@ public static class StartupScene
     public static void Build(Scene scene)
     {
         StartupWarmUp.Begin();
+        StartupSplash.Build();
         var app = new GameObject("App");
         var data = AppData.CreateFromAssets();
         app.AddComponent<LocalizationManager>();
