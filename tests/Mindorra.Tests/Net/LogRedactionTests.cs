@@ -12,8 +12,14 @@ public class LogRedactionTests
     [InlineData("http://h/userdata-post.php?jsonp=welcome&sessionId=abc123", "http://h/userdata-post.php?jsonp=welcome&sessionId=***")]
     [InlineData("New mail ada.l@example.org arrived", "New mail *** arrived")]
     [InlineData("{\"_id\":{\"$id\":\"u1\"},\"level\":3}", "{\"_id\":{\"$id\":\"u1\"},\"level\":3}")]
-    public void Secrets_are_masked_wherever_they_stand(string text, string expected) =>
+    public void Secrets_are_masked_wherever_they_stand(string text, string expected)
+    {
         Assert.Equal(expected, LogRedaction.Redact(text));
+        // A reply as it arrives, redacted ahead on its worker, logs the same.
+        var received = new string(text.AsSpan());
+        LogRedaction.Prepare(received);
+        Assert.Equal(expected, LogRedaction.Redact(received));
+    }
 
     [Fact]
     public async Task Replies_and_queue_contents_reach_the_log_without_their_secrets()

@@ -3,8 +3,8 @@ using Mindorra.Platform.Http;
 namespace Mindorra.NetworkAPI;
 
 /// <summary>
-/// Sends a request from a worker thread: building and writing it, and reading the JSON tree of its reply
-/// (see <see cref="Parser.ReplyNode.Prepare"/>), happen off the frame. The code awaiting the reply still
+/// Sends a request from a worker thread: building and writing it, reading the JSON tree of its reply
+/// (see <see cref="Parser.ReplyNode.Prepare"/>) and redacting it for the log happen off the frame. The code awaiting the reply still
 /// resumes on its own thread, as many frames later as before.
 /// </summary>
 public static class SendAside
@@ -12,7 +12,11 @@ public static class SendAside
     public static async Task<HttpReply> Run(Func<Task<HttpReply>> send)
     {
         var reply = await Task.Run(send).ConfigureAwait(false);
-        if (reply.Success) Parser.ReplyNode.Prepare(reply.Text);
+        if (reply.Success)
+        {
+            Parser.ReplyNode.Prepare(reply.Text);
+            LogRedaction.Prepare(reply.Text);
+        }
         return reply;
     }
 }

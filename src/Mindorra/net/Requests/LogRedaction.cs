@@ -22,10 +22,27 @@ public static partial class LogRedaction
     /// <summary>A secret value as the log may show it: the mask, or nothing for no value.</summary>
     public static string MaskValue(string? secret) => string.IsNullOrWhiteSpace(secret) ? secret ?? "" : Mask;
 
+    // Redactions made ahead, by the very text object they were made for.
+    static readonly System.Runtime.CompilerServices.ConditionalWeakTable<string, string> Prepared = new();
+
+    /// <summary>
+    /// Redacts a text ahead (on the worker that received a reply), so logging that same text object later
+    /// on a frame finds the result ready.
+    /// </summary>
+    public static void Prepare(string? text)
+    {
+        if (!string.IsNullOrEmpty(text)) Prepared.AddOrUpdate(text, RedactNow(text));
+    }
+
     /// <summary>The text with every secret value replaced by <see cref="Mask"/>.</summary>
     public static string Redact(string? text)
     {
         if (string.IsNullOrEmpty(text)) return text ?? "";
+        return Prepared.TryGetValue(text, out var ready) ? ready : RedactNow(text);
+    }
+
+    static string RedactNow(string text)
+    {
         var result = JsonMember().Replace(text, m =>
             IsSecretName(m.Groups["key"].Value) ? m.Groups["head"].Value + "\"" + Mask + "\"" : m.Value);
         result = QueryParameter().Replace(result, m =>
