@@ -29,10 +29,14 @@ public static class Demographics
     /// <summary>Adds the seeded rows that are missing (a new game in the catalogue gets its own).</summary>
     public static void Seed(SqliteTransaction tx, GameCatalogue catalogue)
     {
+        // Rows already held (every start after the first) are neither drawn again nor rewritten.
+        var held = tx.Query("SELECT game_id, day_one, age_group FROM demographics",
+            r => (r.GetString(0), (int)r.GetInt64(1), (int)r.GetInt64(2))).ToHashSet();
         foreach (var game in catalogue.Games)
             for (var dayOne = 0; dayOne <= 1; dayOne++)
                 for (var group = 0; group < AgeGroups.Bounds.Length; group++)
                 {
+                    if (held.Contains((game.DbId, dayOne, group))) continue;
                     var (total, sum, max, counts) = SeedRow(game.DbId, dayOne == 1, group);
                     tx.Exec("""
                         INSERT OR IGNORE INTO demographics (game_id, day_one, age_group, total, score_sum, max_score, counts)
