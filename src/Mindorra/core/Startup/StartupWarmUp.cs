@@ -17,8 +17,8 @@ namespace Mindorra;
 /// </summary>
 public static class StartupWarmUp
 {
-    /// <summary>The picture folders of the first screens: start-up, onboarding, menu and its house ads.</summary>
-    public static readonly IReadOnlyList<string> FirstScreenPictures = ["ui/network", "ui/onboarding", "ui/menu", "ui/ads"];
+    /// <summary>The pictures of the first screens: the splash's icon, start-up, onboarding, menu and its house ads.</summary>
+    public static readonly IReadOnlyList<string> FirstScreenPictures = [StartupSplash.IconPath, "ui/network", "ui/onboarding", "ui/menu", "ui/ads"];
 
     static readonly object Gate = new();
     static Task? _running;
