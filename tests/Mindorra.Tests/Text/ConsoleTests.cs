@@ -106,9 +106,13 @@ public class ConsoleTests : IDisposable
         var file = new ConsoleLogFile(dir, () => day);
         try
         {
+            var other = new ConsoleLogFile(dir, () => day);
             Assert.True(file.WriteLogToFile("one"));
+            Assert.True(other.WriteLogToFile("also"));
             Assert.True(file.WriteLogToFile("two"));
-            Assert.Equal("one\ntwo\n", File.ReadAllText(file.TodayPath));
+            Assert.Equal("one\nalso\ntwo\n", File.ReadAllText(file.TodayPath));
+            other.DeleteToday();
+            File.WriteAllText(file.TodayPath, "one\ntwo\n");
             file.DeleteToday();
             Assert.False(File.Exists(file.TodayPath));
             Assert.True(file.WriteLogToFile("three"));

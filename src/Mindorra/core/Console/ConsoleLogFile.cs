@@ -73,6 +73,8 @@ public sealed class ConsoleLogFile
                     _open = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete), new UTF8Encoding(false));
                     _openPath = path;
                 }
+                // At the end of the file as it is now: another writer of the same file may have added to it.
+                _open.BaseStream.Seek(0, SeekOrigin.End);
                 _open.Write(text + "\n");
                 _open.Flush();
             }
