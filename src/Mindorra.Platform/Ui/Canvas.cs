@@ -108,13 +108,24 @@ public sealed class Canvas : UiBehaviour
         foreach (var c in Enabled_.ToArray()) if (c.IsActive() && c.DrawsSeparately) c.Prepare();
     }
 
-    internal static List<Canvas> SeparateCanvasesInOrder()
+    /// <summary>
+    /// Fills <paramref name="into"/> with the active canvases that draw on their own, by sort order; equal
+    /// sort orders keep the order in which the canvases were enabled. Runs every frame, so it sorts in place
+    /// (a handful of canvases: insertion sort, which is stable) and allocates nothing.
+    /// </summary>
+    internal static void SeparateCanvasesInOrder(List<Canvas> into, List<int> orders)
     {
-        var list = new List<Canvas>(Enabled_.Count);
-        foreach (var c in Enabled_) if (c.IsActive() && c.DrawsSeparately) list.Add(c);
-        // Stable: equal sort orders keep the order in which the canvases were enabled.
-        var indexed = list.Select((c, i) => (c, i)).OrderBy(x => x.c.SortOrder).ThenBy(x => x.i).Select(x => x.c).ToList();
-        return indexed;
+        into.Clear();
+        orders.Clear();
+        foreach (var c in Enabled_)
+        {
+            if (!c.IsActive() || !c.DrawsSeparately) continue;
+            var order = c.SortOrder;
+            var at = into.Count;
+            while (at > 0 && orders[at - 1] > order) at--;
+            into.Insert(at, c);
+            orders.Insert(at, order);
+        }
     }
 
     /// <summary>

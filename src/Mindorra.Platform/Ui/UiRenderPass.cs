@@ -23,9 +23,14 @@ public sealed class UiRenderPass : IRenderPass
 
     public int Order => _front ? DefaultOrder : BackOrder;
 
+    // Kept between frames: the pass runs every frame.
+    private readonly List<Canvas> _canvases = new();
+    private readonly List<int> _orders = new();
+
     public void Collect(DrawList list)
     {
-        foreach (var canvas in Canvas.SeparateCanvasesInOrder())
+        Canvas.SeparateCanvasesInOrder(_canvases, _orders);
+        foreach (var canvas in _canvases)
         {
             if (canvas.SortOrder < 0 == _front) continue;
             try { canvas.Draw(list); }
