@@ -19,6 +19,20 @@ public class LogRedactionTests
         var received = new string(text.AsSpan());
         LogRedaction.Prepare(received);
         Assert.Equal(expected, LogRedaction.Redact(received));
+        // Its log line made ahead too: the same line, redacted as the log redacts it; another prefix is joined afresh.
+        const string prefix = "API request: [Test] Server responded : ";
+        LogRedaction.PrepareLine(prefix, received);
+        Assert.Equal(prefix + expected, LogRedaction.Line(prefix, received));
+        Assert.Equal(LogRedaction.Redact(prefix + expected), LogRedaction.Redact(LogRedaction.Line(prefix, received)));
+        Assert.Equal("other " + expected, LogRedaction.Line("other ", received));
+    }
+
+    [Fact]
+    public void A_line_made_ahead_is_still_masked_where_its_prefix_and_text_join_into_a_secret()
+    {
+        var text = new string("hunter2".AsSpan());
+        LogRedaction.PrepareLine("password: ", text);
+        Assert.Equal("password: ***", LogRedaction.Redact(LogRedaction.Line("password: ", text)));
     }
 
     [Fact]

@@ -44,7 +44,7 @@ public abstract class BaseApi
         try
         {
             await Frame.EndOfFrame();
-            reply = await SendAside.Run(() => parts == null ? HttpService.GetAsync(url, headers) : HttpService.PostFormAsync(url, parts, headers));
+            reply = await SendAside.Run(() => parts == null ? HttpService.GetAsync(url, headers) : HttpService.PostFormAsync(url, parts, headers), RespondedPrefix);
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
@@ -63,9 +63,11 @@ public abstract class BaseApi
             LogNoAnswer(reply.Error);
             return ApiReply.Failed;
         }
-        Log.Info("API request: [" + apiName + "] Server responded : " + LogRedaction.Redact(reply.Text));
+        Log.Info(LogRedaction.Line(RespondedPrefix, reply.Text));
         return new ApiReply(true, reply.Text);
     }
+
+    string RespondedPrefix => "API request: [" + apiName + "] Server responded : ";
 
     void LogNoAnswer(string error) => Log.Error("API request: [" + apiName + "] Server does not respond : " + error);
 
@@ -73,11 +75,11 @@ public abstract class BaseApi
     /// A send built by an endpoint itself (no end-of-frame wait): the default headers are added to the
     /// given ones. Returns the raw reply; the caller decides what a failure yields.
     /// </summary>
-    protected static Task<HttpReply> SendBuilt(string url, List<FormSection>? form, string? json = null)
+    protected static Task<HttpReply> SendBuilt(string url, List<FormSection>? form, string? json = null, string? logPrefix = null)
     {
         var headers = WebRequestDefaults.CreateDefaultHeader();
         var parts = form == null ? null : FormSection.ToParts(form);
         return SendAside.Run(() => json != null ? HttpService.PostJsonAsync(url, json, headers)
-            : parts == null ? HttpService.GetAsync(url, headers) : HttpService.PostFormAsync(url, parts, headers));
+            : parts == null ? HttpService.GetAsync(url, headers) : HttpService.PostFormAsync(url, parts, headers), logPrefix);
     }
 }

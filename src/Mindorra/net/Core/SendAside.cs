@@ -9,13 +9,15 @@ namespace Mindorra.NetworkAPI;
 /// </summary>
 public static class SendAside
 {
-    public static async Task<HttpReply> Run(Func<Task<HttpReply>> send)
+    /// <param name="logPrefix">The fixed start of the line that will log the reply, if any: that line is made ahead too.</param>
+    public static async Task<HttpReply> Run(Func<Task<HttpReply>> send, string? logPrefix = null)
     {
         var reply = await Task.Run(send).ConfigureAwait(false);
         if (reply.Success)
         {
             Parser.ReplyNode.Prepare(reply.Text);
             LogRedaction.Prepare(reply.Text);
+            if (logPrefix != null) LogRedaction.PrepareLine(logPrefix, reply.Text);
         }
         return reply;
     }

@@ -34,6 +34,29 @@ public static partial class LogRedaction
         if (!string.IsNullOrEmpty(text)) Prepared.AddOrUpdate(text, RedactNow(text));
     }
 
+    // Log lines made ahead: a caller's fixed prefix joined to a reply's redacted text, by that reply text.
+    static readonly System.Runtime.CompilerServices.ConditionalWeakTable<string, PreparedLine> Lines = new();
+    sealed record PreparedLine(string Prefix, string Line);
+
+    /// <summary>
+    /// Makes the log line <c>prefix + Redact(text)</c> ahead, and its redaction as the log will redact it
+    /// again, so that <see cref="Line"/> on a frame hands out that very line and the log finds it ready.
+    /// </summary>
+    public static void PrepareLine(string prefix, string? text)
+    {
+        if (string.IsNullOrEmpty(text)) return;
+        var line = prefix + Redact(text);
+        Prepared.AddOrUpdate(line, RedactNow(line));
+        Lines.AddOrUpdate(text, new PreparedLine(prefix, line));
+    }
+
+    /// <summary>The log line <c>prefix + Redact(text)</c>: the one made ahead by <see cref="PrepareLine"/> when there is one.</summary>
+    public static string Line(string prefix, string? text)
+    {
+        if (!string.IsNullOrEmpty(text) && Lines.TryGetValue(text, out var ready) && ready.Prefix == prefix) return ready.Line;
+        return prefix + Redact(text);
+    }
+
     /// <summary>The text with every secret value replaced by <see cref="Mask"/>.</summary>
     public static string Redact(string? text)
     {

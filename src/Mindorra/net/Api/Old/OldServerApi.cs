@@ -46,9 +46,10 @@ public abstract class OldServerApi : BaseApi
     {
         if (!DeviceInfo.IsReachable) return "";
         var address = currentServerUrl + path;
-        var reply = await SendBuilt(address, buildForm());
+        var logPrefix = "[" + apiName + "] Server responded : ";
+        var reply = await SendBuilt(address, buildForm(), logPrefix: logPrefix);
         if (!reply.Success) return failedReply;
-        Log.Info("[" + apiName + "] Server responded : " + LogRedaction.Redact(reply.Text));
+        Log.Info(LogRedaction.Line(logPrefix, reply.Text));
         return reply.Text;
     }
 
