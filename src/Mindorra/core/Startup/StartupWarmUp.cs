@@ -3,6 +3,7 @@ using Mindorra.Data;
 using Mindorra.Platform.Assets;
 using Mindorra.Platform.Logging;
 using Mindorra.Platform.Rendering;
+using Mindorra.Platform.Tasks;
 
 namespace Mindorra;
 
@@ -34,7 +35,9 @@ public static class StartupWarmUp
             Task.Run(() => _ = LogRedaction.Redact("{\"token\":\"warm\"} a=b Bearer 0123456789abcdef me@mindorra.app")),
             Task.Run(() => _ = RandomNumberGenerator.GetBytes(16)),
             // The first "now" reads the machine's time zone files.
-            Task.Run(() => _ = TimeZoneInfo.Local));
+            Task.Run(() => _ = TimeZoneInfo.Local),
+            // The runtime's code behind our async methods, which precompiled images cannot hold.
+            Task.Run(() => { AsyncCodeWarmUp.Prepare(typeof(StartupWarmUp).Assembly); AsyncCodeWarmUp.Prepare(typeof(AssetStore).Assembly); }));
     }
 
     /// <summary>The faces of the first screens' texts, and the characters whose pairs they measure ahead.</summary>
