@@ -58,6 +58,15 @@ public sealed class StartUpAndBadInputTests : IAsyncLifetime
         // path, fields as name=value&…, status, reply
         { "/api/v1/profile/update", "user_id={u}&birth_date=yesterday", 400, "birth_date must be a date such as 1990-05-17" },
         { "/api/v1/profile/update", "user_id={u}&birth_date=1850-01-01", 400, "birth_date is out of range" },
+        { "/api/v1/profile/update", "user_id={u}&birth_date=1899-12-31", 400, "birth_date is out of range" },
+        { "/api/v1/profile/update", "user_id={u}&birth_date=2027-01-05", 400, "birth_date is out of range" },
+        { "/api/v1/profile/update", "user_id={u}&birth_date=99999-01-05", 400, "birth_date must be a date such as 1990-05-17" },
+        { "/old/signup-post.php?jsonp", "deviceid=d9&email=y9@example.com&password=secret1&birth_date_y=99999&birth_date_m=5&birth_date_d=7",
+            400, "birth_date_y must be a whole number from 1900 to 2026" },
+        { "/old/signup-post.php?jsonp", "deviceid=d9&email=y9@example.com&password=secret1&birth_date_y=1899&birth_date_m=5&birth_date_d=7",
+            400, "birth_date_y must be a whole number from 1900 to 2026" },
+        { "/old/signup-post.php?jsonp", "deviceid=d9&email=y9@example.com&password=secret1&birth_date_y=2001&birth_date_m=2&birth_date_d=30",
+            400, "birth_date is not a calendar date" },
         { "/api/v1/profile/update", "user_id={u}&color_blind=maybe", 400, "color_blind must be True or False" },
         { "/api/v1/profile/update", "user_id={u}&timezone=east", 400, "timezone must be a whole number from -960 to 960" },
         { "/api/v1/profile/update", "user_id={u}", 400, "nothing to update" },
@@ -93,6 +102,16 @@ public sealed class StartUpAndBadInputTests : IAsyncLifetime
         var reply = path.Contains("force-update", StringComparison.Ordinal) ? await _t.Get(path) : await _t.PostForm(path, pairs);
         Assert.Equal((status, expected), (reply.Status, reply.Text));
         Assert.Equal(before, await Snapshot(user));
+    }
+
+    [Theory]
+    [InlineData("1900-01-01")]
+    [InlineData("2026-12-16")]
+    public async Task Birth_years_from_1900_to_this_year_are_taken(string date)
+    {
+        var (user, _) = await _t.NewGuest();
+        (await _t.PostForm("/api/v1/profile/update", ("user_id", user), ("birth_date", date))).AssertOk();
+        Assert.Equal(date, (await _t.PostForm("/api/v1/profile", ("user_id", user))).Json["data"]!["birth_date"]!.GetValue<string>());
     }
 
     [Theory]

@@ -103,6 +103,17 @@ public sealed class TestServer : IAsyncDisposable
         return (id, json["sessionId"]!.GetValue<string>());
     }
 
+    /// <summary>The first column of the first row of a query on the stored data, read beside the running server.</summary>
+    public long Count(string sql, params (string Name, object Value)[] args)
+    {
+        using var db = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={Server.DatabasePath};Mode=ReadOnly;Pooling=False");
+        db.Open();
+        using var cmd = db.CreateCommand();
+        cmd.CommandText = sql;
+        foreach (var (name, value) in args) cmd.Parameters.AddWithValue(name, value);
+        return Convert.ToInt64(cmd.ExecuteScalar() ?? 0L, System.Globalization.CultureInfo.InvariantCulture);
+    }
+
     public async ValueTask DisposeAsync()
     {
         await Server.StopAsync();

@@ -8,18 +8,36 @@ namespace Mindorra.Server.Domain;
 /// <summary>Checks and normal forms of the profile values a request may set.</summary>
 public static class ProfileValues
 {
+    public const int FirstBirthYear = 1900;
+
     /// <summary>An ISO date or date-time; its calendar date as written is the birthday.</summary>
-    public static DateOnly BirthDate(string text)
+    public static DateOnly BirthDate(string text, DateOnly today)
     {
         text = text.Trim();
         DateOnly date;
         if (DateOnly.TryParseExact(text, "yyyy-MM-dd", CultureInfo.InvariantCulture, DateTimeStyles.None, out var d)) date = d;
         else if (DateTimeOffset.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal, out var dto)) date = DateOnly.FromDateTime(dto.Date);
         else throw Rejection.BadRequest("birth_date must be a date such as 1990-05-17");
-        if (date.Year < 1900 || date > DateOnly.FromDateTime(DateTime.UtcNow.AddDays(1)))
-            throw Rejection.BadRequest("birth_date is out of range");
-        return date;
+        return InRange(date, today);
     }
+
+    /// <summary>A birthday from its three numbers (the sign-up form's fields).</summary>
+    public static DateOnly BirthDate(int year, int month, int day, DateOnly today)
+    {
+        if (year < FirstBirthYear || year > today.Year) throw OutOfRange();
+        if (month is < 1 or > 12 || day < 1 || day > DateTime.DaysInMonth(year, month))
+            throw Rejection.BadRequest("birth_date is not a calendar date");
+        return InRange(new DateOnly(year, month, day), today);
+    }
+
+    /// <summary>
+    /// Birth years from 1900 to this year; a date past tomorrow (a day's grace for the client's time
+    /// zone) is refused as well.
+    /// </summary>
+    private static DateOnly InRange(DateOnly date, DateOnly today) =>
+        date.Year >= FirstBirthYear && date.Year <= today.Year && date <= today.AddDays(1) ? date : throw OutOfRange();
+
+    private static Rejection OutOfRange() => Rejection.BadRequest("birth_date is out of range");
 
     public static string Name(string name)
     {

@@ -33,7 +33,7 @@ public static class DailyTrainingEndpoints
         app.MapPost("/api/v1/daily-training/change-game", async (HttpContext http) =>
         {
             var input = await RequestInput.ReadAsync(http);
-            return await FixedTexts.ReportAsync(() => s.Db.WriteAsync(tx =>
+            return await FixedTexts.ReportAsync(() => s.Db.WriteAsync(tx => ReplayableReports.Run(tx, s, input, () =>
             {
                 var user = Users.Find(tx, input.Required("user_id")) ?? throw Rejection.NotFound("unknown user");
                 var newGame = s.Catalogue.GameByDbId(input.Required("new_game_id")) ?? throw Rejection.NotFound("unknown game");
@@ -48,7 +48,7 @@ public static class DailyTrainingEndpoints
                 if (!newGame.Available) throw Rejection.BadRequest("that game is not available");
                 DailyPrograms.Replace(tx, user.Id, day, order, newGame.DbId);
                 return Replies.Data(Reply(tx, DailyPrograms.Find(tx, user.Id, day)!, user.Id, day));
-            }));
+            })));
         });
     }
 

@@ -52,24 +52,24 @@ public static class GameEndpoints
         app.MapPost("/api/v1/games/{dbId}/start", async (HttpContext http, string dbId) =>
         {
             var input = await RequestInput.ReadAsync(http);
-            return await FixedTexts.ReportAsync(() => s.Db.WriteAsync(tx =>
+            return await FixedTexts.ReportAsync(() => s.Db.WriteAsync(tx => ReplayableReports.Run(tx, s, input, () =>
             {
                 var report = ReadReport(tx, s, dbId, input);
                 Plays.RecordStart(tx, report.User.Id, report.Game.DbId, report.Program, report.PackId, report.PackDay, s.NowMs);
                 return Replies.Data(new JsonObject { ["started"] = true });
-            }));
+            })));
         });
 
         app.MapPost("/api/v1/games/{dbId}/finish", async (HttpContext http, string dbId) =>
         {
             var input = await RequestInput.ReadAsync(http);
-            return await FixedTexts.ReportAsync(() => s.Db.WriteAsync(tx =>
+            return await FixedTexts.ReportAsync(() => s.Db.WriteAsync(tx => ReplayableReports.Run(tx, s, input, () =>
             {
                 var report = ReadReport(tx, s, dbId, input);
                 var level = input.RequiredInt("level", 0, MaxLevel);
                 var score = input.RequiredInt("score", 0, MaxScore);
                 return Finish(tx, s, report, level, score);
-            }));
+            })));
         });
     }
 
@@ -89,7 +89,7 @@ public static class GameEndpoints
         return new Report(user, game, program, pack.Id, dayNumber);
     }
 
-    private static IResult Finish(SqliteTransaction tx, ServerState s, Report r, int level, int score)
+    private static TextReply Finish(SqliteTransaction tx, ServerState s, Report r, int level, int score)
     {
         var today = s.LocalDay(r.User.TimezoneMinutes);
         Plays.RecordFinish(tx, r.User.Id, r.Game.DbId, r.Program, r.PackId, r.PackDay, level, score, s.NowMs, today);

@@ -45,7 +45,7 @@ public static class OldAccountEndpoints
         });
     }
 
-    private static IResult Guest(SqliteTransaction tx, ServerState s, RequestInput input)
+    private static TextReply Guest(SqliteTransaction tx, ServerState s, RequestInput input)
     {
         var device = DeviceId(input) ?? throw Rejection.BadRequest("deviceid is required");
         var user = Users.FindGuestByDevice(tx, device) ?? Users.Create(tx, UserKinds.Guest, device, s.NowMs);
@@ -73,7 +73,7 @@ public static class OldAccountEndpoints
         if (password.Length > MaxPasswordLength)
             return Replies.Jsonp(callback, Errors("password", $"The password must be at most {MaxPasswordLength} characters long."));
         var name = ProfileValues.Name(input.Get("ve_name") ?? "");
-        var birth = BirthDate(input);
+        var birth = BirthDate(input, s.Today);
         var hash = s.Passwords.Hash(password);
         return await s.Db.WriteAsync(tx => Users.FindByEmail(tx, email) is not null
             ? Replies.Jsonp(callback, Errors("email", "This e-mail address is already registered."))
@@ -111,7 +111,7 @@ public static class OldAccountEndpoints
             : Replies.Jsonp("email", new JsonObject { ["error"] = "Wrong e-mail or password." }));
     }
 
-    private static IResult Facebook(SqliteTransaction tx, ServerState s, RequestInput input)
+    private static TextReply Facebook(SqliteTransaction tx, ServerState s, RequestInput input)
     {
         var token = input.Get("deviceFbId") ?? input.Get("fb_username");
         if (s.SignIn.Verify(SignInTokens.Facebook, token) is not { } subject)
@@ -122,7 +122,7 @@ public static class OldAccountEndpoints
         return Replies.Jsonp("facebook", reply);
     }
 
-    private static IResult Apple(SqliteTransaction tx, ServerState s, RequestInput input)
+    private static TextReply Apple(SqliteTransaction tx, ServerState s, RequestInput input)
     {
         var subject = s.SignIn.Verify(SignInTokens.Apple, input.Get("jwt_token"));
         var claimed = input.Get("userId");
@@ -136,7 +136,7 @@ public static class OldAccountEndpoints
     /// No mail leaves this machine; the reply is the same for every well-formed address, so it does
     /// not tell which addresses have accounts.
     /// </summary>
-    private static IResult Recover(RequestInput input) =>
+    private static TextReply Recover(RequestInput input) =>
         NormalizeEmail(input.Get("email")) is null
             ? Replies.Jsonp("recover", new JsonObject { ["error"] = "Please enter a valid e-mail address." })
             : Replies.Jsonp("recover", new JsonObject { ["message"] = "If this address has an account, a reset link is on its way." });
@@ -199,14 +199,12 @@ public static class OldAccountEndpoints
         return at > 0 && email.IndexOf('.', at) > at + 1 && !email.EndsWith('.') ? email : null;
     }
 
-    private static DateOnly? BirthDate(RequestInput input)
+    /// <summary>The birthday of the sign-up form: none without its three fields, a 400 when they do not make a date in range.</summary>
+    private static DateOnly? BirthDate(RequestInput input, DateOnly today)
     {
-        if (!int.TryParse(input.Get("birth_date_y"), CultureInfo.InvariantCulture, out var y)
-            || !int.TryParse(input.Get("birth_date_m"), CultureInfo.InvariantCulture, out var m)
-            || !int.TryParse(input.Get("birth_date_d"), CultureInfo.InvariantCulture, out var d)) return null;
-        if (y < 1900 || m is < 1 or > 12 || d < 1 || d > DateTime.DaysInMonth(y, m)) return null;
-        var date = new DateOnly(y, m, d);
-        return date > DateOnly.FromDateTime(DateTime.UtcNow) ? null : date;
+        if (input.Get("birth_date_y") is null && input.Get("birth_date_m") is null && input.Get("birth_date_d") is null) return null;
+        return ProfileValues.BirthDate(input.RequiredInt("birth_date_y", ProfileValues.FirstBirthYear, today.Year),
+            input.RequiredInt("birth_date_m", 1, 12), input.RequiredInt("birth_date_d", 1, 31), today);
     }
 
     /// <summary>A hash to check against when the address is unknown.</summary>

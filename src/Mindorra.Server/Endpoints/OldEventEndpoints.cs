@@ -11,7 +11,7 @@ namespace Mindorra.Server.Endpoints;
 public static class OldEventEndpoints
 {
     /// <summary>Default fields that say nothing about the event; the device token is not kept.</summary>
-    private static readonly HashSet<string> NotStored = ["deviceToken", "user_id", "event_name"];
+    private static readonly HashSet<string> NotStored = ["deviceToken", "user_id", "event_name", ReplayableReports.FieldName];
 
     public static void Map(RouteGroupBuilder old, ServerState s, string bundleFolder)
     {
@@ -20,13 +20,13 @@ public static class OldEventEndpoints
             var input = await RequestInput.ReadAsync(http);
             var name = input.Required("event_name");
             if (name.Length > 200) throw Rejection.BadRequest("event_name is too long");
-            return await s.Db.WriteAsync(tx => Store(tx, s, "event", name, input));
+            return await s.Db.WriteAsync(tx => ReplayableReports.Run(tx, s, input, () => Store(tx, s, "event", name, input)));
         });
 
         old.MapPost("/debug_data.php", async (HttpContext http) =>
         {
             var input = await RequestInput.ReadAsync(http);
-            return await s.Db.WriteAsync(tx => Store(tx, s, "debug", "debug_data", input));
+            return await s.Db.WriteAsync(tx => ReplayableReports.Run(tx, s, input, () => Store(tx, s, "debug", "debug_data", input)));
         });
 
         // Bundle and manifest files, when a bundle has been put beside the server; 404 otherwise.
@@ -42,7 +42,7 @@ public static class OldEventEndpoints
         });
     }
 
-    private static IResult Store(Microsoft.Data.Sqlite.SqliteTransaction tx, ServerState s, string kind, string name, RequestInput input)
+    private static TextReply Store(Microsoft.Data.Sqlite.SqliteTransaction tx, ServerState s, string kind, string name, RequestInput input)
     {
         var fields = new JsonObject();
         foreach (var (k, v) in input.Fields)

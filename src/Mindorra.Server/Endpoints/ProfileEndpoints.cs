@@ -24,7 +24,7 @@ public static class ProfileEndpoints
         app.MapPost("/api/v1/profile/update", async (HttpContext http) =>
         {
             var input = await RequestInput.ReadAsync(http);
-            return await s.Db.WriteAsync(tx =>
+            return await s.Db.WriteAsync(tx => ReplayableReports.Run(tx, s, input, () =>
             {
                 var onlyTimezone = input.Has("timezone") && !input.Has("birth_date") && !input.Has("name") && !input.Has("color_blind")
                     && !input.Has("fluent_in_english") && !input.Has("reminder") && !input.Has("puzzles_settings") && !input.Has("ab_test_info");
@@ -36,10 +36,10 @@ public static class ProfileEndpoints
                     if (input.Get("user_id") is null) throw Rejection.BadRequest("user_id is required");
                     throw Rejection.NotFound("unknown user");
                 }
-                var changed = ApplyUpdate(tx, user, input);
+                var changed = ApplyUpdate(tx, s, user, input);
                 if (!changed) throw Rejection.BadRequest("nothing to update");
                 return Replies.Data(new JsonObject { ["updated"] = true });
-            });
+            }));
         });
 
         app.MapPost("/api/v1/profile/delete-account", async (HttpContext http) =>
@@ -113,7 +113,7 @@ public static class ProfileEndpoints
     }
 
     /// <summary>Applies whichever of the update forms the request carries; false when it carries none.</summary>
-    private static bool ApplyUpdate(Microsoft.Data.Sqlite.SqliteTransaction tx, UserRow user, RequestInput input)
+    private static bool ApplyUpdate(Microsoft.Data.Sqlite.SqliteTransaction tx, ServerState s, UserRow user, RequestInput input)
     {
         var changed = false;
         if (input.Has("timezone"))
@@ -123,7 +123,7 @@ public static class ProfileEndpoints
         }
         if (input.Get("birth_date") is { } birth)
         {
-            Users.Set(tx, user.Id, "birth_date", ProfileValues.BirthDate(birth).ToString("yyyy-MM-dd", CultureInfo.InvariantCulture));
+            Users.Set(tx, user.Id, "birth_date", ProfileValues.BirthDate(birth, s.Today).ToString("yyyy-MM-dd", CultureInfo.InvariantCulture));
             changed = true;
         }
         if (input.Get("name") is { } name)

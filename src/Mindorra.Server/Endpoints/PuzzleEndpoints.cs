@@ -40,7 +40,7 @@ public static class PuzzleEndpoints
         app.MapPost("/api/v1/puzzles/save", async (HttpContext http) =>
         {
             var input = await RequestInput.ReadAsync(http);
-            return await FixedTexts.ReportAsync(() => s.Db.WriteAsync(tx =>
+            return await FixedTexts.ReportAsync(() => s.Db.WriteAsync(tx => ReplayableReports.Run(tx, s, input, () =>
             {
                 var user = Users.Find(tx, input.Required("user_id")) ?? throw Rejection.NotFound("unknown user");
                 var location = s.Catalogue.PuzzleById(input.Required("puzzle_id")) ?? throw Rejection.NotFound("unknown puzzle");
@@ -50,7 +50,7 @@ public static class PuzzleEndpoints
                     INSERT OR IGNORE INTO puzzle_progress (user_id, puzzle_id, riddle_id, completed_ms) VALUES ($u, $p, $r, $now)
                     """, ("$u", user.Id), ("$p", location.Id), ("$r", riddle), ("$now", s.NowMs));
                 return Replies.Data(new JsonObject { ["saved"] = true });
-            }));
+            })));
         });
     }
 }

@@ -17,6 +17,9 @@ public sealed class ServerState(Database db, GameCatalogue catalogue, ServerSett
     public DateTimeOffset Now => Clock.GetUtcNow();
     public long NowMs => Now.ToUnixTimeMilliseconds();
 
+    /// <summary>Today in UTC.</summary>
+    public DateOnly Today => DateOnly.FromDateTime(Now.UtcDateTime);
+
     /// <summary>The user's local calendar day: the stored standard offset, or UTC when none is known.</summary>
     public DateOnly LocalDay(int? timezoneMinutes) =>
         DateOnly.FromDateTime(Now.UtcDateTime.AddMinutes(timezoneMinutes ?? 0));

@@ -118,6 +118,17 @@ public static class Schema
             PRIMARY KEY (game_id, day_one, age_group)
         ) WITHOUT ROWID;
 
+        -- The first successful answer to a report that carried a client-made id, given again to its replays.
+        CREATE TABLE IF NOT EXISTS report_replies (
+            user_id TEXT NOT NULL REFERENCES users(id) ON DELETE CASCADE,
+            report_id TEXT NOT NULL,
+            reply TEXT NOT NULL,
+            content_type TEXT NOT NULL,
+            received_ms INTEGER NOT NULL,
+            PRIMARY KEY (user_id, report_id)
+        ) WITHOUT ROWID;
+        CREATE INDEX IF NOT EXISTS report_replies_received ON report_replies(received_ms);
+
         CREATE TABLE IF NOT EXISTS events (
             id INTEGER PRIMARY KEY,
             kind TEXT NOT NULL,                 -- event or debug

@@ -14,7 +14,7 @@ public static class FixedTexts
     /// and "Bad Request Exception": the client drops it, where an error status would keep it in the
     /// offline queue and send it again forever.
     /// </summary>
-    public static async Task<IResult> ReportAsync(Func<Task<IResult>> work)
+    public static async Task<TextReply> ReportAsync(Func<Task<TextReply>> work)
     {
         try
         {

@@ -1,4 +1,3 @@
-using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Nodes;
@@ -12,21 +11,20 @@ public static class Replies
 
     public static string ToJson(JsonNode node) => node.ToJsonString(Compact);
 
-    public static IResult Json(JsonNode node) => Results.Text(ToJson(node), "application/json", Encoding.UTF8);
+    public static TextReply Json(JsonNode node) => new(ToJson(node), "application/json");
 
     /// <summary>{"data": …}</summary>
-    public static IResult Data(JsonNode? data) => Json(new JsonObject { ["data"] = data });
+    public static TextReply Data(JsonNode? data) => Json(new JsonObject { ["data"] = data });
 
     /// <summary>
     /// callback( JSON ); — round brackets inside the JSON are written as \u0028 and \u0029, so the
     /// client's removal of "(" and ");" never cuts a value.
     /// </summary>
-    public static IResult Jsonp(string callback, JsonNode node)
+    public static TextReply Jsonp(string callback, JsonNode node)
     {
         var json = ToJson(node).Replace("(", "\\u0028", StringComparison.Ordinal).Replace(")", "\\u0029", StringComparison.Ordinal);
-        return Results.Text(callback + "(" + json + ");", "application/javascript", Encoding.UTF8);
+        return new TextReply(callback + "(" + json + ");", "application/javascript");
     }
 
-    public static IResult Text(string text, int status = StatusCodes.Status200OK) =>
-        Results.Text(text, "text/plain", Encoding.UTF8, status);
+    public static TextReply Text(string text, int status = StatusCodes.Status200OK) => new(text, "text/plain", status);
 }
