@@ -7,7 +7,7 @@ public sealed class AudioClip
 {
     public AudioClip(string name, float[] samples, int sampleRate = DefaultSampleRate)
     {
-        if (sampleRate <= 0) throw new ArgumentOutOfRangeException(nameof(sampleRate));
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(sampleRate);
         Name = name;
         Samples = samples;
         SampleRate = sampleRate;

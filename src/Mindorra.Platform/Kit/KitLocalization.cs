@@ -100,7 +100,7 @@ public static class KitLocalization
 
     private static List<List<string>> ParseRows(string text)
     {
-        var firstLineEnd = text.IndexOfAny(new[] { '\n', '\r' });
+        var firstLineEnd = text.AsSpan().IndexOfAny('\n', '\r');
         var firstLine = firstLineEnd < 0 ? text : text[..firstLineEnd];
         var separator = firstLine.Contains('\t') ? '\t' : ',';
         var rows = new List<List<string>>();

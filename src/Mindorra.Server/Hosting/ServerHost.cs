@@ -66,8 +66,9 @@ public static class ServerHost
             return 0;
         });
         var state = new ServerState(database, catalogue, settings, options.Clock);
-        log.LogInformation("Catalogue: {Games} games ({Available} available), {Packs} packs, {Puzzles} puzzle locations",
-            catalogue.Games.Count, catalogue.AvailableGames.Count(), catalogue.Packs.Count, catalogue.Puzzles.Count);
+        if (log.IsEnabled(LogLevel.Information))
+            log.LogInformation("Catalogue: {Games} games ({Available} available), {Packs} packs, {Puzzles} puzzle locations",
+                catalogue.Games.Count, catalogue.AvailableGames.Count(), catalogue.Packs.Count, catalogue.Puzzles.Count);
 
         app.UseMiddleware<ErrorReplies>();
         if (options.ConsoleLog) app.UseMiddleware<RequestLog>();

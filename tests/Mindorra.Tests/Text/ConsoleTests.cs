@@ -66,7 +66,7 @@ public class ConsoleTests : IDisposable
         Log.Info("sign-in for ada@example.org password=hunter2 sessionId: s-42 {\"device_token\":\"dt-7\"} Authorization: Bearer abcdefghijklmnop1234");
 
         var file = File.ReadAllText(console.TodayLogPath);
-        var shown = console.Logs.Last().Message;
+        var shown = console.Logs[^1].Message;
         foreach (var secret in new[] { "ada@example.org", "hunter2", "s-42", "dt-7", "abcdefghijklmnop1234" })
         {
             Assert.DoesNotContain(secret, file);
@@ -282,7 +282,7 @@ public class ConsoleTests : IDisposable
         using (var mail = ConsoleMailer.Compose(ConsoleSettings.Current, "Mindorra", console.TodayLogPath))
         {
             Assert.Equal("Debug Logs (Mindorra)", mail.Subject);
-            Assert.Equal("Here is Logs!", mail.TextBody.Trim());
+            Assert.Equal("Here is Logs!", mail.TextBody?.Trim());
             Assert.Equal("log_26-12-2026.txt", mail.Attachments.OfType<MimeKit.MimePart>().Single().FileName);
         }
 

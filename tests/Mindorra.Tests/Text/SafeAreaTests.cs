@@ -94,7 +94,7 @@ public class SafeAreaTests : IDisposable
         var corrector = Element<UISafeAreaCorrector>();
         corrector.safeAreaType = (SafeAreaType)9;
         var r = new RectF(0, 0, 10, 10);
-        Assert.Throws<ArgumentOutOfRangeException>(() => corrector.SetupSafeArea(ref r));
+        Assert.Throws<InvalidOperationException>(() => corrector.SetupSafeArea(ref r));
     }
 
     [Theory]

@@ -27,7 +27,7 @@ public class FirebaseAnalyticsWrapper : AnalyticsWrapperBase
     public void SendEvent(string eventType) => AnalyticsService.LogEvent(eventType);
 
     /// <summary>One text parameter per entry, in order; entries without a key or a value are left out.</summary>
-    public void SendEvent(string eventType, Dictionary<string, object?> data)
+    public new void SendEvent(string eventType, Dictionary<string, object?> data)
     {
         var parameters = new List<Parameter>();
         foreach (var (key, value) in data)

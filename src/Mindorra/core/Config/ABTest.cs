@@ -67,7 +67,8 @@ public class ABTestManager
 
     public void Init(string currentServerUrl, string userId, RemoteConfigService? configData)
     {
-        ABTestParser.TryParse(configData, out var configuration);
+        // Without a usable configuration the request still goes out, with empty name and variant.
+        _ = ABTestParser.TryParse(configData, out var configuration);
         configuration.Name ??= "";
         configuration.Variant ??= "";
         LastRequest = new ABTestRequest(currentServerUrl).SendData(configuration, userId);

@@ -345,7 +345,7 @@ public class AppConsole : GuiBehaviour
     {
         try
         {
-            SendLogsToSlack(TodayLogPath);
+            _ = SendLogsToSlack(TodayLogPath);
             consoleView?.EnableSendToSlackButton(false);
             await Frame.Delay(1f, unscaled: true, DestroyCancellationToken);
             consoleView?.EnableSendToSlackButton(true);

@@ -31,7 +31,7 @@ public abstract class SingletonComponent<T> : Behaviour where T : Behaviour, new
                 {
                     var found = GameObject.FindObjectsOfType<T>();
                     _instance = found.FirstOrDefault();
-                    if (found.Count() > 1)
+                    if (found.Length > 1)
                     {
                         Log.Error("[Singleton] Something went really wrong  - there should never be more than 1 singleton! Reopening the scene might fix it.");
                     }

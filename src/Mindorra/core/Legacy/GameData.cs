@@ -49,7 +49,7 @@ public partial class GameData
     public class DomainWeights
     {
         [NonSerialized] Dictionary<DomainCategory, float> _weights = new();
-        [SerializeField] float _weightsSum;
+        [SerializeField] float _weightsSum = 0f; // read from the stored JSON
         [SerializeField] float[] _weightValues = Array.Empty<float>();
 
         public float sum => _weightsSum;

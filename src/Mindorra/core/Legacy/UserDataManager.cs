@@ -109,7 +109,9 @@ public partial class UserDataManager
         trainingNotifications = new List<DateTime>();
         domainData = new DomainDataAccessor();
 
-        allowSounds = allowSounds;
+        // Writing the stored flag back applies it to the engine's volume and drops the old mute key.
+        var sounds = allowSounds;
+        allowSounds = sounds;
     }
 
     // ---- keys ----
@@ -179,6 +181,34 @@ public partial class UserDataManager
     {
         get => SettingsStore.GetInt(Key(".training day first"), 1) == 1;
         set => SettingsStore.SetInt(Key(".training day first"), value ? 1 : 0);
+    }
+
+    public bool isFilterSet
+    {
+        get => SettingsStore.GetInt(Key(".isFilterSet")) != 0;
+        set => SettingsStore.SetInt(Key(".isFilterSet"), value ? 1 : 0);
+    }
+
+    public bool isColorBlind
+    {
+        get => SettingsStore.GetInt(Key(".allowColorBlindGames")) != 0;
+        set
+        {
+            isFilterSet = true;
+            SettingsStore.SetInt(Key(".allowColorBlindGames"), value ? 1 : 0);
+            OnColorBlindChanged?.Invoke(value);
+        }
+    }
+
+    public bool isFluentInEnglish
+    {
+        get => SettingsStore.GetInt(Key(".allowLanguageEnglish"), 1) != 0;
+        set
+        {
+            isFilterSet = true;
+            SettingsStore.SetInt(Key(".allowLanguageEnglish"), value ? 1 : 0);
+            OnFluentEnglishChanged?.Invoke(value);
+        }
     }
 
     public bool fitnessTestComplete => !firstTrainingDay || gameData.totalPlayCount > 2;

@@ -45,7 +45,7 @@ public class UISafeAreaCorrector : UISafeArea
                 r = r with { Height = ScreenHeight - r.Y };
                 break;
             default:
-                throw new ArgumentOutOfRangeException(nameof(safeAreaType), safeAreaType, "unknown safe-area type");
+                throw new InvalidOperationException("unknown safe-area type " + safeAreaType);
         }
     }
 

@@ -81,7 +81,7 @@ public class LoginUpload : BaseView
             game.gameStorageManager = program!.GetGameStorageManager(game);
             game.gameStorageType = GameStorageType.TodayProgram;
         }
-        var first = games.FirstOrDefault(g => SceneManager.IsRegistered(g.scene));
+        var first = games.FirstOrDefault(g => g.scene != null && SceneManager.IsRegistered(g.scene));
         if (games.Length > 0 && first != games[0])
             PlatformLog.Warning("The program's first game has no scene here; the fitness test starts with the next one that has");
         GameFramework.currentGameData = first ?? FirstGameRecord(data);
