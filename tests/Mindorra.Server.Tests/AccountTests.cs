@@ -7,9 +7,13 @@ namespace Mindorra.Server.Tests;
 public sealed class AccountTests : IAsyncLifetime
 {
     private TestServer _t = null!;
-    private readonly SignInTokens _standIn = new("mindorra-local-signin-development-key");
+    private SignInTokens _standIn = null!;
 
-    public async Task InitializeAsync() => _t = await TestServer.StartAsync();
+    public async Task InitializeAsync()
+    {
+        _t = await TestServer.StartAsync();
+        _standIn = new SignInTokens(File.ReadAllText(Path.Combine(_t.DataDir, SignInKeyFile.FileName)));
+    }
     public async Task DisposeAsync() => await _t.DisposeAsync();
 
     private Task<Reply> SignUp(string device, string email, string password) =>
@@ -89,8 +93,10 @@ public sealed class AccountTests : IAsyncLifetime
             _t.PostForm("/old/signup-post.php", ("deviceid", device), ("jsonp", "facebook"), ("fb_email", "fb@example.com"),
                 ("fb_username", token), ("fb_name", "Zoe"), ("fb_surname", "Lee"), ("fb_timezone", "1"), ("deviceFbId", token));
 
+        // The key that once stood in the settings file signs nothing any more.
         foreach (var forged in new[] { "1234567890", "1234567890.abc", _standIn.Sign("apple", "1234567890"),
-            new SignInTokens("another key").Sign("facebook", "1234567890") })
+            new SignInTokens("another key").Sign("facebook", "1234567890"),
+            new SignInTokens("mindorra-local-signin-development-key").Sign("facebook", "1234567890") })
             Assert.Equal("The Facebook sign-in could not be verified.", (await Facebook(forged)).AssertOk().Json["error"]!.GetValue<string>());
 
         var token = _standIn.Sign("facebook", "1234567890");

@@ -122,7 +122,7 @@ public sealed class ProgramRulesTests
     }
 
     [Fact]
-    public async Task Finish_returns_the_users_last_scores_and_the_sum_of_group_means_which_plays_move()
+    public async Task Finish_returns_the_users_last_scores_and_the_sum_of_group_means_which_other_players_move()
     {
         await using var t = await TestServer.StartAsync();
         var (user, _) = await t.NewGuest();
@@ -130,7 +130,15 @@ public sealed class ProgramRulesTests
         for (var i = 2; i <= 12; i++) await Finish(t, user, FixtureCatalogue.Puffer, "single", i * 100);
         var data = (await Finish(t, user, FixtureCatalogue.Puffer, "single", 3900))["data"]!;
         Assert.Equal([400, 500, 600, 700, 800, 900, 1000, 1100, 1200, 3900], data["last_scores"]!.AsArray().Select(s => s!.GetValue<int>()));
-        Assert.NotEqual(before, data["avg_worldwide_score"]!.GetValue<long>());
+        // One player counts once a day; others' first plays move the figure.
+        Assert.Equal(before, data["avg_worldwide_score"]!.GetValue<long>());
+        long after = before;
+        for (var i = 0; i < 5; i++)
+        {
+            var (other, _) = await t.NewGuest();
+            after = (await Finish(t, other, FixtureCatalogue.Puffer, "single", 3900))["data"]!["avg_worldwide_score"]!.GetValue<long>();
+        }
+        Assert.True(after > before, $"{after} > {before}");
 
         var best = (await t.PostForm("/api/v1/profile/highest-ranked", ("user_id", user))).Json["data"]![0]!;
         Assert.Equal(3900, best["highScore"]!.GetValue<int>());

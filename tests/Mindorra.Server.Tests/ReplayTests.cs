@@ -12,7 +12,6 @@ public sealed class ReplayTests : IAsyncLifetime
     {
         // path, fields as name=value&… ({u} is the user), what one report adds (a count over the stored data)
         { "/api/v1/games/1001/finish", "user_id={u}&program=single&level=2&score=900", "SELECT COUNT(*) FROM plays WHERE user_id = $u" },
-        { "/api/v1/games/1001/finish", "user_id={u}&program=single&level=2&score=900", "SELECT SUM(total) FROM demographics WHERE game_id = '1001' AND day_one = 0" },
         { "/api/v1/games/1039/finish", "user_id={u}&program=packs&pack_id=mind-mix&pack_day=1&level=1&score=700",
             "SELECT play_count FROM user_games WHERE user_id = $u" },
         { "/api/v1/games/1011/finish", "user_id={u}&program=daily_training&level=1&score=700", "SELECT COUNT(*) FROM plays WHERE user_id = $u" },

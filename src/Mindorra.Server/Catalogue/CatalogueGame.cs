@@ -9,4 +9,9 @@ public sealed record CatalogueGame(
     string Scene,
     string Description,
     bool Available,
-    int Position);
+    int Position,
+    int ScoreCeiling = CatalogueGame.DefaultScoreCeiling)
+{
+    /// <summary>The highest score a finish may report when the catalogue names none ("scoreCeiling").</summary>
+    public const int DefaultScoreCeiling = 20_000;
+}

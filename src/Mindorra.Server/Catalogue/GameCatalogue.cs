@@ -73,7 +73,7 @@ public sealed class GameCatalogue
                 continue;
             }
             list.Add(new CatalogueGame(mainId.Value, key, domain, name, scene, Str(e, "description") ?? "",
-                Bool(e, "available"), list.Count));
+                Bool(e, "available"), list.Count, Int(e, "scoreCeiling") is int ceiling and > 0 ? ceiling : CatalogueGame.DefaultScoreCeiling));
         }
         return list;
     }

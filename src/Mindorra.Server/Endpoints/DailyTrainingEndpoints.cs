@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Mindorra.Server.Domain;
+using Mindorra.Server.Storage;
 using Mindorra.Server.Hosting;
 using Mindorra.Server.Web;
 
@@ -25,7 +26,7 @@ public static class DailyTrainingEndpoints
             {
                 if (Users.Find(tx, userId) is not { } user) return Replies.Data(Empty());
                 var day = s.LocalDay(user.TimezoneMinutes);
-                var program = DailyPrograms.GetOrCreate(tx, s.Catalogue, user.Id, day);
+                var program = DailyPlanner.GetOrCreate(tx, s.Catalogue, user.Id, day);
                 return Replies.Data(Reply(tx, program, user.Id, day));
             });
         });
@@ -54,7 +55,7 @@ public static class DailyTrainingEndpoints
 
     private static JsonObject Empty() => new() { ["games"] = new JsonArray(), ["calendar"] = new JsonArray() };
 
-    private static JsonObject Reply(Microsoft.Data.Sqlite.SqliteTransaction tx, DailyPrograms.Program program, string userId, DateOnly day)
+    private static JsonObject Reply(Tx tx, DailyPrograms.Program program, string userId, DateOnly day)
     {
         var games = new JsonArray();
         foreach (var g in program.Games)

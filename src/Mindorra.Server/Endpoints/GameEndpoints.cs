@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
-using Microsoft.Data.Sqlite;
+using Mindorra.Server.Storage;
 using Mindorra.Server.Catalogue;
 using Mindorra.Server.Domain;
 using Mindorra.Server.Hosting;
@@ -23,6 +23,7 @@ public static class GameEndpoints
                 var user = Users.Find(tx, input.Get("user_id"));
                 var best = user is null ? new Dictionary<string, long>()
                     : Plays.UserGames(tx, user.Id, "best", int.MaxValue).ToDictionary(g => g.GameId, g => g.BestScore);
+                var worldMax = WorldFigures.MaxScores(tx);
                 var list = new JsonArray();
                 foreach (var game in s.Catalogue.Games)
                 {
@@ -42,7 +43,7 @@ public static class GameEndpoints
                         ["title"] = game.Name,
                         ["training_skills"] = skills,
                         ["best_score"] = best.GetValueOrDefault(game.DbId),
-                        ["max_worldwide_score"] = Demographics.MaxScore(tx, game.DbId),
+                        ["max_worldwide_score"] = worldMax.GetValueOrDefault(game.DbId),
                     });
                 }
                 return Replies.Data(list);
@@ -55,7 +56,7 @@ public static class GameEndpoints
             return await FixedTexts.ReportAsync(() => s.Db.WriteAsync(tx => ReplayableReports.Run(tx, s, input, () =>
             {
                 var report = ReadReport(tx, s, dbId, input);
-                Plays.RecordStart(tx, report.User.Id, report.Game.DbId, report.Program, report.PackId, report.PackDay, s.NowMs);
+                GameStarts.Record(tx, report.User.Id, report.Game.DbId, report.Program, report.PackId, report.PackDay, s.NowMs);
                 return Replies.Data(new JsonObject { ["started"] = true });
             })));
         });
@@ -68,6 +69,7 @@ public static class GameEndpoints
                 var report = ReadReport(tx, s, dbId, input);
                 var level = input.RequiredInt("level", 0, MaxLevel);
                 var score = input.RequiredInt("score", 0, MaxScore);
+                if (score > report.Game.ScoreCeiling) throw Rejection.BadRequest("the score is above what the game can give");
                 return Finish(tx, s, report, level, score);
             })));
         });
@@ -75,7 +77,7 @@ public static class GameEndpoints
 
     private sealed record Report(UserRow User, CatalogueGame Game, string Program, string? PackId, int? PackDay);
 
-    private static Report ReadReport(SqliteTransaction tx, ServerState s, string dbId, RequestInput input)
+    private static Report ReadReport(Tx tx, ServerState s, string dbId, RequestInput input)
     {
         var user = Users.Find(tx, input.Required("user_id")) ?? throw Rejection.NotFound("unknown user");
         var game = s.Catalogue.GameByDbId(dbId) ?? throw Rejection.NotFound("unknown game");
@@ -89,22 +91,20 @@ public static class GameEndpoints
         return new Report(user, game, program, pack.Id, dayNumber);
     }
 
-    private static TextReply Finish(SqliteTransaction tx, ServerState s, Report r, int level, int score)
+    private static TextReply Finish(Tx tx, ServerState s, Report r, int level, int score)
     {
         var today = s.LocalDay(r.User.TimezoneMinutes);
+        var firstToday = !Plays.PlayedOn(tx, r.User.Id, r.Game.DbId, today);
         Plays.RecordFinish(tx, r.User.Id, r.Game.DbId, r.Program, r.PackId, r.PackDay, level, score, s.NowMs, today);
-
-        if (AgeGroups.Age(r.User.BirthDate, today) is { } age)
-        {
-            var firstDay = DateOnly.FromDateTime(DateTimeOffset.FromUnixTimeMilliseconds(r.User.CreatedMs).UtcDateTime
-                .AddMinutes(r.User.TimezoneMinutes ?? 0));
-            Demographics.Add(tx, r.Game.DbId, AgeGroups.IndexFor(age), firstDay == today, score);
-        }
+        var firstDay = DateOnly.FromDateTime(DateTimeOffset.FromUnixTimeMilliseconds(r.User.CreatedMs).UtcDateTime
+            .AddMinutes(r.User.TimezoneMinutes ?? 0));
+        var ageGroup = AgeGroups.Age(r.User.BirthDate, today) is { } age ? AgeGroups.IndexFor(age) : (int?)null;
+        Population.AddFinish(tx, r.Game.DbId, ageGroup, firstDay == today, score, firstToday);
 
         switch (r.Program)
         {
             case Programs.DailyTraining:
-                DailyPrograms.GetOrCreate(tx, s.Catalogue, r.User.Id, today);
+                DailyPlanner.GetOrCreate(tx, s.Catalogue, r.User.Id, today);
                 DailyPrograms.MarkCompleted(tx, r.User.Id, today, r.Game.DbId);
                 break;
             case Programs.Packs:

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Net.Mail;
 using System.Text.Json.Nodes;
-using Microsoft.Data.Sqlite;
+using Mindorra.Server.Storage;
 using Mindorra.Server.Domain;
 using Mindorra.Server.Hosting;
 using Mindorra.Server.Security;
@@ -38,14 +38,14 @@ public static class OldAccountEndpoints
             var input = await RequestInput.ReadAsync(http);
             return http.Request.Query["jsonp"].ToString() switch
             {
-                "email" => await EmailLogIn(s, input),
+                "email" => await EmailLogIn(s, input, http.Connection.RemoteIpAddress?.ToString() ?? "unknown"),
                 "recover" => Recover(input),
                 _ => throw Rejection.BadRequest("unknown log-in kind"),
             };
         });
     }
 
-    private static TextReply Guest(SqliteTransaction tx, ServerState s, RequestInput input)
+    private static TextReply Guest(Tx tx, ServerState s, RequestInput input)
     {
         var device = DeviceId(input) ?? throw Rejection.BadRequest("deviceid is required");
         var user = Users.FindGuestByDevice(tx, device) ?? Users.Create(tx, UserKinds.Guest, device, s.NowMs);
@@ -61,7 +61,10 @@ public static class OldAccountEndpoints
     }
 
     // Password hashing is slow on purpose, so it runs outside the write transaction.
-    private static async Task<IResult> EmailSignUp(ServerState s, RequestInput input)
+    public const string TooManyAttempts = "Too many attempts. Please wait a moment and try again.";
+    public const string Busy = "The server is busy. Please try again in a moment.";
+
+    private static async Task<TextReply> EmailSignUp(ServerState s, RequestInput input)
     {
         const string callback = "signup";
         var email = NormalizeEmail(input.Get("email"));
@@ -74,13 +77,14 @@ public static class OldAccountEndpoints
             return Replies.Jsonp(callback, Errors("password", $"The password must be at most {MaxPasswordLength} characters long."));
         var name = ProfileValues.Name(input.Get("ve_name") ?? "");
         var birth = BirthDate(input, s.Today);
-        var hash = s.Passwords.Hash(password);
+        var (hashed, hash) = await s.LogIns.HashAsync(() => s.Passwords.Hash(password));
+        if (!hashed) return Replies.Jsonp(callback, Errors("email", Busy));
         return await s.Db.WriteAsync(tx => Users.FindByEmail(tx, email) is not null
             ? Replies.Jsonp(callback, Errors("email", "This e-mail address is already registered."))
             : Replies.Jsonp(callback, SignUp(tx, s, input, email, hash, name, birth)));
     }
 
-    private static JsonObject SignUp(SqliteTransaction tx, ServerState s, RequestInput input, string email, string hash, string name, DateOnly? birth)
+    private static JsonObject SignUp(Tx tx, ServerState s, RequestInput input, string email, string hash, string name, DateOnly? birth)
     {
         var user = UpgradeGuest(tx, input, UserKinds.Email);
         if (user is null)
@@ -97,21 +101,36 @@ public static class OldAccountEndpoints
         return SignedIn(tx, s, user);
     }
 
-    private static async Task<IResult> EmailLogIn(ServerState s, RequestInput input)
+    /// <summary>
+    /// Failures are limited per address and per client (see <see cref="LogInLimiter"/>); a limited
+    /// attempt is answered at once, like a wrong password but with its own message.
+    /// </summary>
+    private static async Task<TextReply> EmailLogIn(ServerState s, RequestInput input, string client)
     {
         var email = NormalizeEmail(input.Get("email"));
         var password = input.Get("password") ?? "";
+        if (s.LogIns.WaitFor(email, client) is not null) return LogInError(TooManyAttempts);
         var user = email is null ? null : s.Db.Read(tx => Users.FindByEmail(tx, email));
         // The hash is checked even for an unknown address, so both failures take the same time.
-        var ok = s.Passwords.Verify(password, user?.PasswordHash ?? DummyHash.Value(s)) && user?.PasswordHash is not null;
-        if (!ok || user is null)
-            return Replies.Jsonp("email", new JsonObject { ["error"] = "Wrong e-mail or password." });
+        var stored = user?.PasswordHash ?? DummyHash.Value(s);
+        var (checkedIt, matches) = await s.LogIns.HashAsync(() => s.Passwords.Verify(password, stored));
+        if (!checkedIt) return LogInError(Busy);
+        if (!matches || user?.PasswordHash is null)
+        {
+            s.LogIns.Failed(email, client);
+            return LogInError(WrongLogIn);
+        }
+        s.LogIns.Succeeded(email!);
         return await s.Db.WriteAsync(tx => Users.Find(tx, user.Id) is { } current
             ? Replies.Jsonp("email", SignedIn(tx, s, current))
-            : Replies.Jsonp("email", new JsonObject { ["error"] = "Wrong e-mail or password." }));
+            : LogInError(WrongLogIn));
     }
 
-    private static TextReply Facebook(SqliteTransaction tx, ServerState s, RequestInput input)
+    public const string WrongLogIn = "Wrong e-mail or password.";
+
+    private static TextReply LogInError(string message) => Replies.Jsonp("email", new JsonObject { ["error"] = message });
+
+    private static TextReply Facebook(Tx tx, ServerState s, RequestInput input)
     {
         var token = input.Get("deviceFbId") ?? input.Get("fb_username");
         if (s.SignIn.Verify(SignInTokens.Facebook, token) is not { } subject)
@@ -122,7 +141,7 @@ public static class OldAccountEndpoints
         return Replies.Jsonp("facebook", reply);
     }
 
-    private static TextReply Apple(SqliteTransaction tx, ServerState s, RequestInput input)
+    private static TextReply Apple(Tx tx, ServerState s, RequestInput input)
     {
         var subject = s.SignIn.Verify(SignInTokens.Apple, input.Get("jwt_token"));
         var claimed = input.Get("userId");
@@ -146,7 +165,7 @@ public static class OldAccountEndpoints
     /// this device's guest, upgraded, else a new one. The provider's name fills an empty name; its address is kept only
     /// when no other account uses it, so it never links accounts.
     /// </summary>
-    private static UserRow LinkedUser(SqliteTransaction tx, ServerState s, RequestInput input, string kind, string subject,
+    private static UserRow LinkedUser(Tx tx, ServerState s, RequestInput input, string kind, string subject,
         string? providerName, string? providerEmail)
     {
         var facebook = kind == UserKinds.Facebook;
@@ -166,14 +185,14 @@ public static class OldAccountEndpoints
     }
 
     /// <summary>The guest of this device becomes the signed-in account, keeping its plays.</summary>
-    private static UserRow? UpgradeGuest(SqliteTransaction tx, RequestInput input, string kind)
+    private static UserRow? UpgradeGuest(Tx tx, RequestInput input, string kind)
     {
         if (DeviceId(input) is not { } device || Users.FindGuestByDevice(tx, device) is not { } guest) return null;
         Users.Set(tx, guest.Id, "kind", kind);
         return Users.Find(tx, guest.Id);
     }
 
-    private static JsonObject SignedIn(SqliteTransaction tx, ServerState s, UserRow user) => new()
+    private static JsonObject SignedIn(Tx tx, ServerState s, UserRow user) => new()
     {
         ["sessionId"] = Users.NewSession(tx, user.Id, s.NowMs),
         ["device_token"] = user.DeviceToken,
@@ -186,8 +205,9 @@ public static class OldAccountEndpoints
     private static JsonObject Errors(string field, string message) =>
         new() { ["errors"] = new JsonObject { [field] = message } };
 
+    /// <summary>The device id, trimmed; blank or overlong counts as none (blank ids must never share one guest).</summary>
     private static string? DeviceId(RequestInput input) =>
-        input.Get("deviceid") is { Length: <= 200 } d ? d.Trim() : null;
+        input.Get("deviceid")?.Trim() is { Length: > 0 and <= 200 } d ? d : null;
 
     public static string? NormalizeEmail(string? text)
     {

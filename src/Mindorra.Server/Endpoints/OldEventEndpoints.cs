@@ -2,12 +2,13 @@ using System.Text.Json.Nodes;
 using Microsoft.Extensions.FileProviders;
 using Mindorra.Server.Domain;
 using Mindorra.Server.Hosting;
+using Mindorra.Server.Security;
 using Mindorra.Server.Storage;
 using Mindorra.Server.Web;
 
 namespace Mindorra.Server.Endpoints;
 
-/// <summary>The old server's analytics and debug posts (stored), and the asset-bundle folder.</summary>
+/// <summary>The old server's analytics and debug posts (stored, device ids masked), and the asset-bundle folder.</summary>
 public static class OldEventEndpoints
 {
     /// <summary>Default fields that say nothing about the event; the device token is not kept.</summary>
@@ -42,14 +43,13 @@ public static class OldEventEndpoints
         });
     }
 
-    private static TextReply Store(Microsoft.Data.Sqlite.SqliteTransaction tx, ServerState s, string kind, string name, RequestInput input)
+    private static TextReply Store(Tx tx, ServerState s, string kind, string name, RequestInput input)
     {
         var fields = new JsonObject();
         foreach (var (k, v) in input.Fields)
-            if (!NotStored.Contains(k)) fields[k] = v;
+            if (!NotStored.Contains(k)) fields[k] = DeviceIdMask.IsDeviceIdField(k) ? s.DeviceIds.Mask(v) : v;
         var user = Users.Find(tx, input.Get("user_id"));
-        tx.Exec("INSERT INTO events (kind, user_id, name, fields, received_ms) VALUES ($k, $u, $n, $f, $now)",
-            ("$k", kind), ("$u", user?.Id), ("$n", name), ("$f", Replies.ToJson(fields)), ("$now", s.NowMs));
+        Events.Insert(tx, kind, user?.Id, name, Replies.ToJson(fields), s.NowMs);
         return Replies.Json(new JsonObject { ["status"] = "ok" });
     }
 }

@@ -1,8 +1,8 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
-using Microsoft.Data.Sqlite;
 using Mindorra.Server.Domain;
 using Mindorra.Server.Hosting;
+using Mindorra.Server.Storage;
 using Mindorra.Server.Web;
 
 namespace Mindorra.Server.Endpoints;
@@ -12,8 +12,13 @@ public static class OldUserDataEndpoints
 {
     public const int WelcomeScoresPerGame = 30;
 
+    /// <summary>The statistics are the same for everyone and change slowly: the reply is rebuilt at most this often.</summary>
+    public static readonly TimeSpan DemographicsReplyAge = TimeSpan.FromSeconds(2);
+
     public static void Map(RouteGroupBuilder old, ServerState s)
     {
+        var demographics = new TimedReply(DemographicsReplyAge,
+            () => s.Db.Read(tx => Replies.Jsonp("demographics", DemographicsReply(tx, s))));
         old.MapPost("/userdata-post.php", async (HttpContext http) =>
         {
             var input = await RequestInput.ReadAsync(http);
@@ -21,29 +26,30 @@ public static class OldUserDataEndpoints
             return http.Request.Query["jsonp"].ToString() switch
             {
                 "welcome" => s.Db.Read(tx => Replies.Jsonp("welcome", Welcome(tx, s, session, input.Get("user_id")))),
-                "demographics" => s.Db.Read(tx => Replies.Jsonp("demographics", DemographicsReply(tx, s))),
+                "demographics" => demographics.Get(),
                 _ => throw Rejection.BadRequest("unknown user-data kind"),
             };
         });
     }
 
     /// <summary>
-    /// The user is found by the session; without a known session, by the user id. A session and a
-    /// user id that name different users give the empty reply.
+    /// The user is found by the session; without a known, unexpired session, by the user id. A
+    /// session and a user id that name different users give the empty reply.
     /// </summary>
-    private static JsonObject Welcome(SqliteTransaction tx, ServerState s, string session, string? userId)
+    private static JsonObject Welcome(Tx tx, ServerState s, string session, string? userId)
     {
-        var user = Users.FindBySession(tx, session);
+        var user = Users.FindBySession(tx, session, s.SessionsValidSinceMs);
         if (user is not null && userId is not null && userId != user.Id) return new JsonObject();
         user ??= Users.Find(tx, userId);
         if (user is null) return new JsonObject();
 
         var games = new JsonArray();
+        var lastScores = Plays.LastScoresByGame(tx, user.Id, WelcomeScoresPerGame);
         foreach (var g in Plays.UserGames(tx, user.Id, "recent", int.MaxValue))
         {
             if (s.Catalogue.GameByDbId(g.GameId) is not { } game) continue;
             var scores = new JsonArray();
-            foreach (var sc in Plays.LastScores(tx, user.Id, g.GameId, WelcomeScoresPerGame))
+            foreach (var sc in lastScores.GetValueOrDefault(g.GameId) ?? [])
                 scores.Add(new JsonObject
                 {
                     ["score"] = sc.Value,
@@ -73,37 +79,38 @@ public static class OldUserDataEndpoints
         };
     }
 
-    private static JsonObject DemographicsReply(SqliteTransaction tx, ServerState s)
+    private static JsonObject DemographicsReply(Tx tx, ServerState s)
     {
+        var rows = Demographics.All(tx).ToLookup(r => (r.GameId, r.DayOne), r => r.Distribution);
         var list = new JsonArray();
-        var groups = new JsonArray();
-        foreach (var b in AgeGroups.Bounds) groups.Add(b);
         foreach (var game in s.Catalogue.Games)
         {
+            var groups = new JsonArray();
+            foreach (var b in AgeGroups.Bounds) groups.Add(b);
             list.Add(new JsonObject
             {
                 ["name"] = game.MainId.ToString(CultureInfo.InvariantCulture),
                 ["demographics"] = new JsonObject
                 {
-                    ["ageGroups"] = groups.DeepClone(),
-                    ["demographics"] = Distributions(Domain.Demographics.ForGame(tx, game.DbId, dayOne: false)),
+                    ["ageGroups"] = groups,
+                    ["demographics"] = Distributions(rows[(game.DbId, false)]),
                 },
                 ["demographicsDayOne"] = new JsonObject
                 {
-                    ["demographics"] = Distributions(Domain.Demographics.ForGame(tx, game.DbId, dayOne: true)),
+                    ["demographics"] = Distributions(rows[(game.DbId, true)]),
                 },
             });
         }
         return new JsonObject { ["game_meta_data"] = list };
     }
 
-    private static JsonArray Distributions(List<Domain.Demographics.Distribution> rows)
+    private static JsonArray Distributions(IEnumerable<Population.Distribution> rows)
     {
         var array = new JsonArray();
         foreach (var d in rows)
         {
             var ranges = new JsonArray();
-            foreach (var r in Domain.Demographics.Ranges) ranges.Add(r);
+            foreach (var r in Population.Ranges) ranges.Add(r);
             var counts = new JsonArray();
             foreach (var c in d.Counts) counts.Add(c);
             array.Add(new JsonObject

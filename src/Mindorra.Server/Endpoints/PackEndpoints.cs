@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Mindorra.Server.Catalogue;
 using Mindorra.Server.Domain;
+using Mindorra.Server.Storage;
 using Mindorra.Server.Hosting;
 using Mindorra.Server.Web;
 

@@ -3,6 +3,7 @@ using System.Text.Json;
 using System.Text.Json.Nodes;
 using Mindorra.Server.Catalogue;
 using Mindorra.Server.Domain;
+using Mindorra.Server.Storage;
 using Mindorra.Server.Hosting;
 using Mindorra.Server.Web;
 
@@ -113,7 +114,7 @@ public static class ProfileEndpoints
     }
 
     /// <summary>Applies whichever of the update forms the request carries; false when it carries none.</summary>
-    private static bool ApplyUpdate(Microsoft.Data.Sqlite.SqliteTransaction tx, ServerState s, UserRow user, RequestInput input)
+    private static bool ApplyUpdate(Tx tx, ServerState s, UserRow user, RequestInput input)
     {
         var changed = false;
         if (input.Has("timezone"))

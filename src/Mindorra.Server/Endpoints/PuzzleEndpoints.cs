@@ -17,8 +17,7 @@ public static class PuzzleEndpoints
             return s.Db.Read(tx =>
             {
                 var user = Users.Find(tx, input.Get("user_id"));
-                var solved = user is null ? [] : tx.Query("SELECT puzzle_id, riddle_id FROM puzzle_progress WHERE user_id = $u",
-                    r => (r.GetString(0), r.GetString(1)), ("$u", user.Id)).ToHashSet();
+                var solved = user is null ? [] : PuzzleProgress.ForUser(tx, user.Id);
                 var list = new JsonArray();
                 foreach (var location in s.Catalogue.Puzzles)
                 {
@@ -46,9 +45,7 @@ public static class PuzzleEndpoints
                 var location = s.Catalogue.PuzzleById(input.Required("puzzle_id")) ?? throw Rejection.NotFound("unknown puzzle");
                 var riddle = input.Required("riddle_id");
                 if (!location.RiddleIds.Contains(riddle)) throw Rejection.NotFound("unknown riddle");
-                tx.Exec("""
-                    INSERT OR IGNORE INTO puzzle_progress (user_id, puzzle_id, riddle_id, completed_ms) VALUES ($u, $p, $r, $now)
-                    """, ("$u", user.Id), ("$p", location.Id), ("$r", riddle), ("$now", s.NowMs));
+                PuzzleProgress.MarkSolved(tx, user.Id, location.Id, riddle, s.NowMs);
                 return Replies.Data(new JsonObject { ["saved"] = true });
             })));
         });

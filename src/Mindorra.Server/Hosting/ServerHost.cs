@@ -2,6 +2,7 @@ using Microsoft.AspNetCore.Http.Features;
 using Mindorra.Server.Catalogue;
 using Mindorra.Server.Domain;
 using Mindorra.Server.Endpoints;
+using Mindorra.Server.Security;
 using Mindorra.Server.Storage;
 using Mindorra.Server.Web;
 
@@ -59,13 +60,15 @@ public static class ServerHost
 
         var catalogue = GameCatalogue.Load(options.CatalogueDir ?? Path.Combine(baseDir, "assets", "catalogue"), log);
         Directory.CreateDirectory(options.DataDir);
-        database = new Database(Path.Combine(options.DataDir, DatabaseFileName));
+        database = new Database(Path.Combine(options.DataDir, DatabaseFileName), settings.WalLimitBytes);
         database.Write(tx =>
         {
-            Demographics.Seed(tx, catalogue);
+            Population.Seed(tx, catalogue);
             return 0;
         });
-        var state = new ServerState(database, catalogue, settings, options.Clock);
+        var state = new ServerState(database, catalogue, settings, options.Clock,
+            settings.SignInKey ?? SignInKeyFile.LoadOrCreate(options.DataDir));
+        RetentionSchedule.Start(app, state);
         if (log.IsEnabled(LogLevel.Information))
             log.LogInformation("Catalogue: {Games} games ({Available} available), {Packs} packs, {Puzzles} puzzle locations",
                 catalogue.Games.Count, catalogue.AvailableGames.Count(), catalogue.Packs.Count, catalogue.Puzzles.Count);

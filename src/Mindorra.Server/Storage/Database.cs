@@ -1,26 +1,41 @@
 using System.Collections.Concurrent;
+using System.Threading.Channels;
 using Microsoft.Data.Sqlite;
 
 namespace Mindorra.Server.Storage;
 
 /// <summary>
-/// The server's SQLite file. Every request runs as one transaction: writers take the single write
-/// connection in turn (so writes never meet a busy database), readers share a small pool and see a
-/// consistent snapshot through the write-ahead log.
+/// The server's SQLite file. Readers share a small pool of connections and see a consistent
+/// snapshot through the write-ahead log. Writes go to one writer, which takes every unit of work
+/// waiting at that moment into one transaction (each in its own savepoint, so a refused one undoes
+/// only itself) and commits them together; every caller hears of its result after the commit. The
+/// log is copied back beside the writes and restarted from the writer once it passes its limit, so
+/// it stays bounded however steady the load.
 /// </summary>
 public sealed class Database : IDisposable
 {
+    public const long DefaultWalLimitBytes = 32L * 1024 * 1024;
+    private const int MaxBatch = 128;
+
     private readonly string _connectionString;
     private readonly SqliteConnection _writer;
-    private readonly SemaphoreSlim _writeGate = new(1, 1);
     private readonly ConcurrentBag<SqliteConnection> _readers = new();
-    private bool _disposed;
+    private readonly Channel<WriteItem> _queue = Channel.CreateUnbounded<WriteItem>(new UnboundedChannelOptions { SingleReader = true });
+    private readonly Task _writeLoop;
+    private readonly long _walLimit;
+    private readonly string _walPath;
+    private volatile bool _disposed;
 
     public string FilePath { get; }
 
-    public Database(string filePath)
+    /// <summary>The largest size of the write-ahead log seen after a commit, in bytes.</summary>
+    public long PeakWalBytes { get; private set; }
+
+    public Database(string filePath, long walLimitBytes = DefaultWalLimitBytes)
     {
         FilePath = filePath;
+        _walPath = filePath + "-wal";
+        _walLimit = Math.Max(64 * 1024, walLimitBytes);
         _connectionString = new SqliteConnectionStringBuilder
         {
             DataSource = filePath,
@@ -29,10 +44,13 @@ public sealed class Database : IDisposable
             DefaultTimeout = 30,
         }.ToString();
         _writer = Open();
-        Execute(_writer, "PRAGMA journal_mode=WAL;");
+        Sql.Execute(_writer, "PRAGMA journal_mode=WAL;");
+        // A log left large by an earlier run is copied back and cut before anything else happens.
+        Sql.Execute(_writer, "PRAGMA wal_checkpoint(TRUNCATE);");
         Schema.Create(_writer);
-        // Commits never copy the log back into the file themselves; a timer does that beside them.
-        Execute(_writer, "PRAGMA wal_autocheckpoint=0;");
+        // Commits never copy the log back themselves; the timer and the writer's limit check do.
+        Sql.Execute(_writer, $"PRAGMA wal_autocheckpoint=0; PRAGMA journal_size_limit={_walLimit};");
+        _writeLoop = Task.Run(WriteLoopAsync);
         _checkpoints = new Timer(_ => Checkpoint(), null, CheckpointPeriod, CheckpointPeriod);
     }
 
@@ -50,7 +68,7 @@ public sealed class Database : IDisposable
             try
             {
                 _checkpointer ??= Open();
-                Execute(_checkpointer, "PRAGMA wal_checkpoint(PASSIVE);");
+                Sql.Execute(_checkpointer, "PRAGMA wal_checkpoint(PASSIVE);");
             }
             catch (SqliteException)
             {
@@ -60,14 +78,14 @@ public sealed class Database : IDisposable
     }
 
     /// <summary>Runs <paramref name="work"/> in a read-only transaction.</summary>
-    public T Read<T>(Func<SqliteTransaction, T> work)
+    public T Read<T>(Func<Tx, T> work)
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
         if (!_readers.TryTake(out var conn)) conn = Open();
         try
         {
             using var tx = conn.BeginTransaction(deferred: true);
-            var result = work(tx);
+            var result = work(new Tx(tx));
             tx.Commit();
             return result;
         }
@@ -78,43 +96,86 @@ public sealed class Database : IDisposable
     }
 
     /// <summary>
-    /// Runs <paramref name="work"/> in a write transaction; an exception rolls everything back.
-    /// Requests wait for the writer without holding a thread.
+    /// Runs <paramref name="work"/> in the writer's next transaction; an exception undoes what it
+    /// did and reaches the caller. Callers wait without holding a thread.
     /// </summary>
-    public async Task<T> WriteAsync<T>(Func<SqliteTransaction, T> work)
+    public Task<T> WriteAsync<T>(Func<Tx, T> work)
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
-        await _writeGate.WaitAsync();
-        try
-        {
-            ObjectDisposedException.ThrowIf(_disposed, this);
-            using var tx = _writer.BeginTransaction();
-            var result = work(tx);
-            tx.Commit();
-            return result;
-        }
-        finally
-        {
-            _writeGate.Release();
-        }
+        var item = new WriteItem<T>(work);
+        ObjectDisposedException.ThrowIf(!_queue.Writer.TryWrite(item), this);
+        return item.Task;
     }
 
     /// <summary>The same for start-up work outside a request.</summary>
-    public T Write<T>(Func<SqliteTransaction, T> work) => WriteAsync(work).GetAwaiter().GetResult();
+    public T Write<T>(Func<Tx, T> work) => WriteAsync(work).GetAwaiter().GetResult();
+
+    private async Task WriteLoopAsync()
+    {
+        var batch = new List<WriteItem>(MaxBatch);
+        while (await _queue.Reader.WaitToReadAsync())
+        {
+            batch.Clear();
+            while (batch.Count < MaxBatch && _queue.Reader.TryRead(out var item)) batch.Add(item);
+            if (batch.Count == 0) continue;
+            RunBatch(batch);
+            foreach (var item in batch) item.Finish();
+            KeepWalBounded();
+        }
+    }
+
+    private void RunBatch(List<WriteItem> batch)
+    {
+        try
+        {
+            using var tx = _writer.BeginTransaction();
+            var unit = new Tx(tx);
+            if (batch.Count == 1)
+            {
+                batch[0].Run(unit);
+                if (batch[0].Failed) return; // disposing the transaction rolls it back
+            }
+            else
+                foreach (var item in batch)
+                {
+                    tx.Save("unit");
+                    item.Run(unit);
+                    if (item.Failed) tx.Rollback("unit");
+                    tx.Release("unit");
+                }
+            tx.Commit();
+        }
+        catch (Exception e)
+        {
+            // The transaction itself failed (disk full, closing): nothing of the batch was kept.
+            foreach (var item in batch) item.FailIfDone(e);
+        }
+    }
+
+    /// <summary>Restarts the log from its start once it passes the limit (readers are short, so the wait is too).</summary>
+    private void KeepWalBounded()
+    {
+        long size;
+        try { size = new FileInfo(_walPath).Length; }
+        catch (IOException) { return; }
+        if (size > PeakWalBytes) PeakWalBytes = size;
+        if (size <= _walLimit) return;
+        try
+        {
+            Sql.Execute(_writer, "PRAGMA wal_checkpoint(TRUNCATE);");
+        }
+        catch (SqliteException)
+        {
+            // A reader held on past the busy time-out: the next batch tries again.
+        }
+    }
 
     private SqliteConnection Open()
     {
         var conn = new SqliteConnection(_connectionString);
         conn.Open();
-        Execute(conn, "PRAGMA synchronous=NORMAL; PRAGMA foreign_keys=ON; PRAGMA busy_timeout=5000;");
+        Sql.Execute(conn, "PRAGMA synchronous=NORMAL; PRAGMA foreign_keys=ON; PRAGMA busy_timeout=5000;");
         return conn;
-    }
-
-    private static void Execute(SqliteConnection conn, string sql)
-    {
-        using var cmd = conn.CreateCommand();
-        cmd.CommandText = sql;
-        cmd.ExecuteNonQuery();
     }
 
     public void Dispose()
@@ -126,14 +187,52 @@ public sealed class Database : IDisposable
             _checkpoints.Dispose();
             _checkpointer?.Dispose();
         }
-        _writeGate.Wait();
+        _queue.Writer.TryComplete();
+        _writeLoop.GetAwaiter().GetResult();
         Sql.Forget(_writer);
         _writer.Dispose();
-        _writeGate.Release();
         while (_readers.TryTake(out var c))
         {
             Sql.Forget(c);
             c.Dispose();
+        }
+    }
+
+    private abstract class WriteItem
+    {
+        public bool Failed => Error is not null;
+        protected Exception? Error;
+
+        public abstract void Run(Tx tx);
+        public abstract void Finish();
+
+        /// <summary>A unit that had succeeded inside a transaction that then failed fails with it.</summary>
+        public void FailIfDone(Exception e) => Error ??= e;
+    }
+
+    private sealed class WriteItem<T>(Func<Tx, T> work) : WriteItem
+    {
+        private readonly TaskCompletionSource<T> _done = new(TaskCreationOptions.RunContinuationsAsynchronously);
+        private T? _result;
+
+        public Task<T> Task => _done.Task;
+
+        public override void Run(Tx tx)
+        {
+            try
+            {
+                _result = work(tx);
+            }
+            catch (Exception e)
+            {
+                Error = e;
+            }
+        }
+
+        public override void Finish()
+        {
+            if (Error is not null) _done.TrySetException(Error);
+            else _done.TrySetResult(_result!);
         }
     }
 }

@@ -35,6 +35,7 @@ public static class Schema
             created_ms INTEGER NOT NULL
         );
         CREATE INDEX IF NOT EXISTS sessions_user ON sessions(user_id);
+        CREATE INDEX IF NOT EXISTS sessions_created ON sessions(created_ms);
 
         CREATE TABLE IF NOT EXISTS game_starts (
             id INTEGER PRIMARY KEY,
@@ -46,6 +47,7 @@ public static class Schema
             started_ms INTEGER NOT NULL
         );
         CREATE INDEX IF NOT EXISTS game_starts_user ON game_starts(user_id);
+        CREATE INDEX IF NOT EXISTS game_starts_started ON game_starts(started_ms);
 
         CREATE TABLE IF NOT EXISTS plays (
             id INTEGER PRIMARY KEY,
@@ -70,6 +72,13 @@ public static class Schema
             last_score INTEGER NOT NULL,
             last_played_ms INTEGER NOT NULL,
             PRIMARY KEY (user_id, game_id)
+        ) WITHOUT ROWID;
+        CREATE INDEX IF NOT EXISTS user_games_game_best ON user_games(game_id, best_score);
+
+        -- World-wide figures per game that no single player can move alone.
+        CREATE TABLE IF NOT EXISTS world_figures (
+            game_id TEXT PRIMARY KEY,
+            max_score INTEGER NOT NULL
         ) WITHOUT ROWID;
 
         CREATE TABLE IF NOT EXISTS daily_programs (
@@ -137,6 +146,8 @@ public static class Schema
             fields TEXT NOT NULL,               -- JSON object of the posted fields
             received_ms INTEGER NOT NULL
         );
+        CREATE INDEX IF NOT EXISTS events_user ON events(user_id);
+        CREATE INDEX IF NOT EXISTS events_received ON events(received_ms);
         """;
 
     public static void Create(SqliteConnection conn)

@@ -1,27 +1,33 @@
+using System.Collections.Concurrent;
 using Microsoft.Data.Sqlite;
 
 namespace Mindorra.Server.Storage;
 
 /// <summary>
-/// Small helpers for parameterized statements inside a transaction. Each connection keeps its
-/// commands by statement text, so a statement is prepared once per connection and then reused;
-/// a connection is only ever used by one request at a time.
+/// Small helpers for parameterized statements inside a transaction, used only by the storage
+/// modules. Each connection keeps its commands by statement text, so a statement is prepared once
+/// per connection and then reused; a connection is only ever used by one unit of work at a time.
 /// </summary>
-public static class Sql
+internal static class Sql
 {
     private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<SqliteConnection, Dictionary<string, SqliteCommand>> Prepared = new();
 
-    public static SqliteCommand Command(this SqliteTransaction tx, string sql, params (string Name, object? Value)[] args)
+    /// <summary>Every statement text prepared in this process, so a test can check the query plan of each.</summary>
+    internal static readonly ConcurrentDictionary<string, byte> Statements = new();
+
+    public static SqliteCommand Command(this Tx tx, string sql, params (string Name, object? Value)[] args)
     {
-        var conn = tx.Connection!;
+        var inner = tx.Inner;
+        var conn = inner.Connection!;
         var cache = Prepared.GetOrCreateValue(conn);
         if (!cache.TryGetValue(sql, out var cmd))
         {
             cmd = conn.CreateCommand();
             cmd.CommandText = sql;
             cache[sql] = cmd;
+            Statements.TryAdd(sql, 0);
         }
-        cmd.Transaction = tx;
+        cmd.Transaction = inner;
         cmd.Parameters.Clear();
         foreach (var (name, value) in args)
             cmd.Parameters.AddWithValue(name, value ?? DBNull.Value);
@@ -36,17 +42,17 @@ public static class Sql
         Prepared.Remove(conn);
     }
 
-    public static int Exec(this SqliteTransaction tx, string sql, params (string Name, object? Value)[] args) =>
+    public static int Exec(this Tx tx, string sql, params (string Name, object? Value)[] args) =>
         tx.Command(sql, args).ExecuteNonQuery();
 
-    public static T? Scalar<T>(this SqliteTransaction tx, string sql, params (string Name, object? Value)[] args)
+    public static T? Scalar<T>(this Tx tx, string sql, params (string Name, object? Value)[] args)
     {
         var v = tx.Command(sql, args).ExecuteScalar();
         if (v is null or DBNull) return default;
         return (T)Convert.ChangeType(v, Nullable.GetUnderlyingType(typeof(T)) ?? typeof(T), System.Globalization.CultureInfo.InvariantCulture);
     }
 
-    public static List<T> Query<T>(this SqliteTransaction tx, string sql, Func<SqliteDataReader, T> map, params (string Name, object? Value)[] args)
+    public static List<T> Query<T>(this Tx tx, string sql, Func<SqliteDataReader, T> map, params (string Name, object? Value)[] args)
     {
         using var r = tx.Command(sql, args).ExecuteReader();
         var list = new List<T>();
@@ -56,4 +62,11 @@ public static class Sql
 
     public static string? NullableString(this SqliteDataReader r, int i) => r.IsDBNull(i) ? null : r.GetString(i);
     public static long? NullableLong(this SqliteDataReader r, int i) => r.IsDBNull(i) ? null : r.GetInt64(i);
+
+    public static void Execute(SqliteConnection conn, string sql)
+    {
+        using var cmd = conn.CreateCommand();
+        cmd.CommandText = sql;
+        cmd.ExecuteNonQuery();
+    }
 }

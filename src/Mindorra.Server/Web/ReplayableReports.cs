@@ -1,4 +1,3 @@
-using Microsoft.Data.Sqlite;
 using Mindorra.Server.Domain;
 using Mindorra.Server.Hosting;
 using Mindorra.Server.Storage;
@@ -16,7 +15,7 @@ public static class ReplayableReports
     public const int MaxIdLength = 64;
 
     /// <summary>Runs <paramref name="work"/> inside the caller's write transaction unless this report was already answered.</summary>
-    public static TextReply Run(SqliteTransaction tx, ServerState s, RequestInput input, Func<TextReply> work)
+    public static TextReply Run(Tx tx, ServerState s, RequestInput input, Func<TextReply> work)
     {
         var reportId = ReportId(input);
         var user = reportId is null ? null : Users.Find(tx, input.Get("user_id"));

@@ -38,9 +38,15 @@ public sealed class RequestInput
             {
                 throw Rejection.BadRequest("malformed JSON body");
             }
+            catch (ArgumentException)
+            {
+                // Invalid UTF-8 the parser met outside a string.
+                throw Rejection.BadRequest("malformed JSON body");
+            }
             using (doc)
             {
                 if (doc.RootElement.ValueKind != JsonValueKind.Object) throw Rejection.BadRequest("the JSON body must be an object");
+                CheckText(doc.RootElement);
                 foreach (var p in doc.RootElement.EnumerateObject())
                 {
                     switch (p.Value.ValueKind)
@@ -59,6 +65,47 @@ public sealed class RequestInput
             }
         }
         return input;
+    }
+
+    /// <summary>Refuses a body with a string or member name that is not valid text (invalid UTF-8 or a lone surrogate), at any depth.</summary>
+    private static void CheckText(JsonElement e)
+    {
+        try
+        {
+            switch (e.ValueKind)
+            {
+                case JsonValueKind.Object:
+                    foreach (var p in e.EnumerateObject())
+                    {
+                        if (!IsWellFormed(p.Name)) throw NotText();
+                        CheckText(p.Value);
+                    }
+                    break;
+                case JsonValueKind.Array:
+                    foreach (var item in e.EnumerateArray()) CheckText(item);
+                    break;
+                case JsonValueKind.String:
+                    if (!IsWellFormed(e.GetString()!)) throw NotText();
+                    break;
+            }
+        }
+        catch (InvalidOperationException)
+        {
+            throw NotText();
+        }
+    }
+
+    private static Rejection NotText() => Rejection.BadRequest("a JSON string is not valid text");
+
+    /// <summary>False for a lone surrogate (valid JSON escapes can still make one).</summary>
+    private static bool IsWellFormed(string text)
+    {
+        for (var i = 0; i < text.Length; i++)
+        {
+            if (char.IsHighSurrogate(text[i]) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1])) i++;
+            else if (char.IsSurrogate(text[i])) return false;
+        }
+        return true;
     }
 
     public bool Has(string name) => _fields.ContainsKey(name) || _objects.ContainsKey(name);

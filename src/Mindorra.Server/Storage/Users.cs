@@ -1,37 +1,39 @@
 using System.Globalization;
 using Microsoft.Data.Sqlite;
+using Mindorra.Server.Domain;
 using Mindorra.Server.Security;
-using Mindorra.Server.Storage;
 
-namespace Mindorra.Server.Domain;
+namespace Mindorra.Server.Storage;
 
-/// <summary>Users and their sessions. Every look-up takes the id it was given and nothing else.</summary>
+/// <summary>The users table and its sessions. Every look-up takes the id it was given and nothing else.</summary>
 public static class Users
 {
     private const string Columns = "id, kind, email, password_hash, name, username, birth_date, color_blind, fluent_english, " +
         "timezone_minutes, reminder_json, puzzle_sound, puzzle_music, ab_test_info, facebook_id, apple_id, device_id, device_token, created_ms";
 
-    public static UserRow? Find(SqliteTransaction tx, string? id) =>
+    public static UserRow? Find(Tx tx, string? id) =>
         Ids.IsWellFormed(id) ? One(tx, $"SELECT {Columns} FROM users WHERE id = $v", id) : null;
 
-    public static UserRow? FindBySession(SqliteTransaction tx, string? sessionId) =>
+    /// <summary>The user of a session made at or after <paramref name="notBeforeMs"/>; older sessions have expired.</summary>
+    public static UserRow? FindBySession(Tx tx, string? sessionId, long notBeforeMs) =>
         Ids.IsWellFormed(sessionId)
-            ? One(tx, $"SELECT {Columns} FROM users WHERE id = (SELECT user_id FROM sessions WHERE id = $v)", sessionId)
+            ? tx.Query($"SELECT {Columns} FROM users WHERE id = (SELECT user_id FROM sessions WHERE id = $v AND created_ms >= $since)", Map,
+                ("$v", sessionId), ("$since", notBeforeMs)).FirstOrDefault()
             : null;
 
-    public static UserRow? FindGuestByDevice(SqliteTransaction tx, string deviceId) =>
+    public static UserRow? FindGuestByDevice(Tx tx, string deviceId) =>
         One(tx, $"SELECT {Columns} FROM users WHERE device_id = $v AND kind = 'guest' ORDER BY created_ms DESC LIMIT 1", deviceId);
 
-    public static UserRow? FindByEmail(SqliteTransaction tx, string email) =>
+    public static UserRow? FindByEmail(Tx tx, string email) =>
         One(tx, $"SELECT {Columns} FROM users WHERE email = $v", email);
 
-    public static UserRow? FindByFacebook(SqliteTransaction tx, string facebookId) =>
+    public static UserRow? FindByFacebook(Tx tx, string facebookId) =>
         One(tx, $"SELECT {Columns} FROM users WHERE facebook_id = $v", facebookId);
 
-    public static UserRow? FindByApple(SqliteTransaction tx, string appleId) =>
+    public static UserRow? FindByApple(Tx tx, string appleId) =>
         One(tx, $"SELECT {Columns} FROM users WHERE apple_id = $v", appleId);
 
-    public static UserRow Create(SqliteTransaction tx, string kind, string? deviceId, long nowMs,
+    public static UserRow Create(Tx tx, string kind, string? deviceId, long nowMs,
         string name = "", string username = "", string? email = null, string? passwordHash = null,
         DateOnly? birthDate = null, string? facebookId = null, string? appleId = null)
     {
@@ -46,7 +48,7 @@ public static class Users
         return Find(tx, id)!;
     }
 
-    public static string NewSession(SqliteTransaction tx, string userId, long nowMs)
+    public static string NewSession(Tx tx, string userId, long nowMs)
     {
         var id = Ids.New();
         tx.Exec("INSERT INTO sessions (id, user_id, created_ms) VALUES ($id, $user, $now)", ("$id", id), ("$user", userId), ("$now", nowMs));
@@ -54,7 +56,7 @@ public static class Users
     }
 
     /// <summary>Sets one column of one user; the column name comes from this class's callers, never from a request.</summary>
-    public static void Set(SqliteTransaction tx, string userId, string column, object? value)
+    public static void Set(Tx tx, string userId, string column, object? value)
     {
         if (!AllowedColumns.Contains(column)) throw new ArgumentException("not an updatable column", nameof(column));
         tx.Exec($"UPDATE users SET {column} = $v WHERE id = $id", ("$v", value), ("$id", userId));
@@ -66,14 +68,14 @@ public static class Users
         "reminder_json", "puzzle_sound", "puzzle_music", "ab_test_info", "facebook_id", "apple_id", "device_id",
     ];
 
-    public static void Delete(SqliteTransaction tx, string userId)
+    public static void Delete(Tx tx, string userId)
     {
         tx.Exec("DELETE FROM daily_program_games WHERE user_id = $id", ("$id", userId));
         tx.Exec("DELETE FROM events WHERE user_id = $id", ("$id", userId));
         tx.Exec("DELETE FROM users WHERE id = $id", ("$id", userId));
     }
 
-    private static UserRow? One(SqliteTransaction tx, string sql, string? value) =>
+    private static UserRow? One(Tx tx, string sql, string? value) =>
         tx.Query(sql, Map, ("$v", value)).FirstOrDefault();
 
     private static UserRow Map(SqliteDataReader r) => new(

@@ -1,0 +1,59 @@
+using System.Text.Json;
+using Mindorra.Server.Domain;
+
+namespace Mindorra.Server.Storage;
+
+/// <summary>The demographics table: one score histogram per game, population (all or day one) and age group.</summary>
+public static class Demographics
+{
+    public sealed record Row(string GameId, bool DayOne, Population.Distribution Distribution);
+
+    public static HashSet<(string Game, bool DayOne, int Group)> HeldRows(Tx tx) =>
+        tx.Query("SELECT game_id, day_one, age_group FROM demographics",
+            r => (r.GetString(0), r.GetInt64(1) != 0, (int)r.GetInt64(2))).ToHashSet();
+
+    public static void Insert(Tx tx, string gameId, bool dayOne, int group, Population.Distribution d) =>
+        tx.Exec("""
+            INSERT OR IGNORE INTO demographics (game_id, day_one, age_group, total, score_sum, max_score, counts)
+            VALUES ($g, $d, $a, $t, $s, $m, $c)
+            """, ("$g", gameId), ("$d", dayOne ? 1 : 0), ("$a", group), ("$t", d.Total), ("$s", d.Sum), ("$m", d.Max),
+            ("$c", JsonSerializer.Serialize(d.Counts)));
+
+    /// <summary>Adds one score to the group's rows (and to the day-one rows for a day-one play); a group's maximum never passes <paramref name="maxCap"/>.</summary>
+    public static void Add(Tx tx, string gameId, int ageGroup, bool dayOne, int score, long maxCap)
+    {
+        foreach (var d in dayOne ? [0, 1] : new[] { 0 })
+        {
+            var counts = tx.Scalar<string>("SELECT counts FROM demographics WHERE game_id = $g AND day_one = $d AND age_group = $a",
+                ("$g", gameId), ("$d", d), ("$a", ageGroup));
+            if (counts is null) continue;
+            var array = ParseCounts(counts);
+            array[Population.RangeIndex(score)]++;
+            tx.Exec("""
+                UPDATE demographics SET total = total + 1, score_sum = score_sum + $s, max_score = MAX(max_score, MIN($s, $cap)), counts = $c
+                WHERE game_id = $g AND day_one = $d AND age_group = $a
+                """, ("$s", score), ("$cap", maxCap), ("$c", JsonSerializer.Serialize(array)), ("$g", gameId), ("$d", d), ("$a", ageGroup));
+        }
+    }
+
+    /// <summary>Every row, in game, population and age-group order, each histogram parsed once.</summary>
+    public static List<Row> All(Tx tx) =>
+        tx.Query("SELECT game_id, day_one, age_group, total, score_sum, max_score, counts FROM demographics ORDER BY game_id, day_one, age_group",
+            r => new Row(r.GetString(0), r.GetInt64(1) != 0,
+                new Population.Distribution(r.GetInt32(2), r.GetInt64(3), r.GetInt64(4), r.GetInt64(5), ParseCounts(r.GetString(6)))));
+
+    /// <summary>
+    /// The sum of the age groups' mean scores: the client divides it by the number of age groups,
+    /// which gives the average of the group means.
+    /// </summary>
+    public static long GroupMeanSum(Tx tx, string gameId) =>
+        tx.Scalar<long?>("SELECT SUM(CASE WHEN total > 0 THEN score_sum / total ELSE 0 END) FROM demographics WHERE game_id = $g AND day_one = 0",
+            ("$g", gameId)) ?? 0;
+
+    private static int[] ParseCounts(string json)
+    {
+        var array = JsonSerializer.Deserialize<int[]>(json) ?? [];
+        if (array.Length != Population.Ranges.Length) Array.Resize(ref array, Population.Ranges.Length);
+        return array;
+    }
+}
