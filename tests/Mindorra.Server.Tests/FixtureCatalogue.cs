@@ -10,6 +10,8 @@ public static class FixtureCatalogue
     public const string Puffer = "1001", SkiSpree = "1004", CubeCount = "1031", HamsterMath = "1039", LatinSquares = "1033";
     public const string Unavailable = "1050";
 
+    public static readonly string[] Available = [ColorDots, CrazyQuilt, DejaVu, Puffer, SkiSpree, CubeCount, HamsterMath, LatinSquares];
+
     public const string Games = """
         {"games":[
           {"mainId": 11, "dataBaseId": 1011, "domain": 1, "name": "Color Dots", "scene": "vodEvoraro", "available": true},

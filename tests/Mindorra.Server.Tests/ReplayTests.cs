@@ -73,9 +73,7 @@ public sealed class ReplayTests : IAsyncLifetime
         foreach (var g in await NewUserFlowTests.Program(_t, user)) await NewUserFlowTests.Finish(_t, user, g.Id);
         _t.Clock.AddDays(1);
         var program = await NewUserFlowTests.Program(_t, user);
-        var spare = new[] { FixtureCatalogue.ColorDots, FixtureCatalogue.CrazyQuilt, FixtureCatalogue.DejaVu, FixtureCatalogue.Puffer,
-            FixtureCatalogue.SkiSpree, FixtureCatalogue.CubeCount, FixtureCatalogue.HamsterMath, FixtureCatalogue.LatinSquares }
-            .First(g => program.All(p => p.Id != g));
+        var spare = FixtureCatalogue.Available.First(g => program.All(p => p.Id != g));
         var id = Guid.NewGuid().ToString();
         (string, string)[] swap = [("user_id", user), ("new_game_id", spare), ("current_game_order", "1"), ("report_id", id)];
         var first = (await _t.PostForm("/api/v1/daily-training/change-game", swap)).AssertOk();

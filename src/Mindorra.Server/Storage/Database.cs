@@ -31,6 +31,9 @@ public sealed class Database : IDisposable
     /// <summary>The largest size of the write-ahead log seen after a commit, in bytes.</summary>
     public long PeakWalBytes { get; private set; }
 
+    /// <summary>How often the writer has restarted the log because it passed its limit.</summary>
+    public int WalRestarts { get; private set; }
+
     public Database(string filePath, long walLimitBytes = DefaultWalLimitBytes)
     {
         FilePath = filePath;
@@ -163,6 +166,7 @@ public sealed class Database : IDisposable
         try
         {
             Sql.Execute(_writer, "PRAGMA wal_checkpoint(TRUNCATE);");
+            WalRestarts++;
         }
         catch (SqliteException)
         {

@@ -1,0 +1,177 @@
+using System.Diagnostics;
+using System.Text.RegularExpressions;
+using Microsoft.Data.Sqlite;
+using Mindorra.Server.Security;
+using Mindorra.Server.Storage;
+
+namespace Mindorra.Server.Tests;
+
+/// <summary>Query plans, the write-ahead log's bound, grouped commits, session expiry and retention.</summary>
+public sealed partial class StorageTests
+{
+    /// <summary>Tables that grow with the users: a statement may search them by an index, never read them whole.</summary>
+    private static readonly HashSet<string> PerUserTables =
+    [
+        "users", "sessions", "game_starts", "plays", "user_games", "daily_programs", "daily_program_games", "pack_progress",
+        "puzzle_progress", "report_replies", "events",
+    ];
+
+    [Fact]
+    public async Task No_statement_reads_a_per_user_table_whole()
+    {
+        await using var t = await TestServer.StartAsync();
+        await WholeFlow(t);
+
+        using var db = new SqliteConnection($"Data Source={t.Server.DatabasePath};Mode=ReadOnly;Pooling=False");
+        db.Open();
+        var statements = Sql.Statements.Keys.ToList();
+        Assert.True(statements.Count > 40, $"only {statements.Count} statements were seen");
+        // Deleting a user cascades to every table that refers to it: those deletes must find their rows by index too.
+        foreach (var table in PerUserTables.Where(x => x is not ("users" or "events" or "daily_program_games")))
+            statements.Add($"DELETE FROM {table} WHERE user_id = $u");
+
+        var scans = new List<string>();
+        foreach (var sql in statements)
+        {
+            using var cmd = db.CreateCommand();
+            cmd.CommandText = "EXPLAIN QUERY PLAN " + sql;
+            foreach (var name in Parameter().Matches(sql).Select(m => m.Value).Distinct())
+                cmd.Parameters.AddWithValue(name, DBNull.Value);
+            using var r = cmd.ExecuteReader();
+            while (r.Read())
+                if (Scan().Match(r.GetString(3)) is { Success: true } m && m.Groups[1].Value is not ("demographics" or "world_figures" or "CONSTANT"))
+                    scans.Add($"{r.GetString(3)} in: {sql.ReplaceLineEndings(" ")}");
+        }
+        Assert.True(scans.Count == 0, string.Join("\n", scans));
+    }
+
+    [GeneratedRegex(@"\$\w+")]
+    private static partial Regex Parameter();
+
+    [GeneratedRegex(@"^SCAN (\w+)")]
+    private static partial Regex Scan();
+
+    /// <summary>Every endpoint once, so every statement has been prepared.</summary>
+    private static async Task WholeFlow(TestServer t)
+    {
+        var (user, session) = await t.NewGuest();
+        foreach (var g in await NewUserFlowTests.Program(t, user)) await NewUserFlowTests.Finish(t, user, g.Id);
+        (await t.PostForm("/api/v1/games/1001/start", ("user_id", user), ("program", "single"), ("report_id", Guid.NewGuid().ToString()))).AssertOk();
+        await NewUserFlowTests.Finish(t, user, FixtureCatalogue.HamsterMath, "packs", 800, ("pack_id", "mind-mix"), ("pack_day", "1"));
+        (await t.PostForm("/api/v1/puzzles/save", ("user_id", user), ("puzzle_id", "location-1"), ("riddle_id", "location-1-riddle-1"))).AssertOk();
+        foreach (var path in new[] { "/api/v1/games", "/api/v1/packs", "/api/v1/puzzles", "/api/v1/profile", "/api/v1/profile/highest-ranked",
+                     "/api/v1/profile/most-played", "/api/v1/profile/recently-played", $"/old/userdata-post.php?jsonp=welcome&sessionId={session}",
+                     "/old/userdata-post.php?jsonp=demographics&sessionId=" })
+            (await t.PostForm(path, ("user_id", user))).AssertOk();
+        t.Clock.AddDays(1);
+        var program = await NewUserFlowTests.Program(t, user);
+        var spare = FixtureCatalogue.Available.First(g => program.All(p => p.Id != g));
+        (await t.PostForm("/api/v1/daily-training/change-game", ("user_id", user), ("new_game_id", spare), ("current_game_order", "1"))).AssertOk();
+        (await t.PostForm("/old/signup-post.php?jsonp", ("deviceid", "flow-device"), ("email", "flow@example.com"), ("password", "secret1"))).AssertOk();
+        (await t.PostForm("/old/login-post.php?jsonp=email", ("email", "flow@example.com"), ("password", "secret1"))).AssertOk();
+        var key = File.ReadAllText(Path.Combine(t.DataDir, SignInKeyFile.FileName));
+        (await t.PostForm("/old/signup-post.php?jsonp=apple", ("deviceid", "flow-device-2"), ("jwt_token", new SignInTokens(key).Sign("apple", "ap-1")),
+            ("apple_email", "ap@example.com"))).AssertOk();
+        (await t.PostForm("/old/debug_events.php", ("user_id", user), ("event_name", "x"))).AssertOk();
+        (await t.PostForm("/api/v1/profile/delete-account", ("user_id", user))).AssertOk();
+        await t.RestartAsync(); // retention runs at start
+    }
+
+    [Fact]
+    public async Task The_write_ahead_log_stays_bounded_under_sustained_writes_and_reads()
+    {
+        var dir = Directory.CreateTempSubdirectory("mindorra-wal-test-").FullName;
+        const long limit = 256 * 1024;
+        try
+        {
+            using var db = new Database(Path.Combine(dir, "server.db"), limit);
+            var fields = "{\"note\":\"" + new string('w', 900) + "\"}";
+            var end = Stopwatch.GetTimestamp() + 3 * Stopwatch.Frequency;
+            long peak = 0, written = 0;
+            var writers = Enumerable.Range(0, 8).Select(w => Task.Run(async () =>
+            {
+                while (Stopwatch.GetTimestamp() < end)
+                {
+                    await db.WriteAsync(tx => { Events.Insert(tx, "debug", null, "w" + w, fields, 1); return 0; });
+                    Interlocked.Increment(ref written);
+                }
+            }));
+            var readers = Enumerable.Range(0, 4).Select(_ => Task.Run(() =>
+            {
+                while (Stopwatch.GetTimestamp() < end)
+                    db.Read(tx => tx.Scalar<long>("SELECT COUNT(*) FROM events WHERE user_id = 'nobody'"));
+            }));
+            var watcher = Task.Run(async () =>
+            {
+                while (Stopwatch.GetTimestamp() < end)
+                {
+                    try { peak = Math.Max(peak, new FileInfo(db.FilePath + "-wal").Length); } catch (IOException) { }
+                    await Task.Delay(5);
+                }
+            });
+            await Task.WhenAll([.. writers, .. readers, watcher]);
+
+            Assert.True(written * 1000 > 8 * limit, $"only {written} writes");
+            Assert.True(db.WalRestarts >= 3, $"{db.WalRestarts} restarts");
+            Assert.True(peak < 4 * limit, $"peak WAL {peak} bytes, limit {limit}");
+            Assert.True(db.PeakWalBytes < 4 * limit, $"peak WAL seen by the writer {db.PeakWalBytes} bytes");
+        }
+        finally
+        {
+            SqliteConnection.ClearAllPools();
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
+    [Fact]
+    public async Task Writes_sharing_a_commit_fail_alone()
+    {
+        var dir = Directory.CreateTempSubdirectory("mindorra-batch-test-").FullName;
+        try
+        {
+            using var db = new Database(Path.Combine(dir, "server.db"));
+            var tasks = Enumerable.Range(0, 60).Select(i => db.WriteAsync(tx =>
+            {
+                Events.Insert(tx, "debug", null, "n" + i, "{}", 1);
+                if (i % 5 == 0) throw new InvalidOperationException("refused " + i);
+                return i;
+            })).ToList();
+            for (var i = 0; i < tasks.Count; i++)
+            {
+                if (i % 5 == 0) Assert.Equal("refused " + i, (await Assert.ThrowsAsync<InvalidOperationException>(() => tasks[i])).Message);
+                else Assert.Equal(i, await tasks[i]);
+            }
+            var names = db.Read(tx => tx.Query("SELECT name FROM events WHERE received_ms = 1", r => r.GetString(0))).ToHashSet();
+            Assert.Equal(Enumerable.Range(0, 60).Where(i => i % 5 != 0).Select(i => "n" + i).ToHashSet(), names);
+        }
+        finally
+        {
+            SqliteConnection.ClearAllPools();
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
+    [Fact]
+    public async Task Sessions_expire_and_retention_removes_what_only_grows()
+    {
+        await using var t = await TestServer.StartAsync();
+        var (user, session) = await t.NewGuest("expiry-device");
+        (await t.PostForm("/api/v1/games/1001/start", ("user_id", user), ("program", "single"))).AssertOk();
+        (await t.PostForm("/old/debug_events.php", ("user_id", user), ("event_name", "old"))).AssertOk();
+        Assert.NotEqual("welcome({});", (await t.PostForm($"/old/userdata-post.php?jsonp=welcome&sessionId={session}")).Text);
+
+        t.Clock.AddDays(91);
+        Assert.Equal("welcome({});", (await t.PostForm($"/old/userdata-post.php?jsonp=welcome&sessionId={session}")).Text);
+        (await t.PostForm("/old/debug_events.php", ("user_id", user), ("event_name", "new"))).AssertOk();
+        await t.RestartAsync();
+
+        foreach (var table in new[] { "sessions", "game_starts" })
+            Assert.Equal(0, t.Count($"SELECT COUNT(*) FROM {table} WHERE user_id = $u", ("$u", user)));
+        Assert.Equal(1, t.Count("SELECT COUNT(*) FROM events WHERE user_id = $u AND name = 'new'", ("$u", user)));
+        Assert.Equal(0, t.Count("SELECT COUNT(*) FROM events WHERE name = 'old'"));
+        // The user stays, and signing in again gives a session that works.
+        var (again, fresh) = await t.NewGuest("expiry-device", withProfile: false);
+        Assert.Equal(user, again);
+        Assert.Contains("\"play_count\":0", (await t.PostForm($"/old/userdata-post.php?jsonp=welcome&sessionId={fresh}")).Text);
+    }
+}
