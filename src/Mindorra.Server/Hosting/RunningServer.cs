@@ -28,6 +28,9 @@ public sealed class RunningServer : IAsyncDisposable
     /// <summary>The SQLite file, for tests that look at what the server stored.</summary>
     public string DatabasePath => _database.FilePath;
 
+    /// <summary>The largest size the write-ahead log reached, in bytes (for the load benchmark).</summary>
+    public long PeakWalBytes => _database.PeakWalBytes;
+
     /// <summary>Ends when the server has stopped (by <see cref="StopAsync"/> or the host's shutdown).</summary>
     public Task WaitForShutdownAsync(CancellationToken ct = default) => _app.WaitForShutdownAsync(ct);
 

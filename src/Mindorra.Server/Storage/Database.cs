@@ -165,7 +165,8 @@ public sealed class Database : IDisposable
         if (size <= _walLimit) return;
         try
         {
-            Sql.Execute(_writer, "PRAGMA wal_checkpoint(TRUNCATE);");
+            // The next commit writes from the log's start; the size limit cuts the file back to the limit.
+            Sql.Execute(_writer, "PRAGMA wal_checkpoint(RESTART);");
             WalRestarts++;
         }
         catch (SqliteException)
