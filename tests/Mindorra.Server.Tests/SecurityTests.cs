@@ -50,6 +50,26 @@ public sealed class SecurityTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task The_sign_in_key_is_made_once_per_data_folder_unless_a_setting_names_one()
+    {
+        Task<Reply> Apple(TestServer t, string key) =>
+            t.PostForm("/old/signup-post.php?jsonp=apple", ("deviceid", "key-device"), ("jwt_token", new SignInTokens(key).Sign("apple", "ap-9")));
+        var keyFile = Path.Combine(_t.DataDir, SignInKeyFile.FileName);
+        var key = File.ReadAllText(keyFile);
+        Assert.True(Convert.FromBase64String(key).Length >= 32);
+        if (!OperatingSystem.IsWindows())
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(keyFile));
+        await _t.RestartAsync();
+        Assert.Equal(key, File.ReadAllText(keyFile));
+        Assert.Null((await Apple(_t, key)).AssertOk().Json["error"]);
+
+        await using var named = await TestServer.StartAsync(settings: new Dictionary<string, string?> { ["SIGNIN_KEY"] = "a key from the settings" });
+        Assert.Null((await Apple(named, "a key from the settings")).AssertOk().Json["error"]);
+        Assert.NotNull((await Apple(named, key)).Json["error"]);
+        Assert.False(File.Exists(Path.Combine(named.DataDir, SignInKeyFile.FileName)));
+    }
+
+    [Fact]
     public async Task Blank_device_ids_are_refused_and_ids_are_trimmed_before_they_name_a_guest()
     {
         foreach (var blank in new[] { " ", "   ", "\t", " \t\r\n" })

@@ -49,7 +49,7 @@ public static class OldAccountEndpoints
     {
         var device = DeviceId(input) ?? throw Rejection.BadRequest("deviceid is required");
         var user = Users.FindGuestByDevice(tx, device) ?? Users.Create(tx, UserKinds.Guest, device, s.NowMs);
-        var session = Users.NewSession(tx, user.Id, s.NowMs);
+        var session = Sessions.New(tx, user.Id, s.NowMs);
         return Replies.Jsonp("quick", new JsonObject
         {
             ["device_token"] = user.DeviceToken,
@@ -194,7 +194,7 @@ public static class OldAccountEndpoints
 
     private static JsonObject SignedIn(Tx tx, ServerState s, UserRow user) => new()
     {
-        ["sessionId"] = Users.NewSession(tx, user.Id, s.NowMs),
+        ["sessionId"] = Sessions.New(tx, user.Id, s.NowMs),
         ["device_token"] = user.DeviceToken,
         ["_id"] = new JsonObject { ["$id"] = user.Id },
         ["username"] = user.Username.Length > 0 ? user.Username : user.Name,

@@ -46,7 +46,7 @@ public sealed class Database : IDisposable
             Pooling = false,
             DefaultTimeout = 30,
         }.ToString();
-        _writer = Open();
+        _writer = Open(writer: true);
         Sql.Execute(_writer, "PRAGMA journal_mode=WAL;");
         // A log left large by an earlier run is copied back and cut before anything else happens.
         Sql.Execute(_writer, "PRAGMA wal_checkpoint(TRUNCATE);");
@@ -54,13 +54,45 @@ public sealed class Database : IDisposable
         // Commits never copy the log back themselves; the timer and the writer's limit check do.
         Sql.Execute(_writer, $"PRAGMA wal_autocheckpoint=0; PRAGMA journal_size_limit={_walLimit};");
         _writeLoop = Task.Run(WriteLoopAsync);
-        _checkpoints = new Timer(_ => Checkpoint(), null, CheckpointPeriod, CheckpointPeriod);
+        _checkpointLoop = Task.Run(CheckpointLoopAsync);
     }
 
-    private static readonly TimeSpan CheckpointPeriod = TimeSpan.FromMilliseconds(500);
-    private readonly Timer _checkpoints;
+    /// <summary>After a commit the log is copied back within this time; an idle database wakes nobody.</summary>
+    private static readonly TimeSpan CheckpointDelay = TimeSpan.FromMilliseconds(100);
+    private readonly SemaphoreSlim _committed = new(0, 1);
+    private readonly CancellationTokenSource _closing = new();
+    private readonly Task _checkpointLoop;
     private readonly Lock _checkpointLock = new();
     private SqliteConnection? _checkpointer;
+
+    private async Task CheckpointLoopAsync()
+    {
+        try
+        {
+            while (true)
+            {
+                await _committed.WaitAsync(_closing.Token);
+                await Task.Delay(CheckpointDelay, _closing.Token);
+                Checkpoint();
+            }
+        }
+        catch (OperationCanceledException)
+        {
+            // Closing.
+        }
+    }
+
+    private void SignalCommit()
+    {
+        try
+        {
+            if (_committed.CurrentCount == 0) _committed.Release();
+        }
+        catch (SemaphoreFullException)
+        {
+            // Already signalled.
+        }
+    }
 
     /// <summary>Copies committed pages from the write-ahead log into the database without blocking anyone.</summary>
     private void Checkpoint()
@@ -75,7 +107,7 @@ public sealed class Database : IDisposable
             }
             catch (SqliteException)
             {
-                // Busy or closing: the next tick tries again.
+                // Busy or closing: the next commit brings another try.
             }
         }
     }
@@ -124,6 +156,7 @@ public sealed class Database : IDisposable
             RunBatch(batch);
             foreach (var item in batch) item.Finish();
             KeepWalBounded();
+            SignalCommit();
         }
     }
 
@@ -175,13 +208,17 @@ public sealed class Database : IDisposable
         }
     }
 
-    private SqliteConnection Open()
+    /// <summary>A connection; pages are read through a shared memory map, and the writer keeps a larger page cache of its own.</summary>
+    private SqliteConnection Open(bool writer = false)
     {
         var conn = new SqliteConnection(_connectionString);
         conn.Open();
-        Sql.Execute(conn, "PRAGMA synchronous=NORMAL; PRAGMA foreign_keys=ON; PRAGMA busy_timeout=5000;");
+        Sql.Execute(conn, "PRAGMA synchronous=NORMAL; PRAGMA foreign_keys=ON; PRAGMA busy_timeout=5000; " +
+            $"PRAGMA mmap_size={MapBytes}; PRAGMA cache_size=-{(writer ? 65536 : 8192)};");
         return conn;
     }
+
+    private const long MapBytes = 1L << 30;
 
     public void Dispose()
     {
@@ -189,9 +226,11 @@ public sealed class Database : IDisposable
         {
             if (_disposed) return;
             _disposed = true;
-            _checkpoints.Dispose();
-            _checkpointer?.Dispose();
         }
+        _closing.Cancel();
+        _checkpointLoop.GetAwaiter().GetResult();
+        lock (_checkpointLock) _checkpointer?.Dispose();
+        _closing.Dispose();
         _queue.Writer.TryComplete();
         _writeLoop.GetAwaiter().GetResult();
         Sql.Forget(_writer);

@@ -14,8 +14,8 @@ public static class Demographics
 
     public static void Insert(Tx tx, string gameId, bool dayOne, int group, Population.Distribution d) =>
         tx.Exec("""
-            INSERT OR IGNORE INTO demographics (game_id, day_one, age_group, total, score_sum, max_score, counts)
-            VALUES ($g, $d, $a, $t, $s, $m, $c)
+            INSERT INTO demographics (game_id, day_one, age_group, total, score_sum, max_score, counts)
+            VALUES ($g, $d, $a, $t, $s, $m, $c) ON CONFLICT DO NOTHING
             """, ("$g", gameId), ("$d", dayOne ? 1 : 0), ("$a", group), ("$t", d.Total), ("$s", d.Sum), ("$m", d.Max),
             ("$c", JsonSerializer.Serialize(d.Counts)));
 

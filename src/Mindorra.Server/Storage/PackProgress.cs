@@ -5,7 +5,7 @@ public static class PackProgress
 {
     public static void MarkCompleted(Tx tx, string userId, string packId, int day, string gameId, long nowMs) =>
         tx.Exec("""
-            INSERT OR IGNORE INTO pack_progress (user_id, pack_id, day, game_id, completed_ms) VALUES ($u, $p, $d, $g, $now)
+            INSERT INTO pack_progress (user_id, pack_id, day, game_id, completed_ms) VALUES ($u, $p, $d, $g, $now) ON CONFLICT DO NOTHING
             """, ("$u", userId), ("$p", packId), ("$d", day), ("$g", gameId), ("$now", nowMs));
 
     public static HashSet<(string Pack, int Day, string Game)> ForUser(Tx tx, string userId) =>

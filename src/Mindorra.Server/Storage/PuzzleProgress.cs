@@ -5,7 +5,7 @@ public static class PuzzleProgress
 {
     public static void MarkSolved(Tx tx, string userId, string puzzleId, string riddleId, long nowMs) =>
         tx.Exec("""
-            INSERT OR IGNORE INTO puzzle_progress (user_id, puzzle_id, riddle_id, completed_ms) VALUES ($u, $p, $r, $now)
+            INSERT INTO puzzle_progress (user_id, puzzle_id, riddle_id, completed_ms) VALUES ($u, $p, $r, $now) ON CONFLICT DO NOTHING
             """, ("$u", userId), ("$p", puzzleId), ("$r", riddleId), ("$now", nowMs));
 
     public static HashSet<(string Puzzle, string Riddle)> ForUser(Tx tx, string userId) =>

@@ -12,6 +12,6 @@ public static class ReportReplies
 
     public static void Save(Tx tx, string userId, string reportId, Stored reply, long nowMs) =>
         tx.Exec("""
-            INSERT OR IGNORE INTO report_replies (user_id, report_id, reply, content_type, received_ms) VALUES ($u, $r, $t, $c, $now)
+            INSERT INTO report_replies (user_id, report_id, reply, content_type, received_ms) VALUES ($u, $r, $t, $c, $now) ON CONFLICT DO NOTHING
             """, ("$u", userId), ("$r", reportId), ("$t", reply.Text), ("$c", reply.ContentType), ("$now", nowMs));
 }

@@ -5,7 +5,7 @@ using Mindorra.Server.Security;
 
 namespace Mindorra.Server.Storage;
 
-/// <summary>The users table and its sessions. Every look-up takes the id it was given and nothing else.</summary>
+/// <summary>The users table (a user's sessions are found through it). Every look-up takes the id it was given and nothing else.</summary>
 public static class Users
 {
     private const string Columns = "id, kind, email, password_hash, name, username, birth_date, color_blind, fluent_english, " +
@@ -46,13 +46,6 @@ public static class Users
             ("$birth", birthDate?.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture)), ("$fb", facebookId), ("$apple", appleId),
             ("$device", deviceId), ("$token", Ids.New()), ("$now", nowMs));
         return Find(tx, id)!;
-    }
-
-    public static string NewSession(Tx tx, string userId, long nowMs)
-    {
-        var id = Ids.New();
-        tx.Exec("INSERT INTO sessions (id, user_id, created_ms) VALUES ($id, $user, $now)", ("$id", id), ("$user", userId), ("$now", nowMs));
-        return id;
     }
 
     /// <summary>Sets one column of one user; the column name comes from this class's callers, never from a request.</summary>

@@ -6,8 +6,9 @@ public static class WorldFigures
     /// <summary>Seeds a missing game's maximum from its seeded population.</summary>
     public static void SeedMissing(Tx tx) =>
         tx.Exec("""
-            INSERT OR IGNORE INTO world_figures (game_id, max_score)
+            INSERT INTO world_figures (game_id, max_score)
             SELECT game_id, MAX(max_score) FROM demographics WHERE day_one = 0 GROUP BY game_id
+            ON CONFLICT DO NOTHING
             """);
 
     public static long MaxScore(Tx tx, string gameId) =>
