@@ -188,7 +188,10 @@ public sealed class Database : IDisposable
         }
     }
 
-    /// <summary>Restarts the log from its start once it passes the limit (readers are short, so the wait is too).</summary>
+    /// <summary>
+    /// Restarts the log from its start once it passes the limit (readers are short, so the wait is
+    /// too). It waits for a background checkpoint under way, which would make it fail at once.
+    /// </summary>
     private void KeepWalBounded()
     {
         long size;
@@ -196,15 +199,20 @@ public sealed class Database : IDisposable
         catch (IOException) { return; }
         if (size > PeakWalBytes) PeakWalBytes = size;
         if (size <= _walLimit) return;
-        try
+        lock (_checkpointLock)
         {
-            // The next commit writes from the log's start; the size limit cuts the file back to the limit.
-            Sql.Execute(_writer, "PRAGMA wal_checkpoint(RESTART);");
-            WalRestarts++;
-        }
-        catch (SqliteException)
-        {
-            // A reader held on past the busy time-out: the next batch tries again.
+            try
+            {
+                using var cmd = _writer.CreateCommand();
+                // The next commit writes from the log's start; the size limit cuts the file back to the limit.
+                cmd.CommandText = "PRAGMA wal_checkpoint(RESTART);";
+                using var r = cmd.ExecuteReader();
+                if (r.Read() && r.GetInt64(0) == 0) WalRestarts++;
+            }
+            catch (SqliteException)
+            {
+                // A reader held on past the busy time-out: the next batch tries again.
+            }
         }
     }
 

@@ -7,7 +7,7 @@ namespace Mindorra.Server.Storage;
 /// </summary>
 public static class Retention
 {
-    public const int BatchRows = 2000;
+    public const int BatchRows = 500;
 
     public sealed record Cutoffs(long GameStartsMs, long EventsMs, long SessionsMs, long ReportRepliesMs);
 
