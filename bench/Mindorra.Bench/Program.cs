@@ -12,6 +12,7 @@ public static class Program
             case "frame-kit": return FrameBench.RunKit();
             case "window": return WindowBench.Run();
             case "startup": return StartupBench.Run();
+            case "idle": return IdleBench.Run(args);
             case "road": return RoadBench.Run();
             case "ui": return UiBench.Run();
             case "result-panel": return ResultPanelBench.Run();
@@ -20,7 +21,7 @@ public static class Program
             case "server-data": return ServerDataGenerator.Run(args);
             default:
                 Console.WriteLine("usage: dotnet run -c Release --project bench/Mindorra.Bench -- <benchmark>");
-                Console.WriteLine("benchmarks: tweens, settings, frame, frame-kit, ui, result-panel, difficulty, window (needs a display), startup (needs a display and a Release build of the desktop program), road, server [workers] [seconds] [data folder], server-data DIR [users] (a generated population for server)");
+                Console.WriteLine("benchmarks: tweens, settings, frame, frame-kit, ui, result-panel, difficulty, window (needs a display), startup and idle [game] (need a display and a Release build of the desktop program), road, server [workers] [seconds] [data folder], server-data DIR [users] (a generated population for server)");
                 return 0;
         }
     }

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Globalization;
-using Mindorra.Platform.Storage;
 
 namespace Mindorra.Bench;
 
@@ -17,7 +16,7 @@ public static class StartupBench
 
     public static int Run()
     {
-        var program = DesktopProgram();
+        var program = DesktopRuns.Program();
         if (program == null)
         {
             Console.WriteLine("startup: build the program first: dotnet build -c Release src/Mindorra.Desktop");
@@ -30,10 +29,7 @@ public static class StartupBench
             // One guest, made by a first start, marked as having finished the onboarding.
             var user = Path.Combine(root, "user");
             if (Launch(program, user, "FirstLogin") == null) throw new InvalidOperationException("the guest start failed");
-            SettingsStore.Open(Path.Combine(user, SettingsStore.DefaultFileName));
-            SettingsStore.SetInt("log in complete", 1);
-            SettingsStore.Save();
-            SettingsStore.Close();
+            DesktopRuns.FinishOnboarding(user);
             var menu = Measure(program, "MainMenu", _ => user);
             return first && menu ? 0 : 1;
         }
@@ -64,9 +60,7 @@ public static class StartupBench
 
     private static Ready? Launch(string program, string dataDir, string scene)
     {
-        var info = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var a in new[] { "--data-dir", dataDir, "--ready-scene", scene }) info.ArgumentList.Add(a);
-        using var process = Process.Start(info)!;
+        using var process = DesktopRuns.Start(program, new[] { "--data-dir", dataDir, "--ready-scene", scene });
         process.ErrorDataReceived += (_, _) => { };
         process.BeginErrorReadLine();
         Ready? ready = null;
@@ -79,19 +73,5 @@ public static class StartupBench
         }
         if (!process.WaitForExit(30_000)) process.Kill(entireProcessTree: true);
         return ready;
-    }
-
-    /// <summary>The Release build of the desktop program beside this repository's bench.</summary>
-    private static string? DesktopProgram()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-        {
-            if (!File.Exists(Path.Combine(dir.FullName, "Mindorra.sln"))) continue;
-            var bin = Path.Combine(dir.FullName, "src", "Mindorra.Desktop", "bin", "Release");
-            if (!Directory.Exists(bin)) return null;
-            var name = OperatingSystem.IsWindows() ? "Mindorra.Desktop.exe" : "Mindorra.Desktop";
-            return Directory.GetFiles(bin, name, SearchOption.AllDirectories).FirstOrDefault();
-        }
-        return null;
     }
 }

@@ -62,7 +62,8 @@ public static class Program
         StartupWarmUp.Begin();
 
         RaylibBackend window;
-        try { window = new RaylibBackend(); }
+        // The engine paces the frames itself: it sleeps between the frames of a still screen.
+        try { window = new RaylibBackend(new RaylibWindowOptions { TargetFps = 0 }); }
         catch (InvalidOperationException e)
         {
             Console.Error.WriteLine(e.Message);
@@ -114,6 +115,8 @@ public static class Program
                     log.Info($"screenshot saved to {options.Screenshot} after {GameTime.FrameCount} frames");
                     return 0;
                 }
+                // A run that counts frames for its screenshot keeps the full rate.
+                Engine.WaitForNextFrame(mayIdle: options.Screenshot == null);
             }
             DeviceInfo.NotifyQuitting();
             return 0;

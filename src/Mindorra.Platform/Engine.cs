@@ -15,8 +15,10 @@ namespace Mindorra.Platform;
 /// <summary>
 /// The frame loop, on the main thread. One <see cref="Step"/> is one frame:
 /// input → Start of new behaviours → Update → tweens → task and routine pump → LateUpdate →
-/// end-of-frame waits → render passes fill the draw list → backend draws it → deferred destroys →
-/// scene loads asked for during the frame.
+/// end-of-frame waits → render passes fill the draw list → backend draws it (only when it differs
+/// from what is on screen) → deferred destroys → scene loads asked for during the frame.
+/// Between frames <see cref="WaitForNextFrame"/> holds the frame rate while anything moves and
+/// otherwise sleeps until something can change (see <see cref="FramePacer"/>).
 /// </summary>
 public static class Engine
 {
@@ -25,6 +27,12 @@ public static class Engine
     private static readonly List<IEngineSubsystem> Subsystems = new();
     private static readonly Stopwatch Clock = new();
     private static readonly DrawList Draw = new();
+    /// <summary>What the backend last painted, to tell whether a frame changes anything on screen.</summary>
+    private static readonly DrawList Shown = new();
+    private static Color _shownClear;
+    private static long _shownContent = -1;
+    private static System.Numerics.Vector2 _shownWindow;
+    private static bool _repaint = true;
     private static IRenderBackend? _backend;
     private static IInputSource? _inputSource;
     private static float? _fixedDelta;
@@ -95,6 +103,9 @@ public static class Engine
         InputState.Reset();
         Input.Clear();
         Draw.Clear();
+        Shown.Clear();
+        _repaint = true;
+        FramePacer.Reset();
         _quitRequested = false;
         Clock.Restart();
         _lastFrameStart = 0;
@@ -133,15 +144,18 @@ public static class Engine
         var delta = _fixedDelta ?? (GameTime.FrameCount == 0 ? 1f / Math.Max(1, GameTime.TargetFrameRate) : (float)(now - _lastFrameStart));
         _lastFrameStart = now;
         GameTime.BeginFrame(delta, measured: _fixedDelta == null);
+        var wokenOnPurpose = FramePacer.TakeRequest();
 
         IsInFrame = true;
+        int inputEvents;
+        bool resumed;
         try
         {
-            ReadInput();
+            inputEvents = ReadInput();
             SceneRuntime.RunStarts();
             SceneRuntime.RunUpdates();
             TweenManager.Default.Update(GameTime.DeltaTime, GameTime.UnscaledDeltaTime);
-            Scheduler.Pump(_context);
+            resumed = Scheduler.Pump(_context);
             SceneRuntime.RunLateUpdates();
             Scheduler.RunEndOfFrame();
             Render();
@@ -154,32 +168,63 @@ public static class Engine
         finally { IsInFrame = false; }
 
         SceneRuntime.RunDestroys();
+        var loads = SceneManager.HasPendingOperations;
         SceneManager.RunPending();
         SceneRuntime.Compact();
+        FramePacer.EndFrame(wokenOnPurpose || inputEvents > 0 || resumed || LastFramePainted || loads || _backend!.NeedsFrames);
         LastFrameMilliseconds = (Clock.Elapsed.TotalSeconds - now) * 1000;
     }
 
-    /// <summary>Runs frames until the window closes or a quit is asked for, holding <see cref="GameTime.TargetFrameRate"/>.</summary>
+    /// <summary>True when the last frame was painted; false when it would have shown what was already on screen.</summary>
+    public static bool LastFramePainted { get; private set; }
+
+    /// <summary>Paints the next frame even if it looks the same (the window may have lost its picture).</summary>
+    public static void Repaint() => _repaint = true;
+
+    /// <summary>Runs frames until the window closes or a quit is asked for, holding <see cref="GameTime.TargetFrameRate"/> while anything moves.</summary>
     public static void Run()
     {
         while (!_quitRequested && !Backend.CloseRequested && !DeviceInfo.IsQuitRequested)
         {
-            var start = Clock.Elapsed.TotalSeconds;
             Step();
-            var target = GameTime.TargetFrameRate;
-            if (target <= 0) continue;
-            var wait = 1.0 / target - (Clock.Elapsed.TotalSeconds - start);
-            if (wait > 0.002) Thread.Sleep(TimeSpan.FromSeconds(wait - 0.001));
-            while (Clock.Elapsed.TotalSeconds - start < 1.0 / target) Thread.SpinWait(64);
+            WaitForNextFrame();
         }
         DeviceInfo.NotifyQuitting();
+    }
+
+    /// <summary>
+    /// Waits until the next frame is due: one frame's length after the last one began while anything
+    /// moves; once the screen has stood still for a few frames, until input arrives, work is posted to
+    /// the main thread, <see cref="FramePacer.RequestFrame"/> is called, the next timed wait is due, or
+    /// the idle tick passes.
+    /// </summary>
+    /// <param name="mayIdle">False holds the full rate even on a still screen (a run that counts frames).</param>
+    public static void WaitForNextFrame(bool mayIdle = true)
+    {
+        if (!IsInitialized) return;
+        FramePacer.Wait(_lastFrameStart, Now, mayIdle ? PollWhileIdle : null);
+    }
+
+    private static readonly Func<double> Now = () => Clock.Elapsed.TotalSeconds;
+
+    /// <summary>Takes the window's events during an idle wait; true when something arrived that needs a frame.</summary>
+    private static bool PollWhileIdle()
+    {
+        _backend!.PollEvents();
+        if (_inputSource != null)
+        {
+            try { _inputSource.Poll(Input); }
+            catch (Exception e) { Log.Exception(e, "[Input] "); }
+        }
+        return Input.Count > 0 || _backend.WindowSize != _shownWindow || _backend.NeedsFrames;
     }
 
     /// <summary>Ends <see cref="Run"/> after the current frame.</summary>
     public static void RequestQuit() => _quitRequested = true;
 
-    private static void ReadInput()
+    private static int ReadInput()
     {
+        var events = 0;
         InputState.BeginFrame();
         if (_inputSource != null)
         {
@@ -188,6 +233,9 @@ public static class Engine
         }
         while (Input.TryDequeue(out var e))
         {
+            events++;
+            // Focus coming back may find the window's picture gone.
+            if (e.Kind == InputEventKind.Focus) _repaint = true;
             InputState.Apply(e);
             var handlers = Handlers.Sorted;
             for (var i = 0; i < handlers.Length; i++)
@@ -197,6 +245,7 @@ public static class Engine
             }
         }
         InputState.EndEvents();
+        return events;
     }
 
     private static void Render()
@@ -208,8 +257,22 @@ public static class Engine
             try { passes[i].Collect(Draw); }
             catch (Exception e) { Log.Exception(e, "[Render] "); }
         }
-        try { _backend!.RenderFrame(Draw, ClearColor); }
+        var backend = _backend!;
+        var window = backend.WindowSize;
+        LastFramePainted = _repaint || ClearColor != _shownClear || backend.ContentVersion != _shownContent ||
+                           window != _shownWindow || !Draw.SameAs(Shown);
+        try
+        {
+            if (LastFramePainted) backend.RenderFrame(Draw, ClearColor);
+            else backend.PollEvents();
+        }
         catch (Exception e) { Log.Exception(e, "[Render] "); }
+        if (!LastFramePainted) return;
+        _repaint = false;
+        Shown.CopyFrom(Draw);
+        _shownClear = ClearColor;
+        _shownContent = backend.ContentVersion;
+        _shownWindow = window;
     }
 
     // ---- hooks ------------------------------------------------------------------------------

@@ -5,8 +5,9 @@ using Raylib_cs;
 namespace Mindorra.Platform.Input;
 
 /// <summary>
-/// Reads raylib's mouse, keyboard and focus once per frame and feeds the engine's input queue in
-/// design-space pixels (through the backend's own letter-box, so clicks land where things are drawn).
+/// Reads raylib's mouse, keyboard and focus once per event poll of the window and feeds the engine's
+/// input queue in design-space pixels (through the backend's own letter-box, so clicks land where things
+/// are drawn). A key pressed and let go between two polls still arrives, as a press and a release.
 /// Needs an open window.
 /// </summary>
 public sealed class RaylibInputSource(IRenderBackend backend) : IInputSource
@@ -23,9 +24,17 @@ public sealed class RaylibInputSource(IRenderBackend backend) : IInputSource
 
     private Vector2 _last = new(float.NaN);
     private bool _focused = true;
+    private long _readAtPoll = -1;
+    private readonly HashSet<KeyboardKey> _pressedSincePoll = new();
 
     public void Poll(InputQueue queue)
     {
+        // The window's state changes only when its events are taken: read each poll once, never twice.
+        if (backend is RaylibBackend window)
+        {
+            if (window.EventPolls == _readAtPoll) return;
+            _readAtPoll = window.EventPolls;
+        }
         var p = backend.WindowToDesign(Raylib.GetMousePosition());
 
         var focused = Raylib.IsWindowFocused();
@@ -42,10 +51,14 @@ public sealed class RaylibInputSource(IRenderBackend backend) : IInputSource
         var wheel = Raylib.GetMouseWheelMove();
         if (wheel != 0f) queue.Enqueue(InputEvent.Wheel(p, wheel));
 
+        // The queue of presses keeps a key that went down and up again before this poll; its state does not.
+        _pressedSincePoll.Clear();
+        for (var k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed()) _pressedSincePoll.Add((KeyboardKey)k);
         foreach (var (raylib, key) in Keys)
         {
-            if (Raylib.IsKeyPressed(raylib) || Raylib.IsKeyPressedRepeat(raylib)) queue.Enqueue(InputEvent.KeyPressed(key));
-            if (Raylib.IsKeyReleased(raylib)) queue.Enqueue(InputEvent.KeyReleased(key));
+            var queued = _pressedSincePoll.Contains(raylib);
+            if (queued || Raylib.IsKeyPressed(raylib) || Raylib.IsKeyPressedRepeat(raylib)) queue.Enqueue(InputEvent.KeyPressed(key));
+            if (Raylib.IsKeyReleased(raylib) || (queued && !Raylib.IsKeyDown(raylib))) queue.Enqueue(InputEvent.KeyReleased(key));
         }
 
         for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())

@@ -63,6 +63,40 @@ public sealed class DrawList
     public int Count => _commands.Count;
     public void Add(in DrawCommand command) => _commands.Add(command);
     public void Clear() => _commands.Clear();
+
+    /// <summary>Replaces these commands with a copy of <paramref name="other"/>'s.</summary>
+    public void CopyFrom(DrawList other)
+    {
+        if (ReferenceEquals(other, this)) return;
+        _commands.Clear();
+        _commands.AddRange(other._commands);
+    }
+
+    /// <summary>True when both lists would paint the same picture (emitter tags aside).</summary>
+    public bool SameAs(DrawList other)
+    {
+        if (ReferenceEquals(other, this)) return true;
+        if (other._commands.Count != _commands.Count) return false;
+        var mine = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_commands);
+        var theirs = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(other._commands);
+        for (var i = 0; i < mine.Length; i++)
+            if (!Same(in mine[i], in theirs[i])) return false;
+        return true;
+    }
+
+    private static bool Same(in DrawCommand a, in DrawCommand b) =>
+        a.Kind == b.Kind && a.Dest == b.Dest && a.Source == b.Source && a.Color == b.Color &&
+        a.Radius == b.Radius && a.Thickness == b.Thickness && a.StartAngle == b.StartAngle && a.EndAngle == b.EndAngle &&
+        a.Rotation == b.Rotation && a.FontSize == b.FontSize && ReferenceEquals(a.Texture, b.Texture) &&
+        string.Equals(a.Text, b.Text, StringComparison.Ordinal) && string.Equals(a.Font, b.Font, StringComparison.Ordinal) &&
+        SamePoints(a.Points, b.Points);
+
+    private static bool SamePoints(Vector2[]? a, Vector2[]? b)
+    {
+        if (ReferenceEquals(a, b)) return true;
+        if (a == null || b == null) return false;
+        return a.AsSpan().SequenceEqual(b);
+    }
 }
 
 public readonly record struct RectF(float X, float Y, float Width, float Height)

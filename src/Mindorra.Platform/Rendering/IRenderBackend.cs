@@ -47,6 +47,19 @@ public interface IRenderBackend : IDisposable
     /// <summary>Draws one frame: clear, execute every command, present.</summary>
     void RenderFrame(DrawList list, Color clear);
 
+    /// <summary>
+    /// Takes the window's new events without drawing: for a frame that would paint what is already on
+    /// screen, and while the loop waits for something to change. Nothing to take headless.
+    /// </summary>
+    void PollEvents() { }
+
+    /// <summary>Counts changes to what textures show (uploads, replaced pixels, render-target draws), so an
+    /// unchanged draw list can still tell that its pictures changed.</summary>
+    long ContentVersion => 0;
+
+    /// <summary>True while the backend itself needs frames to run (a resized window settling on its new scale).</summary>
+    bool NeedsFrames => false;
+
     /// <summary>Maps a point in window pixels to design space (letter-boxing undone); identity headless.</summary>
     Vector2 WindowToDesign(Vector2 windowPoint);
 

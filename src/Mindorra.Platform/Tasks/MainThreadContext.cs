@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using Mindorra.Platform.Logging;
+using Mindorra.Platform.Time;
 
 namespace Mindorra.Platform.Tasks;
 
@@ -20,7 +21,12 @@ public sealed class MainThreadContext : SynchronizationContext
 
     public int PendingCount => _queue.Count;
 
-    public override void Post(SendOrPostCallback d, object? state) => _queue.Enqueue((d, state));
+    public override void Post(SendOrPostCallback d, object? state)
+    {
+        _queue.Enqueue((d, state));
+        // A window loop sleeping on a still screen runs the work now rather than at its next tick.
+        FramePacer.Wake();
+    }
 
     public override void Send(SendOrPostCallback d, object? state)
     {
@@ -43,15 +49,17 @@ public sealed class MainThreadContext : SynchronizationContext
 
     public override SynchronizationContext CreateCopy() => this;
 
-    /// <summary>Runs what was posted before this call; work posted meanwhile waits for the next pump.</summary>
-    public void Pump()
+    /// <summary>Runs what was posted before this call; work posted meanwhile waits for the next pump. Returns how many ran.</summary>
+    public int Pump()
     {
         var count = _queue.Count;
-        for (var i = 0; i < count && _queue.TryDequeue(out var item); i++)
+        var ran = 0;
+        for (var i = 0; i < count && _queue.TryDequeue(out var item); i++, ran++)
         {
             try { item.callback(item.state); }
             catch (Exception e) { Log.Exception(e, "[Tasks] "); }
         }
+        return ran;
     }
 }
 

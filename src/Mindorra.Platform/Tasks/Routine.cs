@@ -63,6 +63,15 @@ public sealed class Routine
         }
     }
 
+    /// <summary>True when the routine resumes in the next frame whatever the clock says.</summary>
+    internal bool NeedsNextFrame => IsRunning && Kind switch
+    {
+        WaitKind.NextFrame or WaitKind.EndOfFrame or WaitKind.None => true,
+        WaitKind.Routine => Inner is not { IsRunning: true },
+        WaitKind.Task => AwaitedTask is not { IsCompleted: false },
+        _ => false,
+    };
+
     private bool Evaluate(bool wanted)
     {
         try { return Condition!() == wanted; }
@@ -140,6 +149,9 @@ public sealed class Routine
                 Kind = WaitKind.Task;
                 AwaitedTask = task;
                 ResumeFrame = frame;
+                // A sleeping window loop wakes when the task ends.
+                task.ContinueWith(static _ => FramePacer.Wake(), CancellationToken.None,
+                    TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
                 return true;
             default:
                 Kind = WaitKind.NextFrame;

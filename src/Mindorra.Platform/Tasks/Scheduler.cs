@@ -115,6 +115,7 @@ internal static class Scheduler
         }
         Waits.RemoveRange(write, Waits.Count - write);
         // Continuations run inline here, on the main thread, and may add new waits for later frames.
+        _resumed += ReadyWaits.Count;
         foreach (var w in ReadyWaits)
         {
             w.Registration.Dispose();
@@ -146,7 +147,9 @@ internal static class Scheduler
         for (var i = 0; i < count; i++)
         {
             var r = Routines[i];
-            if (r.IsReady(endOfFrame)) r.Step();
+            if (!r.IsReady(endOfFrame)) continue;
+            r.Step();
+            _resumed++;
         }
         Routines.RemoveAll(static r => !r.IsRunning);
     }
@@ -185,6 +188,7 @@ internal static class Scheduler
             else Calls[write++] = c;
         }
         Calls.RemoveRange(write, Calls.Count - write);
+        _resumed += ReadyCalls.Count;
         foreach (var c in ReadyCalls)
         {
             if (c.Cancelled || c.Owner._destroyed) continue;
@@ -199,14 +203,21 @@ internal static class Scheduler
 
     // ---- the frame --------------------------------------------------------------------------
 
-    /// <summary>The task pump: posted continuations, then waits that are over, timed calls and routines.</summary>
-    internal static void Pump(MainThreadContext? context)
+    /// <summary>
+    /// The task pump: posted continuations, then waits that are over, timed calls and routines.
+    /// True when anything ran (what it changed may show only in the next frame).
+    /// </summary>
+    internal static bool Pump(MainThreadContext? context)
     {
-        context?.Pump();
+        _resumed = context?.Pump() ?? 0;
         if (Waits.Count > 0) CompleteReady(endOfFrame: false);
         RunTimedCalls();
         if (Routines.Count > 0) StepRoutines(endOfFrame: false);
+        return _resumed > 0;
     }
+
+    /// <summary>Posted callbacks, waits, timed calls and routine steps run by the current pump.</summary>
+    private static int _resumed;
 
     internal static void RunEndOfFrame()
     {
@@ -217,6 +228,40 @@ internal static class Scheduler
             if (Routines.Count > 0) StepRoutines(endOfFrame: true);
         }
         finally { InEndOfFrame = false; }
+    }
+
+    /// <summary>True when a wait or routine must resume in the very next frame (next-frame and end-of-frame waits, a finished awaited task).</summary>
+    internal static bool HasFrameWork
+    {
+        get
+        {
+            foreach (var w in Waits)
+                if (w.Kind is Kind.NextFrame or Kind.EndOfFrame || w.Done.Task.IsCompleted) return true;
+            foreach (var r in Routines)
+                if (r.NeedsNextFrame) return true;
+            return false;
+        }
+    }
+
+    /// <summary>Real seconds from this frame's start until the earliest timed wait, timed call or routine wait is due (infinity when none).</summary>
+    internal static double SecondsToNextTimedWait()
+    {
+        var next = double.PositiveInfinity;
+        void Take(bool unscaled, double at)
+        {
+            double left;
+            if (unscaled) left = at - GameTime.UnscaledTimeExact;
+            else if (GameTime.TimeScale > 0f) left = (at - GameTime.TimeExact) / GameTime.TimeScale;
+            else return;
+            if (left < next) next = left;
+        }
+        foreach (var w in Waits)
+            if (w.Kind is Kind.Scaled or Kind.Unscaled) Take(w.Kind == Kind.Unscaled, w.ResumeTime);
+        foreach (var r in Routines)
+            if (r.IsRunning && r.Kind is Routine.WaitKind.Scaled or Routine.WaitKind.Unscaled) Take(r.Kind == Routine.WaitKind.Unscaled, r.ResumeTime);
+        foreach (var c in Calls)
+            if (!c.Cancelled) Take(false, c.At);
+        return next;
     }
 
     internal static int PendingWaits => Waits.Count;

@@ -54,6 +54,9 @@ public sealed class ShotWindow : IRenderBackend
     public ITexture CreateRenderTarget(string name, int width, int height) => _window.CreateRenderTarget(name, width, height);
     public void RenderToTexture(ITexture target, DrawList list, Color clear) => _window.RenderToTexture(target, list, clear);
     public Vector2 WindowToDesign(Vector2 windowPoint) => _window.WindowToDesign(windowPoint);
+    public void PollEvents() => _window.PollEvents();
+    public long ContentVersion => _window.ContentVersion;
+    public bool NeedsFrames => _window.NeedsFrames;
 
     public void RenderFrame(DrawList list, Color clear)
     {

@@ -25,6 +25,17 @@ public sealed class TweenManager
         }
     }
 
+    /// <summary>True while a tween runs or waits for its delay (paused ones do not count).</summary>
+    public bool HasPlaying
+    {
+        get
+        {
+            foreach (var t in _tweens)
+                if (t.IsActive && !t.IsPaused && t.Manager == this) return true;
+            return false;
+        }
+    }
+
     public T Play<T>(T tween) where T : Tween
     {
         if (tween.Parent != null) throw new InvalidOperationException("a tween in a sequence is played by its sequence");

@@ -57,6 +57,10 @@ public sealed class RaylibBackend : IRenderBackend
     public bool IsHeadless => false;
     public bool CloseRequested => Raylib.WindowShouldClose();
     public float PixelScale { get; private set; }
+    public long ContentVersion { get; private set; }
+    /// <summary>How many times the window's events were taken (each presented frame takes them once).</summary>
+    public long EventPolls { get; private set; }
+    public bool NeedsFrames => ScaleFor(Letterbox().Scale) != PixelScale;
 
     public event Action? PixelScaleChanged;
 
@@ -74,6 +78,7 @@ public sealed class RaylibBackend : IRenderBackend
             throw new ArgumentOutOfRangeException(nameof(width), $"texture '{name}' needs a positive size, got {width}×{height} ({pixelWidth}×{pixelHeight} px)");
         var expected = pixelWidth * pixelHeight * 4;
         if (rgba.Length != expected) throw new ArgumentException($"texture '{name}': {rgba.Length} bytes for {pixelWidth}×{pixelHeight} RGBA (needs {expected})");
+        ContentVersion++;
         return new RaylibTexture(name, width, height, Upload(pixelWidth, pixelHeight, rgba));
     }
 
@@ -86,6 +91,7 @@ public sealed class RaylibBackend : IRenderBackend
         Rlgl.DrawRenderBatchActive();
         t.Gpu = Upload(pixelWidth, pixelHeight, rgba);
         Raylib.UnloadTexture(old);
+        ContentVersion++;
     }
 
     private static unsafe Texture2D Upload(int pixelWidth, int pixelHeight, ReadOnlySpan<byte> rgba)
@@ -117,6 +123,7 @@ public sealed class RaylibBackend : IRenderBackend
         // Quads already batched may still sample it (a glyph atlas grows mid-frame): draw them first.
         Rlgl.DrawRenderBatchActive();
         t.Destroyed = true;
+        ContentVersion++;
         if (t.Target is { } rt) Raylib.UnloadRenderTexture(rt);
         else Raylib.UnloadTexture(t.Gpu);
     }
@@ -126,6 +133,7 @@ public sealed class RaylibBackend : IRenderBackend
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), $"render target '{name}' needs a positive size");
         var rt = Raylib.LoadRenderTexture((int)MathF.Ceiling(width * PixelScale), (int)MathF.Ceiling(height * PixelScale));
         Raylib.SetTextureFilter(rt.Texture, TextureFilter.Bilinear);
+        ContentVersion++;
         return new RaylibTexture(name, width, height, rt.Texture, rt);
     }
 
@@ -139,6 +147,7 @@ public sealed class RaylibBackend : IRenderBackend
         _painter.Paint(list, Vector2.Zero, rt.Texture.Width / (float)t.Width, rt.Texture.Width, rt.Texture.Height, new RectF(0, 0, t.Width, t.Height));
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
+        ContentVersion++;
     }
 
     public void RenderFrame(DrawList list, Color clear)
@@ -152,7 +161,15 @@ public sealed class RaylibBackend : IRenderBackend
         Raylib.BeginDrawing();
         PaintFrame(list, clear);
         Raylib.EndDrawing();
+        EventPolls++;
         _atlases.Frame++;
+        TrackScale();
+    }
+
+    public void PollEvents()
+    {
+        Raylib.PollInputEvents();
+        EventPolls++;
         TrackScale();
     }
 
@@ -207,6 +224,7 @@ public sealed class RaylibBackend : IRenderBackend
             PaintFrame(_lastFrame, _lastClear);
             var image = Raylib.LoadImageFromScreen();
             Raylib.EndDrawing();
+            EventPolls++;
             var ok = Raylib.ExportImage(image, path);
             Raylib.UnloadImage(image);
             return ok && File.Exists(path);

@@ -1,0 +1,146 @@
+using System.Diagnostics;
+using Mindorra.Platform.Input;
+using Mindorra.Platform.Rendering;
+using Mindorra.Platform.Scene;
+using Mindorra.Platform.Tasks;
+using Mindorra.Platform.Testing;
+using Mindorra.Platform.Time;
+using Mindorra.Platform.Tweens;
+
+namespace Mindorra.Platform.Tests.Pacing;
+
+public class FramePacerTests
+{
+    /// <summary>Draws one rectangle where the test puts it.</summary>
+    private sealed class Box : IRenderPass, IDisposable
+    {
+        public float X;
+        public Box() => Engine.AddRenderPass(this);
+        public int Order => 0;
+        public void Collect(DrawList list) => list.Add(new DrawCommand { Kind = DrawKind.FillRect, Dest = new RectF(X, 0, 10, 10), Color = Color.White });
+        public void Dispose() => Engine.RemoveRenderPass(this);
+    }
+
+    private static void StepUntilIdle(TestHost host)
+    {
+        for (var i = 0; i < 100 && !FramePacer.IsIdle; i++) host.Step();
+        Assert.True(FramePacer.IsIdle, "a still screen goes idle");
+    }
+
+    [Fact]
+    public void A_frame_that_shows_what_is_on_screen_is_not_painted()
+    {
+        using var host = TestHost.Start();
+        using var box = new Box();
+        host.Step();
+        Assert.True(Engine.LastFramePainted, "the first frame paints");
+        host.Step();
+        Assert.False(Engine.LastFramePainted, "the same picture is not painted again");
+        box.X = 5;
+        host.Step();
+        Assert.True(Engine.LastFramePainted, "a moved rectangle paints");
+        Engine.Repaint();
+        host.Step();
+        Assert.True(Engine.LastFramePainted, "a repaint asked for paints the same picture");
+    }
+
+    [Fact]
+    public void Whatever_moves_keeps_the_full_rate_and_a_still_screen_goes_idle()
+    {
+        using var host = TestHost.Start();
+        using var box = new Box();
+        StepUntilIdle(host);
+
+        var moves = new (string what, Action start)[]
+        {
+            ("a moving picture", () => box.X += 1),
+            ("input", () => Engine.Input.Enqueue(InputEvent.Move(new System.Numerics.Vector2(3, 3)))),
+            ("work posted to the main thread", () => MainThread.Post(() => { })),
+            ("a frame asked for", FramePacer.RequestFrame),
+            ("a next-frame wait", () => _ = Frame.NextFrame()),
+        };
+        foreach (var (what, start) in moves)
+        {
+            start();
+            host.Step();
+            Assert.False(FramePacer.IsIdle, what + " wakes the loop");
+            StepUntilIdle(host);
+        }
+
+        // A playing tween holds the rate until it ends, even when it moves nothing that is drawn.
+        var value = 0f;
+        Mindorra.Platform.Tweens.Tweens.Float(() => value, v => value = v, 1f, 0.5f);
+        host.Step(20);
+        Assert.False(FramePacer.IsIdle, "a playing tween keeps the full rate");
+        host.Step(40);
+        StepUntilIdle(host);
+        Assert.Equal(1f, value);
+    }
+
+    [Fact]
+    public void An_idle_wait_ends_at_the_next_timed_wait_or_when_woken()
+    {
+        using var host = TestHost.Start();
+        using var box = new Box();
+        StepUntilIdle(host);
+        var clock = Stopwatch.StartNew();
+        double Now() => clock.Elapsed.TotalSeconds;
+
+        // Nothing due: the idle tick.
+        FramePacer.Wait(Now(), Now, () => false);
+        Assert.InRange(clock.Elapsed.TotalSeconds, FramePacer.IdleTick * 0.9, FramePacer.IdleTick + 0.2);
+
+        // A delay due in 50 ms ends the sleep then, not at the tick.
+        _ = Frame.Delay(0.05f, unscaled: true);
+        var start = Now();
+        FramePacer.Wait(start, Now, () => false);
+        Assert.InRange(Now() - start, 0.045, FramePacer.IdleTick * 0.8);
+
+        // Work posted from another thread wakes the sleep at once.
+        start = Now();
+        var worker = Task.Run(async () =>
+        {
+            await Task.Delay(30);
+            MainThread.Post(() => { });
+        });
+        FramePacer.Wait(start, Now, () => false);
+        worker.Wait();
+        Assert.True(Now() - start < FramePacer.IdleTick * 0.8, $"woken after {Now() - start:F3} s");
+
+        // Input seen by the poll ends it too.
+        start = Now();
+        var polls = 0;
+        FramePacer.Wait(start, Now, () => ++polls == 3);
+        Assert.Equal(3, polls);
+    }
+
+    [Theory]
+    [InlineData("same", true)]
+    [InlineData("colour", false)]
+    [InlineData("text", false)]
+    [InlineData("points", false)]
+    [InlineData("tag", true)]
+    [InlineData("count", false)]
+    public void Draw_lists_compare_by_what_they_paint(string change, bool same)
+    {
+        static DrawCommand Command() => new()
+        {
+            Kind = DrawKind.Text, Dest = new RectF(1, 2, 3, 4), Color = Color.Black, Text = "hello", FontSize = 12,
+            Points = new[] { new System.Numerics.Vector2(1, 1) }, Tag = "a",
+        };
+        var a = new DrawList();
+        a.Add(Command());
+        var b = new DrawList();
+        var c = Command();
+        switch (change)
+        {
+            case "colour": c.Color = Color.White; break;
+            case "text": c.Text = "hellO"; break;
+            case "points": c.Points = new[] { new System.Numerics.Vector2(1, 2) }; break;
+            case "tag": c.Tag = "b"; break;
+        }
+        b.Add(c);
+        if (change == "count") b.Add(c);
+        Assert.Equal(same, a.SameAs(b));
+    }
+}
