@@ -10,7 +10,8 @@ public static class RetentionSchedule
     public static void Start(WebApplication app, ServerState s)
     {
         var log = app.Services.GetRequiredService<ILoggerFactory>().CreateLogger("Mindorra.Server.Retention");
-        Run(s, log, CancellationToken.None).GetAwaiter().GetResult();
+        // On a worker: a caller with a synchronization context (an app's main thread) would deadlock on its own awaits.
+        Task.Run(() => Run(s, log, CancellationToken.None)).GetAwaiter().GetResult();
         var stopping = app.Lifetime.ApplicationStopping;
         var timer = new Timer(_ => _ = Run(s, log, stopping), null, Period, Period);
         stopping.Register(() => timer.Dispose());
