@@ -15,8 +15,10 @@ public sealed record DesktopArgs
     public string? Link { get; init; }
     /// <summary>Print the time from process start to the first frame drawn with this scene open (and the peak memory), then exit.</summary>
     public string? ReadyScene { get; init; }
+    /// <summary>--help: print the usage and exit.</summary>
+    public bool Help { get; init; }
 
-    public const string Usage = "usage: Mindorra.Desktop [--server URL] [--data-dir DIR] [--screenshot FILE [--frames N]] [--ready-scene NAME] [mindorra://LINK]";
+    public const string Usage = "usage: Mindorra.Desktop [--help] [--server URL] [--data-dir DIR] [--screenshot FILE [--frames N]] [--ready-scene NAME] [mindorra://LINK]";
 
     public static DesktopArgs Parse(IReadOnlyList<string> args)
     {
@@ -37,6 +39,7 @@ public sealed record DesktopArgs
                         throw new ArgumentException($"--server needs an http(s) URL, got '{url}'");
                     result = result with { Server = url.TrimEnd('/') };
                     break;
+                case "--help" or "-h": result = result with { Help = true }; break;
                 case "--data-dir": result = result with { DataDir = Value() }; break;
                 case "--screenshot": result = result with { Screenshot = Value() }; break;
                 case "--ready-scene": result = result with { ReadyScene = Value() }; break;

@@ -24,6 +24,11 @@ public static class Program
         DesktopArgs options;
         try { options = DesktopArgs.Parse(args); }
         catch (ArgumentException e) { Console.Error.WriteLine(e.Message); return 2; }
+        if (options.Help)
+        {
+            Console.WriteLine(DesktopArgs.Usage);
+            return 0;
+        }
         return Run(options);
     }
 
@@ -32,9 +37,16 @@ public static class Program
         try { return await EmbeddedServer.StartAsync(Path.Combine(DeviceInfo.PersistentDataPath, "server")); }
         catch (Exception e)
         {
-            log.Error($"the local server did not start, the app runs offline: {e.Message}");
+            log.Error($"the local server did not start: {e.Message}");
             return null;
         }
+    }
+
+    /// <summary>Why the program cannot start, said once on the terminal.</summary>
+    private static int CannotStart(string why)
+    {
+        Console.Error.WriteLine("Mindorra cannot start: " + why);
+        return 1;
     }
 
     /// <summary>Points the app at its server: the version service lives there; null = offline.</summary>
@@ -55,6 +67,8 @@ public static class Program
     {
         var log = Log.For("Desktop");
         if (options.DataDir != null) DeviceInfo.Configure(dataDir: options.DataDir);
+        if (DataFolder.Unwritable(DeviceInfo.PersistentDataPath) is { } reason)
+            return CannotStart($"the data folder {DeviceInfo.PersistentDataPath} cannot be written ({reason}). Choose another with --data-dir DIR.");
         // While the window and the sound device open and the first scene is built: the embedded server
         // starts, the icon is drawn, and the fonts and pictures of the first screens are read, all on other threads.
         var starting = options.Server == null ? Task.Run(() => StartEmbedded(log)) : Task.FromResult<EmbeddedServer?>(null);
@@ -94,6 +108,9 @@ public static class Program
             Mindorra.Platform.Scene.SceneManager.LoadScene(StartupScene.Name);
             // The start-up asks the server first thing in the first frame: the server must be up by then.
             embedded = starting.GetAwaiter().GetResult();
+            // Without its local server the app has nobody to talk to; it never falls back to an outside address.
+            if (options.Server == null && embedded == null)
+                return CannotStart("its local server did not start (see the error above). Give a server with --server URL, or another data folder with --data-dir DIR.");
             if (options.Server == null) UseServer(embedded?.BaseUrl, log);
             if (options.Link != null) Mindorra.Platform.Services.Links.DynamicLinks.Receive(options.Link);
 

@@ -10,6 +10,7 @@ public class DesktopArgsTests
         var a = DesktopArgs.Parse(["--server", "http://127.0.0.1:5000/", "--data-dir", "/tmp/d", "--screenshot", "s.png", "--frames", "12"]);
         Assert.Equal(new DesktopArgs { Server = "http://127.0.0.1:5000", DataDir = "/tmp/d", Screenshot = "s.png", Frames = 12 }, a);
         Assert.Equal(new DesktopArgs(), DesktopArgs.Parse([]));
+        Assert.True(DesktopArgs.Parse(["--help"]).Help);
     }
 
     [Theory]

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Mindorra.Platform.Assets;
 
 namespace Mindorra.Smoke;
@@ -17,7 +16,7 @@ public class WindowSmokeTests
         try
         {
             // Enough frames for the start-up to reach its first screen even on a busy machine.
-            var (exit, output) = RunDesktop("--screenshot", shot, "--frames", "240", "--data-dir", Path.Combine(work, "data"));
+            var (exit, output) = DesktopProgram.Run("--screenshot", shot, "--frames", "240", "--data-dir", Path.Combine(work, "data"));
             Assert.True(exit == 0, $"desktop program exited with {exit}:\n{output}");
             Assert.True(File.Exists(shot), $"no screenshot written:\n{output}");
 
@@ -41,22 +40,5 @@ public class WindowSmokeTests
         {
             Directory.Delete(work, true);
         }
-    }
-
-    private static (int Exit, string Output) RunDesktop(params string[] args)
-    {
-        var dll = Path.Combine(AppContext.BaseDirectory, "Mindorra.Desktop.dll");
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        start.ArgumentList.Add(dll);
-        foreach (var a in args) start.ArgumentList.Add(a);
-        using var process = Process.Start(start)!;
-        var stdout = process.StandardOutput.ReadToEndAsync();
-        var stderr = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(120_000))
-        {
-            process.Kill(entireProcessTree: true);
-            return (-1, "timed out after 120 s\n" + stdout.Result + stderr.Result);
-        }
-        return (process.ExitCode, stdout.Result + stderr.Result);
     }
 }

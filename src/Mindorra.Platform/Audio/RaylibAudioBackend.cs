@@ -15,7 +15,11 @@ public sealed class RaylibAudioBackend : IAudioBackend
     /// <summary>Opens the device; null when there is none (then use the silent backend). clock: as for the silent backend.</summary>
     public static RaylibAudioBackend? TryOpen(Func<double>? clock = null)
     {
+        // A missing device is said once by the caller, not by the sound libraries' own lines.
+        AlsaMessages.Silence();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.InitAudioDevice();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         return Raylib.IsAudioDeviceReady() ? new RaylibAudioBackend(clock) : null;
     }
 

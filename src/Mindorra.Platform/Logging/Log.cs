@@ -12,8 +12,9 @@ public enum LogType
 
 /// <summary>
 /// The engine log. Every line goes to the console sink (unless switched off) and to
-/// <see cref="MessageReceived"/> with its stack. Texts are passed through untouched, rich-text tags included.
-/// Safe to call from any thread; the hook runs on the caller's thread.
+/// <see cref="MessageReceived"/> with its stack. The hook gets the texts untouched, rich-text tags
+/// included; the console shows them plain and short (<see cref="ConsoleText"/>), whole only at the
+/// debug level. Safe to call from any thread; the hook runs on the caller's thread.
 /// </summary>
 public static class Log
 {
@@ -27,6 +28,9 @@ public static class Log
 
     /// <summary>Lowest type written to the console; the hook always receives every line.</summary>
     public static LogType ConsoleLevel { get; set; } = LogType.Log;
+
+    /// <summary>The debug level: the console shows whole lines and the stacks of exceptions (MINDORRA_LOG=debug).</summary>
+    public static bool ConsoleDebug { get; set; } = string.Equals(Environment.GetEnvironmentVariable("MINDORRA_LOG"), "debug", StringComparison.OrdinalIgnoreCase);
 
     /// <summary>Info lines carry a stack only when this is on (stacks cost time; warnings and errors always carry one).</summary>
     public static bool CaptureInfoStacks { get; set; }
@@ -65,12 +69,13 @@ public static class Log
             lock (Gate)
             {
                 var writer = type == LogType.Log ? Console.Out : Console.Error;
+                var text = ConsoleText.Plain(message, ConsoleDebug);
                 writer.WriteLine(type switch
                 {
-                    LogType.Warning => "warning: " + message,
-                    LogType.Error => "error: " + message,
-                    LogType.Exception => "exception: " + stack,
-                    _ => message,
+                    LogType.Warning => "warning: " + text,
+                    LogType.Error => "error: " + text,
+                    LogType.Exception => "exception: " + (ConsoleDebug ? stack : text),
+                    _ => text,
                 });
             }
         }

@@ -197,6 +197,7 @@ public static class FirstLoginScene
         var field = Field("Name Field", content, -510, T("onboarding_name_placeholder"), InputField.ContentKind.Standard, LoginName.MAX_NAME_LENGHT + 1);
         var warning = WarningLine(content, T("onboarding_name_warning"), -605);
         var next = MainButton("Next Button", content, T("onboarding_next"));
+        field.SubmitButton = next;
         var view = page.GameObject.AddComponent<LoginName>(v =>
         {
             v.data = user; v.nameField = field; v.nextButton = next; v.warning = warning; v.tweenPosition = slide;
@@ -214,6 +215,7 @@ public static class FirstLoginScene
         var field = Field("Age Field", content, -510, T("onboarding_age_placeholder"), InputField.ContentKind.IntegerNumber, 3);
         var warning = WarningLine(content, T("onboarding_age_warning"), -605);
         var next = MainButton("Next Button", content, T("onboarding_next"));
+        field.SubmitButton = next;
         var view = page.GameObject.AddComponent<LoginAge>(v =>
         {
             v.data = user; v.ageField = field; v.nextButton = next; v.warning = warning; v.ageTweenPosition = slide;
@@ -315,15 +317,8 @@ public static class FirstLoginScene
 
     static ExitView BuildExit(RectTransform root)
     {
-        var page = Screen("Exit", root, Color.FromHex("#1b1535").WithAlpha(0.55f));
-        var card = GameUi.Node("Card", page, Centre, Vector2.Zero, new Vector2(440, 360));
-        GameUi.DropShadow(page, card, 30f, 6f);
-        GameUi.Rounded(card, Color.White, 30f);
-        Title(card, T("onboarding_exit_title"), -20, 32, 380);
-        Paragraph(card, "Text", T("onboarding_exit_text"), -104, 21, 380, 60);
-        var stay = GameUi.PillButton("Stay Button", card, Bottom, new Vector2(0, 104), new Vector2(360, 64), Accent, T("onboarding_exit_stay"), Color.White);
+        var page = ExitDialog(root, T("onboarding_exit_text"), out var stay, out var leave);
         stay.GameObject.AddComponent<BackButton>(b => b.button = stay);
-        var leave = TextButton("Leave Button", card, T("onboarding_exit_leave"), Bottom, new Vector2(0, 36), new Vector2(360, 52));
         var view = page.GameObject.AddComponent<ExitView>(v => v.exitButton = leave);
         page.GameObject.SetActive(false);
         return view;

@@ -84,7 +84,7 @@ public static partial class MainMenuScene
         var systems = new GameObject("SystemInitializer");
         systems.AddComponent<SystemInitializer>(s => s.data = data);
         Child(systems, "DataInitializer").AddComponent<DataInitializer>();
-        Child(systems, "UISystem").AddComponent<UISystem>();
+        var uiSystem = Child(systems, "UISystem").AddComponent<UISystem>();
         Child(systems, "TodayGamesSystem").AddComponent<TodayGamesSystem>(s =>
         {
             s.view = program;
@@ -92,6 +92,7 @@ public static partial class MainMenuScene
         });
         Child(systems, "TrainingCalendarSystem").AddComponent<TrainingCalendarSystem>(s => s.trainingCalendar = calendar);
         Child(systems, "TrainingPopupSystem").AddComponent<TrainingPopupSystem>(s => s.trainingPopup = summary);
+        BuildQuitGuard(root, systems, uiSystem, program);
     }
 
     /// <summary>Lifts the lower edge of a rectangle by the banner's height while a banner is up.</summary>

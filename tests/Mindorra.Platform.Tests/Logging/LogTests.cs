@@ -35,4 +35,23 @@ public class LogTests
         Assert.Equal("InvalidOperationException: thrown", mine[3].message);
         Assert.Contains(nameof(Every_line_reaches_the_hook_with_its_prefix_stack_and_type_and_tags_are_kept), mine[3].stack);
     }
+
+    [Theory]
+    [InlineData("<color=#ff144b>Analytics Wrapper Base:</color> Event send: x", "Analytics Wrapper Base: Event send: x")]
+    [InlineData("<b>2</b> / 3 <size=20>games</size>", "2 / 3 games")]
+    [InlineData("reply {\n  \"a\": 1\r\n}", "reply { \"a\": 1 }")]
+    [InlineData("a < b and c > d", "a < b and c > d")]
+    public void The_console_shows_lines_plain(string message, string shown) =>
+        Assert.Equal(shown, ConsoleText.Plain(message, whole: false));
+
+    [Fact]
+    public void A_long_line_is_cut_on_the_console_and_whole_at_the_debug_level()
+    {
+        var reply = "{\"games\":[" + string.Concat(Enumerable.Repeat("{\"id\":1},", 10_000)) + "]}";
+        var cut = ConsoleText.Plain(reply, whole: false);
+        Assert.StartsWith(reply[..ConsoleText.LineLimit], cut);
+        Assert.True(cut.Length < ConsoleText.LineLimit + 80, cut.Length.ToString());
+        Assert.Contains($"{reply.Length - ConsoleText.LineLimit} more characters", cut);
+        Assert.Equal(reply, ConsoleText.Plain(reply, whole: true));
+    }
 }

@@ -74,6 +74,18 @@ public class AnalyticsWrapperBaseTests : IDisposable
         Assert.Contains(_log, m => m.Contains("backend down"));
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData("  ")]
+    public void An_event_or_screen_without_a_name_reaches_no_backend(string name)
+    {
+        Backend<RecordingBackend>("only");
+        AnalyticsWrapperBase.SendEvent(name, new Dictionary<string, object?> { ["k"] = 1 });
+        AnalyticsWrapperBase.AdvanceTo(name);
+        Assert.Empty(Received);
+        Assert.Contains(_log, m => m.EndsWith("an event without a name is not sent"));
+    }
+
     [Fact]
     public void String_map_is_copied_and_the_same_map_goes_to_every_backend()
     {

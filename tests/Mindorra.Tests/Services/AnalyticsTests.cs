@@ -62,8 +62,9 @@ public class AnalyticsTests
         // Attribution: only names in its token table, matched exactly, with the second token.
         Assert.Equal(["w8z2gc", "x4m9pa"], AttributionService.Events.Select(e => e.Token));
         Assert.Equal([new KeyValuePair<string, string>("n", "5")], AttributionService.Events[0].CallbackParameters);
-        // Events attribution does not track are no fault: no warning for them.
-        Assert.DoesNotContain(app.Host.Logged, l => l.Message.StartsWith("cannot create event", StringComparison.Ordinal));
+        // Every other name is dropped with a warning.
+        Assert.Equal(["cannot create event x", "cannot create event First_Game_Complete"],
+            app.Host.Logged.Where(l => l.Message.StartsWith("cannot create event", StringComparison.Ordinal)).Select(l => l.Message));
         Assert.Contains(app.Host.Logged, l => l.Message.EndsWith("Event send: first_training_complete ,k,n a,,5"));
 
         // The old server: everything, the screen as an event of its own name, the log-in as "user_id_is_set".
@@ -137,7 +138,9 @@ public class AnalyticsTests
         LoginAnalytics.CreateAccountFB();
         GameAnalytics.GameComplete(0);
         GameAnalytics.GameStart(4);
-        Assert.Equal(["calendar", "account_created_email", "account_create", "account_created_fb", "account_create", ""], Sent());
+        // Counts without a milestone of their own send nothing (an event without a name is refused by the server).
+        Assert.Equal(["calendar", "account_created_email", "account_create", "account_created_fb", "account_create"], Sent());
+        Assert.False(SettingsStore.HasKey(""));
 
         // Whole ids: "12" is stored, so "1" and "2" are new games.
         AnalyticsService.Reset();

@@ -24,8 +24,12 @@ public class StartupTests
         await using var proxy = await RecordingProxy.StartAsync(fixture.Server.BaseUrl);
         var dataDir = Path.Combine(fixture.Dir, "app");
 
+        DailySessionManager.ResetForNewProcess();
         using (var app = new AppHarness(proxy.BaseUrl, dataDir))
         {
+            // The first start counts the first app day; scene code reaches the settings record.
+            Assert.Equal(1, SettingsStore.GetInt(DailySessionManager.NUMBER_DAILY_SESSION_SAVE_KEY));
+            Assert.NotNull(SettingsController.Instance?.ConfigData);
             app.RunUntil(() => SceneManager.ActiveSceneName == AppInitializer.FirstLoginScene, "the onboarding scene");
             Assert.Equal(["/old/signup-post.php"], StartupRequests(proxy.Paths));
             Assert.False(SettingsStore.HasKey(AppInitializer.LogInCompleteKey));
@@ -35,6 +39,7 @@ public class StartupTests
         }
 
         var before = proxy.Paths.Count;
+        DailySessionManager.ResetForNewProcess();
         using (var app = new AppHarness(proxy.BaseUrl, dataDir, () =>
                {
                    SettingsStore.SetInt(AppInitializer.LogInCompleteKey, 1);
@@ -42,6 +47,9 @@ public class StartupTests
                }))
         {
             app.RunUntil(() => SceneManager.ActiveSceneName == AppInitializer.MainMenuScene, "the menu scene");
+            // A second start on the same day keeps the count.
+            Assert.Equal(1, DailySessionManager.GetInstance().NumberDailySession);
+            Assert.True(DailySessionManager.GetInstance().IsLastUpdateToday);
             // Profile, time zone, (an empty offline queue sends nothing), daily training, welcome, demographics,
             // puzzles, all games, packs: each awaited before the next, all before the menu.
             Assert.Equal(

@@ -46,9 +46,9 @@ public class ConsoleTests : IDisposable
         var path = Path.Combine(host.DataDir, "Logs", "log_26-12-2026.txt");
         Assert.Equal(path, console.TodayLogPath);
         var file = File.ReadAllText(path);
-        Assert.Contains("03:04:05 Warning\n" + new string('w', 7000) + "...\n", file);
+        Assert.Contains("15:04:05 Warning\n" + new string('w', 7000) + "...\n", file);
         Assert.DoesNotContain(new string('w', 7001), file);
-        Assert.Contains("03:04:05 Error\ngeneric\nat Pool{T}.Take() {0}\n\n\n", file);
+        Assert.Contains("15:04:05 Error\ngeneric\nat Pool{T}.Take() {0}\n\n\n", file);
     }
 
     [Theory]

@@ -11,10 +11,13 @@ public sealed class Button : Selectable, IPointerClickHandler
         OnClick.Invoke();
     }
 
+    /// <summary>True while a tap (or <see cref="Press"/>) would click it: active and interactable.</summary>
+    public bool CanPress => IsActive() && IsInteractable();
+
     /// <summary>Clicks the button from code (only while it is active and interactable).</summary>
     public void Press()
     {
-        if (!IsActive() || !IsInteractable()) return;
+        if (!CanPress) return;
         OnClick.Invoke();
     }
 }

@@ -35,6 +35,11 @@ public sealed class InputField : Selectable, IPointerClickHandler
     public UiEvent<string> OnValueChanged { get; } = new();
     public UiEvent<string> OnEndEdit { get; } = new();
     public UiEvent<string> OnSubmit { get; } = new();
+    /// <summary>
+    /// The button Enter presses after submitting a single-line field (the page's own "go on" button), if any.
+    /// While it may not be pressed, Enter does nothing and the field keeps the keyboard.
+    /// </summary>
+    public Button? SubmitButton { get; set; }
 
     public bool IsFocused => _focused;
     public bool WasCanceled => _wasCanceled;
@@ -140,7 +145,15 @@ public sealed class InputField : Selectable, IPointerClickHandler
         if (InputState.GetKeyDown(Key.Enter))
         {
             if (LineType == LineKind.MultiLineNewline) Insert("\n");
-            else { OnSubmit.Invoke(_text); EventSystem.Current.SetSelectedGameObject(null); DeactivateInputField(); return; }
+            else if (SubmitButton is { CanPress: false }) { }
+            else
+            {
+                OnSubmit.Invoke(_text);
+                EventSystem.Current.SetSelectedGameObject(null);
+                DeactivateInputField();
+                SubmitButton?.Press();
+                return;
+            }
         }
         if (InputState.GetKeyDown(Key.Backspace)) { if (!DeleteSelection() && _caret > 0) { RemoveAt(_caret - 1); } }
         if (InputState.GetKeyDown(Key.Delete)) { if (!DeleteSelection() && _caret < _text.Length) RemoveAt(_caret, keepCaret: true); }

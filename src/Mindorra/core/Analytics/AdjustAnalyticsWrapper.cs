@@ -27,13 +27,9 @@ public class AdjustAnalyticsWrapper : AnalyticsWrapperBase
         AttributionService.AddSessionCallbackParameter(keyCallbackParameterUserId, id);
     }
 
-    /// <summary>
-    /// Tracks the events of the token table. Every other event is simply not one for attribution and is left
-    /// out quietly; only a table entry without a usable token is worth a warning.
-    /// </summary>
+    /// <summary>Tracks the events of the token table; any other name (or an entry without a usable token) is dropped with a warning.</summary>
     public override void sendEvent(string eventType, Dictionary<string, object?>? data)
     {
-        if (!_names.ContainsKey(eventType)) return;
         var e = Create(eventType);
         if (e == null)
         {

@@ -11,6 +11,8 @@ public static class AnalyticsHelper
     /// <summary>Sends the event unless its marker is stored; the marker is written first.</summary>
     public static bool OneTimeEvent(string eventName, string prefsKey = "", string prefsValue = "")
     {
+        // A count without an event of its own (no name) is no event: nothing is sent or marked.
+        if (string.IsNullOrEmpty(eventName)) return false;
         var key = string.IsNullOrEmpty(prefsKey) ? eventName : prefsKey;
         if (SettingsStore.HasKey(key)) return false;
         SettingsStore.SetString(key, prefsValue ?? "");

@@ -32,9 +32,14 @@ public abstract partial class AnalyticsWrapperBase : Behaviour
 
     public abstract void sendEvent(string eventType, Dictionary<string, object?>? data);
 
-    /// <summary>Logs the event and hands the same map to every back-end.</summary>
+    /// <summary>Logs the event and hands the same map to every back-end; an event without a name goes nowhere.</summary>
     public static void SendEvent(string eventType, Dictionary<string, object?>? data = null)
     {
+        if (string.IsNullOrWhiteSpace(eventType))
+        {
+            PlatformLog.Warning(GetLogString("an event without a name is not sent"));
+            return;
+        }
         Log(data == null
             ? "Event send: " + eventType
             : "Event send: " + eventType + " " + string.Join(",", data.Keys) + " " +
@@ -55,6 +60,12 @@ public abstract partial class AnalyticsWrapperBase : Behaviour
 
     public static void AdvanceTo(string screenName)
     {
+        // The old server takes the screen's name as an event's: without one there is nothing to send.
+        if (string.IsNullOrWhiteSpace(screenName))
+        {
+            PlatformLog.Warning(GetLogString("a screen without a name is not reported"));
+            return;
+        }
         Log("advance_to " + screenName);
         ForEach(w => w.advanceTo(screenName));
     }

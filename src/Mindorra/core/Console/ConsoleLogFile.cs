@@ -43,13 +43,13 @@ public sealed class ConsoleLogFile
     public string TodaySendPath => Path.Combine(Folder, SendPrefix + _now().ToString(DateFormat, CultureInfo.InvariantCulture) + ".txt");
 
     /// <summary>
-    /// One entry: the time as "hh:mm:ss " (12-hour clock, no AM/PM) and the type, the message, the stack
+    /// One entry: the time as "HH:mm:ss " (24-hour clock) and the type, the message, the stack
     /// as received, and an empty line. Message and stack are already redacted by the caller.
     /// </summary>
     public string FormatEntry(string message, string stackTrace, LogType type)
     {
         var text = new StringBuilder();
-        text.Append(_now().ToString("hh:mm:ss ", CultureInfo.InvariantCulture)).Append(type).Append('\n');
+        text.Append(_now().ToString("HH:mm:ss ", CultureInfo.InvariantCulture)).Append(type).Append('\n');
         text.Append(message).Append('\n');
         text.Append(stackTrace);
         if (stackTrace.Length > 0 && !stackTrace.EndsWith('\n')) text.Append('\n');

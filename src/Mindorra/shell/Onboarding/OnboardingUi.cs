@@ -65,6 +65,23 @@ public static class OnboardingUi
         return button;
     }
 
+    /// <summary>
+    /// The "leave the app?" dialog over a dimmed screen: a title, a line of text, the "stay" pill and the
+    /// quiet "leave" button. The page is returned shown; its owner hides it.
+    /// </summary>
+    public static RectTransform ExitDialog(RectTransform root, string text, out Button stay, out Button leave)
+    {
+        var page = Screen("Exit", root, Color.FromHex("#1b1535").WithAlpha(0.55f));
+        var card = GameUi.Node("Card", page, Centre, Vector2.Zero, new Vector2(440, 360));
+        GameUi.DropShadow(page, card, 30f, 6f);
+        GameUi.Rounded(card, Color.White, 30f);
+        Title(card, T("onboarding_exit_title"), -20, 32, 380);
+        Paragraph(card, "Text", text, -104, 21, 380, 60);
+        stay = GameUi.PillButton("Stay Button", card, Bottom, new Vector2(0, 104), new Vector2(360, 64), Accent, T("onboarding_exit_stay"), Color.White);
+        leave = TextButton("Leave Button", card, T("onboarding_exit_leave"), Bottom, new Vector2(0, 36), new Vector2(360, 52));
+        return page;
+    }
+
     /// <summary>A quiet text button (no face), for second choices.</summary>
     public static Button TextButton(string name, Transform parent, string caption, Vector2 anchor, Vector2 position, Vector2 size)
     {

@@ -103,4 +103,24 @@ public class QuestionTests
         Assert.Equal(PrimaryGoal.None, goals.SelectedPrimaryGoal);
         Assert.Equal("none", LoginPrimaryGoal.GoalName(goals.SelectedPrimaryGoal));
     }
+
+    [Fact]
+    public void Enter_in_a_field_goes_on_as_the_page_button_would()
+    {
+        using var rig = new OnboardingRig();
+        rig.OpenQuestions();
+        rig.Host.StepSeconds(0.5f);
+        // Nothing typed: the page's button may not be pressed, nor may Enter.
+        rig.Host.PressKey(Platform.Input.Key.Enter);
+        Assert.Equal(1, rig.Root.CurrentViewID);
+
+        rig.Host.StepSeconds(0.5f);
+        rig.Host.TypeText("Ada");
+        rig.Host.PressKey(Platform.Input.Key.Enter);
+        Assert.Equal(2, rig.Root.CurrentViewID);
+        rig.Host.StepSeconds(0.5f);
+        rig.Host.TypeText("34");
+        rig.Host.PressKey(Platform.Input.Key.Enter);
+        Assert.Equal(3, rig.Root.CurrentViewID);
+    }
 }

@@ -1,0 +1,28 @@
+using Mindorra.Platform.Scene;
+using Mindorra.Platform.Ui;
+using Mindorra.UI;
+using MenuType = Mindorra.Data.UIData.MenuType;
+
+namespace Mindorra.Scenes;
+
+public static partial class MainMenuScene
+{
+    /// <summary>The quit dialog over the menu and the guard that opens it on the back key, as on the welcome screen.</summary>
+    static void BuildQuitGuard(RectTransform root, GameObject systems, UISystem system, params MenuView[] popups)
+    {
+        var page = OnboardingUi.ExitDialog(root, T("menu_exit_text"), out var stay, out var leave);
+        page.GameObject.AddComponent<CloseApp>(c =>
+        {
+            c.yesButton = leave;
+            c.noButton = stay;
+        });
+        Child(systems, "CloseAppFromMenu").AddComponent<CloseAppFromMenu>(g =>
+        {
+            g.system = system;
+            g.exitView = page.GameObject;
+            // The stats tab opens on its own screen here (not on the brain-score one).
+            g.availableMenusToExit = [MenuType.Today, MenuType.Games, MenuType.VisualPuzzles, MenuType.Stats, MenuType.StatsBrain, MenuType.Profile];
+            g.blockedView = popups.Select(p => (GameObject?)p.GameObject).Append(page.GameObject).ToArray();
+        });
+    }
+}
