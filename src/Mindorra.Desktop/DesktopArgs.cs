@@ -17,8 +17,12 @@ public sealed record DesktopArgs
     public string? ReadyScene { get; init; }
     /// <summary>--help: print the usage and exit.</summary>
     public bool Help { get; init; }
+    /// <summary>A game scene to open straight after the start-up (its pre-game panel).</summary>
+    public string? OpenGame { get; init; }
+    /// <summary>With <see cref="OpenGame"/>: the level its last session ended at.</summary>
+    public int? Level { get; init; }
 
-    public const string Usage = "usage: Mindorra.Desktop [--help] [--server URL] [--data-dir DIR] [--screenshot FILE [--frames N]] [--ready-scene NAME] [mindorra://LINK]";
+    public const string Usage = "usage: Mindorra.Desktop [--help] [--server URL] [--data-dir DIR] [--screenshot FILE [--frames N]] [--ready-scene NAME] [--open-game SCENE [--level N]] [mindorra://LINK]";
 
     public static DesktopArgs Parse(IReadOnlyList<string> args)
     {
@@ -43,6 +47,13 @@ public sealed record DesktopArgs
                 case "--data-dir": result = result with { DataDir = Value() }; break;
                 case "--screenshot": result = result with { Screenshot = Value() }; break;
                 case "--ready-scene": result = result with { ReadyScene = Value() }; break;
+                case "--open-game": result = result with { OpenGame = Value() }; break;
+                case "--level":
+                    var level = Value();
+                    if (!int.TryParse(level, NumberStyles.None, CultureInfo.InvariantCulture, out var n))
+                        throw new ArgumentException($"--level needs a whole number from 0, got '{level}'");
+                    result = result with { Level = n };
+                    break;
                 case "--frames":
                     var text = Value();
                     if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames < 1)
@@ -55,6 +66,7 @@ public sealed record DesktopArgs
                 default: throw new ArgumentException($"unknown argument '{args[i]}'\n{Usage}");
             }
         }
+        if (result.Level != null && result.OpenGame == null) throw new ArgumentException($"--level goes with --open-game\n{Usage}");
         return result;
     }
 }

@@ -105,6 +105,12 @@ public static class Program
             GameTime.TargetFrameRate = 60;
             // The first scene holds the start-up: environment, server client, services, then the guest or user path.
             Mindorra.Scenes.AppScenes.RegisterAll();
+            if (options.OpenGame is { } scene && !OpenGame.IsGame(scene))
+            {
+                Console.Error.WriteLine($"--open-game: '{scene}' is not a game scene of the catalogue");
+                return 2;
+            }
+            var openGame = options.OpenGame == null ? null : new OpenGame(options.OpenGame, options.Level);
             Mindorra.Platform.Scene.SceneManager.LoadScene(StartupScene.Name);
             // The start-up asks the server first thing in the first frame: the server must be up by then.
             embedded = starting.GetAwaiter().GetResult();
@@ -120,13 +126,14 @@ public static class Program
                 DeviceInfo.SetScreen((int)size.X, (int)size.Y);
                 var sceneWasOpen = options.ReadyScene != null && Mindorra.Platform.Scene.SceneManager.ActiveSceneName == options.ReadyScene;
                 Engine.Step();
+                openGame?.Step();
                 // The scene was open before this frame and the frame took input and drew it: the player can tap now.
                 if (sceneWasOpen)
                 {
                     ReadyReport.Print(options.ReadyScene!);
                     return 0;
                 }
-                if (options.Screenshot != null && GameTime.FrameCount >= options.Frames)
+                if (options.Screenshot != null && (openGame == null ? GameTime.FrameCount : openGame.FramesSinceOpened) >= options.Frames)
                 {
                     if (!window.SaveScreenshot(options.Screenshot)) { log.Error($"could not save the screenshot {options.Screenshot}"); return 1; }
                     log.Info($"screenshot saved to {options.Screenshot} after {GameTime.FrameCount} frames");

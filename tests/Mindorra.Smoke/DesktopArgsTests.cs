@@ -11,6 +11,8 @@ public class DesktopArgsTests
         Assert.Equal(new DesktopArgs { Server = "http://127.0.0.1:5000", DataDir = "/tmp/d", Screenshot = "s.png", Frames = 12 }, a);
         Assert.Equal(new DesktopArgs(), DesktopArgs.Parse([]));
         Assert.True(DesktopArgs.Parse(["--help"]).Help);
+        Assert.Equal(new DesktopArgs { OpenGame = "dejaVu", Level = 10, Screenshot = "f.png", Frames = 120 },
+            DesktopArgs.Parse(["--open-game", "dejaVu", "--level", "10", "--screenshot", "f.png", "--frames", "120"]));
     }
 
     [Theory]
@@ -20,6 +22,9 @@ public class DesktopArgsTests
     [InlineData("--frames", "ten")]
     [InlineData("--data-dir", "--frames")]
     [InlineData("--fullscreen")]
+    [InlineData("--level", "3")]
+    [InlineData("--open-game", "dejaVu", "--level", "-1")]
+    [InlineData("--open-game")]
     public void Bad_arguments_are_refused_with_a_reason(params string[] args)
         => Assert.Throws<ArgumentException>(() => DesktopArgs.Parse(args));
 }

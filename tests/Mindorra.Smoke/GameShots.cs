@@ -18,6 +18,9 @@ public sealed class GameShots : IDisposable
     private readonly string _dir, _prefix;
     public readonly List<string> Saved = new();
 
+    /// <summary>Screenshots named "<paramref name="prefix"/>-…png", saved into the folder <c>MINDORRA_SHOTS</c> names (else the test output).</summary>
+    public GameShots(SharedWindow shared, string prefix) : this(shared, prefix, "MINDORRA_SHOTS") { }
+
     public GameShots(SharedWindow shared, string prefix, string folderVariable)
     {
         Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no DISPLAY: run this test under xvfb-run");
@@ -52,6 +55,45 @@ public sealed class GameShots : IDisposable
         Shot("2-howtoplay");
         game.howToPlayPanel.playButton!.Press();
     }
+
+    /// <summary>
+    /// A short session of the game in <paramref name="sceneName"/>, from level <paramref name="lastLevel"/>, shot on the way:
+    /// the pre-game panel, the how-to-play slides, a round once <paramref name="ready"/> holds, the same round just after a
+    /// wrong answer, and the results (every later round answered right). <paramref name="answer"/> answers the round on
+    /// screen right or wrong; <paramref name="seconds"/> is the session's length.
+    /// </summary>
+    public T Session<T>(string sceneName, int lastLevel, Func<T, bool> ready, Action<T, bool> answer, float seconds = 14f, int settleFrames = 50)
+        where T : GameFramework
+    {
+        SceneManager.LoadScene(sceneName);
+        // Built but not started yet.
+        var game = SceneObject.FindObjectOfType<T>()!;
+        var config = (XmlConfig)game.GetType().GetField("Config")!.GetValue(game)!;
+        var ends = config.GetType().GetFields().Where(f => f.Name is "lowestDifficulty" or "highestDifficulty").Select(f => (XmlConfig.StandardDifficulty)f.GetValue(config)!);
+        foreach (var end in ends) end.levelTime = seconds;
+        currentGameData!.lastLevel = lastLevel;
+        ThroughPanels(game, settleFrames);
+        StepUntil(() => ready(game), 60 * 20);
+        Step(20);
+        Shot("3-round");
+        answer(game, false);
+        Step(10);
+        Shot("4-wrong");
+        StepUntil(() => game.resultGamePanel?.IsOpen == true, 60 * ((int)seconds + 30), () =>
+        {
+            if (ready(game)) answer(game, true);
+        });
+        Step(90);
+        Shot("5-results");
+        return game;
+    }
+
+    /// <summary><see cref="Session{T}"/> of a yes-or-no game: ready while its buttons take presses; Yes is right when <paramref name="isYes"/> holds.</summary>
+    public T YesNoSession<T>(string sceneName, int lastLevel, Func<T, YesNoAnswer> buttons, Func<T, bool> isYes, float seconds = 14f)
+        where T : GameFramework =>
+        Session<T>(sceneName, lastLevel,
+            g => g.currentState == TestState.AwaitingInput && buttons(g) is { Touchable: true, IsUp: true },
+            (g, right) => buttons(g).Press(isYes(g) == right), seconds);
 
     public static void Step(int frames)
     {

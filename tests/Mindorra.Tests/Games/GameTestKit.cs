@@ -1,4 +1,5 @@
 using Mindorra.Data;
+using Mindorra.UI.Game_panels.ResultPanel;
 using Mindorra.GameSetup;
 using Mindorra.Platform.Scene;
 using Mindorra.Platform.Testing;
@@ -17,6 +18,20 @@ public interface IAutoPlayer
 
     /// <summary>Answers the current round; false when the round cannot be answered that way (e.g. no wrong choice exists).</summary>
     bool Answer(TestHost host, bool right);
+}
+
+/// <summary>
+/// A player's eyes: <paramref name="look"/> runs at the end of every frame of the scene it is put in, so a player can
+/// remember what was shown (the faces of an n-back game, the colours before they hide). Make the player when the scene
+/// is loaded, before play starts.
+/// </summary>
+public sealed class PlayerEyes : Behaviour
+{
+    private Action? _look;
+
+    public static void Open(Action look) => new GameObject("Player Eyes").AddComponent<PlayerEyes>()._look = look;
+
+    protected override void LateUpdate() => _look?.Invoke();
 }
 
 /// <summary>The steps every game's tests share: its scene, the way from the pre-game panel to play, and whole sessions.</summary>
@@ -106,5 +121,93 @@ public static class GameTestKit
         }
         levels.Add(game.currentLevel);
         return given;
+    }
+
+    /// <summary>The rows the result panel shows, in order (label, value).</summary>
+    public static List<(string Label, string Value)> ShownRows(GameFramework game) =>
+        game.resultGamePanel?.ResultInfoUi.statParams.Where(b => b.GameObject.ActiveSelf)
+            .Select(b => (b.nameText?.Value ?? "", b.valueText?.Value ?? "")).ToList() ?? [];
+
+    /// <summary>
+    /// A whole session of the game in scene <paramref name="sceneName"/>, as a guest against the in-process server: opened
+    /// from the catalogue at <paramref name="lastLevel"/>, played from the pre-game panel by the player that
+    /// <paramref name="makePlayer"/> gives, answering as <paramref name="plan"/> says, to the result panel and the stored
+    /// play. The outcome holds what the player saw; check it with <see cref="SessionOutcome.AssertPlayedAsPlanned"/>.
+    /// </summary>
+    public static async Task<SessionOutcome<T>> PlayWholeSession<T, TPlayer>(string sceneName, int lastLevel,
+        Func<T, TPlayer> makePlayer, IReadOnlyList<bool> plan, int maxFrames = 60 * 600)
+        where T : GameFramework where TPlayer : IAutoPlayer
+    {
+        await using var fixture = await ServerFixture.StartAsync();
+        using var app = fixture.StartGuestApp();
+        var user = app.App.userData.UserId!;
+        var host = app.Host;
+        try
+        {
+            var game = LoadFromCatalogue<T>(app, sceneName, lastLevel, out var entry);
+            var startLevel = game.currentLevel;
+            var player = makePlayer(game);
+            PlayFromPreGame(host, game);
+            var levels = new List<int>();
+            var answers = PlaySessionTracking(host, game, player, plan, levels, maxFrames);
+            host.StepUntil(() => game.resultGamePanel!.IsOpen, 120, "the result panel");
+            app.Run(game.finishRequests!);
+            return new SessionOutcome<T>(game, player, startLevel, answers, levels, ShownRows(game),
+                game.topGamePanel!.GetRoundedCurrentScore(),
+                fixture.Query("SELECT score FROM plays WHERE user_id = $u", ("$u", user)) as long?,
+                entry.lastLevel, app.Offline.Requests.Count, host.Errors.Select(e => e.Message).ToList());
+        }
+        finally
+        {
+            currentGameData = null;
+        }
+    }
+}
+
+/// <summary>What a whole session left on screen and on the server.</summary>
+public sealed record SessionOutcome<T>(
+    T Game,
+    IAutoPlayer Player,
+    int StartLevel,
+    IReadOnlyList<bool> Answers,
+    IReadOnlyList<int> Levels,
+    IReadOnlyList<(string Label, string Value)> Rows,
+    int ShownScore,
+    long? StoredScore,
+    int StoredLevel,
+    int OfflineRequests,
+    IReadOnlyList<string> Errors) where T : GameFramework
+{
+    /// <summary>The value of the row labelled <paramref name="label"/>, read as a whole number.</summary>
+    public int RowCount(string label) =>
+        int.Parse(Rows.Single(r => r.Label == label).Value, System.Globalization.NumberStyles.AllowThousands, System.Globalization.CultureInfo.CurrentCulture);
+
+    /// <summary>
+    /// The session went as the player meant it to: every answer given as right counted as correct (the answer given as the
+    /// clock ran out may stay unjudged), no wrong one did; the level rose; the server stored the score the screen showed and
+    /// the level the session ended at; nothing went to the offline queue and no error was logged.
+    /// </summary>
+    public void AssertPlayedAsPlanned(int minimumAnswers)
+    {
+        Assert.True(Answers.Count >= minimumAnswers, $"{Answers.Count} answers given; at least {minimumAnswers} expected");
+        var right = Answers.Count(a => a);
+        var rightBeforeLast = Answers.Take(Answers.Count - 1).Count(a => a);
+        var correct = RowCount(ResultRows.Label(ResultRow.Correct));
+        Assert.True(correct == right || correct == rightBeforeLast,
+            $"the result panel shows {correct} correct; the player answered {right} right of {Answers.Count} " +
+            $"(rows: {string.Join(", ", Rows.Select(r => r.Label + " " + r.Value))})");
+        if (Rows.Any(r => r.Label == ResultRows.Label(ResultRow.Incorrect)))
+        {
+            var incorrect = RowCount(ResultRows.Label(ResultRow.Incorrect));
+            var wrong = Answers.Count - right;
+            Assert.True(incorrect == wrong || incorrect == Answers.Take(Answers.Count - 1).Count(a => !a),
+                $"the result panel shows {incorrect} incorrect; the player answered {wrong} wrong");
+        }
+        Assert.Contains(Enumerable.Range(0, Levels.Count - 1), i => Levels[i + 1] > Levels[i]);
+        Assert.True(ShownScore > 0, "the session scored nothing");
+        Assert.Equal(ShownScore, StoredScore);
+        Assert.Equal(Levels[^1], StoredLevel);
+        Assert.Equal(0, OfflineRequests);
+        Assert.Empty(Errors);
     }
 }

@@ -171,7 +171,7 @@ public abstract partial class GameFramework
     /// Games derive their <c>Config</c> from it and add their own fields after these three.
     /// </summary>
     [Serializable]
-    public class XmlConfig<TDifficulty, TWeights> : XmlConfig
+    public class XmlConfig<TDifficulty, TWeights> : XmlConfig, IInterpolatedConfig<TDifficulty>
         where TDifficulty : XmlConfig.StandardDifficulty, new()
         where TWeights : XmlConfig.StandardWeights, new()
     {
@@ -182,5 +182,11 @@ public abstract partial class GameFramework
         /// <summary>The difficulty at a level fraction (0 easiest, 1 hardest): a new record every call.</summary>
         public TDifficulty Interpolate(float levelFraction) =>
             DifficultyHelper.AverageFields(lowestDifficulty, highestDifficulty, difficultyWeights, levelFraction);
+    }
+
+    /// <summary>A configuration that gives the difficulty record at a level fraction.</summary>
+    public interface IInterpolatedConfig<out TDifficulty>
+    {
+        TDifficulty Interpolate(float levelFraction);
     }
 }

@@ -1,6 +1,7 @@
 using Mindorra.Data;
 using Mindorra.Data.HowToPlay;
 using Mindorra.Platform.Assets;
+using Mindorra.Platform.Kit;
 using Mindorra.Platform.Logging;
 using Mindorra.Platform.Ui;
 
@@ -15,26 +16,45 @@ public static class GameSceneSetup
     /// </summary>
     public static GameData EnsureGameData(string sceneName)
     {
-        if (GameFramework.currentGameData is { } current && current.scene == sceneName) return current;
-        var entry = GameCatalogue.Load().EnumerateGames().FirstOrDefault(g => g.scene == sceneName);
+        LocalizationManager.EnsureLoaded();
+        var entry = GameFramework.currentGameData is { } current && current.scene == sceneName
+            ? current
+            : GameCatalogue.Load().EnumerateGames().FirstOrDefault(g => g.scene == sceneName);
         if (entry == null)
         {
             Log.Warning($"Game scene {sceneName}: not in the catalogue");
             entry = new MemoryGameData { gameName = sceneName, scene = sceneName };
         }
+        // The "What's the science?" card's text, by convention.
+        var science = GameNaming.ScienceKey(GameCatalogue.ClassName(sceneName));
+        if (string.IsNullOrEmpty(entry.scienceDescription) && KitLocalization.Exists(science))
+            entry.scienceDescription = LocalizationManager.Get(science);
         GameFramework.currentGameData = entry;
         return entry;
     }
 
-    /// <summary>Gives the game its how-to-play pages (text keys and pictures) when it has none yet.</summary>
-    public static void HowToPlay(GameData game, params (string TextKey, string Picture)[] pages)
+    /// <summary>The game's how-to-play pages by convention: texts <c>Intro_&lt;Game&gt;_1…n</c>, as long as they run without a gap.</summary>
+    public static IReadOnlyList<(string TextKey, string Picture)> HowToPlayPages(string gameName)
+    {
+        LocalizationManager.EnsureLoaded();
+        var pages = new List<(string, string)>();
+        for (var page = 1; KitLocalization.Exists(GameNaming.HowToPlayKey(gameName, page)); page++)
+            pages.Add((GameNaming.HowToPlayKey(gameName, page), GameNaming.HowToPlayPicture(gameName, page)));
+        return pages;
+    }
+
+    /// <summary>
+    /// Gives the game its how-to-play pages by convention (see <see cref="HowToPlayPages"/>) when it has none yet;
+    /// <paramref name="fill"/> writes values into a page's text (the n of an n-back game).
+    /// </summary>
+    public static void HowToPlay(GameData game, string gameName, Func<string, string>? fill = null)
     {
         if (game.howToPlayData.howToPlayElements.Length > 0) return;
         game.howToPlayData = new HowToPlayData
         {
-            howToPlayElements = pages.Select(p => new HowToPlayElementData
+            howToPlayElements = HowToPlayPages(gameName).Select(p => new HowToPlayElementData
             {
-                textDescription = LocalizationManager.Get(p.TextKey),
+                textDescription = fill == null ? LocalizationManager.Get(p.TextKey) : fill(LocalizationManager.Get(p.TextKey)),
                 imageDescription = p.Picture,
             }).ToArray(),
         };

@@ -49,12 +49,11 @@ public static class KitSceneBuilder
     }
 
     /// <summary>
-    /// The No and Yes buttons (sprites "button_no" and "button_yes" of <paramref name="atlas"/>) on one parent
-    /// whose tween brings them from below the screen to <paramref name="restY"/>. Their hit areas start
-    /// switched on or off as <paramref name="touchable"/> says.
+    /// The No and Yes buttons (sprites "button_no" and "button_yes" of <paramref name="atlas"/>) as one
+    /// <see cref="YesNoAnswer"/> whose tween brings them from below the screen to <paramref name="restY"/>. Their hit
+    /// areas start switched off: the game makes them touchable when it asks.
     /// </summary>
-    public static (TweenPosition Tween, KitSprite Yes, KitSprite No) AnswerButtons(
-        Transform parent, string atlas, float restY, float? seconds = null, bool touchable = true)
+    public static YesNoAnswer AnswerButtons(Transform parent, string atlas, float restY, float? seconds = null)
     {
         var buttons = new GameObject("Buttons");
         buttons.Transform.SetParent(parent, false);
@@ -65,18 +64,23 @@ public static class KitSceneBuilder
         tween.Ease = Ease.OutBack;
         tween.Enabled = false;
         buttons.Transform.LocalPosition = tween.From;
-        var no = AnswerButton("No Button", buttons.Transform, atlas, "button_no", -AnswerButtonX, KitLocalization.Get("Button_Dialog_No"), touchable);
-        var yes = AnswerButton("Yes Button", buttons.Transform, atlas, "button_yes", AnswerButtonX, KitLocalization.Get("Button_Dialog_Yes"), touchable);
-        return (tween, yes, no);
+        var no = AnswerButton("No Button", buttons.Transform, atlas, "button_no", -AnswerButtonX, KitLocalization.Get("Button_Dialog_No"));
+        var yes = AnswerButton("Yes Button", buttons.Transform, atlas, "button_yes", AnswerButtonX, KitLocalization.Get("Button_Dialog_Yes"));
+        var answer = buttons.AddComponent<YesNoAnswer>();
+        answer.yes = yes;
+        answer.no = no;
+        answer.tween = tween;
+        answer.Wire();
+        return answer;
     }
 
-    static KitSprite AnswerButton(string name, Transform parent, string atlas, string sprite, float x, string label, bool touchable)
+    static KitSprite AnswerButton(string name, Transform parent, string atlas, string sprite, float x, string label)
     {
         var button = Sprite(name, parent, atlas, sprite, AnswerButtonSize, 20);
         button.Transform.LocalPosition = new Vector3(x, 0, 0);
         var hit = button.GameObject.AddComponent<BoxHitArea>();
         hit.FitToWidget();
-        hit.Enabled = touchable;
+        hit.Enabled = false;
         var text = new GameObject("Label");
         text.Transform.SetParent(button.Transform, false);
         text.Transform.LocalPosition = AnswerLabelOffset;

@@ -1,8 +1,6 @@
-using System.Globalization;
 using Mindorra;
 using Mindorra.GameSetup;
 using Mindorra.Platform.Kit;
-using Mindorra.Platform.Logging;
 using Mindorra.Platform.Rendering;
 using Mindorra.Platform.Scene;
 using Mindorra.Platform.Tasks;
@@ -16,34 +14,25 @@ namespace Games.CrazyQuilt;
 /// before it, whatever its turn. The game keeps its own answer counters and level steps; a level change that
 /// alters n starts a new memorising phase. The session ends when the time runs out.
 /// </summary>
-public sealed class Main : GameFramework
+public sealed class Main : GameFramework<Config, Difficulty>
 {
     public const string GameName = "CrazyQuilt";
     public const string SceneName = "crazyQuilt";
 
-    public Config Config = new();
-    public Difficulty currentDifficulty = new();
-
     /// <summary>The tile in the frame, and the tile that slides in below it.</summary>
     public FractalTile? currentTile, nextTile;
-    /// <summary>The answer buttons; their hit areas are switched on only while an answer is welcome.</summary>
-    public KitSprite? yesButton, noButton;
-    /// <summary>Hidden at start when present.</summary>
-    public KitProgressBar? assetBundleProgressBar;
+    /// <summary>The Yes and No buttons; they take presses only while an answer is welcome.</summary>
+    public YesNoAnswer? answer;
     /// <summary>The widget holding the play field; it fades out at the end.</summary>
     public Widget? gamePanel;
     /// <summary>The flow arrow with two position tweens: group 0 its idle motion, group 1 its exit.</summary>
     public GameObject? arrow;
-    /// <summary>Brings the answer buttons in (forward) and takes them out (reverse).</summary>
-    public TweenPosition? buttonTween;
     /// <summary>The fractal pictures.</summary>
-    public TextureBundle? imageList;
+    public PictureSet? fractals;
     /// <summary>The pressed answer waiting for the next judgement: −1 none, 0 No, 1 Yes.</summary>
     public int queuedResponse = QuiltRules.NoResponse;
     /// <summary>The arrow's position tweens by tween group.</summary>
     public TweenPosition?[] arrowTweens = new TweenPosition?[2];
-    /// <summary>The result rows added at the end, in order (label, value).</summary>
-    public readonly List<(string Label, string Value)> resultRows = new();
 
     private TileStream? _stream;
 
@@ -53,75 +42,39 @@ public sealed class Main : GameFramework
     /// <summary>Whether the newest tile repeats the fractal n places back.</summary>
     public bool currentMatch => _stream?.currentMatch ?? false;
 
-    /// <summary>The scene's data could not be used; the game did not start (the reason is logged).</summary>
-    public string? startError;
-
-    protected override void Start()
+    /// <summary>The pictures, the stream, the buttons and the arrow, ready for the first session.</summary>
+    protected override void Prepare()
     {
-        if (assetBundleProgressBar != null) assetBundleProgressBar.GameObject.SetActive(false);
-        try
-        {
-            imageList = FractalBundle.Load(Transform);
-            _stream = new TileStream(imageList.Length);
-            if (_correctClips.Length < QuiltRules.MinimumCorrectClips)
-                throw new InvalidDataException(
-                    $"{_correctClips.Length} correct-answer clips; a long streak draws from the upper half of at least {QuiltRules.MinimumCorrectClips}.");
-        }
-        catch (InvalidDataException e)
-        {
-            startError = e.Message;
-            Log.Error("Crazy Quilt cannot start: " + e.Message);
-            return;
-        }
-        if (yesButton != null) KitEventListener.Get(yesButton.GameObject).OnClicked = _ => OnPressYes();
-        if (noButton != null) KitEventListener.Get(noButton.GameObject).OnClicked = _ => OnPressNo();
-        StartGame();
-    }
-
-    /// <summary>Resets the stream, the buttons and the arrow, then starts the session at the Starting state.</summary>
-    public void StartGame()
-    {
-        _stream = new TileStream(imageList!.Length);
+        fractals = FractalBundle.Load();
+        if (_correctClips.Length < QuiltRules.MinimumCorrectClips)
+            throw new InvalidDataException(
+                $"{_correctClips.Length} correct-answer clips; a long streak draws from the upper half of at least {QuiltRules.MinimumCorrectClips}.");
+        _stream = new TileStream(fractals.Count);
         queuedResponse = QuiltRules.NoResponse;
-        SetButtons(false);
-        if (buttonTween != null) FractalTile.AtStart(buttonTween);
+        if (answer != null)
+        {
+            answer.HideNow();
+            answer.Pressed += yes => queuedResponse = yes ? QuiltRules.ResponseYes : QuiltRules.ResponseNo;
+        }
         arrowTweens = new TweenPosition?[2];
         if (arrow != null)
             foreach (var tween in arrow.GetComponents<TweenPosition>())
                 if (tween.Group is 0 or 1) arrowTweens[tween.Group] = tween;
         arrowTweens[0]?.ResetToBeginning();
-        StartGame(Config, ref currentDifficulty, TestState.Starting);
     }
-
-    public override void CalculateCurrentDifficulty() => currentDifficulty = Config.Interpolate(levelPercentage);
 
     public override Task PreGameCycleActions()
     {
-        if (buttonTween != null) buttonTween.Duration = currentDifficulty.transitionSpeed * 0.5f;
+        if (answer != null) answer.Seconds = currentDifficulty.transitionSpeed * 0.5f;
         return Task.CompletedTask;
     }
 
-    // ---- input ---------------------------------------------------------------------------------
-
-    public void OnPressYes() => Press(QuiltRules.ResponseYes);
-
-    public void OnPressNo() => Press(QuiltRules.ResponseNo);
-
-    private void Press(int response)
-    {
-        queuedResponse = response;
-        SetButtons(false);
-    }
-
     /// <summary>Whether the answer buttons take presses.</summary>
-    public bool ButtonsOn => HitOf(yesButton)?.Enabled == true && HitOf(noButton)?.Enabled == true;
-
-    private static HitArea? HitOf(KitSprite? button) => button?.GameObject.GetComponent<HitArea>();
+    public bool ButtonsOn => answer?.Touchable == true;
 
     private void SetButtons(bool on)
     {
-        if (HitOf(yesButton) is { } yes) yes.Enabled = on;
-        if (HitOf(noButton) is { } no) no.Enabled = on;
+        if (answer != null) answer.Touchable = on;
     }
 
     // ---- states --------------------------------------------------------------------------------
@@ -130,9 +83,9 @@ public sealed class Main : GameFramework
     {
         CalculateCurrentDifficulty();
         _stats.longestStreak = 0;
-        var first = new TileData(RandomExtensions.RandomRange(0, imageList!.Length), TileStream.RandomValue() < currentDifficulty.rotationChance);
+        var first = new TileData(RandomExtensions.RandomRange(0, fractals!.Count), TileStream.RandomValue() < currentDifficulty.rotationChance);
         _stream!.Add(first);
-        currentTile!.Show(imageList[first.Fractal], first.IsRotated);
+        currentTile!.Show(fractals[first.Fractal], first.IsRotated);
         FractalTile.AtEnd(currentTile.FadeTweener);
         currentTile.FadeTweener.PlayForward();
         FractalTile.AtStart(nextTile!.FadeTweener);
@@ -171,17 +124,17 @@ public sealed class Main : GameFramework
             await Wait(d.displayTime);
         }
         await ShowPrompt(QuiltRules.ComparePrompt(n));
-        if (buttonTween != null)
+        if (answer != null)
         {
-            buttonTween.PlayForward();
-            await Wait(buttonTween.Duration);
+            answer.RiseIn();
+            await Wait(answer.Seconds);
         }
         SetButtons(true);
     }
 
     public override Task<TestState> AwaitingInputState()
     {
-        if (currentGameTime <= 0f) return Task.FromResult(TestState.GameComplete);
+        if (TimeIsUp) return Task.FromResult(TestState.GameComplete);
         if (queuedResponse is QuiltRules.ResponseNo or QuiltRules.ResponseYes && currentState != TestState.GameComplete)
         {
             _stats.addResponseTime();
@@ -198,16 +151,16 @@ public sealed class Main : GameFramework
 
     private async Task<TestState> Answered(bool right)
     {
-        if (buttonTween != null)
+        if (answer != null)
         {
-            buttonTween.Duration = currentDifficulty.transitionSpeed * 0.5f;
-            buttonTween.PlayReverse();
+            answer.Seconds = currentDifficulty.transitionSpeed * 0.5f;
+            answer.DropOut();
         }
         var n = currentDifficulty.nBack;
         if (right)
         {
             var clip = _correctClips[QuiltRules.CorrectClipIndex(_stats.currentStreak, _correctClips.Length)];
-            _audioPlayer?.PlayOneShot(clip);
+            PlayClip(clip);
             _stats.currentStreak++;
             _stats.longestStreak = Math.Max(_stats.longestStreak, _stats.currentStreak);
             OnScoreEvent(currentTile!.GameObject, currentDifficulty.score.correct, true, false, true);
@@ -215,7 +168,7 @@ public sealed class Main : GameFramework
         else
         {
             _stats.currentStreak = 0;
-            if (_incorrectClip != null) _audioPlayer?.PlayOneShot(_incorrectClip);
+            PlayClip(_incorrectClip);
             OnScoreEvent(currentTile!.GameObject, currentDifficulty.score.incorrect, true, false, true);
         }
         if (QuiltRules.LevelStep(_stats, currentDifficulty.score, Config, right) is { } change)
@@ -239,7 +192,7 @@ public sealed class Main : GameFramework
             wait = currentTile.FadeTweener.Duration;
         }
         await Wait(wait * 0.5f);
-        if (sameN) buttonTween?.PlayForward();
+        if (sameN) answer?.RiseIn();
         await Wait(wait * 0.5f);
         SetButtons(true);
         _stats.responseTime = GameTime.Time;
@@ -265,22 +218,21 @@ public sealed class Main : GameFramework
             exit.PlayForward();
         }
         if (gamePanel != null) TweenAlpha.Begin(gamePanel.GameObject, 0.5f, 0f);
-        AddStat("Correct", _stats.correct);
-        AddStat("Avg Response", ResultText.AvgResponse(_stats));
-        AddStat("Longest Streak", _stats.longestStreak);
+        SetButtons(false);
+        AddResultRows(ResultRow.Correct, ResultRow.AvgResponse, ResultRow.LongestStreak);
         await ShowResults(true);
         return TestState.GameComplete;
     }
 
     // ---- helpers -------------------------------------------------------------------------------
 
-    private ITexture? Picture(TileData tile) => imageList![tile.Fractal];
+    private ITexture? Picture(TileData tile) => fractals![tile.Fractal];
 
     private void Slide(float seconds)
     {
         currentTile!.SlideUp(seconds);
         nextTile!.SlideUp(seconds);
-        if (_appearClip != null) _audioPlayer?.PlayOneShot(_appearClip);
+        PlayClip(_appearClip);
     }
 
     /// <summary>After a slide: the frame's tile takes the new picture, and at the end of the frame both return to rest.</summary>
@@ -290,25 +242,5 @@ public sealed class Main : GameFramework
         await Frame.EndOfFrame(DestroyCancellationToken);
         currentTile.SnapDown();
         nextTile!.SnapDown();
-    }
-
-    private Task Wait(float seconds) => Frame.Delay(seconds, false, DestroyCancellationToken);
-
-    /// <summary>Writes the prompt line; it pops in only when the text changes.</summary>
-    private async Task ShowPrompt(string text, bool animate = true)
-    {
-        var panel = descriptionPanelsManager;
-        if (panel == null) return;
-        var changed = panel.GetTextForTopDescriptionPanel() != text;
-        await panel.SetTextForTopDescriptionPanel(text, animate && changed);
-    }
-
-    /// <summary>A row of the result panel, also kept in <see cref="resultRows"/>.</summary>
-    public void AddStat(string label, int value) => AddStat(label, value.ToString("N0", CultureInfo.InvariantCulture));
-
-    public void AddStat(string label, string value)
-    {
-        resultRows.Add((label, value));
-        resultGamePanel?.ResultInfoUi.AddStat(label, value);
     }
 }

@@ -2,10 +2,8 @@ using System.Numerics;
 using Mindorra;
 using Mindorra.GameSetup;
 using Mindorra.Platform.Kit;
-using Mindorra.Platform.Logging;
 using Mindorra.Platform.Rendering;
 using Mindorra.Platform.Scene;
-using Mindorra.Platform.Tasks;
 using Mindorra.Platform.Time;
 
 namespace Games.DejaVu;
@@ -16,7 +14,7 @@ namespace Games.DejaVu;
 /// and lures may resemble the face just before them. The session runs on the level timer; a level change that
 /// alters n starts a new memorising phase.
 /// </summary>
-public sealed partial class DejaVu : GameFramework
+public sealed partial class DejaVu : GameFramework<Config, Difficulty>
 {
     public const string GameName = "DejaVu";
     public const string SceneName = "dejaVu";
@@ -25,14 +23,10 @@ public sealed partial class DejaVu : GameFramework
     /// <summary>Extra seconds after a fade before the game moves on.</summary>
     public const float FadeMargin = 0.05f;
 
-    public Config _config = new();
-    public Config.Difficulty _currentDifficulty = new();
+    /// <summary>The face pictures; their names tell who each shows.</summary>
+    public PictureSet? faces;
 
-    /// <summary>The face pictures, and their names in the same order.</summary>
-    public TextureBundle? _allFaces;
-    public string[] faceNames = [];
-
-    /// <summary>Faces still to show, in order (bundle indices); each shown face leaves from the head.</summary>
+    /// <summary>Faces still to show, in order (picture indices); each shown face leaves from the head.</summary>
     public List<int> _currentFaces = new();
     /// <summary>Faces shown so far, oldest first; the face on screen is the last.</summary>
     public List<int> _pastFaces = new();
@@ -45,20 +39,16 @@ public sealed partial class DejaVu : GameFramework
     public TweenPosition? _facePosition;
     /// <summary>The face's second position tween: the shake of a wrong answer.</summary>
     public TweenPosition? _faceWrong;
-    /// <summary>Brings the Yes and No buttons in (forward) and takes them out (reverse).</summary>
-    public TweenPosition? _answerTween;
-    public KitProgressBar? _assetBundleProgressBar;
-    /// <summary>The answer buttons (kit sprites with hit areas).</summary>
-    public KitSprite? yesButton, noButton;
-
-    /// <summary>The scene's data could not be used; the game did not start (the reason is logged).</summary>
-    public string? startError;
+    /// <summary>The Yes and No buttons.</summary>
+    public YesNoAnswer? answer;
 
     /// <summary>n of the current difficulty, at least 1.</summary>
-    public int N => Math.Max(1, _currentDifficulty.previousMatchingImages);
+    public int N => Math.Max(1, currentDifficulty.previousMatchingImages);
+
+    private IReadOnlyList<string> Names => faces?.Names ?? [];
 
     /// <summary>Whether the face on screen shows the person n places before it.</summary>
-    public bool CurrentIsMatch => IsMatch(_pastFaces.Select(i => faceNames[i]).ToList(), N);
+    public bool CurrentIsMatch => IsMatch(_pastFaces.Select(i => Names[i]).ToList(), N);
 
     /// <summary>The last face of <paramref name="past"/> matches the one n places before it (false when there is none).</summary>
     public static bool IsMatch(IReadOnlyList<string> past, int n)
@@ -67,7 +57,7 @@ public sealed partial class DejaVu : GameFramework
         return back >= 0 && FaceName.SamePerson(past[^1], past[back]);
     }
 
-    protected override void Start()
+    protected override void Prepare()
     {
         if (_face != null)
         {
@@ -78,54 +68,26 @@ public sealed partial class DejaVu : GameFramework
             _faceAlpha?.ResetToBeginning();
             _facePosition?.ResetToBeginning();
         }
-        _answerTween?.ResetToBeginning();
-        _assetBundleProgressBar?.GameObject.SetActive(false);
-        try
-        {
-            (_allFaces, faceNames) = FaceBundle.Load(Transform);
-        }
-        catch (Exception e) when (e is InvalidDataException or IOException)
-        {
-            startError = e.Message;
-            Log.Error("Deja Vu cannot start: " + e.Message);
-            return;
-        }
-        if (yesButton != null) KitEventListener.Get(yesButton.GameObject).OnClicked = onYesAnswer;
-        if (noButton != null) KitEventListener.Get(noButton.GameObject).OnClicked = onNoAnswer;
-        startGame();
-    }
-
-    public void startGame()
-    {
+        answer?.HideNow();
+        faces = FaceBundle.Load();
+        if (answer != null) answer.Pressed += yes => processAnswer(_face?.GameObject, yes);
         _startSequenceShown = false;
         _pastFaces = new List<int>();
-        StartGame(_config, ref _currentDifficulty, TestState.Starting);
     }
 
-    public override void CalculateCurrentDifficulty() => _currentDifficulty = _config.Interpolate(levelPercentage);
-
     /// <summary>Builds the next face sequence at the current difficulty.</summary>
-    public void setupTest() => _currentFaces = FaceSequence.Build(faceNames, _currentDifficulty.Sequence);
+    public void setupTest() => _currentFaces = FaceSequence.Build(Names, currentDifficulty.Sequence);
 
     // ---- input ---------------------------------------------------------------------------------
 
-    public void onYesAnswer(GameObject source)
+    /// <summary>Judges the face on screen: Yes is right for the person n places back, No for anyone else. Only while the game waits for an answer.</summary>
+    public void processAnswer(GameObject? source, bool answerYes)
     {
-        if (currentState == TestState.AwaitingInput) processAnswer(source, true);
-    }
-
-    public void onNoAnswer(GameObject source)
-    {
-        if (currentState == TestState.AwaitingInput) processAnswer(source, false);
-    }
-
-    /// <summary>Judges the face on screen: Yes is right for the person n places back, No for anyone else.</summary>
-    public void processAnswer(GameObject? source, bool answer)
-    {
+        if (currentState != TestState.AwaitingInput) return;
         _faceAlpha?.PlayReverse();
-        _answerTween?.PlayReverse();
-        var right = answer == CurrentIsMatch;
-        var score = _currentDifficulty.score;
+        answer?.DropOut();
+        var right = answerYes == CurrentIsMatch;
+        var score = currentDifficulty.score;
         if (right)
         {
             if (_facePosition != null)
@@ -133,14 +95,14 @@ public sealed partial class DejaVu : GameFramework
                 _facePosition.To = _facePosition.From - new Vector3(SlideDistance, 0, 0);
                 _facePosition.PlayForward();
             }
-            if (_correctClip != null) _audioPlayer?.PlayOneShot(_correctClip);
+            PlayClip(_correctClip);
             currentState = TestState.CorrectAnswer;
         }
         else
         {
             _faceWrong?.ResetToBeginning();
             _faceWrong?.PlayForward();
-            if (_incorrectClip != null) _audioPlayer?.PlayOneShot(_incorrectClip);
+            PlayClip(_incorrectClip);
             currentState = TestState.IncorrectAnswer;
         }
         OnScoreEvent(_face?.GameObject, right ? score.correct : score.incorrect, showGraphic: true, returnHome: false, vibrate: true);
@@ -150,12 +112,12 @@ public sealed partial class DejaVu : GameFramework
 
     public override async Task<TestState> StartingState()
     {
-        var n = _currentDifficulty.previousMatchingImages;
+        var n = currentDifficulty.previousMatchingImages;
         CalculateCurrentDifficulty();
-        if (_currentDifficulty.previousMatchingImages != n)
+        if (currentDifficulty.previousMatchingImages != n)
         {
             _startSequenceShown = false;
-            await Wait(2f * _currentDifficulty.blankTime);
+            await Wait(2f * currentDifficulty.blankTime);
         }
         setupTest();
         prevLevel = currentLevel;
@@ -174,15 +136,15 @@ public sealed partial class DejaVu : GameFramework
 
     public override async Task<TestState> ShowingTestState()
     {
-        var d = _currentDifficulty;
+        var d = currentDifficulty;
         if (!_startSequenceShown)
         {
             _startSequenceShown = true;
             for (var i = 0; i < N; i++)
             {
                 ShowFace();
-                await SetPrompt(CountedPrompt.Get(N, _config.levelStartTextSingular, _config.levelStartTextPlural), true);
-                PlayAppear();
+                await ShowPrompt(CountedPrompt.Get(N, Config.levelStartTextSingular, Config.levelStartTextPlural));
+                PlayClip(_appearClip);
                 if (_facePosition != null)
                 {
                     _facePosition.To = Vector3.Zero;
@@ -201,8 +163,7 @@ public sealed partial class DejaVu : GameFramework
         }
         if (_currentFaces.Count == 0) return TestState.Idle;
 
-        var prompt = CountedPrompt.Get(N, _config.answerSequenceTextSingular, _config.answerSequenceTextPlural);
-        await SetPrompt(prompt, descriptionPanelsManager?.GetTextForTopDescriptionPanel() != prompt);
+        await ShowPrompt(CountedPrompt.Get(N, Config.answerSequenceTextSingular, Config.answerSequenceTextPlural));
         await Wait(d.blankTime);
 
         ShowFace();
@@ -216,11 +177,12 @@ public sealed partial class DejaVu : GameFramework
             _facePosition.Factor = 1f;
             _facePosition.PlayReverse();
         }
-        _answerTween?.PlayForward();
-        PlayAppear();
+        answer?.RiseIn();
+        PlayClip(_appearClip);
         await Wait((_faceAlpha?.Duration ?? 0f) + FadeMargin);
 
         _stats.responseTime = GameTime.Time;
+        if (answer != null) answer.Touchable = true;
         return TestState.AwaitingInput;
     }
 
@@ -230,20 +192,16 @@ public sealed partial class DejaVu : GameFramework
 
     private Task<TestState> Evaluated(StatUpdate flags)
     {
-        evaluateScore(_config, _currentDifficulty.score, flags);
-        return Task.FromResult(currentGameTime <= 0f ? TestState.GameComplete : TestState.Idle);
+        evaluateScore(Config, currentDifficulty.score, flags);
+        return Task.FromResult(NextUnlessTimeIsUp(TestState.Idle));
     }
 
     public override Task<TestState> GameCompleteState()
     {
-        _answerTween?.PlayReverse();
+        answer?.DropOut();
+        if (answer != null) answer.Touchable = false;
         _faceAlpha?.PlayReverse();
-        var rows = resultGamePanel?.ResultInfoUi;
-        rows?.AddStat("Correct", _stats.correct);
-        rows?.AddStat("Avg Response", ResultText.AvgResponse(_stats));
-        rows?.AddStat("Longest Streak", _stats.longestStreak);
-        ShowResults(true).Forget(nameof(DejaVu) + ".ShowResults");
-        return Task.FromResult(TestState.GameComplete);
+        return CompleteWith(ResultRow.Correct, ResultRow.AvgResponse, ResultRow.LongestStreak);
     }
 
     // ---- helpers -------------------------------------------------------------------------------
@@ -253,21 +211,9 @@ public sealed partial class DejaVu : GameFramework
     {
         var next = _currentFaces[0];
         _currentFaces.RemoveAt(0);
-        if (_face != null && _allFaces != null) _face.Texture = FaceBundle.Ensure(_allFaces, faceNames, next);
+        if (_face != null && faces != null) _face.Texture = faces[next];
         _pastFaces.Add(next);
         // The next picture is made now, while this one fades in, so it is ready when its turn comes.
-        if (_allFaces != null && _currentFaces.Count > 0) FaceBundle.Ensure(_allFaces, faceNames, _currentFaces[0]);
+        if (faces != null && _currentFaces.Count > 0) _ = faces[_currentFaces[0]];
     }
-
-    private void PlayAppear()
-    {
-        if (_appearClip != null) _audioPlayer?.PlayOneShot(_appearClip);
-    }
-
-    private async Task SetPrompt(string text, bool animate)
-    {
-        if (descriptionPanelsManager != null) await descriptionPanelsManager.SetTextForTopDescriptionPanel(text, animate);
-    }
-
-    private Task Wait(float seconds) => Frame.Delay(seconds, false, DestroyCancellationToken);
 }

@@ -53,7 +53,7 @@ public class CrazyQuiltDataTests
     [Fact]
     public void The_picture_set_holds_at_least_24_square_tiles_that_differ_from_each_other_in_every_turn()
     {
-        var paths = FractalBundle.Paths();
+        var paths = Enumerable.Range(0, FractalBundle.Load().Count).Select(FractalBundle.Load().PathOf).ToList();
         Assert.True(paths.Count >= 24, $"{paths.Count} fractal pictures");
 
         var upright = new List<float[]>();
@@ -88,7 +88,8 @@ public class CrazyQuiltDataTests
         // own dark colours are never pure black.
         const int band = 4;
         static bool Black(SKColor c) => c.Red < 3 && c.Green < 3 && c.Blue < 3;
-        foreach (var path in FractalBundle.Paths())
+        var fractals = FractalBundle.Load();
+        foreach (var path in Enumerable.Range(0, fractals.Count).Select(fractals.PathOf))
         {
             using var bitmap = SKBitmap.Decode(AssetStore.FullPath(path));
             var (w, h) = (bitmap.Width, bitmap.Height);

@@ -24,9 +24,10 @@ public class CrazyQuiltRoundTests
         return host;
     }
 
-    private static Main PlayToFirstQuestion(TestHost host)
+    private static Main PlayToFirstQuestion(TestHost host, out CrazyQuiltPlayer player)
     {
         var game = GameTestKit.Load<Main>(host, Main.SceneName);
+        player = new CrazyQuiltPlayer(game);
         GameTestKit.PlayFromPreGame(host, game);
         host.StepUntil(() => game.currentState == TestState.Idle, 600, "the memorising phase");
         host.Step(2);
@@ -37,24 +38,23 @@ public class CrazyQuiltRoundTests
     public void The_memorising_phase_shows_n_tiles_then_asks_and_one_press_is_judged_once_with_the_turn_ignored()
     {
         using var host = Start(lastLevel: 12); // level 10 after the restart offset: two back
-        var game = PlayToFirstQuestion(host);
+        var game = PlayToFirstQuestion(host, out var player);
         Assert.Equal(2, game.currentDifficulty.nBack);
         Assert.Equal("Remember these 2 tiles", game.descriptionPanelsManager!.GetTextForTopDescriptionPanel());
         Assert.False(game.ButtonsOn);
         Assert.Equal(3, game.currentRoundFractals.Count); // two to remember, one to judge
         Assert.False(game.currentRoundFractals[0].IsRotated);
 
-        var player = new CrazyQuiltPlayer(game);
         host.StepUntil(() => player.ReadyForAnswer, 900, "the question");
         Assert.Equal("Same fractal as 2 tiles back?", game.descriptionPanelsManager.GetTextForTopDescriptionPanel());
         var tiles = game.currentRoundFractals;
         Assert.Equal(tiles[^1].Fractal == tiles[0].Fractal, game.currentMatch);
         Assert.Equal(tiles[^1].IsRotated, game.currentTile!.IsRotated);
-        Assert.Same(game.imageList![tiles[^1].Fractal], game.currentTile.Texture);
+        Assert.Same(game.fractals![tiles[^1].Fractal], game.currentTile.Texture);
 
-        host.Tap((game.currentMatch ? game.yesButton! : game.noButton!).GameObject);
+        host.Tap((game.currentMatch ? game.answer!.yes! : game.answer!.no!).GameObject);
         Assert.False(game.ButtonsOn);
-        host.Tap(game.noButton!.GameObject); // the buttons are off: ignored
+        host.Tap(game.answer.no!.GameObject); // the buttons are off: ignored
         host.StepUntil(() => game._stats.correct + game._stats.incorrect > 0, 10, "the judgement");
         Assert.Equal((1, 0, 1), (game._stats.correct, game._stats.incorrect, game._stats.currentStreak));
         Assert.Equal(QuiltRules.NoResponse, game.queuedResponse);
@@ -67,8 +67,7 @@ public class CrazyQuiltRoundTests
     public void A_level_change_that_alters_n_fades_the_tile_and_starts_a_new_memorising_phase_with_an_emptied_stream()
     {
         using var host = Start(lastLevel: 0);
-        var game = PlayToFirstQuestion(host);
-        var player = new CrazyQuiltPlayer(game);
+        var game = PlayToFirstQuestion(host, out var player);
         var answered = 0;
         // Right answers until n grows (the first level steps keep n = 1).
         while (game.currentDifficulty.nBack == 1)
@@ -87,37 +86,23 @@ public class CrazyQuiltRoundTests
         Assert.Equal(answered, game._stats.longestStreak);
     }
 
-    public static TheoryData<string, Action<Main>, string> BadData => new()
-    {
-        { "two pictures", game => AddBundle(game, 2), "at least 3" },
-        { "two streak clips", game => game._correctClips = [Synth.Get("pop"), Synth.Get("pop")], "correct-answer clips" },
-    };
-
-    private static void AddBundle(Main game, int count)
-    {
-        var go = new GameObject(FractalBundle.ObjectName);
-        go.Transform.SetParent(game.Transform, false);
-        go.AddComponent<TextureBundle>()._allTextures =
-            [.. Enumerable.Range(0, count).Select(i => AssetStore.LoadTexture(FractalBundle.PathOf(i), 64, 64))];
-    }
-
-    [Theory]
-    [MemberData(nameof(BadData))]
-    public void Data_the_game_cannot_play_with_is_refused_at_scene_start_with_a_clear_error(string _, Action<Main> spoil, string expected)
+    [Fact]
+    public void Data_the_game_cannot_play_with_shows_the_cannot_start_card_with_the_reason_logged()
     {
         using var host = Start(lastLevel: 0);
         SceneManager.Register("crazyQuiltSpoilt", scene =>
         {
             CrazyQuiltScene.Build(scene);
-            spoil(SceneObject.FindObjectOfType<Main>()!);
+            SceneObject.FindObjectOfType<Main>()!._correctClips = [Synth.Get("pop"), Synth.Get("pop")];
         });
 
         host.LoadScene("crazyQuiltSpoilt");
         host.Step(30);
 
         var game = SceneObject.FindObjectOfType<Main>()!;
-        Assert.Contains(expected, game.startError);
-        Assert.Contains(host.Errors, e => e.Message.Contains("Crazy Quilt cannot start") && e.Message.Contains(expected));
+        Assert.Contains("correct-answer clips", game.startError);
+        Assert.Contains(host.Errors, e => e.Message.Contains("CrazyQuilt cannot start") && e.Message.Contains("correct-answer clips"));
         Assert.False(game.preGamePanel!.IsOpen);
+        Assert.True(game.cannotStartCard!.GameObject.ActiveInHierarchy);
     }
 }

@@ -9,7 +9,7 @@ public class DejaVuDataTests
     [Fact]
     public void Every_level_runs_on_the_clock_with_n_from_one_to_three_and_lures_growing_more_alike()
     {
-        var config = GameConfigLoader.Load<Game.Config>(Game.GameName);
+        var config = GameConfigLoader.Load<Config>(Game.GameName);
         var levels = Enumerable.Range(0, config.maxLevel + 1).Select(l => config.Interpolate((float)l / config.maxLevel)).ToList();
 
         Assert.All(levels, d =>
@@ -32,7 +32,7 @@ public class DejaVuDataTests
     [Fact]
     public void The_face_set_has_two_pictures_per_person_first_one_first_and_people_alike_in_every_attribute()
     {
-        var names = FaceBundle.Names();
+        var names = FaceBundle.Load().Names;
 
         Assert.All(names, n => Assert.True(FaceName.IsValid(n), n));
         var people = names.Chunk(2).ToList();

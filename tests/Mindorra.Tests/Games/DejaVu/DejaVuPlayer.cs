@@ -1,26 +1,48 @@
-using Mindorra.Platform.Testing;
+using Games.DejaVu;
+using Mindorra.Platform.Kit;
 using Mindorra.Tests.GameKit;
-using static Mindorra.GameFramework;
 using Game = Games.DejaVu.DejaVu;
 
 namespace Mindorra.Tests.GamePlay;
 
 /// <summary>
-/// Plays Deja Vu through its buttons: once a face waits for an answer, it reads whether that face shows the person
-/// n places back and taps Yes or No, right or wrong on purpose.
+/// Plays Deja Vu from the screen: it notes the person in every face as it fades in, reads n from the prompt, and says
+/// Yes when the face on screen shows the person n faces back.
 /// </summary>
-public sealed class DejaVuPlayer(Game game) : IAutoPlayer
+public sealed class DejaVuPlayer : YesNoPlayer
 {
     /// <summary>The n of every answer given, in order.</summary>
     public readonly List<int> NBacks = new();
 
-    public bool ReadyForAnswer => game.currentState == TestState.AwaitingInput;
+    public DejaVuPlayer(Game game) : this(game, new NBackMemory()) { }
 
-    public bool Answer(TestHost host, bool right)
+    private DejaVuPlayer(Game game, NBackMemory memory) : base(game, () => game.answer!, () => SeesRepeat(game, memory), Watcher(game, memory))
     {
-        NBacks.Add(game.N);
-        var yes = game.CurrentIsMatch == right;
-        host.Tap((yes ? game.yesButton! : game.noButton!).GameObject);
-        return true;
+        Memory = memory;
+        _game = game;
+    }
+
+    private readonly Game _game;
+    public NBackMemory Memory { get; }
+
+    private static bool SeesRepeat(Game game, NBackMemory memory) => memory.LastRepeats(NBackMemory.NOf(game.Prompt));
+
+    /// <summary>A face that starts to fade in is a new face: its person is remembered.</summary>
+    private static Action Watcher(Game game, NBackMemory memory)
+    {
+        var fadingIn = false;
+        return () =>
+        {
+            var fade = game._faceAlpha!;
+            var now = fade.Enabled && fade.Direction == TweenDirection.Forward;
+            if (now && !fadingIn && game.faces!.NameOf(game._face!.Texture) is { } name) memory.Saw(FaceName.PairKey(name));
+            fadingIn = now;
+        };
+    }
+
+    public override bool Answer(Mindorra.Platform.Testing.TestHost host, bool right)
+    {
+        NBacks.Add(NBackMemory.NOf(_game.Prompt));
+        return base.Answer(host, right);
     }
 }

@@ -136,7 +136,7 @@ public class FaceSequenceTests
     [Fact]
     public void Shipped_prompts_use_the_singular_for_one_and_the_pattern_above()
     {
-        var config = GameConfigLoader.Load<Games.DejaVu.DejaVu.Config>(Games.DejaVu.DejaVu.GameName);
+        var config = GameConfigLoader.Load<Games.DejaVu.Config>(Games.DejaVu.DejaVu.GameName);
         Assert.Equal("Remember this face", CountedPrompt.Get(1, config.levelStartTextSingular, config.levelStartTextPlural));
         Assert.Equal("Remember these 2 faces", CountedPrompt.Get(2, config.levelStartTextSingular, config.levelStartTextPlural));
         Assert.Equal("Same person as the face before?", CountedPrompt.Get(1, config.answerSequenceTextSingular, config.answerSequenceTextPlural));

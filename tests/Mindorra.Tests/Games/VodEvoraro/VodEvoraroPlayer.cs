@@ -1,4 +1,5 @@
 using Games.VodEvoraro;
+using Mindorra.Platform.Rendering;
 using Mindorra.Platform.Testing;
 using Mindorra.Tests.GameKit;
 using static Mindorra.GameFramework;
@@ -6,31 +7,63 @@ using static Mindorra.GameFramework;
 namespace Mindorra.Tests.GamePlay;
 
 /// <summary>
-/// The coloured-dots game's automatic player: once the rings take taps, a right answer taps every dot of
-/// the asked colour, a wrong one taps a dot of another colour.
+/// The coloured-dots game's automatic player, playing from the screen: it remembers each dot's colour while the colours
+/// show, reads the asked colour from the question ("3 orange dots"), and once the rings take taps a right answer taps
+/// every dot it remembers in that colour, a wrong one a dot of another colour.
 /// </summary>
-public sealed class VodEvoraroPlayer(Main game) : IAutoPlayer
+public sealed class VodEvoraroPlayer : IAutoPlayer
 {
+    private readonly Main game;
+    private readonly Dictionary<VodEvoraroAnswer, Color> _seen = new();
+    private readonly CellSettings[] _colours = ColorTable.Load();
+
+    /// <summary>Make it once the scene is loaded: it watches every round from the start.</summary>
+    public VodEvoraroPlayer(Main game)
+    {
+        this.game = game;
+        PlayerEyes.Open(Watch);
+    }
+
     private VodEvoraroLevel Level => game.level!;
 
     public bool ReadyForAnswer =>
         game.currentState == TestState.AwaitingInput && Level.ShownDots.Any() && Level.ShownDots.All(d => d.IsTappable);
 
+    /// <summary>While a dot's colour is fully shown, it is remembered (a new round shows new colours).</summary>
+    private void Watch()
+    {
+        foreach (var dot in Level.ShownDots)
+            if (dot.ringBackgroundTween is { value: >= 0.99f } && dot.ringBackground != null) _seen[dot] = dot.ringBackground.Color;
+    }
+
+    /// <summary>The colour the question asks for, by its name in the question.</summary>
+    public Color AskedColour()
+    {
+        var question = Level.title!.Text;
+        var asked = _colours.Where(c => question.EndsWith(" " + VodEvoraroTitle.QuestionText(c, 2).Split(' ', 2)[1]) ||
+                                        question.EndsWith(" " + VodEvoraroTitle.QuestionText(c, 1).Split(' ', 2)[1]))
+            .OrderByDescending(c => VodEvoraroTitle.QuestionText(c, 2).Length).First();
+        return asked.Color;
+    }
+
     public bool Answer(TestHost host, bool right)
     {
+        var asked = AskedColour();
         var dots = Level.ShownDots.ToList();
-        var wrong = dots.FirstOrDefault(d => !d.isCorrectCell);
+        var wrong = dots.FirstOrDefault(d => _seen.TryGetValue(d, out var c) && c != asked);
         if (!right && wrong != null)
         {
             host.Tap(wrong.GameObject);
             host.Step();
+            _seen.Clear();
             return true;
         }
-        foreach (var dot in dots.Where(d => d.isCorrectCell))
+        foreach (var dot in dots.Where(d => _seen.TryGetValue(d, out var c) && c == asked))
         {
             host.Tap(dot.GameObject);
             host.Step();
         }
+        _seen.Clear();
         return right;
     }
 }

@@ -21,9 +21,7 @@ public static class CrazyQuiltScene
     public static void Build(Scene scene)
     {
         var game = GameSceneSetup.EnsureGameData(Main.SceneName);
-        GameSceneSetup.HowToPlay(game,
-            ("Intro_CrazyQuilt_1", FractalBundle.PathOf(7)),
-            ("Intro_CrazyQuilt_2", Sprites + "button_yes.svg"));
+        GameSceneSetup.HowToPlay(game, Main.GameName);
 
         var (canvas, root) = KitSceneBuilder.Begin("Crazy Quilt Kit", Background);
         var board = Sprite("Game Panel", root.Transform, SpriteAtlas, "board", BoardSize, -50);
@@ -41,20 +39,17 @@ public static class CrazyQuiltScene
 
         var arrow = BuildArrow(board.Transform);
         // The buttons take touches only while a question is up.
-        var (buttonTween, yes, no) = KitSceneBuilder.AnswerButtons(board.Transform, SpriteAtlas, ButtonsRestY, touchable: false);
+        var answer = KitSceneBuilder.AnswerButtons(board.Transform, SpriteAtlas, ButtonsRestY);
         ScorePopupFactory.CreateWidget(root.Transform);
 
         GameScenePanels.Build(canvas, withKitCamera: true);
 
         var main = new GameObject("Crazy Quilt").AddComponent<Main>();
-        main.Config = GameConfigLoader.Load<Config>(Main.GameName);
         main.currentTile = current;
         main.nextTile = next;
-        main.yesButton = yes;
-        main.noButton = no;
+        main.answer = answer;
         main.gamePanel = board;
         main.arrow = arrow;
-        main.buttonTween = buttonTween;
     }
 
     /// <summary>A tile: the moving object, an invisible backing sprite and the fractal picture with its fade.</summary>

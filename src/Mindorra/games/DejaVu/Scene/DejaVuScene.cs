@@ -21,26 +21,20 @@ public static class DejaVuScene
     public static void Build(Scene scene)
     {
         var game = GameSceneSetup.EnsureGameData(DejaVu.SceneName);
-        GameSceneSetup.HowToPlay(game,
-            ("Intro_DejaVu_1", FaceBundle.Folder + "/p11_beige_curly_none_brown_1.svg"),
-            ("Intro_DejaVu_2", Sprites + "howto-same.svg"),
-            ("Intro_DejaVu_3", Sprites + "button_yes.svg"));
+        GameSceneSetup.HowToPlay(game, DejaVu.GameName);
 
         var (canvas, root) = KitSceneBuilder.Begin("Deja Vu Kit", Background);
         var card = Sprite("Face Card", root.Transform, SpriteAtlas, "card", CardSize, -50);
         card.Transform.LocalPosition = CardCentre;
         var face = BuildFace(card.Transform);
-        var (buttonTween, yes, no) = KitSceneBuilder.AnswerButtons(root.Transform, SpriteAtlas, ButtonsRestY, ButtonsSeconds);
+        var answer = KitSceneBuilder.AnswerButtons(root.Transform, SpriteAtlas, ButtonsRestY, ButtonsSeconds);
         ScorePopupFactory.CreateWidget(root.Transform);
 
         GameScenePanels.Build(canvas, withKitCamera: true);
 
         var main = new GameObject("Deja Vu").AddComponent<DejaVu>();
-        main._config = GameConfigLoader.Load<DejaVu.Config>(DejaVu.GameName);
         main._face = face;
-        main._answerTween = buttonTween;
-        main.yesButton = yes;
-        main.noButton = no;
+        main.answer = answer;
     }
 
     /// <summary>The face: its fade (first), its slide (first position tween) and its shake (second).</summary>

@@ -20,10 +20,7 @@ public static class VodEvoraroScene
     public static void Build(Scene scene)
     {
         var game = GameSceneSetup.EnsureGameData(Main.SceneName);
-        GameSceneSetup.HowToPlay(game,
-            ("Intro_VodEvoraro_1", Sprites + "howto-remember.svg"),
-            ("Intro_VodEvoraro_2", Sprites + "howto-tap.svg"),
-            ("Intro_VodEvoraro_3", Sprites + "howto-score.svg"));
+        GameSceneSetup.HowToPlay(game, Main.GameName);
 
         var canvas = GameSceneSetup.CreateCanvas(Background);
         var field = GameUi.Fill("Play Field", canvas.Transform);
@@ -45,7 +42,6 @@ public static class VodEvoraroScene
         level.gameAudio = audio;
 
         var main = new GameObject("VodEvoraro").AddComponent<Main>();
-        main.Config = GameConfigLoader.Load<Config>(Main.GameName);
         main.level = level;
     }
 
