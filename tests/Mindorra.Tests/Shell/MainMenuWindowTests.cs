@@ -1,6 +1,7 @@
 using Mindorra.Data;
 using Mindorra.Platform;
 using Mindorra.Platform.Assets;
+using Mindorra.Platform.Input;
 using Mindorra.Platform.Rendering;
 using Mindorra.Platform.Scene;
 using Mindorra.Scenes;
@@ -43,6 +44,14 @@ public class MainMenuWindowTests
             app.uiData.menuDict[UIData.MenuType.FitnessTest].backButton!.OnClick.Invoke();
             app.uiData.menuDict[UIData.MenuType.Stats].buttonsToOpen[0]!.OnClick.Invoke();
             Shoot(window, Path.Combine(folder, "stats-tab.png"), 60);
+            // The back key on a top-level screen asks whether to leave.
+            Engine.Input.Enqueue(InputEvent.KeyPressed(Key.Escape));
+            Engine.Step();
+            Engine.Input.Enqueue(InputEvent.KeyReleased(Key.Escape));
+            Shoot(window, Path.Combine(folder, "quit-dialog.png"), 30);
+            var quit = GameObject.FindObjectOfType<UI.CloseApp>(includeInactive: true)!;
+            Assert.True(quit.GameObject.ActiveSelf);
+            quit.noButton!.OnClick.Invoke();
             GameLoadView.Instance!.Activate();
             Shoot(window, Path.Combine(folder, "game-load.png"), 17);
             Assert.True(GameLoadView.Instance.spinnerRotateTween!.IsActive);
