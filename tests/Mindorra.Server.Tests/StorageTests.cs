@@ -86,11 +86,15 @@ public sealed partial class StorageTests
         {
             using var db = new Database(Path.Combine(dir, "server.db"), limit);
             var fields = "{\"note\":\"" + new string('w', 900) + "\"}";
-            var end = Stopwatch.GetTimestamp() + 3 * Stopwatch.Frequency;
+            // Runs until enough has been written to restart the log several times (or 60 s pass on a
+            // very busy machine), so the test does not depend on how fast this machine writes.
+            const long target = 12 * limit / 1000;
+            var deadline = Stopwatch.GetTimestamp() + 60 * Stopwatch.Frequency;
             long peak = 0, written = 0;
+            bool Running() => Interlocked.Read(ref written) < target && Stopwatch.GetTimestamp() < deadline;
             var writers = Enumerable.Range(0, 8).Select(w => Task.Run(async () =>
             {
-                while (Stopwatch.GetTimestamp() < end)
+                while (Running())
                 {
                     await db.WriteAsync(tx => { Events.Insert(tx, "debug", null, "w" + w, fields, 1); return 0; });
                     Interlocked.Increment(ref written);
@@ -98,12 +102,12 @@ public sealed partial class StorageTests
             }));
             var readers = Enumerable.Range(0, 4).Select(_ => Task.Run(() =>
             {
-                while (Stopwatch.GetTimestamp() < end)
+                while (Running())
                     db.Read(tx => tx.Scalar<long>("SELECT COUNT(*) FROM events WHERE user_id = 'nobody'"));
             }));
             var watcher = Task.Run(async () =>
             {
-                while (Stopwatch.GetTimestamp() < end)
+                while (Running())
                 {
                     try { peak = Math.Max(peak, new FileInfo(db.FilePath + "-wal").Length); } catch (IOException) { }
                     await Task.Delay(5);
