@@ -87,6 +87,8 @@ public static class Program
         var picture = icon.GetAwaiter().GetResult();
         window.SetIcon(picture.Width, picture.Height, picture.Rgba);
         if (AudioSystem.OpenDevice().IsSilent) log.Info("no sound device: the app plays silently");
+        // Reminders go to the desktop's notification service when the session has one (else into the window).
+        Platform.Services.Notifications.DesktopNotifier.UseSessionBus();
         // The embedded server listens on loopback only, so the network checks of the scene's first objects already know it is there.
         if (options.Server == null) DeviceInfo.ServerHost = EmbeddedServer.Host;
         else UseServer(options.Server, log);

@@ -6,6 +6,7 @@ using Mindorra.Platform.Input;
 using Mindorra.Platform.Logging;
 using Mindorra.Platform.Rendering;
 using Mindorra.Platform.Scene;
+using Mindorra.Platform.Services.Notifications;
 using Mindorra.Platform.Storage;
 using Mindorra.Platform.Time;
 
@@ -37,6 +38,9 @@ public sealed class TestHost : IDisposable
         Seed = seed;
         Backend = SharedBackend;
         Log.MessageReceived += Record;
+        // Each host is a fresh run of the program: nothing scheduled or shown by an earlier one is left.
+        LocalNotifications.Reset();
+        DesktopNotifier.Reset();
         Engine.Initialize(new EngineOptions
         {
             Backend = window ?? Backend,

@@ -20,6 +20,7 @@ public static class MenuState
         SessionServices.ResetForNewProcess();
         TodayGamesSystem.ResetForNewProcess();
         HintController.ResetForNewProcess();
+        NotificationScheduler.ResetForNewProcess();
         TodayGamesTopBar.lastFillImageValue = 0;
         GameFramework.previousMenu = UIData.MenuType.Today;
         GameFramework.currentGameData = null;

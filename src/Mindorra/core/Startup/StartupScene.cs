@@ -49,6 +49,8 @@ public static class StartupScene
         });
 
         BuildAds(app.Transform, data);
+        // Reminders fire while the program runs, on every screen: armed from the stored times at start.
+        NotificationScheduler.Ensure(data);
 
         var loader = app.AddComponent<AssetBundlesLoader>(l => l.data = data.environmentData);
         app.AddComponent<AppInitializer>(i =>

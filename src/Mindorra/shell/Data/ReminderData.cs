@@ -42,6 +42,20 @@ public class ReminderData
     public static string GetDayOfWeek(DayOfWeek day) =>
         (int)day is >= 0 and < 7 ? DayCodes[(int)day] : "mo";
 
+    /// <summary>
+    /// Takes the reminder times as they go to the server: am/pm and the 12-hour hour and minutes of the
+    /// first one, the weekday codes of all of them; with none, 8:00 am and no days. Marks the record for sending.
+    /// </summary>
+    public void SetFromReminders(IReadOnlyList<DateTime> times)
+    {
+        var first = times.Count > 0 ? times[0] : new DateTime(1, 1, 1, 8, 0, 0);
+        am = first.Hour < 12;
+        hours = am ? first.Hour : first.Hour - 12;
+        minutes = first.Minute;
+        days = times.Select(t => GetDayOfWeek(t.DayOfWeek)).ToList();
+        needSendToServer = true;
+    }
+
     public void Load() { }
     public void Save() { }
 }
