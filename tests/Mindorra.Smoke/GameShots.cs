@@ -42,18 +42,36 @@ public sealed class GameShots : IDisposable
     }
 
     /// <summary>
-    /// After <paramref name="settleFrames"/> frames shoots the pre-game panel ("1-pregame") and presses play; when the
-    /// how-to-play slides open, shoots them ("2-howtoplay") and presses their play button.
+    /// After <paramref name="settleFrames"/> frames shoots the pre-game panel ("1-pregame") and its science card
+    /// ("1-science"), and presses play; when the how-to-play slides open, shoots every page ("2-howtoplay-N") and presses
+    /// their play button.
     /// </summary>
     public void ThroughPanels(GameFramework game, int settleFrames = 50)
     {
         Step(settleFrames);
         Shot("1-pregame");
-        game.preGamePanel!.playGameButton!.Press();
+        var pre = game.preGamePanel!;
+        if (pre.sciencePanel != null)
+        {
+            pre.sciencePanel.Show();
+            Step(40);
+            Shot("1-science");
+            pre.scienceCloseButton!.Press();
+            Step(40);
+        }
+        pre.playGameButton!.Press();
         Step(40);
-        if (!game.howToPlayPanel!.IsOpen) return;
-        Shot("2-howtoplay");
-        game.howToPlayPanel.playButton!.Press();
+        var slides = game.howToPlayPanel!;
+        if (!slides.IsOpen) return;
+        var pages = currentGameData?.howToPlayData.howToPlayElements.Length ?? 1;
+        for (var page = 0; page < pages; page++)
+        {
+            slides.contentSnapManager?.GoToPage(page, animate: false);
+            Step(6);
+            Shot("2-howtoplay-" + (page + 1));
+        }
+        slides.contentSnapManager?.GoToPage(0, animate: false);
+        slides.playButton!.Press();
     }
 
     /// <summary>
@@ -68,7 +86,7 @@ public sealed class GameShots : IDisposable
         SceneManager.LoadScene(sceneName);
         // Built but not started yet.
         var game = SceneObject.FindObjectOfType<T>()!;
-        var config = (XmlConfig)game.GetType().GetField("Config")!.GetValue(game)!;
+        var config = (XmlConfig)game.GetType().GetField("_config")!.GetValue(game)!;
         var ends = config.GetType().GetFields().Where(f => f.Name is "lowestDifficulty" or "highestDifficulty").Select(f => (XmlConfig.StandardDifficulty)f.GetValue(config)!);
         foreach (var end in ends) end.levelTime = seconds;
         currentGameData!.lastLevel = lastLevel;

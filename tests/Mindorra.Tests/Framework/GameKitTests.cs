@@ -54,6 +54,22 @@ namespace Mindorra.Tests.Framework
         }
 
         [Fact]
+        public void The_science_card_shows_the_games_text_and_picture()
+        {
+            using var host = TestHost.Start();
+            SessionSteps.Reset();
+            GameFramework.currentGameData = null;
+            var game = Mindorra.Tests.GameKit.GameTestKit.Load<Games.VodEvoraro.Main>(host, Games.VodEvoraro.Main.SceneName);
+            host.StepUntil(() => game.preGamePanel is { IsOpen: true }, 120, "the pre-game panel");
+            var science = game.preGamePanel!.sciencePanel!;
+            Assert.StartsWith("Holding what you just saw", science.descriptionText!.Value);
+            Assert.Contains("\n", science.descriptionText.Value); // paragraphs, not a written backslash
+            Assert.Equal("Memory", science.titleText!.Value);
+            Assert.NotNull(science.picture!.Sprite);
+            SessionSteps.Release();
+        }
+
+        [Fact]
         public void Result_rows_write_every_number_in_the_players_locale()
         {
             var before = CultureInfo.CurrentCulture;

@@ -47,6 +47,9 @@ public class AllGamesDataTests
         Assert.All(pages, p => Assert.True(AssetStore.Exists(p.Picture), $"{p.TextKey} has no picture {p.Picture}"));
         var extra = GameNaming.HowToPlayPicture(name, pages.Count + 1);
         Assert.False(AssetStore.Exists(extra), $"{extra} has no text {GameNaming.HowToPlayKey(name, pages.Count + 1)}");
+        // A page's text fits its card: three lines or so, with a value written in.
+        Assert.All(pages, p => Assert.True(LocalizationManager.Get(p.TextKey).Length <= 110, $"{p.TextKey} is too long for its page"));
         Assert.True(GameDataKit.HasText(GameNaming.ScienceKey(name)), $"no science text {GameNaming.ScienceKey(name)}");
+        Assert.True(AssetStore.Exists(GameNaming.SciencePicture(name)), $"no science picture {GameNaming.SciencePicture(name)}");
     }
 }

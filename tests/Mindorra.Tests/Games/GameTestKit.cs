@@ -46,13 +46,18 @@ public static class GameTestKit
         SceneManager.Register(MainMenuScene, _ => new GameObject(MenuMarker));
     }
 
-    /// <summary>Loads a game scene and returns its main component.</summary>
-    public static T Load<T>(TestHost host, string sceneName) where T : GameFramework
+    /// <summary>
+    /// Loads a game scene and returns its main component; <paramref name="beforeStart"/> runs once the scene is built
+    /// and before the game starts (a change to its configuration then holds for the session).
+    /// </summary>
+    public static T Load<T>(TestHost host, string sceneName, Action<T>? beforeStart = null) where T : GameFramework
     {
         RegisterScenes();
-        host.LoadScene(sceneName);
-        host.Step();
-        return SceneObject.FindObjectOfType<T>() ?? throw new InvalidOperationException($"scene {sceneName} has no {typeof(T).Name}");
+        SceneManager.LoadScene(sceneName);
+        var game = SceneObject.FindObjectOfType<T>() ?? throw new InvalidOperationException($"scene {sceneName} has no {typeof(T).Name}");
+        beforeStart?.Invoke(game);
+        host.Step(2);
+        return game;
     }
 
     /// <summary>Loads a game scene as the catalogue of <paramref name="app"/> opens it, from the given last level.</summary>

@@ -22,13 +22,13 @@ public sealed class GameCannotStartCard : Behaviour
     {
         LocalizationManager.EnsureLoaded();
         var canvas = GameUi.CreateCanvas("Cannot Start", SortOrder);
-        var screen = PanelUi.CardScreen("Cannot Start Card", canvas.Transform, new Vector2(0, 20), new Vector2(460, 480));
+        var screen = PanelUi.CardScreen("Cannot Start Card", canvas.Transform, new Vector2(0, 20), new Vector2(460, 520));
         var card = screen.Card;
-        GameUi.Icon(GameUi.Node("Icon", card, PanelUi.Top, new Vector2(0, -70), new Vector2(76, 76)), "ui/game/caution.svg", PanelUi.CautionInk);
-        PanelUi.Heading(card, LocalizationManager.Get(TitleKey), -150, new Vector2(400, 50), 34);
-        PanelUi.Paragraph(GameUi.Node("Body", card, PanelUi.Top, new Vector2(0, -250), new Vector2(390, 110)),
+        GameUi.Icon(GameUi.Node("Icon", card, PanelUi.Top, new Vector2(0, -50), new Vector2(76, 76)), "ui/game/caution.svg", PanelUi.CautionInk);
+        PanelUi.Heading(card, LocalizationManager.Get(TitleKey), -140, new Vector2(400, 50), 34);
+        PanelUi.Paragraph(GameUi.Node("Body", card, PanelUi.Top, new Vector2(0, -210), new Vector2(390, 130)),
             LocalizationManager.Get(BodyKey), 24, GameUi.Muted);
-        var button = PanelUi.PillButton("Back To Menu Button", card, new Vector2(0.5f, 0f), new Vector2(0, 80), new Vector2(300, 76),
+        var button = PanelUi.PillButton("Back To Menu Button", card, new Vector2(0.5f, 0f), new Vector2(0, 40), new Vector2(300, 76),
             GameUi.Accent, LocalizationManager.Get(ButtonKey));
         button.OnClick.AddListener(backToMenu);
         var shown = screen.Root.GameObject.AddComponent<GameCannotStartCard>();

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Mindorra.Model;
+using Mindorra.Platform.Kit;
 using Mindorra.Platform.Audio;
 using Mindorra.Platform.Logging;
 using Mindorra.Platform.Tasks;
@@ -8,8 +9,10 @@ namespace Mindorra;
 
 /// <summary>
 /// The base of a game's main component with its configuration record <typeparamref name="TConfig"/> and difficulty
-/// record <typeparamref name="TDifficulty"/>. By convention the game lives in namespace <c>Games.&lt;Game&gt;</c>, and
-/// its configuration is read from <c>assets/games/&lt;Game&gt;/config.json</c> when the component wakes. A game
+/// record <typeparamref name="TDifficulty"/> (held in <see cref="_config"/> and <see cref="_currentDifficulty"/>; a
+/// game whose design names them otherwise gives them those names as properties). By convention the game lives in
+/// namespace <c>Games.&lt;Game&gt;</c>, and its configuration is read from <c>assets/games/&lt;Game&gt;/config.json</c>
+/// when the component wakes. A game
 /// overrides <see cref="Prepare"/> (its data and play-field wiring; throwing <see cref="InvalidDataException"/>
 /// refuses the game), the state methods it uses and <see cref="GameFramework.GameCompleteState"/>; the shared
 /// steps below serve every game. A game whose data is refused shows the <see cref="GameCannotStartCard"/>.
@@ -18,8 +21,8 @@ public abstract class GameFramework<TConfig, TDifficulty> : GameFramework
     where TConfig : GameFramework.XmlConfig, GameFramework.IInterpolatedConfig<TDifficulty>, new()
     where TDifficulty : GameFramework.XmlConfig.StandardDifficulty, new()
 {
-    public TConfig Config = new();
-    public TDifficulty currentDifficulty = new();
+    public TConfig _config = new();
+    public TDifficulty _currentDifficulty = new();
 
     /// <summary>Why the game could not start (logged, and the card shown); null while it can.</summary>
     public string? startError;
@@ -36,7 +39,7 @@ public abstract class GameFramework<TConfig, TDifficulty> : GameFramework
     protected override void Awake()
     {
         base.Awake();
-        try { Config = GameConfigLoader.Load<TConfig>(NameByConvention); }
+        try { _config = GameConfigLoader.Load<TConfig>(NameByConvention); }
         catch (Exception e) when (IsDataFault(e)) { Refuse(e.Message); }
     }
 
@@ -59,11 +62,40 @@ public abstract class GameFramework<TConfig, TDifficulty> : GameFramework
     /// <summary>The game's own set-up before its first session: picture sets, play-field events. Data it cannot use throws <see cref="InvalidDataException"/>.</summary>
     protected virtual void Prepare() { }
 
-    /// <summary>Starts a session at the stored level with <see cref="FirstState"/> (see <see cref="GameFramework.StartGame{T}"/>).</summary>
-    public void StartGame() => StartGame(Config, ref currentDifficulty, FirstState);
+    /// <summary>
+    /// Starts a session at the stored level with <see cref="FirstState"/> (see <see cref="GameFramework.StartGame{T}"/>),
+    /// then writes the session's values into the how-to-play pages (see <see cref="FillHowToPlay"/>). A game that resets
+    /// its own state for every session does so first and then calls this.
+    /// </summary>
+    public virtual void StartGame()
+    {
+        StartGame(_config, ref _currentDifficulty, FirstState);
+        FillHowToPlayPages();
+    }
+
+    /// <summary>
+    /// The how-to-play pages' texts for this session, from their keys by convention (see <see cref="GameNaming.HowToPlayKey"/>)
+    /// through <see cref="FillHowToPlay"/>: written into the game's pages, and into the panel when it has built them.
+    /// </summary>
+    private void FillHowToPlayPages()
+    {
+        if (currentGameData is not { } game) return;
+        var pages = game.howToPlayData.howToPlayElements;
+        for (var i = 0; i < pages.Length; i++)
+        {
+            var key = GameNaming.HowToPlayKey(NameByConvention, i + 1);
+            if (!KitLocalization.Exists(key)) continue;
+            var text = FillHowToPlay(LocalizationManager.Get(key));
+            pages[i].textDescription = text;
+            howToPlayPanel?.SetPageText(i, text);
+        }
+    }
+
+    /// <summary>A how-to-play page's text for this session: a game writes its values into it (the n of an n-back game).</summary>
+    protected virtual string FillHowToPlay(string text) => text;
 
     /// <summary>The difficulty at the current level: the configuration's curves at <see cref="GameFramework.levelPercentage"/>.</summary>
-    public override void CalculateCurrentDifficulty() => currentDifficulty = Config.Interpolate(levelPercentage);
+    public override void CalculateCurrentDifficulty() => _currentDifficulty = _config.Interpolate(levelPercentage);
 
     /// <summary>Marks the game as unable to start, with the reason logged.</summary>
     public void Refuse(string reason)

@@ -44,17 +44,17 @@ public static class GameSceneSetup
     }
 
     /// <summary>
-    /// Gives the game its how-to-play pages by convention (see <see cref="HowToPlayPages"/>) when it has none yet;
-    /// <paramref name="fill"/> writes values into a page's text (the n of an n-back game).
+    /// Gives the game its how-to-play pages by convention (see <see cref="HowToPlayPages"/>) when it has none yet; the
+    /// game writes each session's values into their texts (see <c>GameFramework&lt;,&gt;.FillHowToPlay</c>).
     /// </summary>
-    public static void HowToPlay(GameData game, string gameName, Func<string, string>? fill = null)
+    public static void HowToPlay(GameData game, string gameName)
     {
         if (game.howToPlayData.howToPlayElements.Length > 0) return;
         game.howToPlayData = new HowToPlayData
         {
             howToPlayElements = HowToPlayPages(gameName).Select(p => new HowToPlayElementData
             {
-                textDescription = fill == null ? LocalizationManager.Get(p.TextKey) : fill(LocalizationManager.Get(p.TextKey)),
+                textDescription = LocalizationManager.Get(p.TextKey),
                 imageDescription = p.Picture,
             }).ToArray(),
         };

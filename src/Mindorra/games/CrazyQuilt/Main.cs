@@ -19,16 +19,24 @@ public sealed class Main : GameFramework<Config, Difficulty>
     public const string GameName = "CrazyQuilt";
     public const string SceneName = "crazyQuilt";
 
+    /// <summary>The configuration and the current difficulty, under the names the game's design gives them.</summary>
+    public Config Config { get => _config; set => _config = value; }
+    public Difficulty currentDifficulty => _currentDifficulty;
+
     /// <summary>The tile in the frame, and the tile that slides in below it.</summary>
     public FractalTile? currentTile, nextTile;
     /// <summary>The Yes and No buttons; they take presses only while an answer is welcome.</summary>
     public YesNoAnswer? answer;
+    /// <summary>The answer buttons and the tween that brings them in (forward) and takes them out (reverse).</summary>
+    public KitSprite? yesButton => answer?.yes;
+    public KitSprite? noButton => answer?.no;
+    public TweenPosition? buttonTween => answer?.tween;
     /// <summary>The widget holding the play field; it fades out at the end.</summary>
     public Widget? gamePanel;
     /// <summary>The flow arrow with two position tweens: group 0 its idle motion, group 1 its exit.</summary>
     public GameObject? arrow;
     /// <summary>The fractal pictures.</summary>
-    public PictureSet? fractals;
+    public PictureSet? imageList;
     /// <summary>The pressed answer waiting for the next judgement: −1 none, 0 No, 1 Yes.</summary>
     public int queuedResponse = QuiltRules.NoResponse;
     /// <summary>The arrow's position tweens by tween group.</summary>
@@ -42,25 +50,45 @@ public sealed class Main : GameFramework<Config, Difficulty>
     /// <summary>Whether the newest tile repeats the fractal n places back.</summary>
     public bool currentMatch => _stream?.currentMatch ?? false;
 
-    /// <summary>The pictures, the stream, the buttons and the arrow, ready for the first session.</summary>
+    /// <summary>The pictures and the buttons, ready for the first session.</summary>
     protected override void Prepare()
     {
-        fractals = FractalBundle.Load();
+        imageList = FractalBundle.Load();
         if (_correctClips.Length < QuiltRules.MinimumCorrectClips)
             throw new InvalidDataException(
                 $"{_correctClips.Length} correct-answer clips; a long streak draws from the upper half of at least {QuiltRules.MinimumCorrectClips}.");
-        _stream = new TileStream(fractals.Count);
+        if (answer != null) answer.Pressed += yes => { if (yes) OnPressYes(); else OnPressNo(); };
+    }
+
+    /// <summary>Resets the stream, the buttons and the arrow, then starts the session at the Starting state.</summary>
+    public override void StartGame()
+    {
+        _stream = new TileStream(imageList!.Count);
         queuedResponse = QuiltRules.NoResponse;
-        if (answer != null)
-        {
-            answer.HideNow();
-            answer.Pressed += yes => queuedResponse = yes ? QuiltRules.ResponseYes : QuiltRules.ResponseNo;
-        }
+        answer?.HideNow();
         arrowTweens = new TweenPosition?[2];
         if (arrow != null)
             foreach (var tween in arrow.GetComponents<TweenPosition>())
                 if (tween.Group is 0 or 1) arrowTweens[tween.Group] = tween;
         arrowTweens[0]?.ResetToBeginning();
+        base.StartGame();
+    }
+
+    /// <summary>n back as the how-to-play pages say it.</summary>
+    protected override string FillHowToPlay(string text) =>
+        text.Replace("{back}", CountedPrompt.Get(currentDifficulty.nBack, "HowTo_CrazyQuilt_Back1", "HowTo_CrazyQuilt_BackN"), StringComparison.Ordinal);
+
+    // ---- input ---------------------------------------------------------------------------------
+
+    /// <summary>The buttons' answers, queued for the next judgement (a press switches both buttons off).</summary>
+    public void OnPressYes() => Press(QuiltRules.ResponseYes);
+
+    public void OnPressNo() => Press(QuiltRules.ResponseNo);
+
+    private void Press(int response)
+    {
+        queuedResponse = response;
+        SetButtons(false);
     }
 
     public override Task PreGameCycleActions()
@@ -83,9 +111,9 @@ public sealed class Main : GameFramework<Config, Difficulty>
     {
         CalculateCurrentDifficulty();
         _stats.longestStreak = 0;
-        var first = new TileData(RandomExtensions.RandomRange(0, fractals!.Count), TileStream.RandomValue() < currentDifficulty.rotationChance);
+        var first = new TileData(RandomExtensions.RandomRange(0, imageList!.Count), TileStream.RandomValue() < currentDifficulty.rotationChance);
         _stream!.Add(first);
-        currentTile!.Show(fractals[first.Fractal], first.IsRotated);
+        currentTile!.Show(imageList[first.Fractal], first.IsRotated);
         FractalTile.AtEnd(currentTile.FadeTweener);
         currentTile.FadeTweener.PlayForward();
         FractalTile.AtStart(nextTile!.FadeTweener);
@@ -226,7 +254,7 @@ public sealed class Main : GameFramework<Config, Difficulty>
 
     // ---- helpers -------------------------------------------------------------------------------
 
-    private ITexture? Picture(TileData tile) => fractals![tile.Fractal];
+    private ITexture? Picture(TileData tile) => imageList![tile.Fractal];
 
     private void Slide(float seconds)
     {

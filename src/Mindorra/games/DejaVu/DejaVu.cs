@@ -14,7 +14,7 @@ namespace Games.DejaVu;
 /// and lures may resemble the face just before them. The session runs on the level timer; a level change that
 /// alters n starts a new memorising phase.
 /// </summary>
-public sealed partial class DejaVu : GameFramework<Config, Difficulty>
+public sealed partial class DejaVu : GameFramework<DejaVu.Config, DejaVu.Config.Difficulty>
 {
     public const string GameName = "DejaVu";
     public const string SceneName = "dejaVu";
@@ -24,7 +24,7 @@ public sealed partial class DejaVu : GameFramework<Config, Difficulty>
     public const float FadeMargin = 0.05f;
 
     /// <summary>The face pictures; their names tell who each shows.</summary>
-    public PictureSet? faces;
+    public PictureSet? _allFaces;
 
     /// <summary>Faces still to show, in order (picture indices); each shown face leaves from the head.</summary>
     public List<int> _currentFaces = new();
@@ -39,13 +39,14 @@ public sealed partial class DejaVu : GameFramework<Config, Difficulty>
     public TweenPosition? _facePosition;
     /// <summary>The face's second position tween: the shake of a wrong answer.</summary>
     public TweenPosition? _faceWrong;
-    /// <summary>The Yes and No buttons.</summary>
+    /// <summary>The Yes and No buttons, and the tween that brings them in and out.</summary>
     public YesNoAnswer? answer;
+    public TweenPosition? _answerTween => answer?.tween;
 
     /// <summary>n of the current difficulty, at least 1.</summary>
-    public int N => Math.Max(1, currentDifficulty.previousMatchingImages);
+    public int N => Math.Max(1, _currentDifficulty.previousMatchingImages);
 
-    private IReadOnlyList<string> Names => faces?.Names ?? [];
+    private IReadOnlyList<string> Names => _allFaces?.Names ?? [];
 
     /// <summary>Whether the face on screen shows the person n places before it.</summary>
     public bool CurrentIsMatch => IsMatch(_pastFaces.Select(i => Names[i]).ToList(), N);
@@ -69,25 +70,46 @@ public sealed partial class DejaVu : GameFramework<Config, Difficulty>
             _facePosition?.ResetToBeginning();
         }
         answer?.HideNow();
-        faces = FaceBundle.Load();
-        if (answer != null) answer.Pressed += yes => processAnswer(_face?.GameObject, yes);
-        _startSequenceShown = false;
-        _pastFaces = new List<int>();
+        _allFaces = FaceBundle.Load();
+        if (answer != null) answer.Pressed += yes => { if (yes) onYesAnswer(_face?.GameObject); else onNoAnswer(_face?.GameObject); };
     }
 
+    public override void StartGame() => startGame();
+
+    /// <summary>A new session: the memorising phase to come and no faces shown yet.</summary>
+    public void startGame()
+    {
+        _startSequenceShown = false;
+        _pastFaces = new List<int>();
+        base.StartGame();
+    }
+
+    /// <summary>n back as the how-to-play pages say it.</summary>
+    protected override string FillHowToPlay(string text) =>
+        text.Replace("{back}", CountedPrompt.Get(N, "HowTo_DejaVu_Back1", "HowTo_DejaVu_BackN"), StringComparison.Ordinal);
+
     /// <summary>Builds the next face sequence at the current difficulty.</summary>
-    public void setupTest() => _currentFaces = FaceSequence.Build(Names, currentDifficulty.Sequence);
+    public void setupTest() => _currentFaces = FaceSequence.Build(Names, _currentDifficulty.Sequence);
 
     // ---- input ---------------------------------------------------------------------------------
 
-    /// <summary>Judges the face on screen: Yes is right for the person n places back, No for anyone else. Only while the game waits for an answer.</summary>
+    public void onYesAnswer(GameObject? source)
+    {
+        if (currentState == TestState.AwaitingInput) processAnswer(source, true);
+    }
+
+    public void onNoAnswer(GameObject? source)
+    {
+        if (currentState == TestState.AwaitingInput) processAnswer(source, false);
+    }
+
+    /// <summary>Judges the face on screen: Yes is right for the person n places back, No for anyone else.</summary>
     public void processAnswer(GameObject? source, bool answerYes)
     {
-        if (currentState != TestState.AwaitingInput) return;
         _faceAlpha?.PlayReverse();
         answer?.DropOut();
         var right = answerYes == CurrentIsMatch;
-        var score = currentDifficulty.score;
+        var score = _currentDifficulty.score;
         if (right)
         {
             if (_facePosition != null)
@@ -112,12 +134,12 @@ public sealed partial class DejaVu : GameFramework<Config, Difficulty>
 
     public override async Task<TestState> StartingState()
     {
-        var n = currentDifficulty.previousMatchingImages;
+        var n = _currentDifficulty.previousMatchingImages;
         CalculateCurrentDifficulty();
-        if (currentDifficulty.previousMatchingImages != n)
+        if (_currentDifficulty.previousMatchingImages != n)
         {
             _startSequenceShown = false;
-            await Wait(2f * currentDifficulty.blankTime);
+            await Wait(2f * _currentDifficulty.blankTime);
         }
         setupTest();
         prevLevel = currentLevel;
@@ -136,14 +158,14 @@ public sealed partial class DejaVu : GameFramework<Config, Difficulty>
 
     public override async Task<TestState> ShowingTestState()
     {
-        var d = currentDifficulty;
+        var d = _currentDifficulty;
         if (!_startSequenceShown)
         {
             _startSequenceShown = true;
             for (var i = 0; i < N; i++)
             {
                 ShowFace();
-                await ShowPrompt(CountedPrompt.Get(N, Config.levelStartTextSingular, Config.levelStartTextPlural));
+                await ShowPrompt(CountedPrompt.Get(N, _config.levelStartTextSingular, _config.levelStartTextPlural));
                 PlayClip(_appearClip);
                 if (_facePosition != null)
                 {
@@ -163,7 +185,7 @@ public sealed partial class DejaVu : GameFramework<Config, Difficulty>
         }
         if (_currentFaces.Count == 0) return TestState.Idle;
 
-        await ShowPrompt(CountedPrompt.Get(N, Config.answerSequenceTextSingular, Config.answerSequenceTextPlural));
+        await ShowPrompt(CountedPrompt.Get(N, _config.answerSequenceTextSingular, _config.answerSequenceTextPlural));
         await Wait(d.blankTime);
 
         ShowFace();
@@ -192,7 +214,7 @@ public sealed partial class DejaVu : GameFramework<Config, Difficulty>
 
     private Task<TestState> Evaluated(StatUpdate flags)
     {
-        evaluateScore(Config, currentDifficulty.score, flags);
+        evaluateScore(_config, _currentDifficulty.score, flags);
         return Task.FromResult(NextUnlessTimeIsUp(TestState.Idle));
     }
 
@@ -211,9 +233,9 @@ public sealed partial class DejaVu : GameFramework<Config, Difficulty>
     {
         var next = _currentFaces[0];
         _currentFaces.RemoveAt(0);
-        if (_face != null && faces != null) _face.Texture = faces[next];
+        if (_face != null && _allFaces != null) _face.Texture = _allFaces[next];
         _pastFaces.Add(next);
         // The next picture is made now, while this one fades in, so it is ready when its turn comes.
-        if (faces != null && _currentFaces.Count > 0) _ = faces[_currentFaces[0]];
+        if (_allFaces != null && _currentFaces.Count > 0) _ = _allFaces[_currentFaces[0]];
     }
 }

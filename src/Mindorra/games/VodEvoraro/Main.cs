@@ -14,6 +14,10 @@ public sealed class Main : GameFramework<Config, Difficulty>
     public const string GameName = "VodEvoraro";
     public const string SceneName = "vodEvoraro";
 
+    /// <summary>The configuration and the current difficulty, under the names the game's design gives them.</summary>
+    public Config Config { get => _config; set => _config = value; }
+    public Difficulty currentDifficulty => _currentDifficulty;
+
     public VodEvoraroLevel? level;
 
     protected override TestState FirstState => TestState.AwaitingInput;

@@ -14,6 +14,8 @@ public class WhatsTheSciencePanel : Behaviour
 {
     public Text? titleText;
     public Text? descriptionText;
+    /// <summary>The game's science picture; the general science icon stays when the game has none.</summary>
+    public Image? picture;
     /// <summary>The sliding card.</summary>
     public RectTransform? content;
 
@@ -23,8 +25,14 @@ public class WhatsTheSciencePanel : Behaviour
     /// <summary>True while the card lies on screen (left of the screen's right edge).</summary>
     public bool IsScienceActive => GameObject.ActiveInHierarchy && content != null && content.AnchoredPosition.X < ScreenWidth;
 
-    public void Init(GameType gameType, string description)
+    public void Init(GameType gameType, string description, string? picturePath = null)
     {
+        if (picture != null && !string.IsNullOrEmpty(picturePath) && Platform.Assets.AssetStore.Exists(picturePath))
+        {
+            var size = picture.RectTransform.SizeDelta;
+            picture.Sprite = Sprite.Load(picturePath, (int)size.X, (int)size.Y);
+            picture.Color = Platform.Rendering.Color.White;
+        }
         if (titleText != null && gameType != GameType.None) titleText.Value = GameData.Create(gameType).GetGameTypeName();
         if (descriptionText != null) descriptionText.Value = description.Replace("\\n", "\n", StringComparison.Ordinal);
     }

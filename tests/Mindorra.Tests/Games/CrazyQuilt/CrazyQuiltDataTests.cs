@@ -1,5 +1,6 @@
 using Games.CrazyQuilt;
 using Mindorra.Platform.Assets;
+using Mindorra.Tests.GameKit;
 using SkiaSharp;
 
 namespace Mindorra.Tests.GamePlay;
@@ -11,15 +12,17 @@ public class CrazyQuiltDataTests
     {
         var config = GameConfigLoader.Load<Config>("CrazyQuilt");
 
-        var nBacks = Enumerable.Range(0, config.maxLevel + 1)
-            .Select(level => config.Interpolate((float)level / config.maxLevel).nBack).ToList();
+        var nBacks = GameDataKit.EachLevel(config, (_, d) =>
+        {
+            Assert.True(d.levelTime > 0 && d.numRounds == 0, "the game runs against the clock");
+            Assert.InRange(d.matchingChance, 0.25f, 0.5f);
+            Assert.True(d.transitionSpeed > 0f && d.displayTime >= 0f);
+        }).Select(d => d.nBack).ToList();
 
         Assert.Equal(1, nBacks[0]);
         Assert.Equal(4, nBacks[^1]);
         Assert.Equal(nBacks.Order(), nBacks);
         Assert.Equal([1, 2, 3, 4], nBacks.Distinct());
-        var easiest = config.Interpolate(0f);
-        Assert.True(easiest.levelTime > 0 && easiest.numRounds == 0, "the game runs against the clock");
     }
 
     // A 12×12 colour signature of a picture, turned by quarter turns.

@@ -40,6 +40,7 @@ public class CrazyQuiltRoundTests
         using var host = Start(lastLevel: 12); // level 10 after the restart offset: two back
         var game = PlayToFirstQuestion(host, out var player);
         Assert.Equal(2, game.currentDifficulty.nBack);
+        Assert.Contains("the same fractal as the tile 2 places before it?", game.howToPlayPanel!.PageText(1));
         Assert.Equal("Remember these 2 tiles", game.descriptionPanelsManager!.GetTextForTopDescriptionPanel());
         Assert.False(game.ButtonsOn);
         Assert.Equal(3, game.currentRoundFractals.Count); // two to remember, one to judge
@@ -50,7 +51,7 @@ public class CrazyQuiltRoundTests
         var tiles = game.currentRoundFractals;
         Assert.Equal(tiles[^1].Fractal == tiles[0].Fractal, game.currentMatch);
         Assert.Equal(tiles[^1].IsRotated, game.currentTile!.IsRotated);
-        Assert.Same(game.fractals![tiles[^1].Fractal], game.currentTile.Texture);
+        Assert.Same(game.imageList![tiles[^1].Fractal], game.currentTile.Texture);
 
         host.Tap((game.currentMatch ? game.answer!.yes! : game.answer!.no!).GameObject);
         Assert.False(game.ButtonsOn);

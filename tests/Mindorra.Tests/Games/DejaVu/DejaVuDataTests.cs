@@ -1,5 +1,6 @@
 using Games.DejaVu;
 using Mindorra.Platform.Kit;
+using Mindorra.Tests.GameKit;
 using Game = Games.DejaVu.DejaVu;
 
 namespace Mindorra.Tests.GamePlay;
@@ -9,10 +10,8 @@ public class DejaVuDataTests
     [Fact]
     public void Every_level_runs_on_the_clock_with_n_from_one_to_three_and_lures_growing_more_alike()
     {
-        var config = GameConfigLoader.Load<Config>(Game.GameName);
-        var levels = Enumerable.Range(0, config.maxLevel + 1).Select(l => config.Interpolate((float)l / config.maxLevel)).ToList();
-
-        Assert.All(levels, d =>
+        var config = GameConfigLoader.Load<Game.Config>(Game.GameName);
+        var levels = GameDataKit.EachLevel(config, (_, d) =>
         {
             Assert.True(d.levelTime > 0 && d.numRounds == 0, "the game runs against the clock");
             Assert.InRange(d.previousMatchingImages, 1, 3);

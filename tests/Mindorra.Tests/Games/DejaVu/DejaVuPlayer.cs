@@ -11,8 +11,9 @@ namespace Mindorra.Tests.GamePlay;
 /// </summary>
 public sealed class DejaVuPlayer : YesNoPlayer
 {
-    /// <summary>The n of every answer given, in order.</summary>
+    /// <summary>The n of every answer given, in order, and whether the face then on screen repeated the person n back.</summary>
     public readonly List<int> NBacks = new();
+    public readonly List<bool> Repeats = new();
 
     public DejaVuPlayer(Game game) : this(game, new NBackMemory()) { }
 
@@ -35,7 +36,7 @@ public sealed class DejaVuPlayer : YesNoPlayer
         {
             var fade = game._faceAlpha!;
             var now = fade.Enabled && fade.Direction == TweenDirection.Forward;
-            if (now && !fadingIn && game.faces!.NameOf(game._face!.Texture) is { } name) memory.Saw(FaceName.PairKey(name));
+            if (now && !fadingIn && game._allFaces!.NameOf(game._face!.Texture) is { } name) memory.Saw(FaceName.PairKey(name));
             fadingIn = now;
         };
     }
@@ -43,6 +44,7 @@ public sealed class DejaVuPlayer : YesNoPlayer
     public override bool Answer(Mindorra.Platform.Testing.TestHost host, bool right)
     {
         NBacks.Add(NBackMemory.NOf(_game.Prompt));
+        Repeats.Add(Memory.LastRepeats(NBacks[^1]));
         return base.Answer(host, right);
     }
 }

@@ -16,12 +16,13 @@ public class DejaVuRoundTests
         using var host = Start(lastLevel: 12);
         var game = GameTestKit.Load<Game>(host, Game.SceneName);
         Assert.Null(game.startError);
-        Assert.Equal(120, game.faces!.Count);
+        Assert.Equal(120, game._allFaces!.Count);
         var player = new DejaVuPlayer(game);
         GameTestKit.PlayFromPreGame(host, game);
 
-        // Level 10 after the restart offset: two back; the memorising phase shows two faces.
+        // Level 10 after the restart offset: two back; the memorising phase shows two faces; the how-to-play says so.
         Assert.Equal(2, game.N);
+        Assert.Equal("Then, for every new face: is it the same person as the face 2 places before it? Tap Yes or No.", game.howToPlayPanel!.PageText(1));
         host.StepUntil(() => game._pastFaces.Count == 1, 300, "the first face");
         Assert.Equal("Remember these 2 faces", game.descriptionPanelsManager!.GetTextForTopDescriptionPanel());
         host.Tap(game.answer!.yes!.GameObject); // memorising: ignored
@@ -30,7 +31,7 @@ public class DejaVuRoundTests
         Assert.Equal("Same person as 2 faces back?", game.descriptionPanelsManager.GetTextForTopDescriptionPanel());
         Assert.Equal(3, game._pastFaces.Count);
         Assert.Equal(FaceSequenceLength - 3, game._currentFaces.Count);
-        Assert.Same(game.faces[game._pastFaces[^1]], game._face!.Texture);
+        Assert.Same(game._allFaces[game._pastFaces[^1]], game._face!.Texture);
 
         // Answer right until a match comes up, then Yes scores the correct points.
         while (!game.CurrentIsMatch)
@@ -59,6 +60,7 @@ public class DejaVuRoundTests
         GameTestKit.PlayFromPreGame(host, game);
         host.StepUntil(() => player.ReadyForAnswer, 900, "the first question");
         Assert.Equal((7, 1), (game.currentLevel, game.N));
+        Assert.Contains("the same person as the face just before it?", game.howToPlayPanel!.PageText(1));
 
         while (game.currentLevel == 7)
         {
@@ -74,7 +76,7 @@ public class DejaVuRoundTests
         // The faces shown before the change stay, and the comparison counts from the end.
         // (two memorised and one answer face added, one dropped: each answer face drops at most the oldest one).
         Assert.Equal(shownBefore + 2, game._pastFaces.Count);
-        var names = game._pastFaces.Select(i => game.faces!.Names[i]).ToList();
+        var names = game._pastFaces.Select(i => game._allFaces!.Names[i]).ToList();
         Assert.Equal(Games.DejaVu.FaceName.SamePerson(names[^1], names[^3]), game.CurrentIsMatch);
         currentGameData = null;
     }

@@ -81,6 +81,28 @@ public class FaceSequenceTests
         Assert.InRange(matches, 10, 35);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Runs_of_matches_reach_one_more_than_the_limit_and_never_go_beyond(int maxSequentialCorrect)
+    {
+        var names = Enumerable.Range(1, 20).SelectMany(p => new[] { $"p{p}_a_s_g_x_1", $"p{p}_a_s_g_x_2" }).ToArray();
+        using var scope = new RandomScope(new SeededRandom(40 + maxSequentialCorrect));
+        var longest = 0;
+        for (var run = 0; run < 60; run++)
+        {
+            var faces = FaceSequence.Build(names, new SequenceSettings(1, 0f, 1, maxSequentialCorrect));
+            var inRow = 0;
+            for (var k = 1; k < faces.Count; k++)
+            {
+                inRow = FaceName.SamePerson(names[faces[k]], names[faces[k - 1]]) ? inRow + 1 : 0;
+                longest = Math.Max(longest, inRow);
+            }
+        }
+        Assert.Equal(maxSequentialCorrect + 1, longest);
+    }
+
     [Fact]
     public void A_lure_shares_as_many_attributes_as_it_can_and_is_never_the_face_before_or_the_person_n_back()
     {
@@ -136,7 +158,7 @@ public class FaceSequenceTests
     [Fact]
     public void Shipped_prompts_use_the_singular_for_one_and_the_pattern_above()
     {
-        var config = GameConfigLoader.Load<Games.DejaVu.Config>(Games.DejaVu.DejaVu.GameName);
+        var config = GameConfigLoader.Load<Games.DejaVu.DejaVu.Config>(Games.DejaVu.DejaVu.GameName);
         Assert.Equal("Remember this face", CountedPrompt.Get(1, config.levelStartTextSingular, config.levelStartTextPlural));
         Assert.Equal("Remember these 2 faces", CountedPrompt.Get(2, config.levelStartTextSingular, config.levelStartTextPlural));
         Assert.Equal("Same person as the face before?", CountedPrompt.Get(1, config.answerSequenceTextSingular, config.answerSequenceTextPlural));

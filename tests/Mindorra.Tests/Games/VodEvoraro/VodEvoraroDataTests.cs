@@ -2,6 +2,7 @@ using Games.VodEvoraro;
 using Mindorra.Platform.Assets;
 using Mindorra.Platform.Rendering;
 using Mindorra.Platform.Testing;
+using Mindorra.Tests.GameKit;
 
 namespace Mindorra.Tests.GamePlay;
 
@@ -18,14 +19,13 @@ public class VodEvoraroDataTests
     {
         var cells = VodEvoraroLayout.Columns * VodEvoraroLayout.Rows;
         var perCell = VodEvoraroLayout.Clusters.Length;
-        for (var level = 0; level <= Config.maxLevel; level++)
+        GameDataKit.EachLevel(Config, (_, d) =>
         {
-            var d = At(level);
-            Assert.True(d.levelTime > 0 && d.numRounds == 0, $"level {level} is not timed");
+            Assert.True(d.levelTime > 0 && d.numRounds == 0, "not timed");
             Assert.InRange(d.numCircles, 1, cells * perCell);
-            Assert.True(d.numAnswers <= 0 || d.numCircles <= Colors.Length * d.numAnswers, $"level {level}: {d.numCircles} dots, {Colors.Length} colours × {d.numAnswers}");
+            Assert.True(d.numAnswers <= 0 || d.numCircles <= Colors.Length * d.numAnswers, $"{d.numCircles} dots, {Colors.Length} colours × {d.numAnswers}");
             Assert.True(d.score.levelUp >= 1 && d.score.levelDown >= 1);
-        }
+        });
     }
 
     [Fact]

@@ -128,4 +128,21 @@ public class VodEvoraroRoundTests : IDisposable
         Assert.All(level.ShownDots, d => Assert.True(d.isCorrectCell));
         Assert.Contains(_host.Logged, l => l.Message.Contains("fewer than 9 dots", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void A_round_result_that_arrives_after_the_session_ended_is_dropped()
+    {
+        currentGameData = null;
+        var game = GameTestKit.Load<Main>(_host, Main.SceneName, g => g.Config.lowestDifficulty.levelTime = g.Config.highestDifficulty.levelTime = 5f);
+        GameTestKit.PlayFromPreGame(_host, game);
+        _host.StepUntil(() => game.currentState == TestState.GameComplete, 60 * 20, "the end of the session");
+        var (stats, score, level) = (game._stats.total, game.topGamePanel!.GetCurrentScore(), game.currentLevel);
+
+        game.level!.GetAnswer(true); // the play field reports a round it finished late
+        game.OnAnswer(true);
+        _host.Step(30);
+
+        Assert.Equal(TestState.GameComplete, game.currentState);
+        Assert.Equal((stats, score, level), (game._stats.total, game.topGamePanel.GetCurrentScore(), game.currentLevel));
+    }
 }

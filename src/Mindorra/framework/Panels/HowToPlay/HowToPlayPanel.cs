@@ -63,6 +63,7 @@ public class HowToPlayPanel : AnimatedGamePanel
             clone.Name = "Page " + i;
             clone.SetActive(true);
             var view = clone.GetComponent<HowToPlayElementUi>()!;
+            _pageViews.Add(view);
             view.AddDescriptionText(page.textDescription ?? "");
             view.AddDescriptionImage(page.imageDescription);
             if (clone.Transform is RectTransform rt)
@@ -82,6 +83,19 @@ public class HowToPlayPanel : AnimatedGamePanel
         }
         contentRoot.SizeDelta = new Vector2(Math.Max(1, pages.Length) * pageWidth, contentRoot.SizeDelta.Y);
     }
+
+    /// <summary>Rewrites the text of page <paramref name="page"/> (from 0); a page that does not exist is left alone.</summary>
+    public void SetPageText(int page, string text)
+    {
+        if (page >= 0 && page < _pageViews.Count) _pageViews[page].AddDescriptionText(text);
+    }
+
+    /// <summary>The text of page <paramref name="page"/> (from 0): as shown once the pages are built, else as they will be.</summary>
+    public string PageText(int page) =>
+        page >= 0 && page < _pageViews.Count ? _pageViews[page].descriptionText?.Value ?? ""
+        : GameFramework.currentGameData?.howToPlayData.howToPlayElements.ElementAtOrDefault(page)?.textDescription ?? "";
+
+    private readonly List<HowToPlayElementUi> _pageViews = new();
 
     private void MarkDot(int page)
     {

@@ -55,7 +55,8 @@ public class PreGamePanel : IndividualBaseGamePanel
         if (game != null)
         {
             if (mainDescription != null) mainDescription.Value = game.pregameDescription ?? "";
-            sciencePanel?.Init(game.gameType, game.scienceDescription ?? "");
+            sciencePanel?.Init(game.gameType, game.scienceDescription ?? "",
+                string.IsNullOrEmpty(game.scene) ? null : GameNaming.SciencePicture(GameCatalogue.ClassName(game.scene)));
             InitCaution(game);
             InitBackGround(game);
             InitDiffGameButton(game);

@@ -110,17 +110,19 @@ public static class PreGamePanelFactory
         var holder = GameUi.Fill("Science Panel", root);
         var content = GameUi.Node("Content", holder, new Vector2(0.5f), Vector2.Zero, new Vector2(540, 960));
         GameUi.Rounded(GameUi.Fill("Backdrop", content), PanelUi.Backdrop, 0f, raycast: true);
-        var card = PanelUi.Card("Card", content, Vector2.Zero, new Vector2(468, 480));
+        var card = PanelUi.Card("Card", content, Vector2.Zero, new Vector2(468, 700));
         var top = PanelUi.Top;
-        GameUi.Icon(GameUi.Node("Icon", card, top, new Vector2(0, -34), new Vector2(72, 72)), "ui/game/science.svg", color);
-        PanelUi.Heading(card, GameTexts.Get(K.ScienceTitle), -118, new Vector2(420, 40), 32, "Heading");
-        var title = GameUi.Label(GameUi.Node("Domain", card, top, new Vector2(0, -160), new Vector2(420, 26)), "", Fonts.Bold, 17, PanelUi.Darker(color, 0.25f));
-        var text = PanelUi.Paragraph(GameUi.Node("Description", card, top, new Vector2(0, -200), new Vector2(404, 230)), "", 20, GameUi.Ink);
+        // The game's own picture when it has one (see WhatsTheSciencePanel.Init), else the science icon in the domain's colour.
+        var picture = GameUi.Icon(GameUi.Node("Picture", card, top, new Vector2(0, -28), new Vector2(180, 180)), "ui/game/science.svg", color);
+        PanelUi.Heading(card, GameTexts.Get(K.ScienceTitle), -222, new Vector2(420, 40), 32, "Heading");
+        var title = GameUi.Label(GameUi.Node("Domain", card, top, new Vector2(0, -266), new Vector2(420, 26)), "", Fonts.Bold, 17, PanelUi.Darker(color, 0.25f));
+        var text = PanelUi.Paragraph(GameUi.Node("Description", card, top, new Vector2(0, -304), new Vector2(404, 280)), "", 20, GameUi.Ink);
         close = PanelUi.PillButton("Close Button", card, new Vector2(0.5f, 0f), new Vector2(0, 34), new Vector2(300, 72), color, GameTexts.Get(K.GotIt));
         var panel = holder.GameObject.AddComponent<WhatsTheSciencePanel>(p =>
         {
             p.titleText = title;
             p.descriptionText = text;
+            p.picture = picture;
             p.content = content;
         });
         content.AnchoredPosition = new Vector2(WhatsTheSciencePanel.ScreenWidth, 0);
