@@ -15,9 +15,9 @@ public static partial class MainMenuScene
     /// <summary>
     /// The reminder question that greets a new user on today's screen once the fitness test is done: a card
     /// over the dimmed menu, with its own small view history (the back key or "Not now" closes it). A hint that
-    /// the same screen opens goes first.
+    /// the same screen opens goes first. Its grant leads on to the reminder screen.
     /// </summary>
-    static void BuildPermission(Transform todayScreen, AppData data)
+    static PermissionView BuildPermission(Transform todayScreen, AppData data)
     {
         var canvas = GameUi.CreateCanvas("Permission", PermissionSortOrder);
         canvas.GameObject.AddComponent<HistoricalViewSystem>(h => h.alwaysHoldUIOpen = false);
@@ -42,5 +42,6 @@ public static partial class MainMenuScene
             l.trainingProgramData = data.trainingProgramData;
             l.permissionView = view;
         });
+        return view;
     }
 }

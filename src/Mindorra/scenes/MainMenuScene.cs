@@ -67,7 +67,9 @@ public static partial class MainMenuScene
         program.buttonsToOpen = new Button?[] { startButton };
 
         BuildGameLoadView(root);
-        BuildPermission(today.Transform, data);
+        var permission = BuildPermission(today.Transform, data);
+        NotificationScheduler.Ensure(data);
+        var reminder = BuildReminder(root);
 
         // The menu's banner along the bottom edge, under the tab bar (which rises to make room for it),
         // hidden while the developer console is open.
@@ -93,6 +95,7 @@ public static partial class MainMenuScene
         Child(systems, "TrainingCalendarSystem").AddComponent<TrainingCalendarSystem>(s => s.trainingCalendar = calendar);
         Child(systems, "TrainingPopupSystem").AddComponent<TrainingPopupSystem>(s => s.trainingPopup = summary);
         BuildQuitGuard(root, systems, uiSystem, program);
+        ConnectReminders(reminder, permission, uiSystem, data);
     }
 
     /// <summary>Lifts the lower edge of a rectangle by the banner's height while a banner is up.</summary>

@@ -20,7 +20,6 @@ public class LoaderDueFitnessTest : Behaviour
         var done = games.Count(g => g.isComplete);
         if (done != games.Count || !program.isFitnessTest || SettingsStore.HasKey(alwaysShow)) return;
         SettingsStore.SetInt(alwaysShow, 1);
-        HistoricalViewSystem.Instance?.LoadNewView(permissionView);
-        permissionView.Open();
+        PermissionViewOpening.Open(permissionView);
     }
 }

@@ -4,11 +4,14 @@ namespace Mindorra.UI;
 
 /// <summary>
 /// Asks for training reminders. When they were granted before it steps back at once; its grant button
-/// records the grant and steps back.
+/// records the grant, steps back and raises <see cref="Granted"/>.
 /// </summary>
 public class PermissionView : BaseView
 {
     public Button? permissionAccess;
+
+    /// <summary>Raised after the user granted notifications here.</summary>
+    public event Action? Granted;
 
     protected override void Awake() => permissionAccess?.OnClick.AddListener(GrantPermission);
 
@@ -26,5 +29,6 @@ public class PermissionView : BaseView
     {
         PermissionSystem.GrantPermission();
         HistoricalViewSystem.Instance?.LoadPrevView();
+        Granted?.Invoke();
     }
 }
