@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Http.Headers;
+using System.Net.Sockets;
 using System.Text;
 
 namespace Mindorra.Platform.Http;
@@ -8,7 +9,10 @@ namespace Mindorra.Platform.Http;
 /// The app's HTTP client: GET, multipart form POST and raw JSON POST over one shared connection pool.
 /// Sends never throw for network trouble; the reply says what went wrong. Each send, reading the body
 /// included, must finish within <see cref="Timeout"/>, so a server that accepts and never answers ends
-/// in a failed send. Awaiting a send resumes on the caller's synchronization context (the main thread).
+/// in a failed send; connecting has a much shorter limit of its own (<see cref="ConnectTimeout"/>), so an
+/// unreachable host fails fast. A text reply longer than <see cref="MaxReplyBytes"/> is refused while it is
+/// read, on the worker, so no frame ever has to handle it. Awaiting a send resumes on the caller's
+/// synchronization context (the main thread).
 /// </summary>
 public static class HttpService
 {
@@ -16,13 +20,59 @@ public static class HttpService
     {
         PooledConnectionLifetime = TimeSpan.FromMinutes(2),
         AutomaticDecompression = DecompressionMethods.All,
-        ConnectTimeout = System.Threading.Timeout.InfiniteTimeSpan,
+        ConnectCallback = ConnectAsync,
     })
     {
         Timeout = System.Threading.Timeout.InfiniteTimeSpan,
     };
 
     private static long _timeoutTicks = TimeSpan.FromSeconds(30).Ticks;
+    private static long _connectTimeoutTicks = TimeSpan.FromSeconds(4).Ticks;
+    private static long _maxReplyBytes = 512 * 1024;
+
+    /// <summary>How long opening a connection may take. Default 4 s.</summary>
+    public static TimeSpan ConnectTimeout
+    {
+        get => TimeSpan.FromTicks(Interlocked.Read(ref _connectTimeoutTicks));
+        set
+        {
+            if (value <= TimeSpan.Zero) throw new ArgumentOutOfRangeException(nameof(value), "the time-out must be positive");
+            Interlocked.Exchange(ref _connectTimeoutTicks, value.Ticks);
+        }
+    }
+
+    /// <summary>The longest text reply taken, in bytes as received; a longer one fails as unreadable. Default 512 KiB.</summary>
+    public static long MaxReplyBytes
+    {
+        get => Interlocked.Read(ref _maxReplyBytes);
+        set
+        {
+            if (value <= 0) throw new ArgumentOutOfRangeException(nameof(value), "the limit must be positive");
+            Interlocked.Exchange(ref _maxReplyBytes, value);
+        }
+    }
+
+    private static async ValueTask<Stream> ConnectAsync(SocketsHttpConnectionContext context, CancellationToken cancellationToken)
+    {
+        using var limit = CancellationTokenSource.CreateLinkedTokenSource(cancellationToken);
+        limit.CancelAfter(ConnectTimeout);
+        var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+        try
+        {
+            await socket.ConnectAsync(context.DnsEndPoint, limit.Token).ConfigureAwait(false);
+            return new NetworkStream(socket, ownsSocket: true);
+        }
+        catch (OperationCanceledException) when (!cancellationToken.IsCancellationRequested)
+        {
+            socket.Dispose();
+            throw new TimeoutException($"No connection within {ConnectTimeout.TotalSeconds:0.###} s");
+        }
+        catch
+        {
+            socket.Dispose();
+            throw;
+        }
+    }
 
     /// <summary>How long one send may take, reply body included. Default 30 s.</summary>
     public static TimeSpan Timeout
@@ -119,11 +169,15 @@ public static class HttpService
             try
             {
                 if (binary) data = await response.Content.ReadAsByteArrayAsync(timeout.Token).ConfigureAwait(false);
-                text = binary ? "" : await response.Content.ReadAsStringAsync(timeout.Token).ConfigureAwait(false);
+                text = binary ? "" : await ReadLimitedText(response.Content, timeout.Token).ConfigureAwait(false);
             }
             catch (OperationCanceledException) when (!cancellationToken.IsCancellationRequested)
             {
                 return TimedOut(limit);
+            }
+            catch (ReplyTooLargeException e)
+            {
+                return new HttpReply(HttpFailure.Unreadable, status, "", e.Message);
             }
             catch (Exception e) when (e is HttpRequestException or IOException or InvalidOperationException
                                            or DecoderFallbackException)
@@ -138,6 +192,33 @@ public static class HttpService
             }
             return new HttpReply(HttpFailure.None, status, text, "", data);
         }
+    }
+
+    private sealed class ReplyTooLargeException(long limit)
+        : Exception($"Reply refused: longer than {limit} bytes");
+
+    /// <summary>The body as text, read no further than <see cref="MaxReplyBytes"/> (a longer one throws).</summary>
+    private static async Task<string> ReadLimitedText(HttpContent content, CancellationToken cancellationToken)
+    {
+        var limit = MaxReplyBytes;
+        if (content.Headers.ContentLength > limit) throw new ReplyTooLargeException(limit);
+        await using var stream = await content.ReadAsStreamAsync(cancellationToken).ConfigureAwait(false);
+        using var buffer = new MemoryStream();
+        var chunk = new byte[16 * 1024];
+        int read;
+        while ((read = await stream.ReadAsync(chunk, cancellationToken).ConfigureAwait(false)) > 0)
+        {
+            if (buffer.Length + read > limit) throw new ReplyTooLargeException(limit);
+            buffer.Write(chunk, 0, read);
+        }
+        var encoding = Encoding.UTF8;
+        if (content.Headers.ContentType?.CharSet is { Length: > 0 } charset)
+        {
+            try { encoding = Encoding.GetEncoding(charset.Trim('"')); }
+            catch (ArgumentException) { }
+        }
+        var text = encoding.GetString(buffer.GetBuffer(), 0, (int)buffer.Length);
+        return text.Length > 0 && text[0] == '\uFEFF' ? text[1..] : text;
     }
 
     private static HttpReply TimedOut(TimeSpan limit) =>

@@ -15,6 +15,9 @@ public sealed class ServiceLog
 
     public ServiceLog(string fileName) => this.fileName = fileName;
 
+    /// <summary>Masks what may not reach a service's log file (the app sets its log redaction here); none by default.</summary>
+    public static Func<string, string>? Redact { get; set; }
+
     public string FilePath => Path.Combine(DeviceInfo.PersistentDataPath, fileName);
 
     public void Write(string line)
@@ -23,7 +26,7 @@ public sealed class ServiceLog
         try
         {
             Directory.CreateDirectory(DeviceInfo.PersistentDataPath);
-            File.AppendAllText(FilePath, DateTime.UtcNow.ToString("yyyy-MM-ddTHH:mm:ss.fffZ", CultureInfo.InvariantCulture) + " " + line + "\n");
+            File.AppendAllText(FilePath, DateTime.UtcNow.ToString("yyyy-MM-ddTHH:mm:ss.fffZ", CultureInfo.InvariantCulture) + " " + (Redact?.Invoke(line) ?? line) + "\n");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -213,7 +213,7 @@ public static class FirstLoginScene
         Title(content, T("onboarding_age_title"), -340, 36);
         Paragraph(content, "Hint", T("onboarding_age_text"), -430, 21, 480, 60);
         var field = Field("Age Field", content, -510, T("onboarding_age_placeholder"), InputField.ContentKind.IntegerNumber, 3);
-        var warning = WarningLine(content, T("onboarding_age_warning"), -605);
+        var warning = WarningLine(content, Mindorra.Platform.Kit.KitLocalization.Format("onboarding_age_warning", LoginAge.MIN_AGE, LoginAge.MAX_AGE), -605);
         var next = MainButton("Next Button", content, T("onboarding_next"));
         field.SubmitButton = next;
         var view = page.GameObject.AddComponent<LoginAge>(v =>

@@ -7,11 +7,13 @@ public class LogRedactionTests
 {
     [Theory]
     [InlineData("{\"sessionId\":\"s3cr3t\",\"n\":1}", "{\"sessionId\":\"***\",\"n\":1}")]
-    [InlineData("quick({\"device_token\" : \"tok\\\"en\", \"username\":\"Guest 12\"});", "quick({\"device_token\" : \"***\", \"username\":\"Guest 12\"});")]
+    [InlineData("quick({\"device_token\" : \"tok\\\"en\", \"username\":\"Guest 12\"});", "quick({\"device_token\" : \"***\", \"username\":\"***\"});")]
     [InlineData("{\"password\":\"hunter2\",\"jwt_token\":\"abc\"}", "{\"password\":\"***\",\"jwt_token\":\"***\"}")]
     [InlineData("http://h/userdata-post.php?jsonp=welcome&sessionId=abc123", "http://h/userdata-post.php?jsonp=welcome&sessionId=***")]
     [InlineData("New mail ada.l@example.org arrived", "New mail *** arrived")]
-    [InlineData("{\"_id\":{\"$id\":\"u1\"},\"level\":3}", "{\"_id\":{\"$id\":\"u1\"},\"level\":3}")]
+    [InlineData("{\"_id\":{\"$id\":\"u1\"},\"level\":3}", "{\"_id\":{\"$id\":\"***\"},\"level\":3}")]
+    [InlineData("{\"data\":{\"name\":\"Robin\",\"birth_date\":\"1985-12-28\",\"level\":3}}", "{\"data\":{\"name\":\"***\",\"birth_date\":\"***\",\"level\":3}}")]
+    [InlineData("pack Api User_id = 8f3c2a", "pack Api User_id = ***")]
     public void Secrets_are_masked_wherever_they_stand(string text, string expected)
     {
         Assert.Equal(expected, LogRedaction.Redact(text));
@@ -51,7 +53,7 @@ public class LogRedactionTests
         var log = string.Join("\n", app.Host.Logged.Select(l => l.Message));
         Assert.Contains("Server responded", log);
         Assert.Contains("Offline manager: AddRequest = ", log);
-        foreach (var secret in new[] { "sess-42", "dev-99", "ada@example.org" })
+        foreach (var secret in new[] { "sess-42", "dev-99", "ada@example.org", "u77" })
             Assert.DoesNotContain(secret, log);
         Assert.DoesNotContain(System.Text.Encoding.UTF8.GetBytes("ada@example.org").Select(b => b.ToString()).Aggregate((a, b) => a + "," + b), log);
         Assert.Equal("u77", app.App.userData.UserId);

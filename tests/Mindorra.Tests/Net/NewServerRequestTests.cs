@@ -53,11 +53,11 @@ public class NewServerRequestTests
     public async Task Profile_updates_leave_out_an_empty_user_id_and_write_the_onboarding_answers()
     {
         await using var server = await ScriptedServer.StartAsync();
-        server.Reply = r => Task.FromResult(r.PathAndQuery.Contains("force-update", StringComparison.Ordinal) ? (200, "{\"need_update\":false}") : (200, "{}"));
+        server.Reply = r => Task.FromResult(r.PathAndQuery.Contains("force-update", StringComparison.Ordinal) ? (200, "{\"need_update\":false}") : (200, "{\"data\":{}}"));
         using var app = new NetHarness(server.BaseUrl);
 
         Assert.True(app.Run(app.Network.ActivateTimezoneRequest()));
-        Assert.Equal(["timezone"], server.Received[^1].Form.Select(f => f.Key));
+        Assert.Equal(["timezone", "report_id"], server.Received[^1].Form.Select(f => f.Key));
 
         SettingsStore.SetString(UserData.KEY_userId, "u1");
         app.App.userData.guest.name = "";
@@ -66,7 +66,9 @@ public class NewServerRequestTests
         app.Run(app.Network.ActivateUpdateGuestDataApi());
         Assert.Equal(
             [new("user_id", "u1"), new("birth_date", "1990-05-17T00:00:00.0000000"), new("color_blind", "True"), new("fluent_in_english", "False")],
-            server.Received[^1].Form);
+            server.Received[^1].Form.SkipLast(1));
+        Assert.Equal("report_id", server.Received[^1].Form[^1].Key);
+        Assert.Equal(0, app.Offline.Count);
     }
 
     [Fact]

@@ -9,11 +9,77 @@ public class OfflineQueueTests
 
     static string Stored => SettingsStore.GetString(OfflineManager.StorageKey);
 
+    /// <summary>The server's success form.</summary>
+    const string Ok = "{\"data\":{\"saved\":true}}";
+
+    [Theory]
+    [InlineData(200, Ok, "delivered")]
+    [InlineData(200, "Game already completed.", "delivered")]
+    [InlineData(200, "", "queued")]
+    [InlineData(200, "{\"data\":{\"sav", "queued")]
+    [InlineData(200, "<html>It works!</html>", "queued")]
+    [InlineData(200, "{\"error\":\"busy\"}", "queued")]
+    [InlineData(500, Ok, "queued")]
+    [InlineData(408, "", "queued")]
+    [InlineData(429, "slow down", "queued")]
+    [InlineData(400, "birth_date: the year must lie from 1900 to this year", "dead letter")]
+    [InlineData(404, "", "dead letter")]
+    public async Task A_replayed_report_leaves_the_queue_only_for_a_reply_that_reads_as_success_and_a_refusal_for_good_is_set_aside(
+        int status, string body, string fate)
+    {
+        await using var server = await ScriptedServer.StartAsync();
+        server.Reply = r => Task.FromResult(r.PathAndQuery == "/a" ? (status, body) : (200, Ok));
+        using var app = new NetHarness(server.BaseUrl);
+        app.Offline.AddRequest(Report(server.BaseUrl, "a"));
+        app.Offline.AddRequest(Report(server.BaseUrl, "b"));
+
+        var emptied = app.Run(app.Offline.TrySendOfflineData());
+
+        var queued = fate == "queued";
+        Assert.Equal(!queued, emptied);
+        // A report kept for a retry holds back the ones behind it; one set aside lets them go on.
+        Assert.Equal(queued ? ["/a"] : ["/a", "/b"], server.Received.Select(r => r.PathAndQuery));
+        Assert.Equal(queued ? 2 : 0, app.Offline.Count);
+        Assert.Equal(queued ? 2 : 0, OfflineSaveData.Load(Stored).Count);
+        var deadLetters = OfflineSaveData.Load(SettingsStore.GetString(OfflineManager.DeadLetterKey));
+        Assert.Equal(fate == "dead letter" ? [server.BaseUrl + "a"] : [], deadLetters.Select(r => r.Url));
+        Assert.Equal(deadLetters.Count, app.Offline.DeadLetters.Count);
+
+        // Delivered or set aside for good, it is never sent again; kept, the next replay tries it once more.
+        Assert.Equal(!queued, app.Run(app.Offline.TrySendOfflineData()));
+        Assert.Equal(2, server.Received.Count);
+    }
+
+    [Fact]
+    public async Task A_report_is_queued_before_it_goes_out_and_a_replay_meanwhile_leaves_it_to_its_own_send()
+    {
+        await using var server = await ScriptedServer.StartAsync();
+        var release = new TaskCompletionSource();
+        server.Reply = async r =>
+        {
+            if (r.PathAndQuery == "/fresh") await release.Task;
+            return (200, Ok);
+        };
+        using var app = new NetHarness(server.BaseUrl);
+        app.Offline.AddRequest(Report(server.BaseUrl, "old"));
+
+        var send = GameReports.Send(Report(server.BaseUrl, "fresh"));
+        // Stored before a byte went out: an app killed now still has it.
+        Assert.Equal([server.BaseUrl + "old", server.BaseUrl + "fresh"], OfflineSaveData.Load(Stored).Select(r => r.Url));
+        Assert.True(app.Run(app.Offline.TrySendOfflineData()));
+        Assert.Equal([server.BaseUrl + "fresh"], app.Offline.Requests.Select(r => r.Url));
+
+        release.SetResult();
+        Assert.Equal(RequestError.None, app.Run(send).Error);
+        Assert.Equal(0, app.Offline.Count);
+        Assert.Equal(["/fresh", "/old"], server.Received.Select(r => r.PathAndQuery).Order());
+    }
+
     [Fact]
     public async Task Replay_goes_in_order_and_stops_at_the_first_failure_keeping_it_and_the_rest()
     {
         await using var server = await ScriptedServer.StartAsync();
-        server.Reply = r => Task.FromResult(r.PathAndQuery == "/b" ? (500, "") : (200, ""));
+        server.Reply = r => Task.FromResult(r.PathAndQuery == "/b" ? (500, "") : (200, Ok));
         using var app = new NetHarness(server.BaseUrl);
         foreach (var p in new[] { "a", "b", "c" }) app.Offline.AddRequest(Report(server.BaseUrl, p));
 
@@ -86,7 +152,7 @@ public class OfflineQueueTests
         Assert.False(app.Run(app.Offline.TrySendOfflineData()));
         Assert.Equal(2, OfflineSaveData.Load(Stored).Count);
 
-        server.Reply = _ => Task.FromResult((200, ""));
+        server.Reply = _ => Task.FromResult((200, Ok));
         Assert.True(app.Run(app.Offline.TrySendOfflineData()));
         Assert.Equal(0, app.Offline.Count);
         Assert.Equal(["/api/v1/games/1001/finish", "/api/v1/games/1001/finish", "/api/v1/games/1002/finish"],
@@ -100,7 +166,7 @@ public class OfflineQueueTests
         server.Reply = async _ =>
         {
             await Task.Delay(100);
-            return (200, "");
+            return (200, Ok);
         };
         using var app = new NetHarness(server.BaseUrl);
         app.Offline.AddRequest(Report(server.BaseUrl, "one"));
@@ -161,7 +227,7 @@ public class OfflineQueueTests
         server.Reply = async _ =>
         {
             await Task.Delay(150);
-            return (200, "");
+            return (200, Ok);
         };
         using var app = new NetHarness(server.BaseUrl);
         app.Offline.AddRequest(Report(server.BaseUrl, "slow"));

@@ -21,11 +21,16 @@ public class SyncTests
         var finish = new GameFinishProvider("http://s/", "u1").GetData(game, packs);
         Assert.Equal("http://s/api/v1/games/1001/finish", finish.Url);
         Assert.Equal([("user_id", "u1"), ("program", "packs"), ("pack_id", "focus"), ("pack_day", "2"), ("level", "4"), ("score", "730")],
-            finish.Data.Select(s => (s.sectionName, s.Text)));
+            finish.Data.SkipLast(1).Select(s => (s.sectionName, s.Text)));
 
         game.gameStorageType = GameStorageType.TodayProgram;
         var start = new GameStartProvider("http://s/", "u1").GetData(game, packs);
-        Assert.Equal([("user_id", "u1"), ("program", "daily_training")], start.Data.Select(s => (s.sectionName, s.Text)));
+        Assert.Equal([("user_id", "u1"), ("program", "daily_training")], start.Data.SkipLast(1).Select(s => (s.sectionName, s.Text)));
+
+        // Each report ends with an id of its own, made with it, by which the server stores it once.
+        Assert.Matches("^[0-9a-f]{32}$", ReportId.Of(finish));
+        Assert.Equal(ReportId.FieldName, start.Data[^1].sectionName);
+        Assert.NotEqual(ReportId.Of(finish), ReportId.Of(start));
     }
 
     [Theory]

@@ -177,9 +177,9 @@ public static class Analytics
     public static void OnSignin(UserData user)
     {
         var id = user.UserId ?? "";
-        PlatformLog.Info("<b>Sign in with user id: <color=blue>" + id + "</color></b>");
+        PlatformLog.Info("<b>Sign in with user id: <color=blue>" + LogRedaction.MaskValue(id) + "</color></b>");
         AnalyticsWrapperBase.OnLogin(id);
-        PlatformLog.Info("Send sign in with User id to adjust: " + id);
+        PlatformLog.Info("Send sign in with User id to adjust: " + LogRedaction.MaskValue(id));
         AnalyticsWrapperBase.SendEvent(signinEventName, new Dictionary<string, object?> { ["user_id"] = id });
     }
 }

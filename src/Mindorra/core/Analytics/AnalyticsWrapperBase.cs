@@ -24,7 +24,7 @@ public abstract partial class AnalyticsWrapperBase : Behaviour
     protected override void OnDestroy() => wrappers.Remove(this);
 
     public virtual void setUserId(string id) =>
-        PlatformLog.Info(string.Format("{0}: set user id [{1}]", GetType().FullName, id));
+        PlatformLog.Info(string.Format("{0}: set user id [{1}]", GetType().FullName, LogRedaction.MaskValue(id)));
 
     public virtual void onLogin() { }
 
@@ -43,7 +43,9 @@ public abstract partial class AnalyticsWrapperBase : Behaviour
         Log(data == null
             ? "Event send: " + eventType
             : "Event send: " + eventType + " " + string.Join(",", data.Keys) + " " +
-              string.Join(",", data.Values.Select(v => Convert.ToString(v, CultureInfo.InvariantCulture) ?? "")));
+              string.Join(",", data.Select(p => LogRedaction.IsSecretName(p.Key)
+                  ? LogRedaction.MaskValue(Convert.ToString(p.Value, CultureInfo.InvariantCulture))
+                  : Convert.ToString(p.Value, CultureInfo.InvariantCulture) ?? "")));
         ForEach(w => w.sendEvent(eventType, data));
     }
 

@@ -57,13 +57,19 @@ public class UserData
     /// <summary>Read from the settings store each time; a present id written here also goes to analytics.</summary>
     public string? UserId
     {
-        get => SettingsStore.GetString(KEY_userId, "");
+        get
+        {
+            var id = SettingsStore.GetString(KEY_userId, "");
+            LogRedaction.KnowUserId(id);
+            return id;
+        }
         set
         {
             userId = value;
+            LogRedaction.KnowUserId(value);
             SettingsStore.SetString(KEY_userId, value ?? "");
             if (value != null) AnalyticsWrapperBase.SetUserId(value);
-            Log.Info("New USER-ID - " + value);
+            Log.Info("New USER-ID - " + LogRedaction.MaskValue(value));
         }
     }
 

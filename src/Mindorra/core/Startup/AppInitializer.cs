@@ -38,6 +38,15 @@ public class AppInitializer : Behaviour
     /// <summary>Start-up requests that failed and were tried again, in all.</summary>
     public int Retries { get; private set; }
 
+    /// <summary>Seconds a start-up request may run before the splash says that the start-up is waiting.</summary>
+    public const float WaitingNoteSeconds = 2.5f;
+
+    /// <summary>When (real time) the start-up request now under way began; null while none is.</summary>
+    public float? WaitingSince { get; private set; }
+
+    /// <summary>A start-up request has been under way for longer than <see cref="WaitingNoteSeconds"/>.</summary>
+    public bool IsWaitingLong => WaitingSince is { } since && GameTime.UnscaledTime - since > WaitingNoteSeconds;
+
     protected override void Awake()
     {
         Instance = this;
@@ -113,6 +122,7 @@ public class AppInitializer : Behaviour
         while (true)
         {
             bool succeeded;
+            WaitingSince = GameTime.UnscaledTime;
             try
             {
                 succeeded = await request();
@@ -121,6 +131,10 @@ public class AppInitializer : Behaviour
             {
                 PlatformLog.Exception(e);
                 succeeded = false;
+            }
+            finally
+            {
+                WaitingSince = null;
             }
             if (succeeded) return;
             Retries++;

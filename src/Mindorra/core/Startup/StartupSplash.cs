@@ -1,4 +1,5 @@
 using System.Numerics;
+using Mindorra.Platform.Kit;
 using Mindorra.Platform.Rendering;
 using Mindorra.Platform.Scene;
 using Mindorra.Platform.Ui;
@@ -30,6 +31,22 @@ public static class StartupSplash
         const float icon = 144;
         UiBuilder.At("Icon", root, (540 - icon) / 2, 330, icon, icon).AddPicture(IconPath);
         UiBuilder.Label("Name", root, 0, 500, 540, 56, "Mindorra", 44, Ink, TextAnchor.MiddleCenter, Fonts.Heading);
+        var waiting = UiBuilder.Label("Waiting Note", root, 40, 600, 460, 60, KitLocalization.Get("Startup_Waiting"), 20,
+            Ink.WithAlpha(0.7f), TextAnchor.MiddleCenter, Fonts.Body);
+        waiting.GameObject.SetActive(false);
+        go.AddComponent<StartupWaitingNote>(n => n.note = waiting.GameObject);
         return canvas;
+    }
+}
+
+/// <summary>Shows the splash's note while a start-up request has been under way for longer than a moment.</summary>
+public sealed class StartupWaitingNote : Behaviour
+{
+    public GameObject? note;
+
+    protected override void Update()
+    {
+        var waiting = AppInitializer.Instance is { IsWaitingLong: true } && OfflineManager.Instance is not { IsPopupShown: true };
+        if (note != null && note.ActiveSelf != waiting) note.SetActive(waiting);
     }
 }

@@ -48,6 +48,8 @@ public class ApiContainer
     public Task<string> SetPuzzleSettingsApi() => profileStatsApi.SetPuzzleSettings();
     public Task<string> ActivateUpdateGuestDataApi() => profileStatsApi.PostGuestUpdateDataRequest();
     public GameRequest GuestUpdateDataRequest() => profileStatsApi.GuestUpdateDataRequest();
+    public GameRequest TimezoneUpdateRequest() => profileStatsApi.TimezoneUpdateRequest();
+    public Task<ApiReply> ActivateProfileReportApi(GameRequest request) => profileStatsApi.PostReport(request);
     public Task<string> ActivateHighestRankedProfileApi() => profileStatsApi.GetHighestRankedRequest();
     public Task<string> ActivateMostPlayedProfileApi() => profileStatsApi.GetMostPlayedRequest();
     public Task<string> ActivateRecentlyPlayedProfileApi() => profileStatsApi.GetRecentlyPlayedRequest();

@@ -61,10 +61,10 @@ public abstract class BaseApi
         {
             Log.Error("Request " + apiName + " " + LogRedaction.Redact(url) + reply.Error);
             LogNoAnswer(reply.Error);
-            return ApiReply.Failed;
+            return new ApiReply(false, "", reply.StatusCode);
         }
         Log.Info(LogRedaction.Line(RespondedPrefix, reply.Text));
-        return new ApiReply(true, reply.Text);
+        return new ApiReply(true, reply.Text, reply.StatusCode);
     }
 
     string RespondedPrefix => "API request: [" + apiName + "] Server responded : ";

@@ -48,7 +48,20 @@ public partial class NetworkManager
     public Task<bool> ActivateProfileInfoRequest(AfterRequestActions? afterRequestAction) =>
         RequestWithForceCheck(api.ActivateProfileInfoApi, parser.ProfileInfoResponseParsing, afterRequestAction);
 
-    public Task<bool> ActivateTimezoneRequest() => Request(api.ActivateTimezoneUpdateApi, null);
+    /// <summary>
+    /// Sends the time zone (the server's days follow it). Always true, as the server's verdict does not
+    /// matter to the caller; an update the server does not confirm stays in the offline queue, where it
+    /// replaces any older one, until a replay delivers it.
+    /// </summary>
+    public async Task<bool> ActivateTimezoneRequest()
+    {
+        var offline = OfflineManager.Instance;
+        var request = offline?.Keep(api.TimezoneUpdateRequest(), supersede: true) ?? api.TimezoneUpdateRequest();
+        var outcome = ReportOutcome.Retry;
+        try { outcome = ReportReply.Classify(await api.ActivateProfileReportApi(request)); }
+        finally { offline?.Settle(request, outcome); }
+        return true;
+    }
 
     public Task<bool> ActivateDeleteAccountRequest(AfterRequestActions? afterRequestActions) =>
         Request(api.ActivateDeleteAccountApi, parser.DeleteAccountResponseParsing, afterRequestActions);
@@ -58,19 +71,27 @@ public partial class NetworkManager
     public Task<bool> ActivateSetPuzzleSettingsRequest() => Request(api.SetPuzzleSettingsApi, null);
 
     /// <summary>
-    /// Uploads the onboarding answers, after its own force-update check. A post the server does not answer
-    /// goes into the offline queue, which the start-up and every synchronisation replay, so the answers
-    /// are never lost. True when the server took them at once.
+    /// Uploads the onboarding answers, after its own force-update check. The answers are kept in the offline
+    /// queue before anything else happens (they are stored for sending when this returns its task) and leave
+    /// it once the server has them, so the start-up's replay and every synchronisation send them again until
+    /// then. True when the server took them at once.
     /// </summary>
     public async Task<bool> ActivateUpdateGuestDataApi()
     {
-        var request = api.GuestUpdateDataRequest();
-        await ActivateForceUpdateRequest();
-        if (!forceUpdateSystem.ShowForceUpdate() && await ActivateGameOfflineDataRequest(request)) return true;
         var offline = OfflineManager.Instance;
-        if (offline != null) offline.AddRequest(request);
-        else Log.Warning("The onboarding answers were not sent and there is no offline queue to keep them");
-        return false;
+        if (offline == null) Log.Warning("There is no offline queue to keep the onboarding answers until the server has them");
+        var request = offline?.Keep(api.GuestUpdateDataRequest()) ?? api.GuestUpdateDataRequest();
+        var outcome = ReportOutcome.Retry;
+        try
+        {
+            await ActivateForceUpdateRequest();
+            if (!forceUpdateSystem.ShowForceUpdate()) outcome = ReportReply.Classify(await api.ActivateProfileReportApi(request));
+        }
+        finally
+        {
+            offline?.Settle(request, outcome);
+        }
+        return outcome == ReportOutcome.Delivered;
     }
 
     public Task<bool> ActivateHighestRankedRequest() =>
@@ -124,12 +145,17 @@ public partial class NetworkManager
         new GameDataUpdater(appData.environmentData, appData.userData)
             .DailyGameFinish(appData.trainingProgramData, appData.trainingCalendarData, appData.packsData, gameData);
 
-    /// <summary>
-    /// Sends one stored report again to its stored address. True only when the server answered it
-    /// with success; a report that met an error status or no network stays queued.
-    /// </summary>
+    /// <summary>Sends one stored report again to its address. True only when the server has it (see <see cref="ReplayOfflineRequest"/>).</summary>
     public async Task<bool> ActivateGameOfflineDataRequest(GameRequest request) =>
-        (await api.ActivateGameOfflineDataApi(request)).Answered;
+        await ReplayOfflineRequest(request) == ReportOutcome.Delivered;
+
+    /// <summary>
+    /// Sends one stored report again to its address, with the request headers. Delivered only for a success
+    /// reply that reads as one (or a fixed server answer); refused for a 4xx but 408 and 429; anything else,
+    /// a garbled success reply included, is tried again later.
+    /// </summary>
+    public async Task<ReportOutcome> ReplayOfflineRequest(GameRequest request) =>
+        ReportReply.Classify(await api.ActivateGameOfflineDataApi(request));
 
     // ---- analytics ----
 

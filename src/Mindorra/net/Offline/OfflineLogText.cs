@@ -2,25 +2,24 @@ using System.Text;
 
 namespace Mindorra;
 
-/// <summary>The queue as the log shows it: addresses and fields, with secret values masked.</summary>
+/// <summary>
+/// The queue as the log shows it: each report's address (redacted) and the names of its fields. Field values
+/// never reach the log: they carry the user id, the name and the birth date.
+/// </summary>
 static class OfflineLogText
 {
-    public static string Describe(OfflineSaveData data)
+    public static string Describe(IEnumerable<GameRequest> requests)
     {
-        var copy = new OfflineSaveData
+        var text = new StringBuilder("{\"requests\":[");
+        var first = true;
+        foreach (var request in requests)
         {
-            requests = data.requests.Select(r => new GameRequestWrapper
-            {
-                Url = LogRedaction.Redact(r.Url),
-                Data = r.Data.Select(d => new GameRequestDataWrapper
-                {
-                    sectionName = d.sectionName,
-                    sectionData = LogRedaction.IsSecretName(d.sectionName) ? Encoding.UTF8.GetBytes(LogRedaction.Mask) : d.sectionData,
-                    fileName = d.fileName,
-                    contentType = d.contentType,
-                }).ToList(),
-            }).ToList(),
-        };
-        return copy.ToJson();
+            if (!first) text.Append(',');
+            first = false;
+            text.Append("{\"Url\":\"").Append(LogRedaction.Redact(request.Url)).Append("\",\"Data\":[");
+            text.Append(string.Join(",", request.Data.Select(d => "\"" + d.sectionName + "\"")));
+            text.Append("]}");
+        }
+        return text.Append("]}").ToString();
     }
 }

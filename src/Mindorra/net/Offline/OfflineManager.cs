@@ -9,17 +9,23 @@ using Mindorra.Platform.Ui;
 namespace Mindorra;
 
 /// <summary>
-/// Keeps the reports that could not be delivered in a first-in, first-out queue stored under
-/// ".offlineData", sends them again in order, and owns the app-wide offline pop-up and the panel
-/// shown while a replay runs. A report leaves the queue only when the server answered it with
-/// success; the stored copy survives every clean-up of the settings store except account deletion.
+/// Keeps the reports that must reach the server in a first-in, first-out queue stored under ".offlineData",
+/// sends them again in order, and owns the app-wide offline pop-up and the panel shown while a replay runs.
+/// A report enters the queue before its first send (<see cref="Keep"/>) and leaves it only once the server
+/// has it (<see cref="Settle"/>), so a report survives the app dying at any moment. One the server refuses
+/// for good moves to a small stored dead-letter list that is never replayed, so it cannot block the rest.
+/// The stored copies survive every clean-up of the settings store except account deletion.
 /// </summary>
 public class OfflineManager : Behaviour
 {
     public const string StorageKey = ".offlineData";
+    public const string DeadLetterKey = ".offlineDeadLetters";
     public const string ContinueCaption = "Continue";
     public const string RetryCaption = "Retry";
     public const string OkCaption = "Ok";
+
+    /// <summary>How many refused reports are kept for a look; older ones are forgotten.</summary>
+    public const int DeadLettersKept = 20;
 
     public static OfflineManager? Instance { get; private set; }
 
@@ -28,7 +34,10 @@ public class OfflineManager : Behaviour
     public Button? RetryButton;
     public NetworkManager? networkManager;
     public GameObject? UpdatePanel;
-    readonly Queue<GameRequest> queue = new();
+    readonly List<GameRequest> queue = new();
+    readonly List<GameRequest> deadLetters = new();
+    // Queued reports whose own first send is under way; a replay leaves them to it.
+    readonly HashSet<GameRequest> sending = new(ReferenceEqualityComparer.Instance);
 
     Task<bool>? runningReplay;
     bool popupShown;
@@ -36,12 +45,15 @@ public class OfflineManager : Behaviour
 
     public int Count => queue.Count;
     public IReadOnlyCollection<GameRequest> Requests => queue;
+    public IReadOnlyList<GameRequest> DeadLetters => deadLetters;
     public bool IsPopupShown => popupShown;
     public bool IsUpdatePanelShown => updatePanelShown;
     public bool IsReplaying => runningReplay != null;
 
     /// <summary>The caption of the pop-up's button ("" while it is hidden).</summary>
     public string Caption => ContinueButtonText?.Value ?? "";
+
+    NetworkManager? Network => networkManager ?? NetworkManager.Instance;
 
     protected override void Awake()
     {
@@ -54,7 +66,10 @@ public class OfflineManager : Behaviour
         GameObject.DontDestroyOnLoad(GameObject);
         SettingsStore.AllDeleted += StoreAfterCleanUp;
         queue.Clear();
-        foreach (var request in OfflineSaveData.Load(SettingsStore.GetString(StorageKey, ""))) queue.Enqueue(request);
+        sending.Clear();
+        queue.AddRange(OfflineSaveData.Load(SettingsStore.GetString(StorageKey, "")));
+        deadLetters.Clear();
+        deadLetters.AddRange(OfflineSaveData.Load(SettingsStore.GetString(DeadLetterKey, "")));
     }
 
     protected override void OnDestroy()
@@ -63,18 +78,66 @@ public class OfflineManager : Behaviour
         if (Instance == this) Instance = null;
     }
 
-    public void AddRequest(GameRequest request)
+    /// <summary>Appends a report to the queue and stores the queue; gives the request as queued (with its server noted).</summary>
+    public GameRequest AddRequest(GameRequest request)
     {
-        if ((networkManager ?? NetworkManager.Instance)?.AppData.environmentData is { } environment) request = request.LocatedIn(environment);
-        queue.Enqueue(request);
-        var data = new OfflineSaveData(queue);
-        Log.Info("Offline manager: AddRequest = " + OfflineLogText.Describe(data) + " " + queue.Count);
-        SettingsStore.SetString(StorageKey, data.ToJson());
+        if (Network?.AppData.environmentData is { } environment) request = request.LocatedIn(environment);
+        queue.Add(request);
+        Log.Info("Offline manager: AddRequest = " + OfflineLogText.Describe(queue) + " " + queue.Count);
+        Store();
+        return request;
     }
 
     /// <summary>
-    /// Sends the queue again, head first, stopping at the first report that fails; true when the queue
-    /// is empty afterwards. A call while a replay runs joins that replay instead of starting a second one.
+    /// Queues a report before its first send and marks it as being sent, so a replay meanwhile leaves it alone.
+    /// With <paramref name="supersede"/> an earlier queued report of the same kind (same address and fields) is
+    /// dropped, as the new one carries the newer values. Hand what it gives to <see cref="Settle"/> afterwards.
+    /// </summary>
+    public GameRequest Keep(GameRequest request, bool supersede = false)
+    {
+        if (supersede) queue.RemoveAll(q => !sending.Contains(q) && q.IsSameKindAs(request));
+        var kept = AddRequest(request);
+        sending.Add(kept);
+        return kept;
+    }
+
+    /// <summary>
+    /// Ends a send of a report: delivered, it leaves the queue; refused for good, it moves to the dead letters;
+    /// otherwise it stays queued (and is queued now if it was not) for a later replay.
+    /// </summary>
+    public void Settle(GameRequest request, ReportOutcome outcome)
+    {
+        sending.Remove(request);
+        var queued = queue.Contains(request);
+        switch (outcome)
+        {
+            case ReportOutcome.Delivered:
+                if (queue.Remove(request)) Store();
+                break;
+            case ReportOutcome.Refused:
+                queue.Remove(request);
+                DeadLetter(request);
+                break;
+            default:
+                if (!queued) AddRequest(request);
+                break;
+        }
+    }
+
+    void DeadLetter(GameRequest request)
+    {
+        deadLetters.Add(request);
+        if (deadLetters.Count > DeadLettersKept) deadLetters.RemoveRange(0, deadLetters.Count - DeadLettersKept);
+        Log.Error("Offline manager: the server refused a report for good; it is kept aside and not sent again: "
+                  + OfflineLogText.Describe([request]));
+        SettingsStore.SetString(DeadLetterKey, new OfflineSaveData(deadLetters).ToJson());
+        Store();
+    }
+
+    /// <summary>
+    /// Sends the queue again, head first, stopping at the first report that is not known to have arrived; a
+    /// report refused for good is set aside and the rest goes on. True when nothing is left to send but
+    /// reports whose own first send is still under way. A call while a replay runs joins that replay.
     /// </summary>
     public Task<bool> TrySendOfflineData()
     {
@@ -90,20 +153,27 @@ public class OfflineManager : Behaviour
         {
             Log.Info($"Offline manager: Try send offline data for {queue.Count} entries.");
             SetUpdatePanel(true);
-            var ok = true;
-            while (queue.Count > 0)
+            var tried = new HashSet<GameRequest>(ReferenceEqualityComparer.Instance);
+            while (queue.FirstOrDefault(r => !sending.Contains(r) && !tried.Contains(r)) is { } head)
             {
-                var head = queue.Peek();
-                var network = networkManager ?? NetworkManager.Instance;
-                var sent = network != null && await network.ActivateGameOfflineDataRequest(head.AddressedIn(network.AppData.environmentData));
-                if (!sent)
+                tried.Add(head);
+                var network = Network;
+                if (network == null) return false;
+                sending.Add(head);
+                ReportOutcome outcome;
+                try
                 {
-                    ok = false;
-                    break;
+                    outcome = await network.ReplayOfflineRequest(head.AddressedIn(network.AppData.environmentData));
                 }
-                queue.Dequeue();
+                catch
+                {
+                    sending.Remove(head);
+                    throw;
+                }
+                Settle(head, outcome);
+                if (outcome == ReportOutcome.Retry) return false;
             }
-            return ok;
+            return true;
         }
         finally
         {
@@ -113,11 +183,14 @@ public class OfflineManager : Behaviour
         }
     }
 
-    /// <summary>Forgets every queued report (account deletion).</summary>
+    /// <summary>Forgets every queued and set-aside report (account deletion).</summary>
     public void Discard()
     {
         queue.Clear();
+        sending.Clear();
+        deadLetters.Clear();
         SettingsStore.DeleteKey(StorageKey);
+        SettingsStore.DeleteKey(DeadLetterKey);
     }
 
     void Store() => SettingsStore.SetString(StorageKey, new OfflineSaveData(queue).ToJson());
@@ -125,6 +198,7 @@ public class OfflineManager : Behaviour
     void StoreAfterCleanUp()
     {
         if (queue.Count > 0) Store();
+        if (deadLetters.Count > 0) SettingsStore.SetString(DeadLetterKey, new OfflineSaveData(deadLetters).ToJson());
     }
 
     /// <summary>Shows the offline pop-up and completes when its button is pressed.</summary>

@@ -3,16 +3,16 @@
 
 namespace Mindorra;
 
-/// <summary>Queues a report that could not be delivered, then logs the outcome.</summary>
+/// <summary>
+/// Settles a report kept in the offline queue by the outcome of its send: one the server has leaves the queue,
+/// one that failed or came back garbled stays for a later replay. Then logs the outcome.
+/// </summary>
 public sealed class ResponseHandleSaveRequest
 {
-    public void Handle<T>(GameRequest request, RequestData<T> result)
+    public void Handle(GameRequest request, RequestData<string> result)
     {
-        if (result.Error == RequestError.NoEthernet)
-        {
-            if (OfflineManager.Instance is { } offline) offline.AddRequest(request);
-            else Platform.Logging.Log.Error("No offline queue: the report could not be kept for later");
-        }
+        if (OfflineManager.Instance is { } offline) offline.Settle(request, ReportReply.Classify(result));
+        else if (result.Error == RequestError.NoEthernet) Platform.Logging.Log.Error("No offline queue: the report could not be kept for later");
         new ResponseHandlerLog().Handle(request, result);
     }
 }

@@ -23,6 +23,13 @@ public sealed class GameRequest
         Data = data;
     }
 
+    /// <summary>The same report in kind: the same address and the same fields (the report id aside), in order.</summary>
+    public bool IsSameKindAs(GameRequest other) =>
+        Url == other.Url && FieldNames(this).SequenceEqual(FieldNames(other));
+
+    static IEnumerable<string> FieldNames(GameRequest request) =>
+        request.Data.Select(d => d.sectionName).Where(n => n != ReportId.FieldName);
+
     /// <summary>This request, noting which of the environment's servers its address belongs to.</summary>
     public GameRequest LocatedIn(EnvironmentData environment)
     {

@@ -3,8 +3,9 @@ using System.Text.RegularExpressions;
 namespace Mindorra;
 
 /// <summary>
-/// Masks what must never reach the log: session ids, device and sign-in tokens, passwords and
-/// e-mail addresses, whether they stand in a JSON reply, a form, an address or plain text.
+/// Masks what must never reach the log: user ids (the protocol's only credential), session ids, device and
+/// sign-in tokens, passwords, e-mail addresses, names and birth dates, whether they stand in a JSON reply, a
+/// form, an address or plain text. The current user's id is masked wherever it stands.
 /// </summary>
 public static partial class LogRedaction
 {
@@ -14,7 +15,16 @@ public static partial class LogRedaction
     {
         "sessionId", "session_id", "device_token", "deviceToken", "token", "jwt_token", "access_token",
         "facebookToken", "password", "email", "fb_email", "apple_email", "deviceFbId",
+        "user_id", "userId", "userid", "user-id", "$id", "ServerUserID", "fb_id", "fb_username",
+        "name", "username", "ve_name", "first_name", "last_name", "userName",
+        "birth_date", "birthdate", "birthday", "birth_date_y", "birth_date_m", "birth_date_d",
     };
+
+    // The current user's id: masked in any text, also where no member or field name announces it.
+    static volatile string? knownUserId;
+
+    /// <summary>Tells the redaction the current user's id (null or empty when there is none).</summary>
+    public static void KnowUserId(string? id) => knownUserId = string.IsNullOrWhiteSpace(id) || id.Length < 8 ? null : id;
 
     /// <summary>Whether a field or member of this name carries a secret.</summary>
     public static bool IsSecretName(string? name) => name != null && SecretNames.Contains(name);
@@ -76,6 +86,7 @@ public static partial class LogRedaction
         if (result.Contains("Bearer", StringComparison.Ordinal) || result.Contains("Basic", StringComparison.Ordinal))
             result = BearerCredential().Replace(result, m => m.Groups["head"].Value + Mask);
         result = ChatBotToken().Replace(result, Mask);
+        if (knownUserId is { } id && result.Contains(id, StringComparison.Ordinal)) result = result.Replace(id, Mask, StringComparison.Ordinal);
         return result.Contains('@') ? EmailAddress().Replace(result, Mask) : result;
     }
 

@@ -8,7 +8,7 @@ static class GameReports
 {
     public static string Decimal(int value) => value.ToString(CultureInfo.InvariantCulture);
 
-    /// <summary>"user_id", "program", and for a pack game "pack_id" and "pack_day".</summary>
+    /// <summary>"user_id", "program", and for a pack game "pack_id" and "pack_day"; the caller ends the form with its report id.</summary>
     public static List<FormSection> StartFields(string userID, GameData game, PacksData packs)
     {
         var form = new List<FormSection>
@@ -24,11 +24,15 @@ static class GameReports
         return form;
     }
 
-    /// <summary>Sends a report with the direct sender; a report that could not be delivered goes to the offline queue.</summary>
+    /// <summary>
+    /// Sends a report with the direct sender. It is kept in the offline queue before it goes out and leaves it
+    /// only once the server has it, so a report is never lost, not even when the app dies during the send.
+    /// </summary>
     public static async Task<RequestData<string>> Send(GameRequest request)
     {
-        var result = await new RequestSender(request.Url).Request(request.Data);
-        new ResponseHandleSaveRequest().Handle(request, result);
+        var kept = OfflineManager.Instance?.Keep(request) ?? request;
+        var result = await new RequestSender(kept.Url).Request(kept.Data);
+        new ResponseHandleSaveRequest().Handle(kept, result);
         return result;
     }
 }

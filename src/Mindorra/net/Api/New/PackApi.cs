@@ -14,7 +14,7 @@ public class PackApi : NewServerApi
         var form = UserForm();
         Log.Info("URL = " + currentServerUrl + packsApiUrl);
         Log.Info("formData = " + form);
-        Log.Info("pack Api User_id = " + userData.UserId);
+        Log.Info("pack Api User_id = " + LogRedaction.MaskValue(userData.UserId));
         return Request(currentServerUrl + packsApiUrl, form);
     }
 }

@@ -47,16 +47,26 @@ public class ProfileStatsApi : NewServerApi
 
     Task<string> GetGamesRequest(string segment)
     {
-        Log.Info(segment + " Api User_id = " + userData.UserId);
+        Log.Info(segment + " Api User_id = " + LogRedaction.MaskValue(userData.UserId));
         return Request(currentServerUrl + profileStatsApiUrl + "/" + segment, UserForm());
     }
 
     public Task<string> PostTimezoneUpdateDataRequest()
     {
+        var request = TimezoneUpdateRequest();
+        return Request(request.Url, request.Data);
+    }
+
+    /// <summary>Posts a profile update kept as a report (the time zone, the onboarding answers); the raw outcome.</summary>
+    public Task<ApiReply> PostReport(GameRequest request) => Send(request.Url, request.Data);
+
+    /// <summary>The time zone's post as a report that can be kept and sent again.</summary>
+    public GameRequest TimezoneUpdateRequest()
+    {
         var form = new List<FormSection>();
         AddUserId(form);
         form.Add(new FormSection("timezone", DeviceInfo.TimeZoneOffsetMinutes.ToString(CultureInfo.InvariantCulture)));
-        return Request(currentServerUrl + updateAccountURL, form);
+        return new GameRequest(currentServerUrl + updateAccountURL, ReportId.Add(form));
     }
 
     /// <summary>The onboarding answers; a field without a value is left out, as the form cannot carry it.</summary>
@@ -76,7 +86,7 @@ public class ProfileStatsApi : NewServerApi
         if (!string.IsNullOrEmpty(guest.name)) form.Add(new FormSection("name", guest.name));
         form.Add(new FormSection("color_blind", configData.ColorBlind ? "True" : "False"));
         form.Add(new FormSection("fluent_in_english", configData.FluentEnglish ? "True" : "False"));
-        return new GameRequest(currentServerUrl + updateAccountURL, form);
+        return new GameRequest(currentServerUrl + updateAccountURL, ReportId.Add(form));
     }
 
     void AddUserId(List<FormSection> form)

@@ -11,7 +11,7 @@ public class PuzzlesApi : NewServerApi
 
     public Task<string> PostPuzzlesRequest()
     {
-        Log.Info("puzzles Api get list request User_id = " + userData.UserId);
+        Log.Info("puzzles Api get list request User_id = " + LogRedaction.MaskValue(userData.UserId));
         return Request(currentServerUrl + puzzlesApiUrl, UserForm());
     }
 }

@@ -16,10 +16,10 @@ public sealed class DailyTrainingSwapProvider
 
     public Task PostSwapRequest(string newGameId, int currentGameOrder) => GameReports.Send(GetData(newGameId, currentGameOrder));
 
-    public GameRequest GetData(string newGameId, int currentGameOrder) => new(url,
+    public GameRequest GetData(string newGameId, int currentGameOrder) => new(url, ReportId.Add(
     [
         new FormSection("user_id", userID),
         new FormSection("new_game_id", newGameId),
         new FormSection("current_game_order", currentGameOrder.ToString(CultureInfo.InvariantCulture)),
-    ]);
+    ]));
 }

@@ -36,6 +36,7 @@ public sealed class GameFinishProvider
         var form = GameReports.StartFields(userID, game, packs);
         form.Add(new FormSection("level", GameReports.Decimal(game.lastLevel)));
         form.Add(new FormSection("score", GameReports.Decimal(game.scoreData.GetLastScore())));
+        ReportId.Add(form);
         return new GameRequest(urlPrefix + Uri.EscapeDataString(game.dataBaseId ?? "") + "/finish", form);
     }
 

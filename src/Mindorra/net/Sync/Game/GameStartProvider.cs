@@ -17,5 +17,5 @@ public sealed class GameStartProvider
     public Task PostStartGameRequest(GameData game, PacksData packs) => GameReports.Send(GetData(game, packs));
 
     public GameRequest GetData(GameData game, PacksData packs) =>
-        new(urlPrefix + Uri.EscapeDataString(game.dataBaseId ?? "") + "/start", GameReports.StartFields(userID, game, packs));
+        new(urlPrefix + Uri.EscapeDataString(game.dataBaseId ?? "") + "/start", ReportId.Add(GameReports.StartFields(userID, game, packs)));
 }

@@ -17,10 +17,10 @@ public sealed class FinishPuzzleProvider
     public async Task<RequestError> FinishPuzzle(string riddleId, PuzzleLocationData location) =>
         (await GameReports.Send(GetData(riddleId, location))).Error;
 
-    public GameRequest GetData(string riddleId, PuzzleLocationData location) => new(url,
+    public GameRequest GetData(string riddleId, PuzzleLocationData location) => new(url, ReportId.Add(
     [
         new FormSection("user_id", userID),
         new FormSection("puzzle_id", location.dbId),
         new FormSection("riddle_id", riddleId),
-    ]);
+    ]));
 }

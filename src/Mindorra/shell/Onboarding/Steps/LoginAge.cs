@@ -5,11 +5,17 @@ using Mindorra.Platform.Ui;
 
 namespace Mindorra.UI;
 
-/// <summary>The age step: a whole number from 13 to 150 lets the user go on.</summary>
+/// <summary>
+/// The age step: a whole number from 13 up to the age of someone born in <see cref="EarliestBirthYear"/> lets
+/// the user go on, so every birth date it gives is one the server takes.
+/// </summary>
 public class LoginAge : QuestionStep
 {
     public const int MIN_AGE = 13;
-    public const int MAX_AGE = 150;
+    public const int EarliestBirthYear = 1900;
+
+    /// <summary>The oldest age whose birth year (this year less the age) is not before <see cref="EarliestBirthYear"/>.</summary>
+    public static int MAX_AGE => DateTime.Today.Year - EarliestBirthYear;
 
     public Mindorra.Data.UserData? data;
     public InputField? ageField;

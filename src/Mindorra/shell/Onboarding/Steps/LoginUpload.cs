@@ -11,7 +11,9 @@ namespace Mindorra.UI;
 
 /// <summary>
 /// The last step: sends the answers, signs the guest in as a user and starts the fitness test with the
-/// scene of the program's first game.
+/// scene of the program's first game. The onboarding counts as done as soon as the answers are kept for
+/// sending, so an app that dies during the sign-in comes back to the menu, not to the welcome page; a
+/// returning guest whose fitness test the server already has goes to the menu too.
 /// </summary>
 public class LoginUpload : BaseView
 {
@@ -37,6 +39,8 @@ public class LoginUpload : BaseView
         if (Finish is { IsCompleted: false }) return;
         PlatformLog.Info("FinishAction 0");
         GuestDataUpload = SendGuestData();
+        // The answers are in the offline queue once the upload has begun; from here on a restart takes the user path.
+        if (NetworkManager.Instance != null && OfflineManager.Instance != null) SettingsStore.SetString(AppInitializer.LogInCompleteKey, "");
         Finish = FinishAction();
     }
 
@@ -80,6 +84,12 @@ public class LoginUpload : BaseView
         {
             game.gameStorageManager = program!.GetGameStorageManager(game);
             game.gameStorageType = GameStorageType.TodayProgram;
+        }
+        if (games.Length > 0 && program!.IsFitnessTestCompleted)
+        {
+            // A returning guest (its settings gone, its server record kept) has done the fitness test already.
+            SceneTransitionSystem.GetInstance().LoadScene(AppInitializer.MainMenuScene);
+            return;
         }
         var first = games.FirstOrDefault(g => g.scene != null && SceneManager.IsRegistered(g.scene));
         if (games.Length > 0 && first != games[0])
