@@ -60,7 +60,7 @@ public class AnalyticsWrapperBaseTests : IDisposable
         Backend<FailingBackend>("broken");
         Backend<RecordingBackend>("last");
 
-        AnalyticsWrapperBase.SendEvent("game_start", new Dictionary<string, object?> { ["name"] = "11", ["level"] = 3 });
+        AnalyticsWrapperBase.SendEvent("game_start", new Dictionary<string, object?> { ["name"] = "11", ["level"] = 3, ["user_id"] = "u-9" });
         AnalyticsWrapperBase.SetUserId("u-9");
         AnalyticsWrapperBase.AdvanceTo("Stats");
 
@@ -69,7 +69,8 @@ public class AnalyticsWrapperBaseTests : IDisposable
              "first:user u-9", "last:user u-9",
              "first:screen Stats", "last:screen Stats"],
             Received);
-        Assert.Contains("<color=#ff144b>Analytics Wrapper Base:</color> Event send: game_start name,level 11,3", _log);
+        // The log masks what may name the player; the back-ends get every value.
+        Assert.Contains("<color=#ff144b>Analytics Wrapper Base:</color> Event send: game_start name,level,user_id ***,3,***", _log);
         Assert.Contains("<color=#ff144b>Analytics Wrapper Base:</color> advance_to Stats", _log);
         Assert.Contains(_log, m => m.Contains("backend down"));
     }
@@ -125,7 +126,7 @@ public class AnalyticsWrapperBaseTests : IDisposable
         _objects.Add(go);
         go.AddComponent<PlainBackend>();
         AnalyticsWrapperBase.SetUserId("id-1");
-        Assert.Contains("Mindorra.Tests.Core.AnalyticsWrapperBaseTests+PlainBackend: set user id [id-1]", _log);
+        Assert.Contains("Mindorra.Tests.Core.AnalyticsWrapperBaseTests+PlainBackend: set user id [***]", _log);
     }
 
     public class PlainBackend : AnalyticsWrapperBase

@@ -54,6 +54,13 @@ public static class FirstSessionRoad
     /// </summary>
     public static void AnswerOnboarding(AppHarness app)
     {
+        AnswerQuestions(app);
+        app.RunUntil(() => ActiveScene != AppInitializer.FirstLoginScene, "the first fitness game");
+    }
+
+    /// <summary>Answers the onboarding's questions up to the tap that starts the upload; does not wait for it.</summary>
+    public static void AnswerQuestions(AppHarness app)
+    {
         var host = app.Host;
         app.RunUntil(() => host.Find("Welcome")?.ActiveSelf == true, "the onboarding's welcome page");
         void Tap(string path)
@@ -87,7 +94,6 @@ public static class FirstSessionRoad
             host.Step(20);
             if (ActiveScene == AppInitializer.FirstLoginScene) Shot("upload");
         }
-        app.RunUntil(() => ActiveScene != AppInitializer.FirstLoginScene, "the first fitness game");
     }
 
     /// <summary>Opens a game of today's program as the program's tile does.</summary>

@@ -13,7 +13,8 @@ public class FirstSessionRoadTests
     {
         // The catalogue as shipped: only the games that are built are playable, so the server picks among them.
         await using var fixture = await ServerFixture.StartAsync(allGamesAvailable: false);
-        using var app = Launch(fixture, Path.Combine(fixture.Dir, "app"));
+        var dataDir = Path.Combine(fixture.Dir, "app");
+        using var app = Launch(fixture, dataDir);
 
         ToOnboarding(app);
         var user = Records.userData.UserId!;
@@ -56,5 +57,14 @@ public class FirstSessionRoadTests
         // Leaving for the menu with games left asks first; giving up goes to the menu.
         LeaveWithGamesLeft(app, result);
         Assert.DoesNotContain(app.Host.Errors, e => !e.Message.Contains("Asset Bundles"));
+
+        // Not one line of the whole road, in the log or in any log file the app wrote, names who the player is.
+        var birthday = Records.userData.guest.birthday;
+        var personal = new[] { user, "Robin", birthday.ToString("yyyy-MM-dd"), birthday.ToString("o") };
+        var files = Directory.EnumerateFiles(dataDir, "*", SearchOption.AllDirectories).Where(f => f.EndsWith(".log") || f.EndsWith(".txt")).ToList();
+        Assert.Contains(files, f => f.EndsWith("analytics.log"));
+        var lines = app.Host.Logged.Select(l => l.Message).Concat(files.SelectMany(File.ReadLines)).ToList();
+        Assert.True(lines.Count > 500, "the road logged " + lines.Count + " lines");
+        Assert.All(personal, value => Assert.DoesNotContain(lines, l => l.Contains(value, StringComparison.Ordinal)));
     }
 }

@@ -36,7 +36,7 @@ public class RoadFaultTests
             app.Host.StepUntil(() => game.resultGamePanel is { IsOpen: true }, 600, "the result panel");
             app.Host.Await(game.finishRequests!, "the finish report");
             score = game.topGamePanel!.GetRoundedCurrentScore();
-            Assert.Single(OfflineManager.Instance!.Requests);
+            Assert.Single(OfflineManager.Instance!.Requests, r => r.Url.EndsWith("/finish", StringComparison.Ordinal));
             Assert.True(entry.isComplete);
             Assert.Equal(0L, Plays(user));
             // Killed here: no quit, no clean-up of the app's own.
@@ -89,6 +89,34 @@ public class RoadFaultTests
             Assert.Equal(Mindorra.StartupScene.Name, ActiveScene);
             Assert.True(garbage.Received.Count >= 4);
             Assert.DoesNotContain(app.Host.Logged, e => e.Type == LogType.Exception);
+        }
+        finally
+        {
+            try { Directory.Delete(dataDir, recursive: true); } catch (IOException) { }
+        }
+    }
+
+    [Fact]
+    public async Task A_start_up_that_waits_long_for_the_server_says_so_on_the_splash_and_takes_the_note_away_when_it_moves_on()
+    {
+        await using var slow = await ScriptedServer.StartAsync();
+        var answer = new TaskCompletionSource<(int, string)>(TaskCreationOptions.RunContinuationsAsynchronously);
+        slow.Reply = _ => answer.Task;
+        var dataDir = Path.Combine(Path.GetTempPath(), "mindorra-slow-" + Guid.NewGuid().ToString("N")[..8]);
+        try
+        {
+            using var app = new AppHarness(slow.BaseUrl, dataDir);
+            var note = () => app.Host.Find("Splash/Waiting Note");
+            app.Host.Step(30);
+            Assert.False(note()!.ActiveSelf, "no note in the first moment");
+            app.RunUntil(() => note()!.ActiveSelf, "the waiting note");
+            Assert.Equal("Connecting to Mindorra…\nThis is taking longer than usual.", note()!.GetComponent<Platform.Ui.Text>()!.Value);
+
+            // The version service answers nonsense: the offline pop-up takes over and the note goes.
+            answer.SetResult((200, "nonsense"));
+            app.RunUntil(() => OfflineManager.Instance!.IsPopupShown, "the offline pop-up");
+            app.Host.Step();
+            Assert.False(note()!.ActiveSelf);
         }
         finally
         {

@@ -31,6 +31,14 @@ public class NetworkScreensWindowTests
             spinner.Activate();
             Shoot(window, Path.Combine(folder, "network-view.png"));
             Assert.True(spinner.IsSpinning);
+            spinner.Deactivate();
+
+            // The splash as a start-up that waits long shows it.
+            var splash = StartupSplash.Build();
+            var note = splash.GameObject.GetComponent<StartupWaitingNote>()!;
+            note.Enabled = false;
+            note.note!.SetActive(true);
+            Shoot(window, Path.Combine(folder, "startup-waiting.png"));
         }
         finally
         {

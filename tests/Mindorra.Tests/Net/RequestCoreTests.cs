@@ -14,6 +14,27 @@ public class RequestCoreTests
         r => Task.FromResult(r.PathAndQuery.Contains("force-update", StringComparison.Ordinal) ? (200, "{\"need_update\":false}") : reply(r));
 
     [Fact]
+    public async Task An_oversized_reply_is_refused_while_it_is_read_and_no_frame_has_to_handle_it()
+    {
+        await using var server = await ScriptedServer.StartAsync();
+        // 1.4 MB of a profile a hostile server might send: valid JSON, all of it to be logged and parsed.
+        var huge = "{\"data\":{\"name\":\"Ada\",\"pad\":[" + string.Join(",", Enumerable.Repeat("\"0123456789abcdef\"", 75_000)) + "]}}";
+        server.Reply = NoUpdateThen(_ => (200, huge));
+        using var app = new NetHarness(server.BaseUrl);
+        using var frames = new EndToEnd.FrameCostRecorder();
+        SettingsStore.SetString(UserData.KEY_userId, "u1");
+        app.Host.Step(5);
+
+        Assert.False(app.Run(app.Network.ActivateProfileInfoRequest(null)));
+
+        Assert.NotEqual("Ada", app.App.userData.guest.name);
+        Assert.Contains(app.Host.Logged, l => l.Message.Contains("Reply refused: longer than", StringComparison.Ordinal));
+        Assert.DoesNotContain(app.Host.Logged, l => l.Message.Length > 100_000);
+        var longest = frames.Frames.Values.SelectMany(f => f).DefaultIfEmpty(0).Max();
+        Assert.True(longest < 150, $"the longest frame took {longest:0.#} ms");
+    }
+
+    [Fact]
     public async Task Old_server_posts_carry_the_three_headers_then_the_default_fields_then_their_own()
     {
         await using var server = await ScriptedServer.StartAsync();

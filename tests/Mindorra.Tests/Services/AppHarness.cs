@@ -24,6 +24,9 @@ public sealed class AppHarness : IDisposable
 
     public AppInitializer Initializer => AppInitializer.Instance ?? throw new InvalidOperationException("no start-up component");
 
+    /// <summary>Runs before every frame of <see cref="RunUntil"/> (a test on a flaky network taps the offline pop-up's button here).</summary>
+    public Action? EachStep { get; set; }
+
     /// <summary>Runs frames (the sends travel in real time) until the condition holds.</summary>
     public void RunUntil(Func<bool> condition, string what, int seconds = 20)
     {
@@ -31,6 +34,7 @@ public sealed class AppHarness : IDisposable
         while (!condition())
         {
             if (DateTime.UtcNow > deadline) throw new TimeoutException("waited in vain for " + what);
+            EachStep?.Invoke();
             Host.Step();
             Thread.Sleep(1);
         }

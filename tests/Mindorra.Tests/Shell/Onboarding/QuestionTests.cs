@@ -42,9 +42,12 @@ public class QuestionTests
         rig.Tap("Questions/Steps/Name/Content/Next Button");
         Assert.Equal("Zoë", guest.name);
         var age = rig.Get<LoginAge>("Questions/Steps/Age");
+        // The oldest age offered is one born in 1900, the earliest birth year the server takes.
+        var oldest = DateTime.Today.Year - 1900;
         foreach (var (typed, ok, warned, stored) in new[]
                  {
-                     ("12", false, true, 12), ("13", true, false, 13), ("150", true, false, 150), ("151", false, true, 151),
+                     ("12", false, true, 12), ("13", true, false, 13), ($"{oldest}", true, false, oldest), ($"{oldest + 1}", false, true, oldest + 1),
+                     ("150", false, true, 150),
                      (" 42 ", true, false, 42), ("-3", false, true, -3),
                      // Not a number: only the button goes off; the warning and the stored age stay.
                      ("abc", false, true, -3), ("", false, true, -3),
@@ -55,6 +58,9 @@ public class QuestionTests
             Assert.Equal(warned, rig.WarningShown("Age"));
             Assert.Equal(stored, guest.age);
         }
+        age.OnAgeEdit($"{oldest}");
+        Assert.Equal(1900, guest.birthday.Year);
+        Assert.Contains($"from 13 to {oldest}.", rig.Host.Find("Questions/Steps/Age")!.GetComponentsInChildren<Mindorra.Platform.Ui.Text>(true).Select(t => t.Value).Single(v => v.StartsWith("Please enter an age", StringComparison.Ordinal)));
         age.OnAgeEdit("30");
         Assert.Equal(DateTime.Today.AddYears(-30), guest.birthday);
     }

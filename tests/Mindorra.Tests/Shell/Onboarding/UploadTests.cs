@@ -117,7 +117,7 @@ public class EmptyProgramUploadTests
 
     [Theory]
     [InlineData("crazyQuilt,vodEvoraro,dejaVu", "crazyQuilt")]
-    [InlineData("dejaVu,crazyQuilt", "dejaVu")]
+    [InlineData("dejaVu,vodEvoraro,crazyQuilt", "dejaVu")]
     [InlineData("noSuchGame,dejaVu,vodEvoraro", "dejaVu")]
     public void The_fitness_test_opens_the_scene_of_the_game_it_hands_over(string programScenes, string opened)
     {
