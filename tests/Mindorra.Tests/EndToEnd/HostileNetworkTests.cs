@@ -43,6 +43,7 @@ public class HostileNetworkTests
 
             // The line heals; the next replay (here the program's synchronisation) sends whatever is still kept.
             proxy.GarbleShare = 0;
+            app.RunUntil(() => OfflineManager.Instance!.SendingCount == 0, "the reports on their first way out");
             app.Host.Await(NetworkManager.Instance!.SynchronizeDailyTraining(), "the replay");
             Assert.Empty(OfflineManager.Instance!.Requests);
             Assert.Empty(OfflineManager.Instance.DeadLetters);

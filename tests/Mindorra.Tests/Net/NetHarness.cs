@@ -41,6 +41,21 @@ public sealed class NetHarness : IDisposable
         return task.GetAwaiter().GetResult();
     }
 
+    /// <summary>
+    /// Runs frames until no kept report is still on its first way out (a game's end sends the time zone without
+    /// waiting), so the queue shows what stays in it.
+    /// </summary>
+    public void SettleReports()
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(20);
+        while (Offline.SendingCount > 0)
+        {
+            if (DateTime.UtcNow > deadline) throw new TimeoutException("a report never came back");
+            Host.Step();
+            Thread.Sleep(1);
+        }
+    }
+
     public void Run(Task task)
     {
         var deadline = DateTime.UtcNow.AddSeconds(20);

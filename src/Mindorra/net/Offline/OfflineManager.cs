@@ -50,6 +50,9 @@ public class OfflineManager : Behaviour
     public bool IsUpdatePanelShown => updatePanelShown;
     public bool IsReplaying => runningReplay != null;
 
+    /// <summary>Kept reports whose own first send is still under way.</summary>
+    public int SendingCount => sending.Count;
+
     /// <summary>The caption of the pop-up's button ("" while it is hidden).</summary>
     public string Caption => ContinueButtonText?.Value ?? "";
 

@@ -87,6 +87,7 @@ public class SessionEndToEndTests : IDisposable
         Assert.Equal(("success", "2", "1", "3", "0"), (end["status"], end["correct_answers"], end["incorrect_answers"], end["total_answers"], end["time_elapsed"]));
         app.Run(session.finishRequests!);
         Assert.Equal(200L, fixture.Query("SELECT score FROM plays WHERE user_id = $u", ("$u", user)));
+        app.SettleReports();
         Assert.Empty(app.Offline.Requests);
 
         // Play again: the scene reloads straight into the countdown.

@@ -10,11 +10,11 @@ public class SessionReportTests : IDisposable
 
     [Theory]
     [InlineData(500, "oops", 1)]                  // an error status: queued for later
-    [InlineData(200, "<html>not json</html>", 0)] // a reply that cannot be read: kept as sent
+    [InlineData(200, "<html>not json</html>", 1)] // a reply that does not read as the success: queued for later too
     public async Task A_finish_that_fails_or_reads_badly_still_gives_the_result_buttons_their_actions(int status, string body, int queued)
     {
         await using var server = await ScriptedServer.StartAsync();
-        server.Reply = r => Task.FromResult(r.PathAndQuery.Contains("/finish", StringComparison.Ordinal) ? (status, body) : (200, "{}"));
+        server.Reply = r => Task.FromResult(r.PathAndQuery.Contains("/finish", StringComparison.Ordinal) ? (status, body) : (200, "{\"data\":{}}"));
         Reset();
         using var app = new NetHarness(server.BaseUrl + "/");
         RegisterScenes();
@@ -30,6 +30,7 @@ public class SessionReportTests : IDisposable
         app.Run(Current.finishRequests!);
 
         Assert.Contains(server.Received, r => r.PathAndQuery.EndsWith("/1007/finish", StringComparison.Ordinal));
+        app.SettleReports();
         Assert.Equal(queued, app.Offline.Requests.Count);
         Assert.Equal(300, game.scoreData.GetLastScore());
         var result = (SessionResultPanel)Current.resultGamePanel!;
