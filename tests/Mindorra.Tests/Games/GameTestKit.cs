@@ -157,6 +157,7 @@ public static class GameTestKit
             var answers = PlaySessionTracking(host, game, player, plan, levels, maxFrames);
             host.StepUntil(() => game.resultGamePanel!.IsOpen, 120, "the result panel");
             app.Run(game.finishRequests!);
+            app.SettleReports();
             return new SessionOutcome<T>(game, player, startLevel, answers, levels, ShownRows(game),
                 game.topGamePanel!.GetRoundedCurrentScore(),
                 fixture.Query("SELECT score FROM plays WHERE user_id = $u", ("$u", user)) as long?,
