@@ -38,17 +38,18 @@ public class LoginUpload : BaseView
         // Opened again while the sign-in still runs (back to the goal page, then on again): one sign-in is enough.
         if (Finish is { IsCompleted: false }) return;
         PlatformLog.Info("FinishAction 0");
-        GuestDataUpload = SendGuestData();
-        // The answers are in the offline queue once the upload has begun; from here on a restart takes the user path.
-        if (NetworkManager.Instance != null && OfflineManager.Instance != null) SettingsStore.SetString(AppInitializer.LogInCompleteKey, "");
+        var upload = NetworkManager.Instance?.ActivateUpdateGuestDataApi();
+        // The upload keeps the answers in the offline queue before its first await: once it has begun without
+        // failing, a restart takes the user path and the queue sends them.
+        if (upload is { IsFaulted: false } && OfflineManager.Instance != null) SettingsStore.SetString(AppInitializer.LogInCompleteKey, "");
+        GuestDataUpload = Observe(upload);
         Finish = FinishAction();
     }
 
-    static async Task SendGuestData()
+    static async Task Observe(Task<bool>? upload)
     {
-        var network = NetworkManager.Instance;
-        if (network == null) return;
-        try { await network.ActivateUpdateGuestDataApi(); }
+        if (upload == null) return;
+        try { await upload; }
         catch (Exception e) when (e is not OperationCanceledException) { PlatformLog.Exception(e); }
     }
 
