@@ -24,6 +24,7 @@ public static partial class MainMenuScene
     {
         var view = View<ReminderView>("Reminder", root, MenuType.ProfileReminder);
         view.backMenuType = MenuType.Today;
+        MenuMotion.FadeInOnOpen(view);
         var page = ScrollingPage(view.Transform, 760);
 
         view.backButton = GameUi.RoundButton("Back Button", page, TopLeft, new Vector2(24, -36), 48, MenuStyle.Accent, "ui/game/back.svg");
@@ -136,6 +137,7 @@ public static partial class MainMenuScene
         var done = MenuStyle.PillButton("Done Button", sheet, Bottom, new Vector2(0, 24), new Vector2(440, 60), MenuStyle.Accent, T("reminder_picker_done"));
         done.OnClick.AddListener(() => panel.GameObject.SetActive(false));
         outside.OnClick.AddListener(() => panel.GameObject.SetActive(false));
+        panel.GameObject.AddComponent<PanelMotionOnShow>(m => m.card = sheet);
         view.timePickerPanel = panel.GameObject;
         panel.GameObject.SetActive(false);
     }
@@ -155,6 +157,7 @@ public static partial class MainMenuScene
         var later = MenuStyle.PillButton("Later Button", card, Bottom, new Vector2(0, 28), new Vector2(392, 54), Color.White, T("reminder_warning_later"), null, MenuStyle.Muted);
         allow.OnClick.AddListener(view.OpenSettings);
         later.OnClick.AddListener(() => panel.GameObject.SetActive(false));
+        panel.GameObject.AddComponent<PanelMotionOnShow>(m => m.card = card);
         view.notificationWarningPanel = panel.GameObject;
         panel.GameObject.SetActive(false);
     }
