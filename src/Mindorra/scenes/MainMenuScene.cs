@@ -2,6 +2,7 @@ using System.Numerics;
 using Mindorra.Data;
 using Mindorra.Model;
 using Mindorra.Model.AppSystems;
+using Mindorra.Model.Games;
 using Mindorra.NetworkAPI;
 using Mindorra.Platform.Rendering;
 using Mindorra.Platform.Scene;
@@ -47,7 +48,9 @@ public static partial class MainMenuScene
 
         var today = View<ScreenMenuView>("Today", root, MenuType.Today);
         var summary = BuildToday(today.Transform, data, out var calendar, out var startButton);
-        var games = EmptyScreen(root, "Games", MenuType.Games, "menu_games_empty_title", "menu_games_empty_text", "ui/menu/tabs/games.svg");
+        var systems = new GameObject("SystemInitializer");
+        var catalogue = Child(systems, "GamesUiSystem").AddComponent<GamesUiSystem>();
+        var games = BuildGames(root, data, catalogue);
         var puzzles = EmptyScreen(root, "VisualPuzzles", MenuType.VisualPuzzles, "menu_puzzles_empty_title", "menu_puzzles_empty_text", "ui/menu/tabs/puzzles.svg");
         var stats = EmptyScreen(root, "Stats", MenuType.Stats, "menu_stats_empty_title", "menu_stats_empty_text", "ui/menu/tabs/stats.svg");
         var profile = EmptyScreen(root, "Profile", MenuType.Profile, "menu_profile_empty_title", "menu_profile_empty_text", "ui/menu/tabs/profile.svg");
@@ -83,7 +86,6 @@ public static partial class MainMenuScene
         banner.AddComponent<BannerShowDueStart>();
         banner.AddComponent<BannerStateDueConsole>();
 
-        var systems = new GameObject("SystemInitializer");
         systems.AddComponent<SystemInitializer>(s => s.data = data);
         Child(systems, "DataInitializer").AddComponent<DataInitializer>();
         var uiSystem = Child(systems, "UISystem").AddComponent<UISystem>();

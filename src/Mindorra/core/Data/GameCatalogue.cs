@@ -63,6 +63,8 @@ public static class GameCatalogue
         game.isColorblind = entry["colorBlindFriendly"].IsBool && !entry["colorBlindFriendly"].AsBool;
         game.isFluentEnglish = entry["fluentEnglishRequired"].AsBool;
         game.isAvailable = entry["available"].AsBool;
+        // Until the server's games list gives its place, a game comes after the listed ones.
+        game.Weight = GameData.UnlistedWeight;
         return game;
     }
 

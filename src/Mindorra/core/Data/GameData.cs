@@ -41,6 +41,9 @@ public abstract class GameData
     /// <summary>Whether the game can be played in this build.</summary>
     public bool isAvailable;
 
+    /// <summary>The <see cref="Weight"/> of a game the server's games list does not place: after every placed game.</summary>
+    public const int UnlistedWeight = 999;
+
     int _weight;
     bool _isInit;
 

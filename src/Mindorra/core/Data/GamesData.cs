@@ -50,6 +50,6 @@ public class GamesData
         _ => throw new ArgumentException("not a domain: " + category, nameof(category)),
     };
 
-    /// <summary>The first game of each domain, in domain order.</summary>
-    public GameData[] GetFreeGames() => GetAllGames().Select(a => a[0]).ToArray();
+    /// <summary>The first game of each domain, in domain order; a domain without games gives none.</summary>
+    public GameData[] GetFreeGames() => GetAllGames().Where(a => a.Length > 0).Select(a => a[0]).ToArray();
 }

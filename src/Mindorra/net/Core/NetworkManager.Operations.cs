@@ -123,11 +123,14 @@ public partial class NetworkManager
             .DailyTrainingSynchronize(appData.gamesData, appData.trainingProgramData, appData.trainingCalendarData);
     }
 
-    /// <summary>Replays the offline queue first, then reports the swap of a game of today's program.</summary>
-    public async Task ActivateSwapGameRequest(GameData newGameData, int currentGameOrder)
+    /// <summary>
+    /// Replays the offline queue first, then reports the swap of a game of today's program. The outcome is
+    /// None when the server took it, NoEthernet when it was queued for later, otherwise the server's refusal.
+    /// </summary>
+    public async Task<RequestError> ActivateSwapGameRequest(GameData newGameData, int currentGameOrder)
     {
         await ReplayOfflineQueue();
-        await new DailyTrainingUpdater(appData.environmentData, appData.userData)
+        return await new DailyTrainingUpdater(appData.environmentData, appData.userData)
             .SwapGame(newGameData.dataBaseId ?? "", currentGameOrder);
     }
 

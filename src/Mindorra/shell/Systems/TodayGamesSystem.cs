@@ -81,9 +81,12 @@ public partial class TodayGamesSystem
     }
 
     /// <summary>Loads a tile's game over the menu and lets the menu go a moment after the load.</summary>
-    public static void LoadGameOverMenu(Behaviour owner, GameData gameData)
+    public static void LoadGameOverMenu(Behaviour owner, GameData gameData) => LoadSceneOverMenu(owner, gameData.scene);
+
+    /// <summary>Loads a game's scene over the menu and lets the menu go a moment after the load.</summary>
+    public static void LoadSceneOverMenu(Behaviour owner, string? scene)
     {
-        SceneTransitionSystem.GetInstance().LoadSceneAsync(gameData.scene ?? "", LoadSceneMode.Additive, _ =>
+        SceneTransitionSystem.GetInstance().LoadSceneAsync(scene ?? "", LoadSceneMode.Additive, _ =>
         {
             if (owner != null) owner.StartRoutine(UnloadMenuLater());
         });

@@ -4,7 +4,7 @@ using Mindorra.Platform.Ui;
 namespace Mindorra.View;
 
 /// <summary>A game tile: name, picture and the button that launches it.</summary>
-public class GameUiPanel : Behaviour
+public partial class GameUiPanel : Behaviour
 {
     public Text? gameName;
     public Button? button;

@@ -7,11 +7,15 @@ public sealed class DailyTrainingUpdater : ServerUpdater
 {
     public DailyTrainingUpdater(EnvironmentData environmentData, UserData userData) : base(environmentData, userData) { }
 
-    public async Task SwapGame(string newGameId, int currentGameOrder)
+    /// <summary>
+    /// Reports the swap; the outcome tells a swap the server took (None) or queued for lack of a network
+    /// (NoEthernet) from one it refused, which the device must not apply either.
+    /// </summary>
+    public async Task<RequestError> SwapGame(string newGameId, int currentGameOrder)
     {
         var provider = new DailyTrainingSwapProvider(ServerUrl, UserId);
-        if (!TryBuild(() => provider.GetData(newGameId, currentGameOrder), "Game swap", out var request)) return;
-        await GameReports.Send(request);
+        if (!TryBuild(() => provider.GetData(newGameId, currentGameOrder), "Game swap", out var request)) return RequestError.BadRequest;
+        return (await GameReports.Send(request)).Error;
     }
 
     /// <summary>True when the server's program was applied.</summary>
