@@ -145,6 +145,8 @@ public class PreGamePanel : IndividualBaseGamePanel
 
     private void OnDiffGameClick()
     {
+        // A second press while the menu loads would load it twice.
+        if (isLoadingBack) return;
         var gameScene = SceneManager.ActiveSceneName;
         isLoadingBack = true;
         SessionServices.IsDiffGame = true;
