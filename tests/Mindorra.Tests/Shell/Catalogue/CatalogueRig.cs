@@ -55,3 +55,11 @@ public static class CatalogueRig
     public static GameUiPanel Tile(TestHost host, ListOfGameUIType type, string mainId) =>
         Tiles(host, type).First(t => t.gameData!.mainId == mainId);
 }
+
+/// <summary>An analytics back-end that keeps what it was sent.</summary>
+public sealed class EventLog : AnalyticsWrapperBase
+{
+    public readonly List<(string Name, Dictionary<string, object?>? Data)> Events = new();
+
+    public override void sendEvent(string eventType, Dictionary<string, object?>? data) => Events.Add((eventType, data));
+}

@@ -105,6 +105,7 @@ public class CatalogueTests
         using var rig = new MenuRig(app => app.gamesData = Of([.. OnePerDomain(), Game(GameType.Memory, "m2", 5)]));
         rig.LoadMenu();
         rig.Host.Tap("Tab games");
+        var events = new GameObject("Events").AddComponent<EventLog>();
         var tile = Tile(rig.Host, ListOfGameUIType.MemoryGames, "m2");
         var game = tile.gameData!;
         game.gameStorageType = GameStorageType.TodayProgram;
@@ -117,7 +118,8 @@ public class CatalogueTests
         Assert.Null(game.gameStorageManager);
         Assert.Same(game, GameFramework.currentGameData);
         Assert.True(rig.Host.Get("Game Load View/Overlay").ActiveSelf);
-        Assert.Single(rig.Host.Logged, l => l.Message.Contains("Event send: game_launch name,source m2,games_catalog", StringComparison.Ordinal));
+        var launch = Assert.Single(events.Events, e => e.Name == "game_launch").Data!;
+        Assert.Equal(["m2", "games_catalog"], [launch["name"], launch["source"]]);
 
         rig.Host.Step(2);
         Assert.Equal(1, rig.ProbeLoads);
