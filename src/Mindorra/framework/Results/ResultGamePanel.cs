@@ -276,9 +276,7 @@ public class ResultGamePanel : IndividualBaseGamePanel, IResultGamePanel
 
     void UpdateUserBrainFactor(BrainFactorController brain)
     {
-        brain.CalculateCategoryData();
-        brain.CalculateBrainfactor();
-        if (data?.userData.stats is { } stats) stats.brainFactor.brainFactor = (int)(brain.calculateOverallBrainFactor(0, null) * 400);
+        brain.RefreshBrainFactor();
     }
 
     public void SetupAndShowTrainingFinishPanel()
@@ -354,7 +352,7 @@ public class ResultGamePanel : IndividualBaseGamePanel, IResultGamePanel
         var pack = packsData.lastPackData;
         var domain = PackData.GetDomainOld(pack?.domain);
         // A domain without a factor, or a pack whose launch remembered none (−1), shows no change rather than a made-up one.
-        float factor = brain.calculateDailyBrainFactor(domain, 0, null);
+        float factor = brain.calculateDailyBrainFactor(domain, 0);
         float before = pack?.lastDomainBrainFactor ?? -1;
         int change = factor < 0 || before < 0 ? 0 : (int)(factor * 400) - (int)before;
         if (data?.userData.stats is { } stats) packBrainScoreGauge?.Init(stats, domain, change);

@@ -213,23 +213,8 @@ public static class ResultPanelFactory
         return overlay.GameObject;
     }
 
-    static BrainScoreGauge Gauge(Transform parent, Vector2 position, Color color)
-    {
-        var rt = GameUi.Node("Brain Score Gauge", parent, new Vector2(0.5f, 1), position, new Vector2(180, 180), new Vector2(0.5f, 1));
-        var gauge = rt.GameObject.AddComponent<BrainScoreGauge>();
-        var ring = rt.GameObject.AddComponent<RadialRing>();
-        ring.Thickness = 18;
-        ring.TrackColor = Track;
-        ring.Color = color;
-        gauge.gauge = ring;
-        var number = GameUi.Node("Brain Factor", rt, new Vector2(0.5f), new Vector2(0, 8), new Vector2(160, 50));
-        gauge.brainFactorText = GameUi.Label(number, "", Fonts.Heading, 44, GameUi.Ink);
-        var caption = GameUi.Node("Caption", rt, new Vector2(0.5f), new Vector2(0, -30), new Vector2(160, 20));
-        GameUi.Label(caption, KitLocalization.Get("ResultsPanel_BrainScore"), Fonts.Body, 15, GameUi.Muted);
-        var change = GameUi.Node("Change", rt, new Vector2(0.5f, 0), new Vector2(0, -28), new Vector2(160, 22), new Vector2(0.5f, 1));
-        gauge.changeText = GameUi.Label(change, "", Fonts.Bold, 17, Color.FromHex("#4cbb6c"));
-        return gauge;
-    }
+    static BrainScoreGauge Gauge(Transform parent, Vector2 position, Color color) =>
+        BrainScoreGaugeFactory.Build(parent, new Vector2(0.5f, 1), position + new Vector2(0, -90), 180, labels: false);
 
     static TrainingCalendar Calendar(Transform parent, Vector2 position) => TrainingCalendarStrip.Build(parent, position, 420);
 

@@ -7,26 +7,30 @@ public class DemographicDataContainer
 {
     public List<DemographicData> demographicsDataDayOne = new();
     public List<DemographicData> demographicsData = new();
-    /// <summary>Lower age bounds of the groups, rising.</summary>
+    /// <summary>Lower age bounds of the groups, rising; the first is never compared.</summary>
     public List<int> ageGroups = new();
 
-    public DemographicData this[int age] => Pick(demographicsData, age);
+    public DemographicData this[int age] => GetDemographicsDataByAge(age);
+
+    public DemographicData GetDemographicsDataByAge(int age) => Pick(demographicsData, age);
 
     public DemographicData GetDemographicsDataDayOneByAge(int age) => Pick(demographicsDataDayOne, age);
 
+    /// <summary>The index of the age's group: the bounds after the first that are not above the age.</summary>
+    public int GroupOf(int age)
+    {
+        int g = 0;
+        while (g < ageGroups.Count - 1 && ageGroups[g + 1] <= age) g++;
+        return g;
+    }
+
     /// <summary>
-    /// The age group counts the bounds after the first that are not above the age. A group beyond
-    /// the records held falls back to the last record.
+    /// The record of the age's group. An empty list first gets one default record; a group beyond the
+    /// records held takes the last one.
     /// </summary>
     DemographicData Pick(List<DemographicData> records, int age)
     {
         if (records.Count == 0) records.Add(new DemographicData());
-        int g = 0;
-        for (int i = 1; i < ageGroups.Count; i++)
-        {
-            if (ageGroups[i] > age) break;
-            g++;
-        }
-        return records[Math.Min(g, records.Count - 1)];
+        return records[Math.Min(GroupOf(age), records.Count - 1)];
     }
 }

@@ -1,40 +1,65 @@
 using System.Globalization;
 using Mindorra.Data;
 using Mindorra.OldScript;
-using Mindorra.Platform.Rendering;
+using Mindorra.Platform.Logging;
 using Mindorra.Platform.Scene;
 using Mindorra.Platform.Ui;
 
 namespace Mindorra;
 
-/// <summary>The round brain-score gauge: the number, the ring filled to brain factor / 800 × 0.5, the change and six domain gauges.</summary>
+/// <summary>
+/// The round brain-score gauge: the overall score as a number and as a ring filled half-way at 800, and
+/// six domain segments around it, each sized by its domain score.
+/// </summary>
 public class BrainScoreGauge : Behaviour
 {
-    public Text? brainFactorText;
-    public Text? changeText;
-    public RadialRing? gauge;
-    /// <summary>One ring per domain, index game type − 1 (may be empty).</summary>
-    public List<RadialRing> domainGauges = new();
+    public Text? brainScoreText;
+    public FillRound? brainScoreGauge;
+    public BrainDomainGauge[] domainGauges = [];
 
-    /// <summary>The fill the gauge shows, 0..1.</summary>
-    public float Fill { get; private set; }
-
-    public void Init(Stats stats, DomainCategory domain, float change)
+    public void Init(Stats stats, DomainCategory categorySelected, float delta)
     {
-        int value = domain == DomainCategory.None
-            ? stats.brainFactor.brainFactor
-            : (int)(BrainFactorController.Instance.calculateDailyBrainFactor(domain, 0, null) * 400);
-        if (value < 0) value = 0;
-        Fill = Math.Clamp(value / 800f * 0.5f, 0f, 1f);
-        if (brainFactorText != null) brainFactorText.Value = value.ToString(CultureInfo.InvariantCulture);
-        if (gauge != null) gauge.FillAmount = Fill;
-        if (changeText != null)
+        Log.Info("Init BrainScoreGauge");
+        int score = Math.Clamp(stats.brainFactor.brainFactor, 0, BrainFactorController.ShownMax);
+        if (brainScoreText != null) brainScoreText.Value = score.ToString(CultureInfo.InvariantCulture);
+        brainScoreGauge?.SetFill(score / (float)BrainFactorController.ShownMax * 0.5f);
+        UpdateGauges(categorySelected, delta);
+    }
+
+    /// <summary>Lays the domain segments round the ring, each at least half the mean share, and labels them.</summary>
+    public void UpdateGauges(DomainCategory categorySelected, float delta)
+    {
+        int n = domainGauges.Length;
+        if (n == 0) return;
+        var brain = BrainFactorController.Instance;
+        var v = new float[n];
+        float s = 0;
+        for (int i = 0; i < n; i++)
         {
-            changeText.Value = change == 0 ? "" : (change > 0 ? "+" : "") + ((int)change).ToString(CultureInfo.InvariantCulture);
-            changeText.GameObject.SetActive(change != 0);
-            changeText.Color = change < 0 ? Color.FromHex("#e5484d") : Color.FromHex("#4cbb6c");
+            float shown = brain.calculateDailyBrainFactor(domainGauges[i]._category, 0) * BrainFactorController.ShownScale;
+            v[i] = float.IsFinite(shown) ? Math.Clamp(shown, 0, BrainFactorController.ShownMax) : 0;
+            if (v[i] > 0) s += v[i];
         }
-        for (int i = 0; i < domainGauges.Count && i < stats.brainFactor.scores.list.Count; i++)
-            if (domainGauges[i] != null) domainGauges[i].FillAmount = Math.Clamp(stats.brainFactor.GetAmount(i), 0f, 1f);
+        if (s == 0)
+        {
+            for (int k = 0; k < n; k++) domainGauges[k].mainmenuSetGauge(k / (float)n, (k + 1) / (float)n, "", 0);
+            return;
+        }
+        var size = new float[n];
+        float total = 0;
+        for (int i = 0; i < n; i++)
+        {
+            size[i] = Math.Max(Math.Max(0.5f, s / n * 0.5f), v[i]);
+            total += size[i];
+        }
+        float a = 0;
+        for (int i = 0; i < n; i++)
+        {
+            var gauge = domainGauges[i];
+            var domain = LocalizationManager.Get("Gauge_" + gauge._category);
+            if (gauge._category == categorySelected) gauge.mainmenuSetGaugeSelected(a / total, (a + size[i]) / total, domain, v[i], delta);
+            else gauge.mainmenuSetGauge(a / total, (a + size[i]) / total, domain, v[i]);
+            a += size[i];
+        }
     }
 }
