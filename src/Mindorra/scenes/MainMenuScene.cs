@@ -52,7 +52,7 @@ public static partial class MainMenuScene
         var catalogue = Child(systems, "GamesUiSystem").AddComponent<GamesUiSystem>();
         var games = BuildGames(root, data, catalogue);
         var puzzles = EmptyScreen(root, "VisualPuzzles", MenuType.VisualPuzzles, "menu_puzzles_empty_title", "menu_puzzles_empty_text", "ui/menu/tabs/puzzles.svg");
-        var stats = EmptyScreen(root, "Stats", MenuType.Stats, "menu_stats_empty_title", "menu_stats_empty_text", "ui/menu/tabs/stats.svg");
+        var stats = BuildStats(root);
         var profile = EmptyScreen(root, "Profile", MenuType.Profile, "menu_profile_empty_title", "menu_profile_empty_text", "ui/menu/tabs/profile.svg");
 
         var tabbar = BuildTabbar(root);
@@ -98,6 +98,7 @@ public static partial class MainMenuScene
         Child(systems, "TrainingPopupSystem").AddComponent<TrainingPopupSystem>(s => s.trainingPopup = summary);
         BuildQuitGuard(root, systems, uiSystem, program);
         ConnectReminders(reminder, permission, uiSystem, data);
+        AddStatsSystem(systems, stats);
     }
 
     /// <summary>Lifts the lower edge of a rectangle by the banner's height while a banner is up.</summary>

@@ -26,7 +26,7 @@ public static class BrainScoreGaugeFactory
     /// </summary>
     public static BrainScoreGauge Build(Transform parent, Vector2 anchor, Vector2 position, float diameter, bool labels)
     {
-        var root = GameUi.Node("Brain Score Gauge", parent, anchor, position, new Vector2(diameter, diameter));
+        var root = GameUi.Node("Brain Score Gauge", parent, anchor, position, new Vector2(diameter, diameter), Centre);
         var gauge = root.GameObject.AddComponent<BrainScoreGauge>();
         float segment = diameter * 0.06f;
 
@@ -60,7 +60,7 @@ public static class BrainScoreGaugeFactory
         domain.thickness = width;
         domain.selectedThickness = width * 1.7f;
 
-        var pivot = GameUi.Node("Pivot", rt, Centre, labels ? Vector2.Zero : new Vector2(0, -diameter / 2 - 34), new Vector2(112, 58));
+        var pivot = GameUi.Node("Pivot", rt, Centre, labels ? Vector2.Zero : new Vector2(0, -diameter / 2 - 40), new Vector2(112, 58), Centre);
         domain._pivot = pivot;
         domain.labelRadius = labels ? diameter / 2 + 42 : 0;
         if (labels)
@@ -69,8 +69,8 @@ public static class BrainScoreGaugeFactory
             domain._scoreText.LineSpacing = 0.95f;
         }
 
-        var selected = GameUi.Node("Selected", pivot, Centre, Vector2.Zero, new Vector2(labels ? 112 : 190, labels ? 64 : 40));
-        GameUi.Rounded(selected, color, labels ? 16 : 20);
+        var selected = GameUi.Node("Selected", pivot, Centre, Vector2.Zero, new Vector2(labels ? 112 : 200, labels ? 64 : 52));
+        GameUi.Rounded(selected, color, labels ? 16 : 26);
         var text = GameUi.Node("Score", selected, labels ? new Vector2(0.5f, 0.62f) : new Vector2(0.38f, 0.5f), Vector2.Zero, new Vector2(labels ? 104 : 120, labels ? 40 : 36));
         domain.domainSelectedScoreText = GameUi.Label(text, "", Fonts.Bold, labels ? 14 : 16, Color.White);
         domain.domainSelectedScoreText.LineSpacing = 0.95f;
