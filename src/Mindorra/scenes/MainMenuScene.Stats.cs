@@ -227,10 +227,7 @@ public static partial class MainMenuScene
     /// <summary>A list of games with its heading, empty state and row template.</summary>
     static TGrid GridPage<TGrid>(Transform screen, string titleKey, string emptyKey) where TGrid : GameStatsGridBase, new()
     {
-        var viewport = GameUi.Fill("Scroll View", screen);
-        viewport.GameObject.AddComponent<RectMask2D>();
-        GameUi.Rounded(viewport, Color.White.WithAlpha(0.001f), 0f, raycast: true);
-        var content = GameUi.Node("Content", viewport, Top, Vector2.Zero, new Vector2(540, 100), Top);
+        var content = StatsScroll(screen, 100);
         var layout = content.GameObject.AddComponent<VerticalLayoutGroup>();
         layout.Spacing = 12;
         layout.Padding = new RectOffset { Top = 52, Bottom = 20 };
@@ -238,14 +235,6 @@ public static partial class MainMenuScene
         layout.ChildForceExpandWidth = layout.ChildForceExpandHeight = false;
         layout.ChildAlignment = TextAnchor.UpperCenter;
         content.GameObject.AddComponent<ContentSizeFitter>(f => f.VerticalFit = ContentSizeFitter.FitMode.PreferredSize);
-        viewport.GameObject.AddComponent<ScrollRect>(s =>
-        {
-            s.Viewport = viewport;
-            s.Content = content;
-            s.Horizontal = false;
-            s.Movement = ScrollRect.MovementType.Clamped;
-        });
-        MakeRoomForBanner(viewport);
         var title = Caption(content, "Title", TopLeft, new Vector2(24, -8), new Vector2(CardWidth, 32), T(titleKey), Fonts.Heading, 21, MenuStyle.Ink);
         title.GameObject.AddComponent<LayoutElement>(e => e.IgnoreLayout = true);
 
@@ -271,14 +260,14 @@ public static partial class MainMenuScene
         var panel = rt.GameObject.AddComponent<GameStatsPanel>();
         var button = rt.GameObject.AddComponent<Button>();
         button.TargetGraphic = face;
-        var strip = GameUi.Node("Accent", rt, new Vector2(0, 0.5f), new Vector2(0, 0), new Vector2(6, 64), new Vector2(0, 0.5f));
-        panel.accent = GameUi.Rounded(strip, MenuStyle.Accent, 3);
-        var picture = GameUi.Node("Picture", rt, new Vector2(0, 0.5f), new Vector2(18, 0), new Vector2(68, 68), new Vector2(0, 0.5f));
+        var strip = GameUi.Node("Accent", rt, new Vector2(0, 0.5f), new Vector2(9, 0), new Vector2(5, 52), new Vector2(0, 0.5f));
+        panel.accent = GameUi.Rounded(strip, MenuStyle.Accent, 2.5f);
+        var picture = GameUi.Node("Picture", rt, new Vector2(0, 0.5f), new Vector2(24, 0), new Vector2(68, 68), new Vector2(0, 0.5f));
         panel.image = GameUi.Icon(picture, "ui/menu/domains/memory.svg", Color.White);
-        panel.name = Caption(rt, "Name", TopLeft, new Vector2(102, -14), new Vector2(320, 28), "", Fonts.Heading, 20, MenuStyle.Ink);
-        panel.category = Caption(rt, "Domain", TopLeft, new Vector2(102, -42), new Vector2(320, 18), "", Fonts.Bold, 13, MenuStyle.Muted);
-        panel.variable = Caption(rt, "Main Text", TopLeft, new Vector2(102, -62), new Vector2(320, 20), "", Fonts.Bold, 15, MenuStyle.Ink);
-        panel.lastPlayed = Caption(rt, "Second Text", TopLeft, new Vector2(102, -82), new Vector2(320, 18), "", Fonts.Body, 14, MenuStyle.Muted);
+        panel.name = Caption(rt, "Name", TopLeft, new Vector2(108, -14), new Vector2(320, 28), "", Fonts.Heading, 20, MenuStyle.Ink);
+        panel.category = Caption(rt, "Domain", TopLeft, new Vector2(108, -42), new Vector2(320, 18), "", Fonts.Bold, 13, MenuStyle.Muted);
+        panel.variable = Caption(rt, "Main Text", TopLeft, new Vector2(108, -62), new Vector2(320, 20), "", Fonts.Bold, 15, MenuStyle.Ink);
+        panel.lastPlayed = Caption(rt, "Second Text", TopLeft, new Vector2(108, -82), new Vector2(320, 18), "", Fonts.Body, 14, MenuStyle.Muted);
         var play = GameUi.Node("Play", rt, new Vector2(1, 0.5f), new Vector2(-20, 0), new Vector2(40, 40), new Vector2(1, 0.5f));
         GameUi.Rounded(play, MenuStyle.AccentSoft, 20);
         GameUi.Icon(GameUi.Node("Chevron", play, Centre, new Vector2(1, 0), new Vector2(18, 18)), "ui/stats/chevron.svg", MenuStyle.Accent);

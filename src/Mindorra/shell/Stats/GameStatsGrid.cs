@@ -17,6 +17,24 @@ public abstract class GameStatsGridBase : Behaviour
 
     /// <summary>The clock the relative dates are read against; tests set a fixed moment.</summary>
     public static Func<DateTime> LocalNow = () => DateTime.Now;
+
+    /// <summary>How long ago a game was last played, on the device's calendar; a time after now reads "Today".</summary>
+    public static string GetCorrectDate(DateTime date) => GetCorrectDate(date, LocalNow());
+
+    public static string GetCorrectDate(DateTime date, DateTime now)
+    {
+        var local = date.Kind == DateTimeKind.Utc ? date.ToLocalTime() : date;
+        if (local > now) return "Today";
+        if (IsSameDate(local, now.AddDays(-1))) return "Yesterday";
+        if (IsSameDate(local, now)) return "Today";
+        int days = (int)(now - local).TotalDays;
+        if (days > 30) return days > 365 ? "Over a year ago" : days < 183 ? "Over a month ago" : "Over a half year ago";
+        if (days > 7) return "More than a week";
+        return string.Format(CultureInfo.InvariantCulture, "More than {0} days ago", days);
+    }
+
+    public static bool IsSameDate(DateTime aDate, DateTime bDate) =>
+        aDate.Year == bDate.Year && aDate.Month == bDate.Month && aDate.Day == bDate.Day;
 }
 
 /// <summary>A list of games from one of the statistics lists; each entry opens its game.</summary>
@@ -52,24 +70,6 @@ public abstract class GameStatsGrid<T> : GameStatsGridBase where T : Stats.StatG
     }
 
     protected static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
-
-    /// <summary>How long ago a game was last played, on the device's calendar; a time after now reads "Today".</summary>
-    public static string GetCorrectDate(DateTime date) => GetCorrectDate(date, LocalNow());
-
-    public static string GetCorrectDate(DateTime date, DateTime now)
-    {
-        var local = date.Kind == DateTimeKind.Utc ? date.ToLocalTime() : date;
-        if (local > now) return "Today";
-        if (IsSameDate(local, now.AddDays(-1))) return "Yesterday";
-        if (IsSameDate(local, now)) return "Today";
-        int days = (int)(now - local).TotalDays;
-        if (days > 30) return days > 365 ? "Over a year ago" : days < 183 ? "Over a month ago" : "Over a half year ago";
-        if (days > 7) return "More than a week";
-        return string.Format(CultureInfo.InvariantCulture, "More than {0} days ago", days);
-    }
-
-    public static bool IsSameDate(DateTime aDate, DateTime bDate) =>
-        aDate.Year == bDate.Year && aDate.Month == bDate.Month && aDate.Day == bDate.Day;
 }
 
 public class HighestRankedGrid : GameStatsGrid<Stats.HighestRankedGame>
