@@ -43,6 +43,8 @@ public class MainMenuWindowTests
 
             app.uiData.menuDict[UIData.MenuType.FitnessTest].backButton!.OnClick.Invoke();
             app.uiData.menuDict[UIData.MenuType.Stats].buttonsToOpen[0]!.OnClick.Invoke();
+            // The statistics screen's first opening shows its one-time hint, which would take the back key.
+            HintController.Instance.CloseHint();
             Shoot(window, Path.Combine(folder, "stats-tab.png"), 60);
             // The back key on a top-level screen asks whether to leave.
             Engine.Input.Enqueue(InputEvent.KeyPressed(Key.Escape));
@@ -60,6 +62,7 @@ public class MainMenuWindowTests
         {
             Engine.Shutdown();
             AssetStore.UseBackend(new HeadlessBackend());
+            Platform.Storage.SettingsStore.DeleteKey(StatsSystem.ShowBlurKey);
             MenuState.Reset();
         }
     }
