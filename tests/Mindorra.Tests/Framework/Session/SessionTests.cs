@@ -155,10 +155,12 @@ public class SessionTests : IDisposable
         Assert.Equal(shown, PreGame.diffGameButton!.GameObject.ActiveSelf);
         if (!shown) return;
         _host.Step(40);
+        // A second press while the menu loads loads nothing more.
+        _host.Tap(PreGame.diffGameButton.GameObject);
         _host.Tap(PreGame.diffGameButton.GameObject);
         Assert.True(Model.AppSystems.TodayGamesSystem.IsDiffGame);
         _host.StepSeconds(1f);
-        Assert.NotNull(_host.Find(MenuMarker));
+        Assert.Single(SceneManager.LoadedScenes, s => s.Name == GameFramework.MainMenuScene);
         Assert.Null(Current);
     }
 
