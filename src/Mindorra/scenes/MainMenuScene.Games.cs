@@ -54,7 +54,7 @@ public static partial class MainMenuScene
             s.Horizontal = false;
             s.Movement = ScrollRect.MovementType.Clamped;
         });
-        if (!swap) MakeRoomForBanner(viewport);
+        MakeRoomForBanner(viewport);
 
         BuildCatalogueHeader(screen, data, system);
         system.warningLegend = WarningLegend(content).GameObject;
