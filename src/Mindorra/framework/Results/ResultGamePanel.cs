@@ -302,8 +302,10 @@ public class ResultGamePanel : IndividualBaseGamePanel, IResultGamePanel
         try
         {
             finishTrainingPanel?.SetActive(true);
-            // The fitness test shares the training's finish panel; its gauge shows the stored brain score as it stands.
+            // The fitness test shares the training's finish panel, and its gauge the refreshed score: the stored one is
+            // still the record's default before the first refresh.
             if (finishTitleText != null) finishTitleText.Value = fitnessFinishTitle;
+            UpdateUserBrainFactor(Brain());
             if (data?.userData.stats is { } stats) trainingBrainScoreGauge?.Init(stats, Mindorra.OldScript.DomainCategory.None, 0);
             finishTrainingButton?.GameObject.SetActive(false);
             finishFitnesButton?.OnClick.AddListener(SetupAndLoadMainMenuAfterFitnessTest);

@@ -139,6 +139,35 @@ public class GaugeAndChartTests : IDisposable
         }
     }
 
+    [Fact]
+    public void The_fitness_finish_shows_the_refreshed_score_not_the_records_default()
+    {
+        using var host = TestHost.Start();
+        LocalizationManager.EnsureLoaded();
+        var app = StatsSeed.Month();
+        var games = new Mindorra.Data.GameData[] { app.gamesData.memoryGameDataList[0], app.gamesData.visualGameDataList[0], app.gamesData.languageGameDataList[0] };
+        GameFramework.currentGameData = games[0];
+        try
+        {
+            var panel = Framework.Results.ResultFixture.Panel(app);
+            foreach (var g in games) panel.trainingProgramData.AddGameDataIntoTrainingProgramGameDataList(new TrainingProgramGameData { gameData = g, isComplete = true });
+            Assert.Equal(75, app.userData.stats.brainFactor.brainFactor);
+            host.Step(1);
+            panel.ActivateGamePanel();
+            panel.InitNextGameButton(GameStorageType.TodayProgram);
+            panel.playNextGameButton!.OnClick.Invoke();
+            host.Step(2);
+            int shown = BrainFactorController.Shown(BrainFactorController.Instance.calculateOverallBrainFactor(0));
+            Assert.NotEqual(75, shown);
+            Assert.Equal(shown.ToString(CultureInfo.InvariantCulture), panel.trainingBrainScoreGauge!.brainScoreText!.Value);
+            Assert.Empty(host.Errors);
+        }
+        finally
+        {
+            GameFramework.currentGameData = null;
+        }
+    }
+
     [Theory]
     [InlineData(0f, "+0")]
     [InlineData(12f, "+12")]
