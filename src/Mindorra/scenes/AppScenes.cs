@@ -10,5 +10,6 @@ public static class AppScenes
         MainMenuScene.Register();
         FirstLoginScene.Register();
         LoginScene.Register();
+        WhoIsScene.Register();
     }
 }

@@ -51,7 +51,7 @@ public static partial class MainMenuScene
         var systems = new GameObject("SystemInitializer");
         var catalogue = Child(systems, "GamesUiSystem").AddComponent<GamesUiSystem>();
         var games = BuildGames(root, data, catalogue);
-        var puzzles = EmptyScreen(root, "VisualPuzzles", MenuType.VisualPuzzles, "menu_puzzles_empty_title", "menu_puzzles_empty_text", "ui/menu/tabs/puzzles.svg");
+        var puzzles = BuildPuzzles(root);
         var stats = BuildStats(root);
         var profile = EmptyScreen(root, "Profile", MenuType.Profile, "menu_profile_empty_title", "menu_profile_empty_text", "ui/menu/tabs/profile.svg");
 

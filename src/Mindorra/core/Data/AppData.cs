@@ -20,6 +20,6 @@ public class AppData
     public TrainingCalendarData trainingCalendarData = new();
     public ForceUpdateData forceUpdateData = new();
 
-    /// <summary>A fresh data set with the game catalogue read from the assets.</summary>
-    public static AppData CreateFromAssets() => new() { gamesData = GameCatalogue.Load() };
+    /// <summary>A fresh data set with the game catalogue and the picture-puzzle locations read from the assets.</summary>
+    public static AppData CreateFromAssets() => new() { gamesData = GameCatalogue.Load(), puzzlesData = PuzzleCatalogue.Load() };
 }

@@ -19,7 +19,7 @@ namespace Mindorra.Data.PuzzlesData
         HiddenWords = 3,
     }
 
-    /// <summary>A rectangle of a picture, in the picture's own units.</summary>
+    /// <summary>A rectangle of a picture in picture pixels, origin top left; its right and bottom edges lie outside it.</summary>
     [Serializable]
     public struct AnswerRect
     {
@@ -30,7 +30,7 @@ namespace Mindorra.Data.PuzzlesData
             this.x = x; this.y = y; this.width = width; this.height = height;
         }
 
-        public readonly bool Contains(float px, float py) => px >= x && px <= x + width && py >= y && py <= y + height;
+        public readonly bool Contains(float px, float py) => px >= x && px < x + width && py >= y && py < y + height;
     }
 
     /// <summary>One picture-puzzle location. Pictures and music are asset paths; the scene is a scene name.</summary>

@@ -1,0 +1,38 @@
+using System.Globalization;
+using Mindorra.Data.PuzzlesData;
+using Mindorra.Model;
+using Mindorra.Platform.Scene;
+using Mindorra.Platform.Ui;
+using MenuType = Mindorra.Data.UIData.MenuType;
+
+namespace Mindorra.VisualPuzzle;
+
+/// <summary>One card of the picture-puzzles screen: the location's level, picture and solved riddles; a tap opens it.</summary>
+public class VisualPuzzleLocationPreview : Behaviour
+{
+    public Text? LevelName;
+    public Text? PuzzlesPogressText;
+    public Image? LocationPreview;
+    public string puzzleScene = VisualPuzzleLocation.SceneName;
+    public PuzzleLocationData? locationData;
+
+    public void Init(PuzzleLocationData location)
+    {
+        locationData = location;
+        if (LevelName != null) LevelName.Value = string.Format(CultureInfo.InvariantCulture, "Level {0}", location.locationNumInPreview + 1);
+        if (PuzzlesPogressText != null)
+            PuzzlesPogressText.Value = string.Format(CultureInfo.InvariantCulture, "{0}/{1} Puzzles", location.maxRiddlesSolved, location.riddles.Length);
+        if (LocationPreview == null || string.IsNullOrEmpty(location.locationImage)) return;
+        var size = LocationPreview.RectTransform.SizeDelta;
+        LocationPreview.Sprite = Sprite.Load(location.locationImage, (int)size.X, (int)size.Y);
+    }
+
+    public void LoadLocation()
+    {
+        if (locationData == null) return;
+        VisualPuzzleLocation.currentPuzzle = locationData;
+        var transition = SceneTransitionSystem.GetInstance();
+        transition.AddNextSceneParam(new GameLaunchSourceParam(MenuType.VisualPuzzles));
+        transition.LoadScene(puzzleScene);
+    }
+}
