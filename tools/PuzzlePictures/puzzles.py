@@ -17,8 +17,11 @@ sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
 from draw import Picture, icon_svg, W, H  # noqa: E402
 from objects import OBJECTS  # noqa: E402
 import harbour  # noqa: E402
+import winter  # noqa: E402
+import jungle  # noqa: E402
+import space  # noqa: E402
 
-SCENES = {1: harbour}
+SCENES = {1: harbour, 2: winter, 3: jungle, 4: space}
 MUSIC = {1: "harbour", 2: "winter", 3: "jungle", 4: "space", 5: "kitchen", 6: "desert"}
 
 

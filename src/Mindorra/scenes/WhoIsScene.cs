@@ -229,13 +229,15 @@ public static class WhoIsScene
 
     static void BuildHint(RectTransform root, VisualPuzzleLocation controller)
     {
-        var panel = UiBuilder.At("Hint Panel", root, 30, PictureTop + PictureHeight - 112, 480, 96);
-        var face = GameUi.Rounded(panel, HintColor, 22, raycast: true);
+        // Over the riddle panel, so the picture stays free to tap; a tap on the hint closes it.
+        var panel = UiBuilder.At("Hint Panel", root, 20, PanelTop, 500, PanelHeight);
+        var face = GameUi.Rounded(panel, HintColor, 26, raycast: true);
         var close = panel.GameObject.AddComponent<Button>();
         close.TargetGraphic = face;
         close.OnClick.AddListener(() => panel.GameObject.SetActive(false));
-        GameUi.Icon(UiBuilder.At("Bulb", panel, 16, 26, 44, 44), "ui/menu/lightbulb.svg", Color.FromHex("#e0a100"));
-        var text = UiBuilder.Label("Hint Text", panel, 72, 10, 392, 76, "", 18, GameUi.Ink, TextAnchor.MiddleLeft, Fonts.Bold);
+        GameUi.Icon(UiBuilder.At("Bulb", panel, 24, 62, 60, 60), "ui/menu/lightbulb.svg", Color.FromHex("#e0a100"));
+        UiBuilder.Label("Heading", panel, 100, 18, 376, 26, T("puzzles_hint").ToUpperInvariant(), 15, Color.FromHex("#b07d00"), TextAnchor.MiddleLeft, Fonts.Heading);
+        var text = UiBuilder.Label("Hint Text", panel, 100, 46, 376, 120, "", 21, GameUi.Ink, TextAnchor.MiddleLeft, Fonts.Bold);
         text.HorizontalOverflow = HorizontalWrapMode.Wrap;
         controller.HintPanel = panel.GameObject;
         controller.HintText = text;
