@@ -20,8 +20,10 @@ import harbour  # noqa: E402
 import winter  # noqa: E402
 import jungle  # noqa: E402
 import space  # noqa: E402
+import kitchen  # noqa: E402
+import desert  # noqa: E402
 
-SCENES = {1: harbour, 2: winter, 3: jungle, 4: space}
+SCENES = {1: harbour, 2: winter, 3: jungle, 4: space, 5: kitchen, 6: desert}
 MUSIC = {1: "harbour", 2: "winter", 3: "jungle", 4: "space", 5: "kitchen", 6: "desert"}
 
 
