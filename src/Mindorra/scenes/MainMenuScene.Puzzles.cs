@@ -63,7 +63,6 @@ public static partial class MainMenuScene
         var pill = GameUi.Node("Progress", card, new Vector2(1, 1), new Vector2(-24, -PuzzlePictureHeight - 18), new Vector2(150, 40), new Vector2(1, 1));
         GameUi.Rounded(pill, MenuStyle.AccentSoft, 20);
         preview.PuzzlesPogressText = Caption(pill, "Text", Centre, Vector2.Zero, new Vector2(150, 40), "", Fonts.Bold, 17, MenuStyle.Accent, TextAnchor.MiddleCenter);
-        button.OnClick.AddListener(preview.LoadLocation);
         card.GameObject.SetActive(false);
         return preview;
     }

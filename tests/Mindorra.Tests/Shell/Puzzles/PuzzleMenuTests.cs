@@ -102,6 +102,9 @@ public class PuzzleMenuTests
         rig.LoadMenu();
         rig.View(MenuType.VisualPuzzles).buttonsToOpen[0]!.OnClick.Invoke();
         rig.Host.Step(20);
+        // The tab's one-time hint comes first.
+        HintController.Instance?.CloseHint();
+        rig.Host.Step(20);
         var second = Cards(rig)[1];
         rig.Host.Tap(second.GameObject);
         rig.Host.Step(3);

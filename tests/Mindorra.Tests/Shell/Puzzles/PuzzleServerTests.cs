@@ -17,7 +17,8 @@ public class PuzzleServerTests
         MenuState.Reset();
         try
         {
-            app.App.puzzlesData = PuzzleCatalogue.Load();
+            // The server client's parser holds the app's record: fill it rather than replace it.
+            app.App.puzzlesData.Locations = PuzzleCatalogue.Load().Locations;
             Assert.True(app.Run(app.Network.ActivatePuzzlesRequest()));
             Assert.All(app.App.puzzlesData.Locations, l => Assert.True(l.enabled));
             SceneObject.DontDestroyOnLoad(app.Network.GameObject);

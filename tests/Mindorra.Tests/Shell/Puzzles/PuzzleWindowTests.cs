@@ -40,7 +40,12 @@ public class PuzzleWindowTests
             Step(30);
             HintController.Instance?.CloseHint();
             app.uiData.menuDict[UIData.MenuType.VisualPuzzles].buttonsToOpen[0]!.OnClick.Invoke();
+            Step(20);
+            HintController.Instance?.CloseHint();
             Shoot(window, Path.Combine(folder, "puzzles-tab.png"), 40);
+            var list = SceneObject.FindObjectsOfType<Platform.Ui.ScrollRect>().First(s => s.GameObject.Path.StartsWith("Main Menu/VisualPuzzles"));
+            list.VerticalNormalizedPosition = 0;
+            Shoot(window, Path.Combine(folder, "puzzles-tab-end.png"), 20);
 
             foreach (var location in app.puzzlesData.Locations)
             {

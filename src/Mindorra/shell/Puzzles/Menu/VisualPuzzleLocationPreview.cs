@@ -16,6 +16,9 @@ public class VisualPuzzleLocationPreview : Behaviour
     public string puzzleScene = VisualPuzzleLocation.SceneName;
     public PuzzleLocationData? locationData;
 
+    /// <summary>The card's button opens the location (each copy binds its own).</summary>
+    protected override void Awake() => GetComponent<Button>()?.OnClick.AddListener(LoadLocation);
+
     public void Init(PuzzleLocationData location)
     {
         locationData = location;
