@@ -44,7 +44,11 @@ public static partial class MainMenuScene
         view.highestRankedGrid = GridPage<HighestRankedGrid>(StatsSubScreen(view, "Stats Highscore", MenuType.StatsHighscore).Transform, "stats_best_title", "stats_best_empty");
         view.mostPlayedGrid = GridPage<MostPlayedGrid>(StatsSubScreen(view, "Stats Most", MenuType.StatsMost).Transform, "stats_most_title", "stats_most_empty");
         view.recentlyPlayedGrid = GridPage<RecentlyPlayedGrid>(StatsSubScreen(view, "Stats Recently", MenuType.StatsRecently).Transform, "stats_recent_title", "stats_recent_empty");
-        for (int i = 0; i < view.subMenus.Count; i++) view.subMenus[i].buttonsToOpen = new Button?[] { view.tabButtons[i] };
+        for (int i = 0; i < view.subMenus.Count; i++)
+        {
+            view.subMenus[i].buttonsToOpen = new Button?[] { view.tabButtons[i] };
+            if (i > 0) BackToFirstTab(view, view.subMenus[i]);
+        }
 
         BuildBlur(page, view);
         view.blocker = StatsBlocker(page);
@@ -77,6 +81,17 @@ public static partial class MainMenuScene
             Caption(tab, "Caption", Bottom, new Vector2(0, 10), new Vector2(StatsTabWidth, 20), T(StatsTabs[i].Key), Fonts.Bold, 13, MenuStyle.Ink, TextAnchor.MiddleCenter);
         }
         return buttons;
+    }
+
+    /// <summary>The back key on a later tab goes back to the brain score, the handle with it.</summary>
+    static void BackToFirstTab(PerfomanceTabbarView stats, MenuView sub)
+    {
+        var back = new GameObject("Back");
+        back.Transform.SetParent(sub.Transform, false);
+        back.SetActive(false);
+        sub.backButton = back.AddComponent<Button>();
+        sub.backMenuType = MenuType.StatsBrain;
+        sub.backButton.OnClick.AddListener(() => stats.SelectTab(stats.tabButtons[0], MenuType.Today));
     }
 
     /// <summary>A sub-screen of the statistics screen: it fills the room under the tab row.</summary>

@@ -1,6 +1,7 @@
 using Mindorra.Data;
 using Mindorra.Model;
 using Mindorra.Platform.Logging;
+using Mindorra.Platform.Scene;
 using Mindorra.Platform.Storage;
 using Mindorra.Platform.Ui;
 using MenuType = Mindorra.Data.UIData.MenuType;
@@ -121,6 +122,14 @@ public class StatsScreenTests : IDisposable
         view.tabButtons[4].OnClick.Invoke();
         rig.Host.Step(2);
         Assert.Equal("MainMenu MainTabbar Stats StatsMost", string.Join(' ', rig.StackTypes));
+        // The back key on a later tab returns to the first one, the handle with it.
+        rig.Host.Back();
+        rig.Host.Step(40);
+        Assert.Equal("MainMenu MainTabbar Stats StatsBrain", string.Join(' ', rig.StackTypes));
+        Assert.Equal(((RectTransform)view.tabButtons[0].Transform).AnchoredPosition.X, view.handle!.AnchoredPosition.X, 1);
+        Assert.False(GameObject.FindObjectOfType<UI.CloseApp>(includeInactive: true)!.GameObject.ActiveSelf);
+        view.tabButtons[4].OnClick.Invoke();
+        rig.Host.Step(2);
         stats.mostPlayedGames.RemoveRange(1, stats.mostPlayedGames.Count - 1);
         rig.View(MenuType.Today).buttonsToOpen[0]!.OnClick.Invoke();
         rig.Host.Step(2);
