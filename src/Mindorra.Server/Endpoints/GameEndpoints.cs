@@ -23,7 +23,6 @@ public static class GameEndpoints
                 var user = Users.Find(tx, input.Get("user_id"));
                 var best = user is null ? new Dictionary<string, long>()
                     : Plays.UserGames(tx, user.Id, "best", int.MaxValue).ToDictionary(g => g.GameId, g => g.BestScore);
-                var worldMax = WorldFigures.MaxScores(tx);
                 var list = new JsonArray();
                 foreach (var game in s.Catalogue.Games)
                 {
@@ -43,7 +42,7 @@ public static class GameEndpoints
                         ["title"] = game.Name,
                         ["training_skills"] = skills,
                         ["best_score"] = best.GetValueOrDefault(game.DbId),
-                        ["max_worldwide_score"] = worldMax.GetValueOrDefault(game.DbId),
+                        ["max_worldwide_score"] = Demographics.GroupMeanAverage(tx, game.DbId),
                     });
                 }
                 return Replies.Data(list);

@@ -50,7 +50,17 @@ public static class Demographics
         tx.Scalar<long?>("SELECT SUM(CASE WHEN total > 0 THEN score_sum / total ELSE 0 END) FROM demographics WHERE game_id = $g AND day_one = 0",
             ("$g", gameId)) ?? 0;
 
-    private static int[] ParseCounts(string json)
+    /// <summary>
+    /// The game's world-wide score: the average of the age groups' mean scores, the figure the client makes of
+    /// <see cref="GroupMeanSum"/>, so the games list and the finish reply give one world-wide score per game.
+    /// </summary>
+    public static long GroupMeanAverage(Tx tx, string gameId)
+    {
+        var groups = tx.Scalar<long?>("SELECT COUNT(*) FROM demographics WHERE game_id = $g AND day_one = 0", ("$g", gameId)) ?? 0;
+        return groups == 0 ? 0 : GroupMeanSum(tx, gameId) / groups;
+    }
+
+        private static int[] ParseCounts(string json)
     {
         var array = JsonSerializer.Deserialize<int[]>(json) ?? [];
         if (array.Length != Population.Ranges.Length) Array.Resize(ref array, Population.Ranges.Length);

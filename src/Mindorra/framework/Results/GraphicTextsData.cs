@@ -11,6 +11,17 @@ public class GraphicTextsData
     public string[] lowerResultsTexts = [];
     public string[] sameResultsTexts = [];
     public string[] higherResultsTexts = [];
+    /// <summary>
+    /// The first score of a game whose domain has scores of other games already: "your first Memory score" would not
+    /// be true there. Empty means the plain first texts serve.
+    /// </summary>
+    public string[] firstInKnownDomainTexts = [];
+
+    /// <summary>As <see cref="GetRandomTextByType(ScoreProgressType)"/>, knowing whether the domain was played before.</summary>
+    public string GetRandomTextByType(ScoreProgressType type, bool domainPlayedBefore) =>
+        type == ScoreProgressType.first && domainPlayedBefore && firstInKnownDomainTexts.Length > 0
+            ? firstInKnownDomainTexts[Rand.Range(0, firstInKnownDomainTexts.Length)]
+            : GetRandomTextByType(type);
 
     public string GetRandomTextByType(ScoreProgressType type)
     {
@@ -24,10 +35,11 @@ public class GraphicTextsData
         return texts.Length == 0 ? "" : texts[Rand.Range(0, texts.Length)];
     }
 
-    /// <summary>The captions from the text table: keys <paramref name="prefix"/> + First/Lower/Same/Higher + _1…_n.</summary>
+    /// <summary>The captions from the text table: keys <paramref name="prefix"/> + First/FirstInDomain/Lower/Same/Higher + _1…_n.</summary>
     public static GraphicTextsData FromTable(string prefix, int perType) => new()
     {
         firstResultsTexts = Texts(prefix + "First_", perType),
+        firstInKnownDomainTexts = Texts(prefix + "FirstInDomain_", perType),
         lowerResultsTexts = Texts(prefix + "Lower_", perType),
         sameResultsTexts = Texts(prefix + "Same_", perType),
         higherResultsTexts = Texts(prefix + "Higher_", perType),

@@ -39,32 +39,42 @@ public class HighScorePanel : Behaviour
     public bool Revealed { get; private set; }
 
     /// <summary>
-    /// The drawn scores, oldest first: the newest <paramref name="count"/> of the history, with one
-    /// 0 in front when fewer are known (however many are missing).
+    /// The drawn scores, oldest first: the newest <paramref name="count"/> of the history. Only real scores are drawn:
+    /// no made-up 0 stands in front of a short history.
     /// </summary>
-    public static List<int> LastScoresToShow(IReadOnlyList<int> history, int count)
-    {
-        var result = history.Skip(Math.Max(0, history.Count - count)).ToList();
-        if (result.Count < count) result.Insert(0, 0);
-        return result;
-    }
+    public static List<int> LastScoresToShow(IReadOnlyList<int> history, int count) =>
+        history.Skip(Math.Max(0, history.Count - count)).ToList();
 
     /// <summary>
-    /// The curve's points: (step × k, score k) for the drawn scores and one more at step × count
-    /// with the last score, step = <paramref name="toShow"/> / (count − 1). A size of 0 means no marker.
+    /// The curve's points. A single score is one marked point at the right edge (x = <paramref name="toShow"/>), where
+    /// its label stands; from two scores on, (step × k, score k) with step = <paramref name="toShow"/> / (count − 1), so
+    /// the newest lands on the right edge, and one more point a step further out keeps the curve level as it leaves
+    /// the view. Only the newest score has a marker (<paramref name="defaultPointSize"/>; 0 means none).
     /// </summary>
     public static List<ChartPoint> CurvePoints(IReadOnlyList<int> scores, int toShow, float defaultPointSize)
     {
         var points = new List<ChartPoint>();
         int count = scores.Count;
         if (count == 0) return points;
-        float step = count > 1 ? toShow / (float)(count - 1) : toShow;
+        if (count == 1)
+        {
+            points.Add(new ChartPoint(toShow, scores[0], defaultPointSize));
+            return points;
+        }
+        float step = Step(count, toShow);
         points.Add(new ChartPoint(0, scores[0], 0));
-        for (int k = 1; k < toShow && k < count; k++)
+        for (int k = 1; k < count; k++)
             points.Add(new ChartPoint(step * k, scores[k], k == count - 1 ? defaultPointSize : 0));
-        points.Add(new ChartPoint(step * count, scores[count - 1], defaultPointSize));
+        points.Add(new ChartPoint(step * count, scores[count - 1], 0));
         return points;
     }
+
+    /// <summary>The horizontal distance between two drawn scores.</summary>
+    public static float Step(int count, int toShow) => count > 1 ? toShow / (float)(count - 1) : toShow;
+
+    /// <summary>How much of the chart's width stays masked once the reveal has reached drawn score <paramref name="index"/>.</summary>
+    public static float HiddenShare(int index, int count, int toShow) =>
+        count <= 1 ? 0f : Math.Clamp(1f - Step(count, toShow) * index / toShow, 0f, 1f);
 
     public void ActivateHighScoreGraphic(Color c)
     {
@@ -105,7 +115,6 @@ public class HighScorePanel : Behaviour
         yield return null;
         var chart = highscoreGraph;
         int count = lastScores.Count;
-        float step = count > 1 ? numLastScoresToShow / (float)(count - 1) : numLastScoresToShow;
         if (chart != null)
         {
             chart.StartBatch();
@@ -131,10 +140,10 @@ public class HighScorePanel : Behaviour
             graphMask.Enabled = true;
             graphMask.Padding = new Vector4(MaskPad, MaskPad, maskWidth, MaskPad);
         }
-        for (int i = 0; i < numLastScoresToShow && i < count; i++)
+        for (int i = 0; i < count; i++)
         {
             paddingTween?.Complete();
-            float target = maskWidth - maskWidth * step * i / count;
+            float target = maskWidth * HiddenShare(i, count, numLastScoresToShow);
             if (graphMask != null)
             {
                 var mask = graphMask;

@@ -130,11 +130,16 @@ public class ResultGamePanel : IndividualBaseGamePanel, IResultGamePanel
         _ => type.ToString(),
     };
 
+    /// <summary>Whether another game of the same domain has scores already (this session's or the server's).</summary>
+    bool DomainPlayedBefore(GameData game) =>
+        data?.gamesData.EnumerateGames().Any(g => g != game && g.gameType == game.gameType
+            && (g.scoreData.scores.Count > 0 || g.scoreData.lastScores.Count > 0)) ?? false;
+
     void AddWorldWideGraphDescription()
     {
         var game = GameFramework.currentGameData;
         if (game == null || worldWideDescription == null) return;
-        var text = worldWideGraphicTextsData.GetRandomTextByType(game.scoreData.DefineScoreProgressType());
+        var text = worldWideGraphicTextsData.GetRandomTextByType(game.scoreData.DefineScoreProgressType(), DomainPlayedBefore(game));
         worldWideDescription.Value = text.Replace("<visual>", GameTypeName(game.gameType), StringComparison.Ordinal);
     }
 
@@ -142,7 +147,7 @@ public class ResultGamePanel : IndividualBaseGamePanel, IResultGamePanel
     {
         var game = GameFramework.currentGameData;
         if (game == null || highScoreDescription == null) return;
-        var text = highScoreGraphicTextsData.GetRandomTextByType(game.scoreData.DefineScoreProgressType());
+        var text = highScoreGraphicTextsData.GetRandomTextByType(game.scoreData.DefineScoreProgressType(), DomainPlayedBefore(game));
         highScoreDescription.Value = text.Replace("<visual>", game.GetGameTypeName(), StringComparison.Ordinal);
     }
 

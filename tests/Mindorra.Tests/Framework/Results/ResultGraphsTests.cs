@@ -45,27 +45,35 @@ public class ResultGraphsTests
         Assert.Equal(fraction, WorldwideMeanBarGraph.MarkerFraction(score, maxY), 4);
 
     [Theory]
-    [InlineData(new[] { 500 }, new[] { 0, 500 })]
-    [InlineData(new[] { 1, 2, 3 }, new[] { 0, 1, 2, 3 })]
-    [InlineData(new[] { 1, 2, 3, 4, 5, 6 }, new[] { 0, 1, 2, 3, 4, 5, 6 })]
+    [InlineData(new[] { 500 }, new[] { 500 })]
+    [InlineData(new[] { 1, 2, 3 }, new[] { 1, 2, 3 })]
     [InlineData(new[] { 1, 2, 3, 4, 5, 6, 7 }, new[] { 1, 2, 3, 4, 5, 6, 7 })]
     [InlineData(new[] { 9, 1, 2, 3, 4, 5, 6, 7, 8 }, new[] { 2, 3, 4, 5, 6, 7, 8 })]
-    [InlineData(new int[0], new[] { 0 })]
-    public void The_last_seven_scores_get_a_single_leading_zero_when_fewer(int[] history, int[] shown) =>
+    [InlineData(new int[0], new int[0])]
+    public void The_last_seven_scores_are_drawn_without_a_made_up_zero(int[] history, int[] shown) =>
         Assert.Equal(shown, HighScorePanel.LastScoresToShow(history, 7));
 
     [Fact]
-    public void The_curve_runs_one_step_past_the_last_score_which_alone_has_a_marker()
+    public void One_score_is_a_single_point_and_a_curve_needs_two()
     {
-        var one = HighScorePanel.CurvePoints([0, 500], 7, -1);
-        Assert.Equal([new ChartPoint(0, 0, 0), new ChartPoint(7, 500, -1), new ChartPoint(14, 500, -1)], one);
+        Assert.Empty(HighScorePanel.CurvePoints([], 7, -1));
+        // One score: a lone marked point on the right edge, where its label and line stand; no segment to draw.
+        Assert.Equal([new ChartPoint(7, 500, -1)], HighScorePanel.CurvePoints([500], 7, -1));
+        Assert.Equal(0f, HighScorePanel.HiddenShare(0, 1, 7));
+
+        // Two scores: from the first at the left edge to the newest at the right, then level out of view.
+        Assert.Equal([new ChartPoint(0, 400, 0), new ChartPoint(7, 500, -1), new ChartPoint(14, 500, 0)],
+            HighScorePanel.CurvePoints([400, 500], 7, -1));
 
         var seven = HighScorePanel.CurvePoints([1, 2, 3, 4, 5, 6, 7], 7, -1);
         Assert.Equal(8, seven.Count);
+        Assert.Equal(1f, seven[0].Y);
         Assert.Equal(7f, seven[6].X, 4);
         Assert.Equal(7f * 7f / 6f, seven[7].X, 4);
-        Assert.All(seven.Take(6), p => Assert.Equal(0, p.PointSize));
+        Assert.All(seven.Where((_, i) => i != 6), p => Assert.Equal(0, p.PointSize));
         Assert.Equal(-1, seven[6].PointSize);
+        // The reveal uncovers one drawn score at a time and ends with nothing masked.
+        Assert.Equal([1f, 0.8333f, 0f], new[] { 0, 1, 6 }.Select(i => HighScorePanel.HiddenShare(i, 7, 7)).Select(v => MathF.Round(v, 4)));
     }
 
     [Fact]
@@ -112,7 +120,7 @@ public class ResultGraphsTests
         Assert.Equal(1100, chart.MaxY);
         Assert.Equal(7, chart.points.Count(p => p.GameObject.ActiveSelf));
         Assert.Equal("510", chart.worldwideAverageScore!.Value);
-        Assert.Equal([0, 300, 420, 380, 510], panel.highScorePanel!.lastScores);
+        Assert.Equal([300, 420, 380, 510], panel.highScorePanel!.lastScores);
         Assert.True(panel.highScorePanel.ScorePanel!.GameObject.ActiveSelf);
         Assert.False(string.IsNullOrEmpty(panel.worldWideDescription!.Value));
         Assert.DoesNotContain("<visual>", panel.highScoreDescription!.Value);
