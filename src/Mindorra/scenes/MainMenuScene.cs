@@ -143,6 +143,7 @@ public static partial class MainMenuScene
     static ScreenMenuView EmptyScreen(RectTransform root, string name, MenuType type, string titleKey, string textKey, string icon)
     {
         var view = View<ScreenMenuView>(name, root, type);
+        view.GameObject.AddComponent<ComingSoonScreen>();
         var page = view.Transform;
         Caption(page, "Heading", TopLeft, new Vector2(24, -40), new Vector2(492, 48), T(titleKey), Fonts.Heading, 34, MenuStyle.Ink);
         var card = MenuStyle.Card("Empty State", page, Centre, new Vector2(0, 30), new Vector2(440, 380), 32);

@@ -1,3 +1,4 @@
+using Mindorra.Data;
 using Mindorra.Platform.Storage;
 using Mindorra.Platform.Testing;
 using Mindorra.Platform.Ui;
@@ -6,6 +7,45 @@ namespace Mindorra.Tests.Shell;
 
 public class HintTests
 {
+    static MenuView Screen(UIData.MenuType type, bool comingSoon = false)
+    {
+        var go = new Platform.Scene.GameObject(type.ToString());
+        if (comingSoon) go.AddComponent<ComingSoonScreen>();
+        var view = go.AddComponent<MenuView>();
+        view.menuType = type;
+        return view;
+    }
+
+    [Fact]
+    public void A_hint_about_a_screen_waits_unspent_until_the_screen_is_built()
+    {
+        using var host = TestHost.Start();
+        MenuState.Reset();
+        var hints = HintPanelFactory.Create();
+        Screen(UIData.MenuType.Games, comingSoon: true);
+        host.Step();
+
+        // Over a "Coming soon" card (and with no puzzles screen at all) the hints stay unshown and unspent.
+        foreach (var hint in new[] { Hints.NewGamesCatalog, Hints.OldGamesCatalog, Hints.NewVisualPuzzles, Hints.NewCheckProgress, Hints.NewExtraWorkouts })
+        {
+            hints.TryShowHint(hint);
+            Assert.False(hints.IsPopupActive, hint + " showed without its screen");
+            Assert.False(hints.WasShown(hint));
+            Assert.False(SettingsStore.HasKey(HintController.Key(hint)));
+        }
+        // Hints that introduce no screen show as before.
+        hints.TryShowHint(Hints.NewDifficulty);
+        Assert.True(hints.IsPopupActive);
+        hints.CloseHint();
+
+        // The real screen lands: the same hint shows by itself, once.
+        Screen(UIData.MenuType.Games);
+        hints.TryShowHint(Hints.NewGamesCatalog);
+        Assert.True(hints.IsPopupActive);
+        Assert.Equal("Games Catalog", hints.HintHeaderText!.Value);
+        Assert.True(hints.WasShown(Hints.NewGamesCatalog));
+    }
+
     [Fact]
     public void A_hint_shows_once_and_stays_shown_after_a_restart()
     {
@@ -16,6 +56,7 @@ public class HintTests
             {
                 MenuState.Reset();
                 var hints = HintPanelFactory.Create();
+                Screen(UIData.MenuType.Games);
                 host.Step();
                 hints.TryShowHint(Hints.NewGamesCatalog);
                 Assert.True(hints.IsPopupActive);
@@ -29,6 +70,7 @@ public class HintTests
             {
                 MenuState.Reset();
                 var hints = HintPanelFactory.Create();
+                Screen(UIData.MenuType.Games);
                 host.Step();
                 hints.TryShowHint(Hints.NewGamesCatalog);
                 Assert.False(hints.IsPopupActive);

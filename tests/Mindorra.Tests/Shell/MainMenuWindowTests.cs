@@ -35,7 +35,7 @@ public class MainMenuWindowTests
             app.uiData.menuDict[UIData.MenuType.FitnessTest].buttonsToOpen[0]!.OnClick.Invoke();
             Shoot(window, Path.Combine(folder, "program-popup.png"), 150);
 
-            HintController.Instance!.TryShowHint(Hints.NewGamesCatalog);
+            HintController.Instance!.TryShowHint(Hints.NewDifficulty);
             Shoot(window, Path.Combine(folder, "hint.png"), 90);
             HintController.Instance.TryShowHintEscape("3 games", "Keep training", () => { }, "I want to give up", () => { });
             Shoot(window, Path.Combine(folder, "escape.png"), 60);

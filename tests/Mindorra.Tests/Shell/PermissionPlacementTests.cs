@@ -66,7 +66,7 @@ public class PermissionPlacementTests
     {
         using var rig = Menu(true, true, true);
         rig.LoadMenu();
-        HintController.Instance!.TryShowHint(Hints.NewGamesCatalog);
+        HintController.Instance!.TryShowHint(Hints.NewDifficulty);
         rig.Host.Step(2);
         var group = rig.Host.Find(View)!.GetComponent<Platform.Ui.CanvasGroup>()!;
         Assert.True(HintController.Instance.IsPopupActive);

@@ -107,6 +107,8 @@ public class HintController : Behaviour
         InfoPanelContinue?.SetActive(true);
         InfoPanelYesNo?.SetActive(false);
         if (isShownHints.TryGetValue(hint, out var shown) && shown) return;
+        // Kept for later, unspent, while the screen it introduces is not built.
+        if (!HintScreens.Exists(hint)) return;
         isShownHints[hint] = true;
         var (header, text) = HintsData[hint];
         if (HintHeaderText != null) HintHeaderText.Value = header;
