@@ -46,7 +46,8 @@ public class CountdownPanel : Behaviour
         _countingSound ??= Synth.Get("tick");
     }
 
-    public void startCountdown()
+    /// <summary>Fades the overlay in after <paramref name="after"/> seconds (what it covers leaving first), then counts.</summary>
+    public void startCountdown(float after = 0f)
     {
         GameObject.SetActive(true);
         IsRunning = true;
@@ -55,7 +56,8 @@ public class CountdownPanel : Behaviour
         if (group == null) { onTick(); return; }
         Tweens.Kill(group);
         group.Alpha = 0f;
-        Tweens.Fade(group, 1f, FadeSeconds / _speed).OnComplete(() => { if (this != null) onTick(); });
+        var fade = Tweens.Fade(group, 1f, FadeSeconds / _speed).OnComplete(() => { if (this != null) onTick(); });
+        if (after > 0f) fade.SetDelay(after);
     }
 
     /// <summary>A number appears.</summary>

@@ -122,7 +122,8 @@ public abstract partial class GameFramework
         preGamePanel.AddActionToHowToPlayButton(() =>
         {
             preGamePanel.SetPlayButtonInteractable(false);
-            OpenHowToPlay(null, false, () => CloseHowToPlayToPreGame());
+            // Read from the pre-game card: its button says "Got It" and closes the slides, as the back arrow does.
+            OpenHowToPlay(CloseHowToPlayToPreGame, false, CloseHowToPlayToPreGame);
         });
     }
 
@@ -233,6 +234,8 @@ public abstract partial class GameFramework
 
     private void StartCountdown()
     {
+        // The countdown waits for the pre-game card and the slides to be gone, so they never show through it.
+        var covered = preGamePanel is { GameObject.ActiveSelf: true } || howToPlayPanel is { IsOpen: true };
         preGamePanel?.HidePreGamePanel();
         howToPlayPanel?.DeactivateGamePanel();
         if (topGamePanel != null)
@@ -244,7 +247,7 @@ public abstract partial class GameFramework
         gameIsStarting = true;
         if (countdownPanel == null) { playGameAction!(); return; }
         countdownPanel.onCountdownFinished = () => playGameAction!();
-        countdownPanel.startCountdown();
+        countdownPanel.startCountdown(covered ? PanelMotion.HideSeconds : 0f);
     }
 
     private void PlayAfterCountdown()

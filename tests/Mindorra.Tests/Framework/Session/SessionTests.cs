@@ -86,11 +86,17 @@ public class SessionTests : IDisposable
         GameFramework.currentGameData = Game();
         Load(_host);
         _host.Step(40);
-        _host.Tap(PreGame.howToPlayButton!.GameObject); // the slides for reading, without a play button
+        _host.Tap(PreGame.howToPlayButton!.GameObject); // the slides for reading: their button closes them
         _host.Step(30);
         Assert.True(Slides.IsOpen);
-        Assert.False(Slides.playButton!.GameObject.ActiveSelf);
+        Assert.Equal("Got It", PanelUi.LabelOf(Slides.playButton!)!.Value);
         Assert.False(PreGame.playGameButton!.Interactable);
+        _host.Tap(Slides.playButton!.GameObject);
+        _host.Step(30);
+        Assert.False(Slides.GameObject.ActiveSelf);
+        Assert.True(PreGame.playGameButton.Interactable);
+        _host.Tap(PreGame.howToPlayButton!.GameObject);
+        _host.Step(30);
         _host.Back();
         _host.Step(30);
         Assert.False(Slides.GameObject.ActiveSelf);
