@@ -10,7 +10,7 @@ namespace Mindorra.Scenes;
 public static partial class MainMenuScene
 {
     /// <summary>Above the menu; while a hint is up the question waits unseen and comes after it.</summary>
-    const int PermissionSortOrder = 820;
+    const int PermissionSortOrder = 870; // above the hints and the banner
 
     /// <summary>
     /// The reminder question that greets a new user on today's screen once the fitness test is done: a card

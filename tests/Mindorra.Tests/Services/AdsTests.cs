@@ -1,3 +1,4 @@
+using Mindorra.Data;
 using Mindorra.Advertising.SourceTypes;
 using Mindorra.Advertisment.Servicies.AppLovin;
 using Mindorra.Platform.Scene;
@@ -174,6 +175,62 @@ public class AdsTests
         rig.Host.Tap("AdCloseButton");
         rig.Host.Step(3);
         Assert.Equal((1, 1), (won, lost));
+    }
+
+    [Fact]
+    public void A_house_ads_button_opens_its_own_card_and_never_an_outside_page()
+    {
+        using var rig = new AdsRig();
+        var opened = new List<string>();
+        var launcher = Platform.Device.DeviceInfo.UrlLauncher;
+        Platform.Device.DeviceInfo.UrlLauncher = url => { opened.Add(url); return true; };
+        try
+        {
+            var clicks = 0;
+            AdsMediation.Banner.OnAdClickedEvent += (_, _) => clicks++;
+            rig.Manager.CreateBanner(BannerSource.MainMenu, BannerPosition.BottomCenter);
+            rig.Manager.ShowBanner();
+            rig.Host.Step(2);
+            rig.Host.Tap("Action");
+            rig.Host.Step(2);
+            var card = Assert.IsType<HouseAdCard>(HouseAdCard.Showing);
+            Assert.Equal(1, clicks);
+            rig.Host.Tap("HouseAdCloseButton");
+            rig.Host.Step(2);
+            Assert.Null(HouseAdCard.Showing);
+
+            // The interstitial's button opens the card over the ad; closing the ad takes the card with it.
+            AdsController.ShowInterstitial(Skip, null, false);
+            rig.Host.Tap("ActionButton");
+            rig.Host.Step(2);
+            Assert.Equal(AdsMediation.ShowingAd!.Ad, HouseAdCard.Showing!.Ad);
+            rig.Host.StepSeconds(AdsMediation.Script.InterstitialCountdown + 0.2f);
+            AdsMediation.ShowingAd!.Close();
+            rig.Host.Step(2);
+            Assert.Null(HouseAdCard.Showing);
+            Assert.Empty(opened);
+        }
+        finally { Platform.Device.DeviceInfo.UrlLauncher = launcher; }
+    }
+
+    [Theory]
+    [InlineData(3, 2, false)] // the fitness test under way
+    [InlineData(3, 3, false)] // the fitness test done but still today's program: its replays stay ad-free
+    [InlineData(5, 0, true)]  // the first regular program
+    [InlineData(0, 0, true)]
+    public void Training_rule_ads_start_with_the_first_program_after_the_fitness_test(int games, int done, bool shown)
+    {
+        using var rig = new AdsRig();
+        for (var i = 0; i < games; i++)
+        {
+            var entry = new TrainingProgramGameData { gameData = new MemoryGameData { mainId = "g" + i } };
+            entry.SetGameCompleteStatus(i < done);
+            rig.Data.trainingProgramData.AddGameDataIntoTrainingProgramGameDataList(entry);
+        }
+        var after = 0;
+        AdsController.ShowInterstitialTrainingProgram(AdvertizingSourceType.InterstitialGameRestart, () => after++, false);
+        Assert.Equal(shown, AdsMediation.ShowingAd != null);
+        Assert.Equal(shown ? 0 : 1, after);
     }
 
     public static TheoryData<string, bool> BannerSequences => new()

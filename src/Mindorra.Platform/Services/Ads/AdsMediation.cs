@@ -68,6 +68,7 @@ public static class AdsMediation
         Record("CreateBanner " + adUnit + " " + position);
         if (banners.Remove(adUnit, out var old)) old.Remove();
         var view = BannerView.Create(adUnit, position, NextCreative());
+        view.Clicked += () => Banner.Clicked(adUnit, Info(adUnit, "BANNER", ""));
         banners[adUnit] = view;
         var outcome = AdsScript.Next(Script.BannerLoads, LoadOutcome.Fill);
         _ = Later(Script.LoadSeconds, () =>
@@ -183,6 +184,7 @@ public static class AdsMediation
         banners.Clear();
         ShowingAd?.Remove();
         ShowingAd = null;
+        HouseAdCard.Showing?.Close();
         readyInterstitials.Clear();
         readyRewarded.Clear();
         calls.Clear();

@@ -23,6 +23,9 @@ public sealed class BannerView
     }
 
     public string AdUnit { get; private set; } = "";
+
+    /// <summary>Raised when the banner's button is tapped (its card is open by then).</summary>
+    public event Action? Clicked;
     public RectF Layout { get; }
     public bool IsVisible => shown && filled && root;
 
@@ -43,9 +46,14 @@ public sealed class BannerView
         AdUi.Picture("Icon", tile.RectTransform, ad.Icon, 6, 6, 60);
         AdUi.Label("Title", strip.RectTransform, 100, 14, 280, 32, ad.Title, 22, Color.FromHex("#23263a"), Fonts.Heading);
         AdUi.Label("Text", strip.RectTransform, 100, 44, 290, 42, ad.Text, 14, Color.FromHex("#666b80"), Fonts.Body, TextAnchor.UpperLeft);
-        AdUi.Button("Action", strip.RectTransform, 400, 26, 124, 44, ad.Accent, ad.Action, 16, Color.White);
+        var (action, _) = AdUi.Button("Action", strip.RectTransform, 400, 26, 124, 44, ad.Accent, ad.Action, 16, Color.White);
         AdUi.Badge(strip.RectTransform, width - 44, 4);
         var view = new BannerView(canvas.GameObject, strip.GameObject, new RectF(0, top, width, height)) { AdUnit = adUnit };
+        action.OnClick.AddListener(() =>
+        {
+            HouseAdCard.Open(ad);
+            view.Clicked?.Invoke();
+        });
         view.Apply();
         return view;
     }

@@ -75,7 +75,11 @@ public sealed class FullScreenAdView : Behaviour
             v.progress = bar;
         });
         close.OnClick.AddListener(view.Close);
-        action.OnClick.AddListener(() => view.Clicked?.Invoke());
+        action.OnClick.AddListener(() =>
+        {
+            HouseAdCard.Open(ad);
+            view.Clicked?.Invoke();
+        });
         view.Refresh();
         return view;
     }
@@ -98,6 +102,7 @@ public sealed class FullScreenAdView : Behaviour
 
     internal void Remove()
     {
+        HouseAdCard.Showing?.Close();
         if (GameObject) Destroy(GameObject);
     }
 

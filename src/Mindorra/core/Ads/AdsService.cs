@@ -40,9 +40,13 @@ namespace Mindorra.Advertisment.Servicies.AppLovin
 
         public override bool IsShouldShowRewardedAds => IsShouldShowAdsByRemoteConfig;
 
-        /// <summary>No training-rule interstitial until today's program is past the fitness test.</summary>
+        /// <summary>
+        /// No training-rule interstitial until today's program is past the fitness test: a completed test that is still
+        /// today's program (its replays, minutes after the onboarding) is not past it yet. Ads start with the first
+        /// regular program.
+        /// </summary>
         public override bool IsShouldShowInterstitialAdsTrainingGame =>
-            IsShouldShowAdsByRemoteConfig && (appData?.trainingProgramData.IsFitnessTestCompleted ?? false);
+            IsShouldShowAdsByRemoteConfig && appData?.trainingProgramData is { IsFitnessTestCompleted: true, isFitnessTest: false };
 
         public override void Setup()
         {

@@ -12,7 +12,7 @@ namespace Mindorra;
 /// </summary>
 public static class HintPanelFactory
 {
-    public const int SortOrder = 800;
+    public const int SortOrder = 860; // above the banner (850), which a pop-up dims like the rest of the screen
 
     static readonly Vector2 Top = new(0.5f, 1f);
     static readonly Vector2 Bottom = new(0.5f, 0f);
