@@ -54,7 +54,7 @@ public class ResultTextsTests
         Assert.Equal("830", result.scoreDescriptionUi.worldwideScoreValue!.Value);
         Assert.Equal("830", pregame.scoreDescriptionUi.worldwideScoreValue!.Value);
         Assert.Contains(result.GetComponentsInChildren<Platform.Ui.Text>(true), t => t.Value == label);
-        Assert.Contains(pregame.GetComponentsInChildren<Platform.Ui.Text>(true), t => t.Value == label.ToUpperInvariant());
+        Assert.Contains(pregame.GetComponentsInChildren<Platform.Ui.Text>(true), t => t.Value == "WORLD-WIDE AVERAGE");
         // The bar chart beside it shows the groups' means, under a title of its own.
         Assert.DoesNotContain(result.GetComponentsInChildren<Platform.Ui.Text>(true), t => t.Value == "Worldwide" || t.Value == "World-wide score");
     }
