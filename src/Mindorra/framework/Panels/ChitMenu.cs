@@ -22,6 +22,8 @@ public class ChitMenu : Behaviour
 
     protected override void Update()
     {
+        // Built with the panels, before the game component: the game is found when the menu first runs.
+        if (gameFramework == null) gameFramework = FindObjectOfType<GameFramework>();
         if (levelNumberText != null && gameFramework != null)
             levelNumberText.Value = gameFramework.currentLevel.ToString(CultureInfo.InvariantCulture);
     }

@@ -11,7 +11,7 @@ namespace Mindorra;
 
 /// <summary>
 /// The in-game panels of one game scene, built together on the game's UI canvas in drawing order (prompt
-/// line, top bar, pre-game, pause, how-to-play over pause, pop-up, countdown, result). A game's scene builder
+/// line, top bar, pre-game, pause, how-to-play over pause, pop-up, countdown, result, the testers' level menu). A game's scene builder
 /// calls <see cref="Build"/> before it adds the game component, whose set-up then takes the panels from here.
 /// </summary>
 public class GameScenePanels : Behaviour
@@ -32,6 +32,8 @@ public class GameScenePanels : Behaviour
     public CountdownPanel? countdownPanel;
     public DescriptionPanelsManager? descriptionPanelsManager;
     public IResultGamePanel? resultGamePanel;
+    /// <summary>The testers' level menu, over every panel; the pause panel's level-menu button opens it.</summary>
+    public Games.ChitMenu? chitMenu;
 
     /// <summary>
     /// Builds every panel on <paramref name="canvas"/> (a new design-pixel canvas when none is given) in the
@@ -53,6 +55,8 @@ public class GameScenePanels : Behaviour
         var popUp = GamePopUpFactory.Create(root, accent);
         var countdown = CountdownPanelFactory.Create(root, accent);
         var result = ResultPanelFactory(root, accent);
+        var chit = ChitMenuFactory.Create(root, accent);
+        ChitMenuFactory.WireTo(pause, chit);
         return canvas.GameObject.AddComponent<GameScenePanels>(p =>
         {
             p.canvas = canvas;
@@ -64,6 +68,7 @@ public class GameScenePanels : Behaviour
             p.countdownPanel = countdown;
             p.descriptionPanelsManager = descriptions;
             p.resultGamePanel = result;
+            p.chitMenu = chit;
         });
     }
 

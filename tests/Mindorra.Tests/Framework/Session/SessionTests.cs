@@ -81,6 +81,35 @@ public class SessionTests : IDisposable
     }
 
     [Fact]
+    public void The_testers_level_menu_opens_from_the_pause_panel_and_moves_the_level()
+    {
+        GameFramework.currentGameData = Game();
+        Load(_host);
+        _host.Step(40);
+        var menu = SceneObject.FindObjectOfType<GameScenePanels>()!.chitMenu!;
+        Assert.False(Pause.cheatButton!.GameObject.ActiveSelf); // hidden for ordinary players
+        Pause.ApplyUser(new UserData { isCheatMenuEnabled = true });
+        PlayFromPreGame(_host);
+        WaitForPlay(_host);
+        _host.Back();
+        _host.Step(30);
+        Assert.True(Pause.IsOpen);
+        _host.Tap(Pause.cheatButton.GameObject);
+        _host.Step(2);
+        Assert.True(menu.GameObject.ActiveSelf);
+        var level = Current.currentLevel;
+        _host.Tap(menu.levelUpButton!.GameObject);
+        _host.Tap(menu.levelUpButton.GameObject);
+        _host.Tap(menu.levelDownButton!.GameObject);
+        _host.Step(2);
+        Assert.Equal(level + 1, Current.currentLevel);
+        Assert.Equal((level + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), menu.levelNumberText!.Value);
+        _host.Tap(Pause.cheatButton.GameObject);
+        _host.Step(2);
+        Assert.False(menu.GameObject.ActiveSelf);
+    }
+
+    [Fact]
     public void The_back_key_goes_to_the_first_open_panel_and_pauses_a_game_without_one()
     {
         GameFramework.currentGameData = Game();
