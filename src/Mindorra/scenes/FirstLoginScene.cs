@@ -27,7 +27,7 @@ public static class FirstLoginScene
         (FocusGroups.RememberNames, "onboarding_focus_memory", "ui/menu/domains/memory.svg"),
         (FocusGroups.SharpenFocus, "onboarding_focus_attention", "ui/menu/domains/attention.svg"),
         (FocusGroups.BuildVocabulary, "onboarding_focus_language", "ui/menu/domains/language.svg"),
-        (FocusGroups.SenseOfDirection, "onboarding_focus_visual", "ui/menu/domains/visual.svg"),
+        (FocusGroups.SenseOfDirection, "onboarding_focus_visual", "ui/onboarding/compass.svg"),
         (FocusGroups.CriticalThinking, "onboarding_focus_critical", "ui/menu/domains/critical-thinking.svg"),
         (FocusGroups.ProblemSolving, "onboarding_focus_problem", "ui/menu/domains/problem-solving.svg"),
     ];

@@ -49,7 +49,7 @@ public class VodEvoraroRoundTests : IDisposable
         Assert.Equal(6, dots.Count);
         Assert.Equal(6, level.cells.Count(c => c.GameObject.ActiveSelf));
         Assert.Equal(3, level.cellsToRememberCount);
-        Assert.Equal("Remember the colours!", level.title!.Text);
+        Assert.Equal("Remember the colors!", level.title!.Text);
         Assert.False(player.ReadyForAnswer);
 
         _host.StepUntil(() => player.ReadyForAnswer, 240, "the rings to take taps");
