@@ -85,20 +85,24 @@ public sealed class SecurityTests : IAsyncLifetime
     [Fact]
     public async Task One_forged_score_moves_neither_the_world_wide_maximum_nor_a_groups_mean()
     {
-        async Task<long> WorldMax() => (await _t.PostForm("/api/v1/games")).Json["data"]!.AsArray()
+        // The games list shows the world-wide score (the average of the groups' means); the maximum is kept beside it.
+        async Task<long> WorldScore() => (await _t.PostForm("/api/v1/games")).Json["data"]!.AsArray()
             .Single(g => g!["_id"]!.GetValue<string>() == FixtureCatalogue.Puffer)!["max_worldwide_score"]!.GetValue<long>();
+        long WorldMax() => _t.Count("SELECT max_score FROM world_figures WHERE game_id = $g", ("$g", FixtureCatalogue.Puffer));
         long GroupMeans() => _t.Count("SELECT SUM(score_sum / total) FROM demographics WHERE game_id = $g AND day_one = 0",
             ("$g", FixtureCatalogue.Puffer));
-        var seededMax = await WorldMax();
+        var seededMax = WorldMax();
         var seededMeans = GroupMeans();
+        var seededScore = await WorldScore();
 
         var (cheat, _) = await _t.NewGuest();
         var refused = await _t.PostForm($"/api/v1/games/{FixtureCatalogue.Puffer}/finish", ("user_id", cheat), ("program", "single"),
             ("level", "1"), ("score", "10000000"));
         Assert.Equal("Bad Request Exception", refused.Text);
         for (var i = 0; i < 20; i++) await NewUserFlowTests.Finish(_t, cheat, FixtureCatalogue.Puffer, "single", 19_000);
-        Assert.Equal(seededMax, await WorldMax());
+        Assert.Equal(seededMax, WorldMax());
         Assert.InRange(GroupMeans() - seededMeans, 0, 20);
+        Assert.InRange(await WorldScore() - seededScore, 0, 3);
 
         // A score three players have reached is the new maximum; one player beyond it is not.
         for (var i = 0; i < 2; i++)
@@ -106,7 +110,7 @@ public sealed class SecurityTests : IAsyncLifetime
             var (player, _) = await _t.NewGuest();
             await NewUserFlowTests.Finish(_t, player, FixtureCatalogue.Puffer, "single", 15_000);
         }
-        Assert.Equal(15_000, await WorldMax());
+        Assert.Equal(15_000, WorldMax());
     }
 
     [Fact]
