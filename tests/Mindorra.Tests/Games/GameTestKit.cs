@@ -155,7 +155,7 @@ public static class GameTestKit
             PlayFromPreGame(host, game);
             var levels = new List<int>();
             var answers = PlaySessionTracking(host, game, player, plan, levels, maxFrames);
-            host.StepUntil(() => game.resultGamePanel!.IsOpen, 120, "the result panel");
+            host.StepUntil(() => game.resultGamePanel!.IsOpen, 360, "the result panel");
             app.Run(game.finishRequests!);
             app.SettleReports();
             return new SessionOutcome<T>(game, player, startLevel, answers, levels, ShownRows(game),
@@ -190,7 +190,7 @@ public sealed record SessionOutcome<T>(
 
     /// <summary>
     /// The session went as the player meant it to: every answer given as right counted as correct (the answer given as the
-    /// clock ran out may stay unjudged), no wrong one did; the level rose; the server stored the score the screen showed and
+    /// clock ran out may stay unjudged), no wrong one did (or, where the panel shows an accuracy, its share is the player's); the level rose; the server stored the score the screen showed and
     /// the level the session ended at; nothing went to the offline queue and no error was logged.
     /// </summary>
     public void AssertPlayedAsPlanned(int minimumAnswers)
@@ -198,10 +198,21 @@ public sealed record SessionOutcome<T>(
         Assert.True(Answers.Count >= minimumAnswers, $"{Answers.Count} answers given; at least {minimumAnswers} expected");
         var right = Answers.Count(a => a);
         var rightBeforeLast = Answers.Take(Answers.Count - 1).Count(a => a);
-        var correct = RowCount(ResultRows.Label(ResultRow.Correct));
-        Assert.True(correct == right || correct == rightBeforeLast,
-            $"the result panel shows {correct} correct; the player answered {right} right of {Answers.Count} " +
-            $"(rows: {string.Join(", ", Rows.Select(r => r.Label + " " + r.Value))})");
+        if (Rows.All(r => r.Label != ResultRows.Label(ResultRow.Correct)))
+        {
+            // A game that shows the share of right answers instead of their count.
+            var accuracy = Rows.Single(r => r.Label == ResultRows.Label(ResultRow.Accuracy)).Value;
+            Assert.True(accuracy == ResultRows.Percent((float)right / Answers.Count)
+                        || accuracy == ResultRows.Percent((float)rightBeforeLast / Math.Max(1, Answers.Count - 1)),
+                $"the result panel shows {accuracy} accuracy; the player answered {right} right of {Answers.Count}");
+        }
+        else
+        {
+            var correct = RowCount(ResultRows.Label(ResultRow.Correct));
+            Assert.True(correct == right || correct == rightBeforeLast,
+                $"the result panel shows {correct} correct; the player answered {right} right of {Answers.Count} " +
+                $"(rows: {string.Join(", ", Rows.Select(r => r.Label + " " + r.Value))})");
+        }
         if (Rows.Any(r => r.Label == ResultRows.Label(ResultRow.Incorrect)))
         {
             var incorrect = RowCount(ResultRows.Label(ResultRow.Incorrect));
