@@ -1,0 +1,61 @@
+using Mindorra.Platform.Logging;
+
+namespace Games.ArbitraryScales;
+
+/// <summary>
+/// The pairings of basket contents one basket-size step offers: step s draws on the table's rows max(s − 1, 0) … s,
+/// keeps the combinations whose ranks are all in play, and pairs them so that each unordered pair appears once and
+/// the two sides share no weight nor both hold a weight twice in adjacent places. A pairing depends only on the
+/// table, the step and the number of weights, so each is built once per table.
+/// </summary>
+public sealed class PairGroups
+{
+    private readonly List<List<int>>[] _table;
+    private readonly Dictionary<(int Step, int Weights), List<ScaleSides>> _built = new();
+
+    public PairGroups(List<List<int>>[] table) => _table = table;
+
+    /// <summary>The pairings of step <paramref name="step"/> with <paramref name="weights"/> weights in play.</summary>
+    public List<ScaleSides> Group(int step, int weights)
+    {
+        if (_built.TryGetValue((step, weights), out var cached)) return cached;
+        var candidates = new List<List<int>>();
+        for (var row = Math.Max(step - 1, 0); row <= step && row < _table.Length; row++)
+            candidates.AddRange(_table[row].Where(c => c.All(r => r < weights)));
+
+        var group = new List<ScaleSides>();
+        var seen = new HashSet<(string, string)>();
+        foreach (var c1 in candidates)
+        foreach (var c2 in candidates)
+        {
+            if (BasketMatch.CheckMatch(c1, c2, false)) continue;
+            var r1 = new List<int>(c1);
+            var r2 = new List<int>(c2);
+            BasketMatch.ReduceMatch(r1, r2);
+            // The mirror of a pairing already in the group is not taken again.
+            var k1 = BasketMatch.MultisetKey(r1);
+            var k2 = BasketMatch.MultisetKey(r2);
+            if (seen.Contains((k2, k1))) continue;
+            if (r1.Count < c1.Count) continue;
+            group.Add(new ScaleSides(r1, r2));
+            seen.Add((k1, k2));
+        }
+        _built[(step, weights)] = group;
+        return group;
+    }
+
+    /// <summary>The groups of every step from <paramref name="min"/> − 1 to <paramref name="max"/> − 1 that yield a pairing, and their pairings' total.</summary>
+    public (List<List<ScaleSides>> Groups, int Pairings) Steps(int min, int max, int weights)
+    {
+        var groups = new List<List<ScaleSides>>();
+        var total = 0;
+        for (var s = min - 1; s <= max - 1; s++)
+        {
+            var group = Group(s, weights);
+            if (group.Count == 0) Log.Error($"cannot generate pair for {s + 1} slots and {weights} weights");
+            else groups.Add(group);
+            total += group.Count;
+        }
+        return (groups, total);
+    }
+}

@@ -1,0 +1,72 @@
+namespace Games.ArbitraryScales;
+
+/// <summary>
+/// Reasons from tilts alone, as a player must: the weights are known to weigh 1, 2 … n mass steps in some unknown
+/// order, and every order of the masses that makes every scale tilt as it does is possible. Seven weights give
+/// 5040 orders, so trying them all is quick.
+/// </summary>
+public static class TiltSolver
+{
+    /// <summary>A scale as seen: the weights (0 … n − 1) on each side and how it tilts (+1 left down, −1 right down, 0 level).</summary>
+    public readonly record struct SeenScale(IReadOnlyList<int> Left, IReadOnlyList<int> Right, int Tilt);
+
+    /// <summary>
+    /// The candidates that are the heaviest of <paramref name="candidates"/> under some order of the masses that
+    /// reproduces every tilt, in the order of <paramref name="candidates"/>. One entry: the answer is certain.
+    /// </summary>
+    public static List<int> PossibleHeaviest(int weights, IReadOnlyList<SeenScale> scales, IReadOnlyList<int> candidates)
+    {
+        var found = new bool[weights];
+        var mass = new int[weights];
+        for (var i = 0; i < weights; i++) mass[i] = i + 1;
+        Permute(mass, weights, () =>
+        {
+            if (!Reproduces(mass, scales)) return;
+            var best = -1;
+            foreach (var c in candidates)
+                if (best < 0 || mass[c] > mass[best]) best = c;
+            if (best >= 0) found[best] = true;
+        });
+        return candidates.Where(c => found[c]).Distinct().ToList();
+    }
+
+    /// <summary>Whether the answer <paramref name="answer"/> follows for certain from the scales.</summary>
+    public static bool IsCertain(int weights, IReadOnlyList<SeenScale> scales, IReadOnlyList<int> candidates, int answer) =>
+        PossibleHeaviest(weights, scales, candidates) is [var only] && only == answer;
+
+    private static bool Reproduces(int[] mass, IReadOnlyList<SeenScale> scales)
+    {
+        foreach (var s in scales)
+        {
+            var sum = 0;
+            foreach (var w in s.Left) sum += mass[w];
+            foreach (var w in s.Right) sum -= mass[w];
+            if (Math.Sign(sum) != s.Tilt) return false;
+        }
+        return true;
+    }
+
+    /// <summary>Heap's algorithm: calls <paramref name="visit"/> once for every order of the first <paramref name="n"/> entries.</summary>
+    private static void Permute(int[] a, int n, Action visit)
+    {
+        var c = new int[n];
+        visit();
+        var i = 1;
+        while (i < n)
+        {
+            if (c[i] < i)
+            {
+                var k = i % 2 == 0 ? 0 : c[i];
+                (a[k], a[i]) = (a[i], a[k]);
+                visit();
+                c[i]++;
+                i = 1;
+            }
+            else
+            {
+                c[i] = 0;
+                i++;
+            }
+        }
+    }
+}
