@@ -12,6 +12,7 @@ using Mindorra.UI.Game_panels.ResultPanel;
 using static Mindorra.GameFramework;
 using DejaVuGame = Games.DejaVu.DejaVu;
 using VodEvoraroMain = Games.VodEvoraro.Main;
+using ArbitraryScalesMain = Games.ArbitraryScales.Main;
 
 namespace Mindorra.Tests.EndToEnd;
 
@@ -165,6 +166,7 @@ public static class FirstSessionRoad
         VodEvoraroMain v => new VodEvoraroPlayer(v),
         Main c => new CrazyQuiltPlayer(c),
         DejaVuGame d => new DejaVuPlayer(d),
+        ArbitraryScalesMain a => new ArbitraryScalesPlayer(a),
         _ => throw new InvalidOperationException($"no automatic player for {game.GetType().Name}"),
     };
 
