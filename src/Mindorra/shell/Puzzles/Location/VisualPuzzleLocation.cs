@@ -92,8 +92,11 @@ public class VisualPuzzleLocation : Behaviour
 
         audioPlayer = GameObject.AddComponent<AudioSource>();
         musicPlayer = GameObject.AddComponent<AudioSource>();
-        musicPlayer.Clip = PuzzleSounds.Music(location.music);
         musicPlayer.Loop = true;
+        // The loop is made on a worker (some tens of milliseconds) and set on the player when it is ready.
+        var music = location.music;
+        musicLoop = Task.Run(() => PuzzleSounds.Music(music));
+        StartRoutine(SetMusicWhenReady());
 
         isMusicActive = appConfigData.Music;
         isSoundActive = appConfigData.Sound;
@@ -155,7 +158,24 @@ public class VisualPuzzleLocation : Behaviour
         SetInteractable(true);
         if (currentIndex >= 0 && currentIndex < riddles.Count) SetData(riddles[currentIndex]);
         else if (currentIndex >= StepCount) ShowFinishPanel();
-        if (isMusicActive && musicPlayer != null && !musicPlayer.IsPlaying) StartRoutine(AudioSourceExt.FadeIn(musicPlayer, 3f, 1f));
+        if (isMusicActive && musicPlayer != null && !musicPlayer.IsPlaying) StartRoutine(FadeInMusic());
+    }
+
+    Task<AudioClip>? musicLoop;
+
+    IEnumerator SetMusicWhenReady()
+    {
+        while (musicLoop is { IsCompleted: false }) yield return null;
+        if (musicLoop is { IsCompletedSuccessfully: true } && musicPlayer != null) musicPlayer.Clip ??= musicLoop.Result;
+    }
+
+    IEnumerator FadeInMusic()
+    {
+        while (musicPlayer != null && musicPlayer.Clip == null && musicLoop is { IsCompleted: false }) yield return null;
+        if (musicPlayer?.Clip == null && musicLoop is { IsCompletedSuccessfully: true } && musicPlayer != null) musicPlayer.Clip = musicLoop.Result;
+        if (musicPlayer == null || musicPlayer.IsPlaying || !isMusicActive) yield break;
+        var fade = AudioSourceExt.FadeIn(musicPlayer, 3f, 1f);
+        while (fade.MoveNext()) yield return fade.Current;
     }
 
     void SetData(BaseRiddleData riddle)
