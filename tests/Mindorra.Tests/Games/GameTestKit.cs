@@ -1,4 +1,5 @@
 using Mindorra.Data;
+using Mindorra.Model;
 using Mindorra.UI.Game_panels.ResultPanel;
 using Mindorra.GameSetup;
 using Mindorra.Platform.Scene;
@@ -44,6 +45,22 @@ public static class GameTestKit
     {
         GameScenes.RegisterAll();
         SceneManager.Register(MainMenuScene, _ => new GameObject(MenuMarker));
+    }
+
+    /// <summary>
+    /// A test host for playing the game of scene <paramref name="sceneName"/> as its catalogue entry, from
+    /// <paramref name="lastLevel"/>, with the first-time slides on; scene transitions and session services start afresh.
+    /// </summary>
+    public static TestHost StartHost(string sceneName, int lastLevel, int seed)
+    {
+        var host = TestHost.Start(seed: seed);
+        SceneTransitionSystem.ResetForNewProcess();
+        SessionServices.ResetForNewProcess();
+        var entry = GameCatalogue.Load().EnumerateGames().First(g => g.scene == sceneName);
+        entry.lastLevel = lastLevel;
+        entry.isShowHTP = true;
+        currentGameData = entry;
+        return host;
     }
 
     /// <summary>

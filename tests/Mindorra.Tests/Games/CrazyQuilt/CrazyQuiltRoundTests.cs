@@ -12,17 +12,7 @@ namespace Mindorra.Tests.GamePlay;
 
 public class CrazyQuiltRoundTests
 {
-    private static TestHost Start(int lastLevel)
-    {
-        var host = TestHost.Start(seed: 7);
-        SceneTransitionSystem.ResetForNewProcess();
-        SessionServices.ResetForNewProcess();
-        currentGameData = new MemoryGameData
-        {
-            gameName = "Crazy Quilt", mainId = "3", dataBaseId = "1003", scene = Main.SceneName, lastLevel = lastLevel, isShowHTP = true,
-        };
-        return host;
-    }
+    private static TestHost Start(int lastLevel) => GameTestKit.StartHost(Main.SceneName, lastLevel, seed: 7);
 
     private static Main PlayToFirstQuestion(TestHost host, out CrazyQuiltPlayer player)
     {

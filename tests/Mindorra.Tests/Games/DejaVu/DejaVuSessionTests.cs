@@ -81,17 +81,7 @@ public class DejaVuRoundTests
         currentGameData = null;
     }
 
-    private static TestHost Start(int lastLevel)
-    {
-        var host = TestHost.Start(seed: 5);
-        SceneTransitionSystem.ResetForNewProcess();
-        SessionServices.ResetForNewProcess();
-        currentGameData = new MemoryGameData
-        {
-            gameName = "Deja Vu", mainId = "32", dataBaseId = "1032", scene = Game.SceneName, lastLevel = lastLevel, isShowHTP = true,
-        };
-        return host;
-    }
+    private static TestHost Start(int lastLevel) => GameTestKit.StartHost(Game.SceneName, lastLevel, seed: 5);
 
     private const int FaceSequenceLength = Games.DejaVu.FaceSequence.Length;
 }
