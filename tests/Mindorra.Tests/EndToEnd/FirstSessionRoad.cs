@@ -1,4 +1,3 @@
-using Games.CrazyQuilt;
 using Mindorra.Data;
 using Mindorra.Model;
 using Mindorra.NetworkAPI;
@@ -10,9 +9,6 @@ using Mindorra.Tests.Net;
 using Mindorra.Tests.Services;
 using Mindorra.UI.Game_panels.ResultPanel;
 using static Mindorra.GameFramework;
-using DejaVuGame = Games.DejaVu.DejaVu;
-using VodEvoraroMain = Games.VodEvoraro.Main;
-using ArbitraryScalesMain = Games.ArbitraryScales.Main;
 
 namespace Mindorra.Tests.EndToEnd;
 
@@ -161,14 +157,7 @@ public static class FirstSessionRoad
         host.Step(30);
     }
 
-    public static IAutoPlayer PlayerFor(GameFramework game) => game switch
-    {
-        VodEvoraroMain v => new VodEvoraroPlayer(v),
-        Main c => new CrazyQuiltPlayer(c),
-        DejaVuGame d => new DejaVuPlayer(d),
-        ArbitraryScalesMain a => new ArbitraryScalesPlayer(a),
-        _ => throw new InvalidOperationException($"no automatic player for {game.GetType().Name}"),
-    };
+    public static IAutoPlayer PlayerFor(GameFramework game) => GameTestKit.PlayerFor(game);
 
     /// <summary>Taps a button of a panel, closing a full-screen ad in the way, until <paramref name="done"/> holds.</summary>
     public static void TapThrough(AppHarness app, Platform.Ui.Button button, Func<bool> done, string what)

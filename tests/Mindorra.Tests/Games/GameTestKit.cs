@@ -77,6 +77,18 @@ public static class GameTestKit
         return game;
     }
 
+    /// <summary>
+    /// The automatic player of <paramref name="game"/> by convention: the test type <c>&lt;Game&gt;Player</c> that implements
+    /// <see cref="IAutoPlayer"/> and is made from the game's main component.
+    /// </summary>
+    public static IAutoPlayer PlayerFor(GameFramework game)
+    {
+        var name = GameNaming.GameNameOf(game.GetType()) + "Player";
+        var type = typeof(GameTestKit).Assembly.GetTypes().SingleOrDefault(t => t.Name == name && typeof(IAutoPlayer).IsAssignableFrom(t))
+            ?? throw new InvalidOperationException($"no automatic player {name} for {game.GetType().FullName}");
+        return (IAutoPlayer)Activator.CreateInstance(type, [game])!;
+    }
+
     /// <summary>Loads a game scene as the catalogue of <paramref name="app"/> opens it, from the given last level.</summary>
     public static T LoadFromCatalogue<T>(NetHarness app, string sceneName, int lastLevel, out GameData entry) where T : GameFramework
     {
