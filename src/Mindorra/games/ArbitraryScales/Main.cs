@@ -35,6 +35,7 @@ public sealed partial class Main : GameFramework<Config, Difficulty>
     /// <summary>Basket weights are this many times the design's size (100 − 20 × the most weights in a basket).</summary>
     public float basketWeightScale = 1f;
     public TweenPosition? answerTween;
+    public ScaleSounds? scaleSounds;
     public string[] allWeightCombinationsData = [];
     public int incorrectStreak;
     public string newPromptText = "";
@@ -70,6 +71,7 @@ public sealed partial class Main : GameFramework<Config, Difficulty>
             scale.GameObject.Name += i.ToString(System.Globalization.CultureInfo.InvariantCulture);
             scale.MaxScaleRotation = maxScaleRotation;
             KitEventListener.Get(scale.GameObject).OnClicked = OnScaleClicked;
+            scale.TiltStarted += _ => scaleSounds?.PlayTilt();
             scale.GameObject.SetActive(false);
         }
         defaultScaleSpacing = scalesGrid?.CellHeight ?? 0f;
@@ -82,6 +84,7 @@ public sealed partial class Main : GameFramework<Config, Difficulty>
             weight.ShapeNameFormat = answerShapeFormat;
             KitEventListener.Get(weight.GameObject).OnClicked = OnAnswerClicked;
         }
+        if (scaleSounds is { source: null } sounds) sounds.source = _audioPlayer;
         incorrectStreak = 0;
         if (topGamePanel?.skipRoundButton is { } skip) skip.GameObject.SetActive(true);
         topGamePanel?.AddSkipButtonAction(OnSkipPressed);
@@ -144,6 +147,7 @@ public sealed partial class Main : GameFramework<Config, Difficulty>
 
     public override async Task<TestState> TransitioningState()
     {
+        if (scaleSounds is { source: null } sounds) sounds.source = _audioPlayer;
         incorrectStreak = 0;
         if (topGamePanel != null && !topGamePanel.UpdateRoundUp()) return TestState.GameComplete;
         answerTween?.PlayReverse();
@@ -167,6 +171,7 @@ public sealed partial class Main : GameFramework<Config, Difficulty>
     {
         var n = activeScales.Count;
         var longest = 0f;
+        if (n > 0) scaleSounds?.PlayFall();
         for (var i = 0; i < n; i++)
         {
             activeScales[i].TweenDelayOffset = scaleTweenDelay * (n - i);

@@ -21,7 +21,10 @@ public class Scale : Behaviour
     /// <summary>Degrees the beam would turn with all the mass on one side.</summary>
     public float MaxScaleRotation { get; set; }
 
-    private bool _taken;
+    private bool _taken, _tiltPending;
+
+    /// <summary>Raised when the beam starts to move, once its delay has run.</summary>
+    public event Action<Scale>? TiltStarted;
 
     public Basket LeftBasket => leftBasket!;
     public Basket RightBasket => rightBasket!;
@@ -103,6 +106,14 @@ public class Scale : Behaviour
         pivotRotation.To = new Vector3(0, 0, angle);
         pivotRotation.PlayForward();
         pivotRotation.ResetToBeginning();
+        _tiltPending = angle != 0f;
+    }
+
+    protected override void LateUpdate()
+    {
+        if (!_tiltPending || pivotRotation is not { Factor: > 0f }) return;
+        _tiltPending = false;
+        TiltStarted?.Invoke(this);
     }
 
     /// <summary>Empty baskets, a level beam, and the fall and pop-in tweens back at their beginnings from where the scale stands.</summary>
@@ -117,6 +128,7 @@ public class Scale : Behaviour
             pivotRotation.PlayForward();
             pivotRotation.ResetToBeginning();
             pivotRotation.Enabled = false;
+            _tiltPending = false;
         }
         if (fallTween != null)
         {

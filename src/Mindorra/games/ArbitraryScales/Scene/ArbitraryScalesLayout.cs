@@ -28,8 +28,8 @@ public static class ArbitraryScalesLayout
     public static readonly Vector2 KnobSize = new(38, 38);
     public static readonly Vector3 StandAt = new(0, -24, 0);
     public static readonly Vector2 StandSize = new(130, 146);
-    public static readonly Vector3 BraceAt = new(0, -62, 0);
-    public static readonly Vector2 BraceSize = new(372, 70);
+    public static readonly Vector3 BraceAt = new(0, -84, 0);
+    public static readonly Vector2 BraceSize = new(372, 40);
     public const float BasketX = 150f;
     public static readonly Vector2 BasketSize = new(136, 122);
     /// <summary>Where weights stand in a basket holding 1, 2, 3 and 4 of them (the pan's floor is at y −100).</summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Mindorra;
 using Mindorra.GameSetup;
+using Mindorra.Platform.Audio;
 using Mindorra.Platform.Kit;
 using Mindorra.Platform.Scene;
 using Mindorra.Platform.Tweens;
@@ -45,7 +46,12 @@ public static class ArbitraryScalesScene
 
         GameScenePanels.Build(canvas, withKitCamera: true);
 
+        var sounds = new GameObject("Scale Sounds").AddComponent<ScaleSounds>();
+        sounds.tilt = Synth.Get("drop");
+        sounds.fall = Synth.Get("whoosh");
+
         var main = new GameObject("Arbitrary Scales").AddComponent<Main>();
+        main.scaleSounds = sounds;
         main.scalesGrid = scalesGrid;
         main.weightsGrid = weightsGrid;
         main.answerTween = answerTween;
