@@ -220,14 +220,15 @@ public sealed record SessionOutcome<T>(
     /// <summary>
     /// The session went as the player meant it to: every answer given as right counted as correct (the answer given as the
     /// clock ran out may stay unjudged), no wrong one did (or, where the panel shows an accuracy, its share is the player's); the level rose; the server stored the score the screen showed and
-    /// the level the session ended at; nothing went to the offline queue and no error was logged.
+    /// the level the session ended at; nothing went to the offline queue and no error was logged. A game whose result panel
+    /// names its right answers otherwise ("Words Made") passes that row's label as <paramref name="correctRow"/>.
     /// </summary>
-    public void AssertPlayedAsPlanned(int minimumAnswers)
+    public void AssertPlayedAsPlanned(int minimumAnswers, string? correctRow = null)
     {
         Assert.True(Answers.Count >= minimumAnswers, $"{Answers.Count} answers given; at least {minimumAnswers} expected");
         var right = Answers.Count(a => a);
         var rightBeforeLast = Answers.Take(Answers.Count - 1).Count(a => a);
-        if (Rows.All(r => r.Label != ResultRows.Label(ResultRow.Correct)))
+        if (correctRow == null && Rows.All(r => r.Label != ResultRows.Label(ResultRow.Correct)))
         {
             // A game that shows the share of right answers instead of their count.
             var accuracy = Rows.Single(r => r.Label == ResultRows.Label(ResultRow.Accuracy)).Value;
@@ -237,7 +238,7 @@ public sealed record SessionOutcome<T>(
         }
         else
         {
-            var correct = RowCount(ResultRows.Label(ResultRow.Correct));
+            var correct = RowCount(correctRow ?? ResultRows.Label(ResultRow.Correct));
             Assert.True(correct == right || correct == rightBeforeLast,
                 $"the result panel shows {correct} correct; the player answered {right} right of {Answers.Count} " +
                 $"(rows: {string.Join(", ", Rows.Select(r => r.Label + " " + r.Value))})");

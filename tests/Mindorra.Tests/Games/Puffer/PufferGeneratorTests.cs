@@ -1,0 +1,100 @@
+using System.Diagnostics;
+using Games.Puffer;
+using Mindorra.GameSetup;
+using Mindorra.Platform.Assets;
+using Mindorra.Tests.Core;
+using Mindorra.Tests.GameKit;
+
+namespace Mindorra.Tests.GamePlay;
+
+/// <summary>Round generation proved: every level, many seeds, the shipped lists; and the mended corners.</summary>
+public class PufferGeneratorTests
+{
+    private const int Bubbles = PufferLayout.Columns * PufferLayout.Rows;
+
+    private static (List<Riddle> Riddles, List<string> BadWords) Lists() =>
+        (RiddleList.Read(AssetStore.ReadText(Main.RiddleFile)), RiddleList.ReadBadWords(AssetStore.ReadText(Main.BadWordsFile)));
+
+    [Fact]
+    public void Every_round_of_every_level_over_many_seeds_cuts_each_riddle_into_chunks_that_spell_it_fit_the_bubbles_and_contain_no_bad_word_or_pair()
+    {
+        var config = GameConfigLoader.Load<Config>(Main.GameName);
+        var clock = Stopwatch.StartNew();
+        var rounds = 0;
+        GameDataKit.EachLevel(config, (level, d) =>
+        {
+            var (all, badWords) = Lists();
+            var (lo, hi) = RoundGenerator.Window(all.Count, d.minDifficulty, d.maxDifficulty);
+            for (var seed = 0; seed < 60; seed++)
+            {
+                using var _ = new RandomScope(new SeededRandom(seed * 31 + level));
+                var plan = RoundGenerator.Build(all, d, Bubbles, badWords);
+                rounds++;
+                Assert.InRange(plan.Riddles.Count, 1, d.numPrompts);
+                Assert.True(plan.Chunks.Count <= Bubbles, $"{plan.Chunks.Count} chunks for {Bubbles} bubbles");
+                Assert.Equal(plan.Riddles.Count, plan.Answers.Distinct().Count());
+                foreach (var riddle in plan.Riddles)
+                {
+                    Assert.Equal(riddle.RightAnswer, string.Concat(riddle.Chunks));
+                    Assert.True(riddle.Chunks.Count >= 2, riddle.RightAnswer + " is one chunk");
+                    Assert.All(riddle.Chunks, c => Assert.InRange(c.Length, 1, plan.High));
+                    Assert.DoesNotContain(riddle.RightAnswer, badWords.Take(badWords.Count));
+                    // Drawn from the window, or from the few riddles it widens to after ten draws.
+                    Assert.InRange(all.IndexOf(riddle), lo - RoundGenerator.MaxDraws, hi + RoundGenerator.MaxDraws);
+                }
+                Assert.All(plan.Chunks, c => Assert.DoesNotContain(c, badWords));
+                Assert.Null(ChunkCutter.Containment(plan.Chunks));
+            }
+        });
+        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(20), $"{rounds} rounds took {clock.Elapsed.TotalSeconds:N1} s");
+    }
+
+    [Fact]
+    public void A_used_up_window_offers_its_riddles_again_so_a_round_always_has_one()
+    {
+        var all = RiddleList.Read("word,clue\nlion,big cat\nbear,big brown animal\nwolf,it howls\nhorse,it neighs");
+        using var _ = new RandomScope(new SeededRandom(1));
+        for (var round = 0; round < 10; round++)
+        {
+            var chosen = RoundGenerator.Choose(all, 2, 0f, 0.5f, new List<string>());
+            Assert.Equal(2, chosen.Count);
+            Assert.All(chosen, r => Assert.True(r.WasUsed));
+        }
+        // The very top of the list: its last riddle.
+        Assert.Equal("HORSE", RoundGenerator.Choose(all, 1, 1f, 1f, new List<string>()).Single().RightAnswer);
+    }
+
+    [Fact]
+    public void Chunks_that_never_fit_the_bubbles_make_the_round_smaller_instead_of_empty()
+    {
+        var riddles = RiddleList.Read("word,clue\nabcdefghij,x1\nklmnopqrst,x2\nuvwxyzabcd,x3");
+        using var _ = new RandomScope(new SeededRandom(5));
+        var plan = RoundGenerator.Generate(riddles, 3, 1, 2, bubbles: 4, new List<string>());
+        Assert.NotEmpty(plan.Riddles);
+        Assert.True(plan.Chunks.Count <= 4);
+        Assert.Equal(plan.Riddles.Count, plan.Riddles.Count(r => string.Concat(r.Chunks) == r.RightAnswer));
+    }
+
+    [Fact]
+    public void A_riddle_that_cannot_be_cut_leaves_the_round_and_joins_the_bad_words()
+    {
+        var riddles = RiddleList.Read("word,clue\nabcd,first letters\nrain,water from clouds");
+        var badWords = new List<string> { "AB" };
+        using var _ = new RandomScope(new SeededRandom(2));
+        var plan = RoundGenerator.Generate(riddles, 2, 2, 3, Bubbles, badWords);
+        Assert.Equal(["RAIN"], plan.Answers);
+        Assert.Contains("ABCD", badWords);
+        Assert.Empty(riddles[0].Chunks);
+    }
+
+    [Fact]
+    public void A_containment_pair_is_cut_again_from_scratch()
+    {
+        // THE and THEM cut 2+… would give TH with THEM-starting chunks; the passes start empty and find a clean cut.
+        var riddles = RiddleList.Read("word,clue\nthem,those people\nthere,in that place\nthat,the one there");
+        using var _ = new RandomScope(new SeededRandom(9));
+        var plan = RoundGenerator.Generate(riddles, 3, 2, 4, Bubbles, new List<string>());
+        Assert.Null(ChunkCutter.Containment(plan.Chunks));
+        Assert.Equal(plan.Chunks, plan.Riddles.SelectMany(r => r.Chunks));
+    }
+}
