@@ -24,9 +24,9 @@ public static class ChitMenuFactory
         GameUi.Rounded(GameUi.Fill("Face", bar), Color.White, 32, raycast: true);
         var down = GameUi.PillButton("Level Down Button", bar, new Vector2(0f, 0.5f), new Vector2(40, 0), new Vector2(56, 48), color, "\u2212", Color.White);
         var up = GameUi.PillButton("Level Up Button", bar, new Vector2(1f, 0.5f), new Vector2(-40, 0), new Vector2(56, 48), color, "+", Color.White);
-        var caption = GameUi.Node("Caption", bar, new Vector2(0.5f, 1f), new Vector2(0, -12), new Vector2(150, 16));
+        var caption = GameUi.Node("Caption", bar, new Vector2(0.5f, 1f), new Vector2(0, -8), new Vector2(150, 16));
         GameUi.Label(caption, GameTexts.Get(K.LevelMenu).ToUpperInvariant(), Fonts.Bold, 11, GameUi.Muted);
-        var number = GameUi.Node("Level Number", bar, new Vector2(0.5f, 0f), new Vector2(0, 26), new Vector2(150, 30));
+        var number = GameUi.Node("Level Number", bar, new Vector2(0.5f, 0f), new Vector2(0, 6), new Vector2(150, 30));
         var text = GameUi.Label(number, "0", Fonts.Heading, 24, GameUi.Ink);
         var menu = bar.GameObject.AddComponent<ChitMenu>(m =>
         {
