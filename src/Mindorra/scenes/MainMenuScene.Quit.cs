@@ -20,8 +20,9 @@ public static partial class MainMenuScene
         {
             g.system = system;
             g.exitView = page.GameObject;
-            // The stats tab opens on its own screen here (not on the brain-score one).
-            g.availableMenusToExit = [MenuType.Today, MenuType.Games, MenuType.VisualPuzzles, MenuType.Stats, MenuType.StatsBrain, MenuType.Profile];
+            // The stats tab opens on its own screen here (not on the brain-score one). A pack's page blocks the dialog
+            // while it is up and leaves today's screen behind when it closes.
+            g.availableMenusToExit = [MenuType.Today, MenuType.Games, MenuType.VisualPuzzles, MenuType.Stats, MenuType.StatsBrain, MenuType.Profile, MenuType.Packs];
             g.blockedView = popups.Select(p => (GameObject?)p.GameObject).Append(page.GameObject).ToArray();
         });
     }

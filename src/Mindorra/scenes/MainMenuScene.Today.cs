@@ -1,5 +1,6 @@
 using System.Numerics;
 using Mindorra.Data;
+using Mindorra.DefaultNamespace.View.UI.Menues;
 using Mindorra.Platform.Rendering;
 using Mindorra.Platform.Scene;
 using Mindorra.Platform.Ui;
@@ -13,14 +14,15 @@ public static partial class MainMenuScene
     const float CardWidth = 492f;
 
     /// <summary>Today's screen: greeting, the training summary, the week strip and the six skills.</summary>
-    static TrainingPopup BuildToday(Transform screen, AppData data, out TrainingCalendar calendar, out Button startButton)
+    static TrainingPopup BuildToday(PackMenuView screen, AppData data, out TrainingCalendar calendar, out Button startButton)
     {
-        var page = ScrollingPage(screen, TodayHeight);
+        var page = ScrollingPage(screen.Transform, TodayHeight);
         Caption(page, "Greeting", TopLeft, new Vector2(24, -34), new Vector2(CardWidth, 46), T("menu_today_greeting"), Fonts.Heading, 34, MenuStyle.Ink);
         Caption(page, "Subtitle", TopLeft, new Vector2(24, -80), new Vector2(CardWidth, 28), T("menu_today_subtitle"), Fonts.Body, 18, MenuStyle.Muted);
         var summary = BuildSummary(page, data, out startButton);
         calendar = BuildWeek(page, new Vector2(0, -396));
-        BuildDomains(page, new Vector2(0, -572));
+        var domains = BuildDomains(page, new Vector2(0, -572));
+        BuildPacks(screen, page, new Vector2(0, -580), domains);
         return summary;
     }
 
@@ -111,7 +113,7 @@ public static partial class MainMenuScene
     }
 
     /// <summary>The six skill domains in their colours.</summary>
-    static void BuildDomains(Transform page, Vector2 position)
+    static RectTransform BuildDomains(Transform page, Vector2 position)
     {
         var card = MenuStyle.Card("Domains", page, Top, position, new Vector2(CardWidth, 262), 26);
         Caption(card, "Title", TopLeft, new Vector2(24, -18), new Vector2(400, 32), T("menu_domains_title"), Fonts.Heading, 22, MenuStyle.Ink);
@@ -127,5 +129,6 @@ public static partial class MainMenuScene
             GameUi.Icon(icon, MenuStyle.DomainIcon(type), Color.White);
             Caption(card, "Name " + type, TopLeft, new Vector2(x - column / 2, y - 62), new Vector2(column, 24), T(key), Fonts.Bold, 15, MenuStyle.Ink, TextAnchor.MiddleCenter);
         }
+        return card;
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Mindorra.Data;
+using Mindorra.DefaultNamespace.View.UI.Menues;
 using Mindorra.Model;
 using Mindorra.Model.AppSystems;
 using Mindorra.Model.Games;
@@ -46,8 +47,8 @@ public static partial class MainMenuScene
         mainMenu.isRoot = true;
         mainMenu.isAbstract = true;
 
-        var today = View<ScreenMenuView>("Today", root, MenuType.Today);
-        var summary = BuildToday(today.Transform, data, out var calendar, out var startButton);
+        var today = View<PackMenuView>("Today", root, MenuType.Today);
+        var summary = BuildToday(today, data, out var calendar, out var startButton);
         var systems = new GameObject("SystemInitializer");
         var catalogue = Child(systems, "GamesUiSystem").AddComponent<GamesUiSystem>();
         var games = BuildGames(root, data, catalogue);
@@ -66,6 +67,7 @@ public static partial class MainMenuScene
             MenuMotion.FadeInOnOpen(screens[i]);
         }
 
+        var packPage = BuildPackPage(root, today);
         var program = BuildProgram(root, data, out var container);
         program.buttonsToOpen = new Button?[] { startButton };
 
@@ -96,7 +98,8 @@ public static partial class MainMenuScene
         });
         Child(systems, "TrainingCalendarSystem").AddComponent<TrainingCalendarSystem>(s => s.trainingCalendar = calendar);
         Child(systems, "TrainingPopupSystem").AddComponent<TrainingPopupSystem>(s => s.trainingPopup = summary);
-        BuildQuitGuard(root, systems, uiSystem, program);
+        AddPackSystems(systems, uiSystem, today, packPage);
+        BuildQuitGuard(root, systems, uiSystem, program, packPage);
         ConnectReminders(reminder, permission, uiSystem, data);
         AddStatsSystem(systems, stats);
     }

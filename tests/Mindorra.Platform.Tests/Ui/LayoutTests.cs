@@ -100,4 +100,18 @@ public class LayoutTests
         Assert.Equal(expected, got);
         Assert.Equal((50f, 50f), (Box((RectTransform)grid.GetChild(0)).w, Box((RectTransform)grid.GetChild(0)).h));
     }
+
+    [Fact]
+    public void A_grid_whose_children_are_all_hidden_lays_out_nothing()
+    {
+        using var f = new UiFixture();
+        var grid = UiFixture.Box("Grid", f.Root, 0, 780, 230, 180);
+        var g = With<GridLayoutGroup>(grid);
+        g.ConstraintMode = GridLayoutGroup.Constraint.FixedColumnCount;
+        g.ConstraintCount = 2;
+        UiFixture.Box("hidden", grid, 0, 0, 10, 10).GameObject.SetActive(false);
+        f.Host.Step();
+        LayoutRebuilder.ForceRebuildLayoutImmediate(grid);
+        Assert.Empty(f.Host.Errors);
+    }
 }

@@ -92,13 +92,13 @@ public sealed class GridLayoutGroup : LayoutGroup
         {
             cellsPerMainAxis = cellCountX;
             actualCellCountX = Math.Clamp(cellCountX, 1, Math.Max(1, n));
-            actualCellCountY = Math.Clamp(cellCountY, 1, (int)MathF.Ceiling(n / (float)cellsPerMainAxis));
+            actualCellCountY = Math.Clamp(cellCountY, 1, Math.Max(1, (int)MathF.Ceiling(n / (float)cellsPerMainAxis)));
         }
         else
         {
             cellsPerMainAxis = cellCountY;
             actualCellCountY = Math.Clamp(cellCountY, 1, Math.Max(1, n));
-            actualCellCountX = Math.Clamp(cellCountX, 1, (int)MathF.Ceiling(n / (float)cellsPerMainAxis));
+            actualCellCountX = Math.Clamp(cellCountX, 1, Math.Max(1, (int)MathF.Ceiling(n / (float)cellsPerMainAxis)));
         }
         var required = new Vector2(actualCellCountX * CellSize.X + (actualCellCountX - 1) * Spacing.X,
                                    actualCellCountY * CellSize.Y + (actualCellCountY - 1) * Spacing.Y);
