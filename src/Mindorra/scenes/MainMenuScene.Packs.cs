@@ -38,7 +38,9 @@ public static partial class MainMenuScene
         view.packButtons = buttons;
         view.todayNew = area;
         view.content = page;
-        view.belowPacks = below;
+        // The card below moves down as the packs area grows, its shadow with it.
+        view.belowPacks = page.GameObject.GetComponentsInChildren<RectTransform>(includeInactive: true)
+            .Where(r => r.Name == below.Name + " Shadow").Prepend(below).ToArray();
         // The summary's start button stays as the program leaves it (an empty program's cannot be pressed), so the
         // view does not make it tappable at each showing.
         view.columns = 2;
@@ -57,9 +59,9 @@ public static partial class MainMenuScene
         pack.face = face;
         pack.button = rt.GameObject.AddComponent<Button>();
         pack.button.TargetGraphic = face;
-        // A soft light in the corner gives the flat card some depth.
-        var glow = GameUi.Node("Glow", rt, new Vector2(1, 1), new Vector2(34, 34), new Vector2(150, 150));
-        GameUi.Rounded(glow, Color.White.WithAlpha(0.12f), 75);
+        // A soft light inside the card gives the flat face some depth.
+        var glow = GameUi.Node("Glow", rt, new Vector2(1, 0), new Vector2(-12, 12), new Vector2(104, 104));
+        GameUi.Rounded(glow, Color.White.WithAlpha(0.1f), 52);
         var badge = GameUi.Node("Domain Badge", rt, new Vector2(1, 1), new Vector2(-16, -16), new Vector2(52, 52), new Vector2(1, 1));
         GameUi.Rounded(badge, Color.White.WithAlpha(0.24f), 26);
         pack.domainIcon = GameUi.Icon(GameUi.Node("Picture", badge, Centre, Vector2.Zero, new Vector2(40, 40)), "ui/packs/calendar.svg", Color.White);
@@ -87,13 +89,13 @@ public static partial class MainMenuScene
 
     static Button Suggestion(RectTransform area)
     {
-        var card = GameUi.Node("Suggestion", area, Bottom, new Vector2(0, 0), new Vector2(CardWidth, SuggestionHeight - 16), Bottom);
-        GameUi.DropShadow(area, card, 24, 5f);
-        GameUi.Rounded(card, Color.White, 24);
+        // The card and its shadow move together with the bottom of the area.
+        var holder = GameUi.Node("Suggestion Holder", area, Bottom, Vector2.Zero, new Vector2(CardWidth, SuggestionHeight - 16), Bottom);
+        var card = MenuStyle.Card("Suggestion", holder, Centre, Vector2.Zero, new Vector2(CardWidth, SuggestionHeight - 16), 24);
         GameUi.Icon(GameUi.Node("Picture", card, new Vector2(0, 0.5f), new Vector2(18, 0), new Vector2(56, 56), new Vector2(0, 0.5f)), "ui/packs/mail.svg", Color.White);
-        Caption(card, "Title", TopLeft, new Vector2(88, -16), new Vector2(240, 28), T("packs_suggest_title"), Fonts.Heading, 19, MenuStyle.Ink);
-        Paragraph(card, "Text", TopLeft, new Vector2(88, -44), new Vector2(236, 40), T("packs_suggest_text"), 14, MenuStyle.Muted, TextAnchor.UpperLeft);
-        return MenuStyle.PillButton("Suggest Button", card, new Vector2(1, 0.5f), new Vector2(-74, 0), new Vector2(124, 46), MenuStyle.Accent, T("packs_suggest_button"));
+        Caption(card, "Title", TopLeft, new Vector2(88, -16), new Vector2(250, 28), T("packs_suggest_title"), Fonts.Heading, 19, MenuStyle.Ink);
+        Paragraph(card, "Text", TopLeft, new Vector2(88, -44), new Vector2(250, 40), T("packs_suggest_text"), 14, MenuStyle.Muted, TextAnchor.UpperLeft);
+        return MenuStyle.PillButton("Suggest Button", card, new Vector2(1, 0.5f), new Vector2(-18, 0), new Vector2(120, 46), MenuStyle.Accent, T("packs_suggest_button"));
     }
 
     /// <summary>A pack's page over the whole menu: its header, the day marks, the day's tiles and Play.</summary>
@@ -115,17 +117,21 @@ public static partial class MainMenuScene
         var header = GameUi.Node("Header", page, Top, new Vector2(0, 24), new Vector2(540, 330), Top);
         var band = GameUi.Rounded(header, MenuStyle.Accent, 36);
         view.headerImage = band;
-        var glow = GameUi.Node("Glow", header, new Vector2(1, 1), new Vector2(-40, -80), new Vector2(260, 260));
-        GameUi.Rounded(glow, Color.White.WithAlpha(0.1f), 130);
-        view.closeButton = GameUi.RoundButton("Back", header, TopLeft, new Vector2(44, -70), 48, Color.White.WithAlpha(0.22f), "ui/packs/back.svg");
-        view.domainIcon = GameUi.Icon(GameUi.Node("Domain Picture", header, new Vector2(1, 1), new Vector2(-60, -72), new Vector2(64, 64)), "ui/packs/calendar.svg", Color.White);
-        view.packDomain = Caption(header, "Domain", TopLeft, new Vector2(24, -118), new Vector2(420, 22), "", Fonts.Bold, 14, Color.White.WithAlpha(0.85f));
-        view.packTitle = Caption(header, "Title", TopLeft, new Vector2(24, -142), new Vector2(492, 42), "", Fonts.Heading, 30, Color.White);
-        view.packDescription = Paragraph(header, "Description", TopLeft, new Vector2(24, -190), new Vector2(492, 120), "", 17, Color.White.WithAlpha(0.92f), TextAnchor.UpperLeft);
+        var glow = GameUi.Node("Glow", header, new Vector2(1, 1), new Vector2(-70, -96), new Vector2(190, 190));
+        GameUi.Rounded(glow, Color.White.WithAlpha(0.1f), 95);
+        view.closeButton = GameUi.RoundButton("Back", header, TopLeft, new Vector2(48, -78), 48, Color.White.WithAlpha(0.22f), "ui/packs/back.svg");
+        view.domainIcon = GameUi.Icon(GameUi.Node("Domain Picture", header, new Vector2(1, 1), new Vector2(-70, -96), new Vector2(72, 72)), "ui/packs/calendar.svg", Color.White);
+        view.packDomain = Caption(header, "Domain", TopLeft, new Vector2(24, -128), new Vector2(400, 22), "", Fonts.Bold, 14, Color.White.WithAlpha(0.85f));
+        view.packTitle = Caption(header, "Title", TopLeft, new Vector2(24, -152), new Vector2(492, 42), "", Fonts.Heading, 30, Color.White);
+        view.packDescription = Paragraph(header, "Description", TopLeft, new Vector2(24, -198), new Vector2(492, 110), "", 17, Color.White.WithAlpha(0.92f), TextAnchor.UpperLeft);
 
-        var days = MenuStyle.Card("Days", page, Top, new Vector2(0, -322), new Vector2(CardWidth, 168), 26);
+        // The card fills its holder, shadow and all, so the page can make it taller for a second row of days.
+        var daysHolder = GameUi.Node("Days Holder", page, Top, new Vector2(0, -322), new Vector2(CardWidth, 130), Top);
+        var days = GameUi.Fill("Days", daysHolder);
+        GameUi.DropShadow(daysHolder, days, 26, 5f);
+        GameUi.Rounded(days, Color.White, 26);
         Caption(days, "Title", TopLeft, new Vector2(22, -16), new Vector2(300, 28), T("packs_days_title"), Fonts.Heading, 20, MenuStyle.Ink);
-        var row = GameUi.Node("Day Marks", days, Top, new Vector2(0, -52), new Vector2(CardWidth - 32, DayMark * 2 + 8), Top);
+        var row = GameUi.Node("Day Marks", days, Top, new Vector2(0, -52), new Vector2(CardWidth - 32, DayMark), Top);
         var grid = row.GameObject.AddComponent<GridLayoutGroup>();
         grid.CellSize = new Vector2(DayMark, DayMark);
         grid.Spacing = new Vector2(8, 8);
@@ -150,15 +156,18 @@ public static partial class MainMenuScene
         container.content = tiles;
         container.tileTemplate = Tile(page);
         container.iconLoader = game => MenuStyle.GamePicture(game, 64);
-        container.playButton = MenuStyle.PillButton("Pack Play", page, Bottom, new Vector2(0, 40), new Vector2(TileWidth, 66), MenuStyle.Accent, T("packs_play"), "ui/menu/play.svg");
+        container.playButton = MenuStyle.PillButton("Pack Play", page, Bottom, new Vector2(0, 26), new Vector2(TileWidth, 66), MenuStyle.Accent, T("packs_play"), "ui/menu/play.svg");
         view.todayGamesUiContainer = container;
 
-        var none = MenuStyle.Card("No Games", page, Top, new Vector2(0, -510), new Vector2(CardWidth, 150), 26);
+        var noneHolder = GameUi.Node("No Games Holder", page, Top, new Vector2(0, -510), new Vector2(CardWidth, 150), Top);
+        var none = MenuStyle.Card("No Games", noneHolder, Centre, Vector2.Zero, new Vector2(CardWidth, 150), 26);
         GameUi.Icon(GameUi.Node("Picture", none, new Vector2(0, 0.5f), new Vector2(24, 0), new Vector2(84, 84), new Vector2(0, 0.5f)), "ui/menu/empty-box.svg", Color.White);
         Caption(none, "Title", TopLeft, new Vector2(126, -36), new Vector2(340, 30), T("packs_no_games_title"), Fonts.Heading, 21, MenuStyle.Ink);
         Paragraph(none, "Text", TopLeft, new Vector2(126, -70), new Vector2(340, 60), T("packs_no_games_text"), 15, MenuStyle.Muted, TextAnchor.UpperLeft);
-        none.GameObject.SetActive(false);
-        view.noGamesNotice = none.GameObject;
+        noneHolder.GameObject.SetActive(false);
+        view.noGamesNotice = noneHolder.GameObject;
+        view.daysCard = daysHolder;
+        view.dayRowHeight = DayMark + 8;
         return view;
     }
 

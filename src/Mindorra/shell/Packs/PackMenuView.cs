@@ -19,8 +19,8 @@ public class PackMenuView : ScreenMenuView
     /// <summary>The packs area: heading, the grid of pack buttons and the suggestion card.</summary>
     public RectTransform? todayNew;
     public PackButton[] packButtons = [];
-    /// <summary>Cards below the packs area, moved down as the area grows.</summary>
-    public RectTransform? belowPacks;
+    /// <summary>What lies below the packs area (a card and its shadow), moved down as the area grows; the first leads.</summary>
+    public RectTransform[] belowPacks = [];
     /// <summary>Height of the area with no pack, and of one row of buttons with its spacing.</summary>
     public float emptyAreaHeight, rowHeight;
     public int columns = 2;
@@ -60,8 +60,11 @@ public class PackMenuView : ScreenMenuView
         int rows = (shown + columns - 1) / Math.Max(1, columns);
         float area = emptyAreaHeight + rows * rowHeight;
         if (todayNew != null) todayNew.SizeDelta = new Vector2(todayNew.SizeDelta.X, area);
-        if (belowPacks != null && todayNew != null)
-            belowPacks.AnchoredPosition = new Vector2(belowPacks.AnchoredPosition.X, todayNew.AnchoredPosition.Y - area - 24);
+        if (belowPacks.Length > 0 && todayNew != null)
+        {
+            float shift = todayNew.AnchoredPosition.Y - area - 24 - belowPacks[0].AnchoredPosition.Y;
+            foreach (var rect in belowPacks) rect.AnchoredPosition += new Vector2(0, shift);
+        }
         if (content != null) content.SizeDelta = new Vector2(content.SizeDelta.X, heightAbovePacks + area + heightBelowPacks);
     }
 }

@@ -26,6 +26,10 @@ public class PackView : ScreenMenuView
     public Button? closeButton;
     /// <summary>Shown instead of the tiles when the day has no game to play.</summary>
     public GameObject? noGamesNotice;
+    /// <summary>The card of the day marks, which grows by a row for each seven days; the tiles follow below it.</summary>
+    public RectTransform? daysCard;
+    public float dayRowHeight;
+    public int daysPerRow = 7;
 
     public TweenPosition? TweenPosition => tweenPosition;
 
@@ -81,11 +85,30 @@ public class PackView : ScreenMenuView
 
     public void UpdateLayouts()
     {
+        FitDays();
         foreach (var rect in new[] { GetCalendarRectTransform(), GetTodayGamesRectTransform() })
             if (rect != null)
                 foreach (var group in rect.GameObject.GetComponentsInChildren<LayoutGroup>())
                     LayoutRebuilder.ForceRebuildLayoutImmediate(group.RectTransform);
     }
+
+    // One row of marks fits the card as built; each further row makes it and the tile column's place lower.
+    void FitDays()
+    {
+        if (daysCard == null || calendarUi == null) return;
+        var marks = GetCalendarRectTransform();
+        int count = marks?.ChildCount ?? 0;
+        int rows = Math.Max(1, (count + daysPerRow - 1) / Math.Max(1, daysPerRow));
+        float grow = (rows - 1) * dayRowHeight;
+        if (builtCardHeight < 0) builtCardHeight = daysCard.SizeDelta.Y;
+        daysCard.SizeDelta = new System.Numerics.Vector2(daysCard.SizeDelta.X, builtCardHeight + grow);
+        if (marks != null) marks.SizeDelta = new System.Numerics.Vector2(marks.SizeDelta.X, rows * dayRowHeight - 8);
+        float top = daysCard.AnchoredPosition.Y - builtCardHeight - grow - 20;
+        foreach (var below in new[] { GetTodayGamesRectTransform(), noGamesNotice?.Transform as RectTransform })
+            if (below != null) below.AnchoredPosition = new System.Numerics.Vector2(below.AnchoredPosition.X, top);
+    }
+
+    float builtCardHeight = -1;
 
     public void ReleaseView()
     {
