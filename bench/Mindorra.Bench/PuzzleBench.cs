@@ -20,7 +20,10 @@ public static class PuzzleBench
         LocalizationManager.EnsureLoaded();
         var sw = Stopwatch.StartNew();
         var locations = PuzzleCatalogue.Load().Locations;
-        Console.WriteLine($"catalogue: {locations.Length} locations read in {sw.Elapsed.TotalMilliseconds:F1} ms");
+        var first = sw.Elapsed.TotalMilliseconds;
+        sw.Restart();
+        PuzzleCatalogue.Load();
+        Console.WriteLine($"catalogue: {locations.Length} locations read in {first:F1} ms (again: {sw.Elapsed.TotalMilliseconds:F1} ms)");
         WhoIsScene.Register();
         double worst = 0;
         foreach (var location in locations)

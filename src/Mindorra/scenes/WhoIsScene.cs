@@ -249,9 +249,9 @@ public static class WhoIsScene
         var card = UiBuilder.At("Start Card", area, 0, 0, 500, PanelHeight);
         GameUi.Rounded(card, PanelColor, 26, raycast: true);
         UiBuilder.Label("Title", card, 24, 16, 452, 32, location?.name ?? "", 24, GameUi.Ink, TextAnchor.MiddleCenter, Fonts.Heading);
-        var text = UiBuilder.Label("Text", card, 36, 50, 428, 60, T("puzzles_start_text"), 16, GameUi.Muted, TextAnchor.MiddleCenter, Fonts.Bold);
+        var text = UiBuilder.Label("Text", card, 36, 48, 428, 48, T("puzzles_start_text"), 16, GameUi.Muted, TextAnchor.MiddleCenter, Fonts.Bold);
         text.HorizontalOverflow = HorizontalWrapMode.Wrap;
-        var play = MenuStyle.PillButton("Play", card, new Vector2(0.5f, 0), new Vector2(0, 42), new Vector2(220, 54), GameUi.Accent, T("puzzles_play"), "ui/menu/play.svg");
+        var play = MenuStyle.PillButton("Play", card, new Vector2(0.5f, 0), new Vector2(0, 22), new Vector2(220, 54), GameUi.Accent, T("puzzles_play"), "ui/menu/play.svg");
         play.OnClick.AddListener(() =>
         {
             card.GameObject.SetActive(false);
