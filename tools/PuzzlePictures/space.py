@@ -104,3 +104,13 @@ def draw(pic):
     for x, y, w, h, c in [(820, 700, 120, 100, "#f2a65a"), (950, 730, 110, 70, "#4ab3f4"), (880, 640, 90, 60, "#c9ced9")]:
         pic.add(rect(x, y, w, h, c, 8, THIN), line([(x + 10, y + h / 2), (x + w - 10, y + h / 2)], shade(c, 0.8), 3))
     pic.add(star(1090, 660, 14, "#f2c230"), circle(200, 880, 10, "#e53935", THIN))
+    # The floor: a hatch, cables to the panel, magnetic boots and a tool case.
+    pic.add(ellipse(760, 910, 120, 34, "#7d889a", THIN), ellipse(760, 906, 96, 24, "#9aa4b4", THIN),
+            rect(748, 896, 24, 8, "#5d6a84", 3))
+    for i, c in enumerate(["#e53935", "#f2c230", "#3fd0a0"]):
+        pic.add(stroke("M%d,800 Q%d,%d %d,%d" % (120 + i * 40, 160 + i * 60, 900 + i * 14, 560 + i * 40, 980), c, 5))
+    for x in (1010, 1060):
+        pic.add(path("M%d,930 L%d,870 L%d,870 L%d,910 L%d,930 Z" % (x, x, x + 30, x + 30, x + 46), "#e8ecf4", THIN),
+                rect(x - 2, 926, 50, 10, "#3c4454", 3, THIN))
+    pic.add(rect(1380, 880, 170, 80, "#f2a65a", 8, THIN), rect(1440, 870, 50, 14, "#5d6a84", 4, THIN),
+            line([(1390, 920), (1540, 920)], "#c4641e", 3))
