@@ -134,6 +134,8 @@ public sealed partial class Main : GameFramework<Config, Difficulty>
         _stats.incorrect++;
         incorrectStreak++;
         if (incorrectStreak == 1) return Task.FromResult(TestState.AwaitingInput);
+        // The round is over: the right answer gives itself away.
+        answerWeight?.Punch();
         _stats.currentIncorrect = currentDifficulty.score.levelDown;
         evaluateScore(Config, currentDifficulty.score);
         return Task.FromResult(TestState.Transitioning);

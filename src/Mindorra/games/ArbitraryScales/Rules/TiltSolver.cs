@@ -17,40 +17,63 @@ public static class TiltSolver
     public static List<int> PossibleHeaviest(int weights, IReadOnlyList<SeenScale> scales, IReadOnlyList<int> candidates)
     {
         var found = new bool[weights];
-        var mass = new int[weights];
-        for (var i = 0; i < weights; i++) mass[i] = i + 1;
-        Permute(mass, weights, () =>
+        Search(weights, scales, candidates, best =>
         {
-            if (!Reproduces(mass, scales)) return;
-            var best = -1;
-            foreach (var c in candidates)
-                if (best < 0 || mass[c] > mass[best]) best = c;
-            if (best >= 0) found[best] = true;
+            found[best] = true;
+            return false;
         });
         return candidates.Where(c => found[c]).Distinct().ToList();
     }
 
-    /// <summary>Whether the answer <paramref name="answer"/> follows for certain from the scales.</summary>
-    public static bool IsCertain(int weights, IReadOnlyList<SeenScale> scales, IReadOnlyList<int> candidates, int answer) =>
-        PossibleHeaviest(weights, scales, candidates) is [var only] && only == answer;
-
-    private static bool Reproduces(int[] mass, IReadOnlyList<SeenScale> scales)
+    /// <summary>Whether the answer <paramref name="answer"/> follows for certain from the scales; stops at the first order that allows another.</summary>
+    public static bool IsCertain(int weights, IReadOnlyList<SeenScale> scales, IReadOnlyList<int> candidates, int answer)
     {
-        foreach (var s in scales)
+        var any = false;
+        var other = false;
+        Search(weights, scales, candidates, best =>
+        {
+            any = true;
+            other = best != answer;
+            return other;
+        });
+        return any && !other;
+    }
+
+    /// <summary>Calls <paramref name="heaviest"/> with the heaviest candidate of every order that reproduces the tilts, until it returns true.</summary>
+    private static void Search(int weights, IReadOnlyList<SeenScale> scales, IReadOnlyList<int> candidates, Func<int, bool> heaviest)
+    {
+        var mass = new int[weights];
+        for (var i = 0; i < weights; i++) mass[i] = i + 1;
+        var lefts = scales.Select(s => s.Left.ToArray()).ToArray();
+        var rights = scales.Select(s => s.Right.ToArray()).ToArray();
+        var tilts = scales.Select(s => s.Tilt).ToArray();
+        Permute(mass, weights, () =>
+        {
+            if (!Reproduces(mass, lefts, rights, tilts)) return false;
+            var best = -1;
+            foreach (var c in candidates)
+                if (best < 0 || mass[c] > mass[best]) best = c;
+            return best >= 0 && heaviest(best);
+        });
+    }
+
+    private static bool Reproduces(int[] mass, int[][] lefts, int[][] rights, int[] tilts)
+    {
+        for (var i = 0; i < tilts.Length; i++)
         {
             var sum = 0;
-            foreach (var w in s.Left) sum += mass[w];
-            foreach (var w in s.Right) sum -= mass[w];
-            if (Math.Sign(sum) != s.Tilt) return false;
+            foreach (var w in lefts[i]) sum += mass[w];
+            foreach (var w in rights[i]) sum -= mass[w];
+            if (Math.Sign(sum) != tilts[i]) return false;
         }
         return true;
     }
 
-    /// <summary>Heap's algorithm: calls <paramref name="visit"/> once for every order of the first <paramref name="n"/> entries.</summary>
-    private static void Permute(int[] a, int n, Action visit)
+    /// <summary>Heap's algorithm: calls <paramref name="visit"/> once for every order of the first <paramref name="n"/> entries, until it returns true.</summary>
+    private static void Permute(int[] a, int n, Func<bool> visit)
     {
         var c = new int[n];
-        visit();
+        if (visit()) return;
         var i = 1;
         while (i < n)
         {
@@ -58,7 +81,7 @@ public static class TiltSolver
             {
                 var k = i % 2 == 0 ? 0 : c[i];
                 (a[k], a[i]) = (a[i], a[k]);
-                visit();
+                if (visit()) return;
                 c[i]++;
                 i = 1;
             }
