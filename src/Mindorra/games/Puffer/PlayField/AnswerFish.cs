@@ -97,7 +97,7 @@ public sealed class AnswerFish : Behaviour
         if (fishSprite == null) return;
         var half = fishSprite.Width / 2f;
         var centre = fishSprite.Transform.LocalPosition;
-        if (fishTail != null) fishTail.Transform.LocalPosition = centre + new Vector3(-half - fishTail.Width * 0.32f, 0, 0);
+        if (fishTail != null) fishTail.Transform.LocalPosition = centre + new Vector3(-half - fishTail.Width * 0.22f, 0, 0);
         if (fishEyes != null) fishEyes.Transform.LocalPosition = centre + new Vector3(half - 34f, 20f, 0);
         if (fishMouth != null) fishMouth.Transform.LocalPosition = centre + new Vector3(half - 6f, -14f, 0);
     }
