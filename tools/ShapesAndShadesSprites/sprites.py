@@ -53,15 +53,20 @@ def shape_layer(name, fill, dy=0, opacity=None, scale=1.0):
 
 
 def tinted_shape(name, size):
-    """A shape in greys: a darker copy below as its shadow, the body, and a glossy highlight clipped to the body."""
+    """A shape in greys: a darker copy below as its shadow, the body lit from above, and a glossy highlight."""
     clip = f"clip{name}"
     path, _ = SHAPES[name]
     return f'''<svg xmlns="http://www.w3.org/2000/svg" width="{size}" height="{size}" viewBox="0 0 128 128">
-  <defs><clipPath id="{clip}"><path d="{path}"/></clipPath></defs>
+  <defs>
+    <clipPath id="{clip}"><path d="{path}"/></clipPath>
+    <linearGradient id="lit" x1="0" y1="0" x2="0" y2="1">
+      <stop offset="0" stop-color="#f4f4f4"/><stop offset="1" stop-color="#c8c8c8"/>
+    </linearGradient>
+  </defs>
   {shape_layer(name, "#8f8f8f", dy=5)}
-  {shape_layer(name, "#e4e4e4")}
+  {shape_layer(name, "#d6d6d6")}
   <g clip-path="url(#{clip})">
-    <ellipse cx="64" cy="120" rx="70" ry="26" fill="#c9c9c9"/>
+    <rect width="128" height="128" fill="url(#lit)"/>
     <ellipse cx="48" cy="34" rx="26" ry="13" fill="#ffffff" opacity="0.75" transform="rotate(-20 48 34)"/>
   </g>
 </svg>
@@ -92,13 +97,19 @@ def button(x, y, name, colour, word, w=60, h=84, ring=None):
 
 
 def tick(cx, cy, r=15, colour="#23b46a"):
-    return (f'<circle cx="{cx}" cy="{cy}" r="{r + 4}" fill="#ffffff"/><circle cx="{cx}" cy="{cy}" r="{r}" fill="{colour}"/>'
-            f'<path d="M{cx - 7} {cy} L{cx - 2} {cy + 6} L{cx + 8} {cy - 6}" fill="none" stroke="#ffffff" stroke-width="4.5" stroke-linecap="round" stroke-linejoin="round"/>')
+    k = r / 15
+    return (f'<circle cx="{cx}" cy="{cy + 2 * k}" r="{r + 4 * k}" fill="{INK}" opacity="0.15"/>'
+            f'<circle cx="{cx}" cy="{cy}" r="{r + 4 * k}" fill="#ffffff"/><circle cx="{cx}" cy="{cy}" r="{r}" fill="{colour}"/>'
+            f'<path d="M{cx - 7 * k} {cy} L{cx - 2 * k} {cy + 6 * k} L{cx + 8 * k} {cy - 6 * k}" fill="none" stroke="#ffffff" '
+            f'stroke-width="{4.5 * k}" stroke-linecap="round" stroke-linejoin="round"/>')
 
 
 def cross(cx, cy, r=15):
-    return (f'<circle cx="{cx}" cy="{cy}" r="{r + 4}" fill="#ffffff"/><circle cx="{cx}" cy="{cy}" r="{r}" fill="#e0323c"/>'
-            f'<path d="M{cx - 6} {cy - 6} L{cx + 6} {cy + 6} M{cx + 6} {cy - 6} L{cx - 6} {cy + 6}" stroke="#ffffff" stroke-width="4.5" stroke-linecap="round"/>')
+    k = r / 15
+    return (f'<circle cx="{cx}" cy="{cy + 2 * k}" r="{r + 4 * k}" fill="{INK}" opacity="0.15"/>'
+            f'<circle cx="{cx}" cy="{cy}" r="{r + 4 * k}" fill="#ffffff"/><circle cx="{cx}" cy="{cy}" r="{r}" fill="#e0323c"/>'
+            f'<path d="M{cx - 6 * k} {cy - 6 * k} L{cx + 6 * k} {cy + 6 * k} M{cx + 6 * k} {cy - 6 * k} L{cx - 6 * k} {cy + 6 * k}" '
+            f'stroke="#ffffff" stroke-width="{4.5 * k}" stroke-linecap="round"/>')
 
 
 def hand(x, y):
@@ -136,8 +147,8 @@ def main():
                            f'<rect x="28" y="28" width="264" height="264" rx="32" fill="none" stroke="#ddd5fb" stroke-width="5"/>',
                            320, 320, "0 0 320 320"))
     dots = "".join(coloured(n, c, x, y, 0.34) for n, c, x, y in [
-        ("Circle", RED, 40, 120), ("Star", YELLOW, 440, 180), ("Heart", PINK, 60, 610), ("Triangle", SKY, 430, 700),
-        ("Diamond", GREEN, 250, 60), ("Hexagon", ORANGE, 20, 850), ("Cross", BLUE, 460, 430), ("Square", GREEN, 10, 400)])
+        ("Circle", RED, 24, 196), ("Star", YELLOW, 440, 180), ("Heart", PINK, 30, 500), ("Triangle", SKY, 456, 320),
+        ("Diamond", GREEN, 436, 510), ("Hexagon", ORANGE, 24, 350), ("Cross", BLUE, 120, 924), ("Square", GREEN, 380, 924)])
     write("background.svg", page(
         '<defs><linearGradient id="bg" x1="0" y1="0" x2="0.3" y2="1"><stop offset="0" stop-color="#ece6ff"/>'
         '<stop offset="1" stop-color="#ffe9f1"/></linearGradient></defs>'
@@ -151,6 +162,10 @@ def main():
         coloured("Star", YELLOW, 44, 40, 0.72) + coloured("Heart", RED, 132, 48, 0.62) +
         coloured("Triangle", SKY, 46, 130, 0.62) + coloured("Circle", GREEN, 134, 134, 0.6),
         256, 256, "0 0 256 256"))
+
+    write("pip.svg", page('<circle cx="16" cy="16" r="13" fill="#ffffff"/>', 32, 32, "0 0 32 32"))
+    write("tick.svg", page(tick(32, 32, 24), 64, 64, "0 0 64 64"))
+    write("cross.svg", page(cross(32, 32, 24), 64, 64, "0 0 64 64"))
 
     # Page 1: the items show one at a time in the slot.
     p1 = (slot(70, 20, 180) + coloured("Star", ORANGE, 105, 52, 0.86) +
@@ -184,11 +199,16 @@ def main():
     write("howto-4.svg", page(p4))
 
     # Science: a sequence held in mind, each item as two linked features.
+    brain = ("M92 150 C68 150 58 128 70 112 C56 96 68 70 92 72 C98 50 126 42 142 56 C158 40 190 44 198 66 "
+             "C222 62 242 82 234 104 C252 118 246 148 220 152 C214 170 192 178 176 170 C166 186 138 188 128 172 "
+             "C110 180 90 170 92 150 Z")
     science = (
-        f'<path d="M160 40 C110 40 80 74 80 112 C80 150 104 170 120 184 L120 214 H200 L200 184 C216 170 240 150 240 112 '
-        f'C240 74 210 40 160 40 Z" fill="#efeaff" stroke="{INK}" stroke-width="7" stroke-linejoin="round"/>'
-        f'<path d="M160 48 V206 M120 90 C136 96 144 110 160 112 M200 90 C184 96 176 110 160 112 M108 140 C126 140 140 150 160 156 '
-        f'M212 140 C194 140 180 150 160 156" fill="none" stroke="#b9adf2" stroke-width="5" stroke-linecap="round"/>' +
+        f'<path d="M150 168 L150 206 Q150 214 158 214 L170 214 Q178 214 178 206 L178 170" fill="#e2dafb" stroke="{INK}" stroke-width="7" stroke-linejoin="round"/>'
+        f'<path d="{brain}" transform="translate(0 6)" fill="{INK}" opacity="0.12"/>'
+        f'<path d="{brain}" fill="#efeaff" stroke="{INK}" stroke-width="7" stroke-linejoin="round"/>'
+        f'<path d="M160 58 C150 80 170 96 158 118 C148 136 166 150 156 168 M96 110 C112 104 124 112 132 124 M200 96 C190 110 196 124 214 128 '
+        f'M118 80 C126 92 140 92 146 84 M182 142 C190 132 204 134 208 144 M112 146 C120 136 134 138 138 148" '
+        f'fill="none" stroke="#b9adf2" stroke-width="6" stroke-linecap="round"/>' +
         coloured("Star", ORANGE, 22, 236, 0.42) + coloured("Heart", BLUE, 98, 236, 0.42) +
         coloured("Circle", GREEN, 174, 236, 0.42) + coloured("Triangle", PINK, 250, 236, 0.42))
     write("science.svg", page(science))

@@ -47,6 +47,12 @@ public sealed class Main : GameFramework<Config, Difficulty>
     public TweenPosition? scrollingTweenOn, scrollingTweenOff;
     /// <summary>The items of the round still to be answered, in the order shown.</summary>
     public List<ColoredShape> correctSequence = new();
+    /// <summary>The round's progress under the slot, and the mark on the tapped button.</summary>
+    public SequencePips? pips;
+    public TapMark? tapMark;
+
+    private int _roundLength;
+    private Answer? _tapped;
 
     protected override TestState FirstState => TestState.ShowingTest;
 
@@ -93,6 +99,7 @@ public sealed class Main : GameFramework<Config, Difficulty>
         buttons.Colors.Shuffle();
         GenerateSequence(buttons.Colors, buttons.Shapes);
         correctSequence.Shuffle();
+        _roundLength = correctSequence.Count;
     }
 
     /// <summary>Buttons k and k + 4 show colour k in shape k; the first four are labelled with the colour, the others with the shape.</summary>
@@ -130,6 +137,7 @@ public sealed class Main : GameFramework<Config, Difficulty>
     {
         if (currentState != TestState.AwaitingInput || correctSequence.Count == 0) return;
         if (source?.GetComponent<Answer>() is not { } answer) return;
+        _tapped = answer;
         var test = answer.IsThisIsAColor
             ? new ColoredShape(ColoredShape.NoShape, answer.Color)
             : new ColoredShape(answer.shapeStringId, ColoredShape.NoColor);
@@ -153,9 +161,11 @@ public sealed class Main : GameFramework<Config, Difficulty>
         scrollingTweenOff?.ResetToBeginning();
         if (bigSprite != null) bigSprite.Alpha = 0f;
         if (bigSpriteTween != null) bigSpriteTween.Duration = time / 3f;
-        foreach (var item in correctSequence.ToList())
+        pips?.Show(correctSequence.Count);
+        foreach (var (item, index) in correctSequence.Select((item, index) => (item, index)).ToList())
         {
             ShowItem(item, alpha: 0f);
+            pips?.Mark(index, SequencePips.Pip.Shown);
             bigSpriteTween?.PlayForward();
             PlayClip(bigShapeAppearClip);
             await Wait(time * 0.5f + time / 3f);
@@ -186,6 +196,8 @@ public sealed class Main : GameFramework<Config, Difficulty>
         evaluateScore(Config, score, (right ? StatUpdate.Correct : StatUpdate.Incorrect) | StatUpdate.AddResponseTime);
         PlayClip(right ? _correctClip : _incorrectClip);
         SetButtons(DimmedAlpha, false);
+        if (_tapped != null) tapMark?.Show(_tapped.Transform.LocalPosition, right);
+        pips?.Mark(_roundLength - correctSequence.Count, right ? SequencePips.Pip.Right : SequencePips.Pip.Wrong);
 
         scrollingTweenOn?.ResetToBeginning();
         if (correctSequence.Count > 0) ShowItem(correctSequence[0], alpha: 1f);
@@ -199,6 +211,7 @@ public sealed class Main : GameFramework<Config, Difficulty>
         if (right && correctSequence.Count > 0) correctSequence.RemoveAt(0);
         else correctSequence.Clear();
         if (correctSequence.Count == 0) return TestState.Transitioning;
+        tapMark?.Hide();
         SetButtons(1f, true);
         return TestState.AwaitingInput;
     }
@@ -209,6 +222,8 @@ public sealed class Main : GameFramework<Config, Difficulty>
         answerTween?.PlayReverse();
         slotTween?.PlayReverse();
         await Wait(answerTween?.Duration ?? 0f);
+        tapMark?.Hide();
+        pips?.Show(0);
         SetButtons(1f, true);
         return NextUnlessTimeIsUp(TestState.Idle);
     }

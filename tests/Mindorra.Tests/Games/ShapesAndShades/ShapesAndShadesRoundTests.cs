@@ -69,6 +69,10 @@ public class ShapesAndShadesRoundTests
 
         player.Answer(host, right: false);
         host.Tap(game.answers[0].GameObject); // the buttons are off while the item plays: ignored
+        host.Step(2);
+        Assert.Equal(TapMark.Wrong, game.tapMark!.Shown);
+        Assert.Equal([SequencePips.RightColor, SequencePips.WrongColor, SequencePips.ShownColor],
+            game.pips!.dots.Take(3).Select(d => d.Color));
         host.StepUntil(() => game.currentState == TestState.Transitioning, 60 * 5, "the round's end");
         Assert.Empty(game.correctSequence);
         Assert.Equal((1, 1, 2), (game._stats.correct, game._stats.incorrect, game._stats.total));
@@ -76,6 +80,7 @@ public class ShapesAndShadesRoundTests
         Assert.Equal(0, game._stats.longestStreak - length); // the longest sequence set up, not a streak
 
         host.StepUntil(() => game.currentState == TestState.ShowingTest, 60 * 5, "the next round");
+        Assert.Null(game.tapMark.Shown);
         Assert.Equal(game.currentDifficulty.sequence, game.correctSequence.Count);
         Assert.All(game.answers, b => Assert.Equal(1f, b.sprite!.FinalAlpha, 3));
     }

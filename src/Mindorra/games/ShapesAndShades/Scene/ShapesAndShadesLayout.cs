@@ -21,6 +21,13 @@ public static class ShapesAndShadesLayout
     public const float ScrollReach = 290f, ScrollSeconds = 0.28f;
     public const float SlotLift = 24f;
 
+    /// <summary>The round's progress dots, under the slot.</summary>
+    public static readonly Vector3 PipsAt = new(0, -64, 0);
+    public static readonly Vector2 PipSize = new(16, 16);
+    public const int MostPips = 8;
+    public static readonly Vector2 MarkSize = new(46, 46);
+    public const float MarkPopSeconds = 0.25f;
+
     /// <summary>The button grid: four columns, colour buttons above shape buttons.</summary>
     public static readonly Vector3 GridRest = new(0, -262, 0);
     public static readonly Vector3 GridHidden = new(0, -760, 0);

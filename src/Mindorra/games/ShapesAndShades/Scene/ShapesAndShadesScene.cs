@@ -46,6 +46,8 @@ public static class ShapesAndShadesScene
 
         var main = new GameObject("Shapes And Shades").AddComponent<Main>();
         var buttons = Enumerable.Range(0, SceneDataCheck.MinimumButtons).Select(i => BuildButton(grid.Transform, i, main)).ToArray();
+        main.tapMark = BuildMark(grid.Transform);
+        main.pips = BuildPips(root.Transform);
         ScorePopupFactory.CreateWidget(root.Transform);
 
         GameScenePanels.Build(canvas, withKitCamera: true);
@@ -89,6 +91,35 @@ public static class ShapesAndShadesScene
         scrollOut.Group = 1;
         scrollOut.Enabled = false;
         return big;
+    }
+
+    /// <summary>The row of progress dots under the slot.</summary>
+    private static SequencePips BuildPips(Transform root)
+    {
+        var row = new GameObject("Sequence Pips");
+        row.Transform.SetParent(root, false);
+        row.Transform.LocalPosition = PipsAt;
+        var pips = row.AddComponent<SequencePips>();
+        pips.dots = Enumerable.Range(0, MostPips).Select(i => Sprite("Pip " + i, row.Transform, SpriteAtlas, "pip", PipSize, -40)).ToArray();
+        pips.Show(0);
+        return pips;
+    }
+
+    /// <summary>The tick or cross over the tapped button, which pops in.</summary>
+    private static TapMark BuildMark(Transform grid)
+    {
+        var sprite = Sprite("Tap Mark", grid, SpriteAtlas, TapMark.Right, MarkSize, 30);
+        sprite.Alpha = 0f;
+        var pop = sprite.GameObject.AddComponent<TweenScale>();
+        pop.From = new Vector3(0.3f, 0.3f, 1f);
+        pop.To = Vector3.One;
+        pop.Duration = MarkPopSeconds;
+        pop.Ease = Ease.OutBack;
+        pop.Enabled = false;
+        var mark = sprite.GameObject.AddComponent<TapMark>();
+        mark.sprite = sprite;
+        mark.pop = pop;
+        return mark;
     }
 
     /// <summary>One answer button: its card (with fade and hit area), the coloured shape and the label; a tap goes to the game.</summary>
