@@ -15,6 +15,8 @@ public class SkiSpreeSessionTests
         outcome.AssertPlayedAsPlanned(minimumAnswers: 12);
         var labels = outcome.Rows.Select(r => r.Label).ToList();
         Assert.Equal(["Correct", "Accuracy", "Longest Streak"], labels);
+        var right = outcome.Answers.Count(a => a);
+        Assert.Equal(ResultRows.Percent((float)right / outcome.Answers.Count), outcome.Rows.Single(r => r.Label == "Accuracy").Value);
         Assert.True(outcome.Game.skier!.IsFinished, "the skier did not ski through the finish gate");
         // Each judged gate counts once.
         Assert.Equal(outcome.Game._stats.correct + outcome.Game._stats.incorrect, outcome.Game._stats.total);
