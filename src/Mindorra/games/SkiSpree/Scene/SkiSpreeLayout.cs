@@ -15,7 +15,7 @@ public static class SkiSpreeLayout
     // The track: it scrolls up one screen in TrackSeconds at the start.
     public const float TrackScreen = 960f, TrackSeconds = 6f;
     /// <summary>The stopping glide at the finish: how far and how long.</summary>
-    public static readonly Vector3 TrackStopOffset = new(0, 170, 0);
+    public static readonly Vector3 TrackStopOffset = new(0, 100, 0);
     public const float TrackStopSeconds = 1.6f;
 
     // The skier.
@@ -65,7 +65,7 @@ public static class SkiSpreeLayout
     public static readonly Vector3 FinishPlace = new(0, -640, 0);
 
     // The answer strip.
-    public const float StripY = 262f;
+    public const float StripY = 240f;
     public static readonly Vector2 StripSize = new(470, 116);
     public static readonly Vector3 StripHidden = new(0, 640, 0);
     public const float StripInSeconds = 0.6f, AnswersFadeSeconds = 0.35f;

@@ -118,7 +118,8 @@ public static class SkiSpreeScene
     {
         var finish = Sprite("Finish Gate", track, SpriteAtlas, "finish_gate", FinishSize, 8);
         finish.Transform.LocalPosition = FinishPlace;
-        Trigger(finish.GameObject, new Vector3(0, -FinishSize.Y / 2 + 20, 0), new Vector3(FinishSize.X - 40, 24, 0));
+        // The banner is met first: the skier glides on through the posts as the track stops.
+        Trigger(finish.GameObject, new Vector3(0, FinishSize.Y / 2 - 30, 0), new Vector3(FinishSize.X - 40, 24, 0));
         finish.GameObject.AddComponent<FinishGate>();
         return finish;
     }
