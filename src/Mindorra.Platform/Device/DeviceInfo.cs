@@ -145,18 +145,39 @@ public static class DeviceInfo
     public static Func<string, bool> UrlLauncher { get; set; } = SystemUrlLauncher.Launch;
 
     /// <summary>
-    /// Opens an http, https or mailto address in the user's browser or mail program. Any other
-    /// scheme or a malformed address is refused with a logged warning. Returns whether it started.
+    /// Opens an http, https or mailto address in the user's browser or mail program, or a page the app
+    /// ships (a file address inside <see cref="AssetsPath"/>; a folder stands for its index.html). Any
+    /// other scheme, another file or a malformed address is refused with a logged warning. Returns
+    /// whether it started.
     /// </summary>
     public static bool OpenUrl(string url)
     {
         if (!Uri.TryCreate(url?.Trim(), UriKind.Absolute, out var uri)
-            || !(uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps || uri.Scheme == Uri.UriSchemeMailto))
+            || !(uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps || uri.Scheme == Uri.UriSchemeMailto || uri.IsFile))
         {
             Log.Warning("DeviceInfo: refused to open a link that is not http, https or mailto");
             return false;
         }
+        if (uri.IsFile)
+        {
+            var page = ShippedPage(uri);
+            if (page == null)
+            {
+                Log.Warning("DeviceInfo: refused to open a file that is not one of the app's own pages");
+                return false;
+            }
+            uri = new Uri(page);
+        }
         return UrlLauncher(uri.AbsoluteUri);
+    }
+
+    // The page file a file address names inside the assets folder, or null.
+    private static string? ShippedPage(Uri uri)
+    {
+        var root = Path.GetFullPath(AssetsPath).TrimEnd(Path.DirectorySeparatorChar) + Path.DirectorySeparatorChar;
+        var path = Path.GetFullPath(uri.LocalPath);
+        if (Directory.Exists(path)) path = Path.Combine(path, "index.html");
+        return path.StartsWith(root, StringComparison.Ordinal) && File.Exists(path) ? path : null;
     }
 
     /// <summary>Raised once when the app is about to end, from <see cref="Quit"/> or the window closing.</summary>

@@ -53,6 +53,34 @@ public class DeviceInfoTests
         }
     }
 
+    [Fact]
+    public void OpensTheAppsOwnPagesButNoOtherFile()
+    {
+        var saved = (DeviceInfo.UrlLauncher, DeviceInfo.AssetsPath);
+        var root = Path.Combine(Path.GetTempPath(), "mindorra-pages-" + Guid.NewGuid().ToString("N")[..8]);
+        var assets = Path.Combine(root, "assets");
+        Directory.CreateDirectory(Path.Combine(assets, "site", "terms"));
+        File.WriteAllText(Path.Combine(assets, "site", "terms", "index.html"), "<p>terms</p>");
+        File.WriteAllText(Path.Combine(root, "secret.txt"), "no");
+        var seen = new List<string>();
+        DeviceInfo.UrlLauncher = u => { seen.Add(u); return true; };
+        DeviceInfo.Configure(assetsDir: assets);
+        try
+        {
+            Assert.True(DeviceInfo.OpenUrl(new Uri(Path.Combine(assets, "site", "terms") + "/").AbsoluteUri));
+            Assert.Equal(new Uri(Path.Combine(assets, "site", "terms", "index.html")).AbsoluteUri, Assert.Single(seen));
+            Assert.False(DeviceInfo.OpenUrl(new Uri(Path.Combine(assets, "..", "secret.txt")).AbsoluteUri));
+            Assert.False(DeviceInfo.OpenUrl(new Uri(Path.Combine(assets, "site", "missing.html")).AbsoluteUri));
+            Assert.Single(seen);
+        }
+        finally
+        {
+            DeviceInfo.UrlLauncher = saved.UrlLauncher;
+            DeviceInfo.Configure(assetsDir: saved.AssetsPath);
+            Directory.Delete(root, true);
+        }
+    }
+
     [Theory]
     [InlineData("", "English")]
     [InlineData("en-US", "English")]

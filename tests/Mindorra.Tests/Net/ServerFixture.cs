@@ -31,7 +31,7 @@ public sealed class ServerFixture : IAsyncDisposable
     /// A fresh server; <paramref name="allGamesAvailable"/> false keeps the catalogue as shipped (only built games playable);
     /// <paramref name="environment"/> "prod" makes it the player's server, as the desktop program's embedded one is.
     /// </summary>
-    public static async Task<ServerFixture> StartAsync(bool allGamesAvailable = true, string environment = "dev")
+    public static async Task<ServerFixture> StartAsync(bool allGamesAvailable = true, string environment = "dev", string? minAppVersion = null)
     {
         var dir = Path.Combine(Path.GetTempPath(), "mindorra-e2e-" + Guid.NewGuid().ToString("N")[..8]);
         var catalogue = Path.Combine(dir, "catalogue");
@@ -44,21 +44,24 @@ public sealed class ServerFixture : IAsyncDisposable
             File.WriteAllText(Path.Combine(catalogue, Path.GetFileName(file)), text);
         }
         var clock = new MovableClock();
-        var server = await LocalServer.StartAsync(Options(dir, clock, environment));
-        return new ServerFixture(server, dir) { Clock = clock, Environment = environment };
+        var server = await LocalServer.StartAsync(Options(dir, clock, environment, minAppVersion));
+        return new ServerFixture(server, dir) { Clock = clock, Environment = environment, MinAppVersion = minAppVersion };
     }
 
-    static ServerOptions Options(string dir, MovableClock clock, string environment) =>
+    static ServerOptions Options(string dir, MovableClock clock, string environment, string? minAppVersion) =>
         new()
         {
             DataDir = Path.Combine(dir, "server"), CatalogueDir = Path.Combine(dir, "catalogue"), Clock = clock,
-            Settings = new Dictionary<string, string?> { ["ENV"] = environment },
+            Settings = new Dictionary<string, string?> { ["ENV"] = environment, ["MIN_APP_VERSION"] = minAppVersion },
         };
+
+    /// <summary>The oldest app version the server accepts (its own default when null).</summary>
+    public string? MinAppVersion { get; private init; }
 
     /// <summary>Stops the server; <see cref="RestartAsync"/> brings it back on its database (at a new address).</summary>
     public Task StopAsync() => Server.StopAsync();
 
-    public async Task RestartAsync() => Server = await LocalServer.StartAsync(Options(Dir, Clock, Environment));
+    public async Task RestartAsync() => Server = await LocalServer.StartAsync(Options(Dir, Clock, Environment, MinAppVersion));
 
     /// <summary>A headless app that found its servers through the version service and loaded the catalogue.</summary>
     public NetHarness StartApp(string? dataDir = null)

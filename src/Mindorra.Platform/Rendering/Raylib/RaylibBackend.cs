@@ -50,6 +50,7 @@ public sealed class RaylibBackend : IRenderBackend
         PixelScale = ScaleFor(Letterbox().Scale);
         _atlases = new GlyphAtlasCache(this);
         _painter = new RaylibPainter(_atlases);
+        Device.Clipboard.Writer = text => Raylib.SetClipboardText(text);
     }
 
     public Vector2 DesignSize { get; }
@@ -251,6 +252,7 @@ public sealed class RaylibBackend : IRenderBackend
         if (_disposed) return;
         _atlases.Dispose();
         _disposed = true;
+        Device.Clipboard.Writer = null;
         Raylib.CloseWindow();
     }
 }

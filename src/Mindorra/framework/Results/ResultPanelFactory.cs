@@ -30,6 +30,8 @@ public static class ResultPanelFactory
         go.SetActive(false);
         var panel = go.AddComponent<ResultGamePanel>();
         if (data != null) panel.UseData(data);
+        // The rating card the result panel asks for sits over the whole scene.
+        new GameObject("RateUsSystem").AddComponent<Model.AppSystems.RateUsSystem>();
         panel.worldWideGraphicTextsData = GraphicTextsData.FromTable("ResultsPanel_WorldWideCaption_", 2);
         panel.highScoreGraphicTextsData = GraphicTextsData.FromTable("ResultsPanel_HistoryCaption_", 2);
 

@@ -38,6 +38,7 @@ public partial class NetworkManager : Behaviour
         Instance = this;
         GameObject.DontDestroyOnLoad(GameObject);
         networkView ??= NetworkScreens.BuildNetworkView(Transform);
+        forceUpdateSystem.forceUpdateUi ??= DefaultNamespace.UI.ForceUpdateUi.Build(Transform);
         Bind(appData);
     }
 

@@ -20,7 +20,7 @@ public static class SupportSettings
             var url = siteUrl ?? (Environment.GetEnvironmentVariable("MINDORRA_SITE_URL") is { Length: > 0 } set ? set : new Uri(Path.Combine(DeviceInfo.AssetsPath, "site") + Path.DirectorySeparatorChar).AbsoluteUri);
             return url.EndsWith('/') ? url : url + "/";
         }
-        set => siteUrl = value;
+        set => siteUrl = string.IsNullOrEmpty(value) ? null : value;
     }
 
     /// <summary>The store page: how to get the newest version.</summary>

@@ -16,12 +16,15 @@ public class ForceUpdateSystem
     public AppData? data;
     public IForceUpdateScreen? forceUpdateUi;
 
+    public void Init(AppData appData) => data = appData;
+
     /// <summary>True when an update is required (the screen is now open); otherwise closes the screen.</summary>
     public bool ShowForceUpdate()
     {
         if (data?.forceUpdateData.isNeedForceUpdate == true)
         {
-            var link = data.linksData.androidAppLink;
+            // The store page is a setting; without one the app's own page on updating stands in.
+            var link = string.IsNullOrEmpty(data.linksData.androidAppLink) ? SupportSettings.StoreUrl : data.linksData.androidAppLink;
             forceUpdateUi?.Open(() =>
             {
                 if (!string.IsNullOrEmpty(link)) DeviceInfo.OpenUrl(link);

@@ -11,19 +11,11 @@ namespace Mindorra.Tests.Shell.Packs;
 
 public class PackWindowTests
 {
-    static string Folder()
-    {
-        var folder = Path.Combine(Environment.GetEnvironmentVariable("MINDORRA_SHOTS") ?? AppContext.BaseDirectory, "pack-shots");
-        Directory.CreateDirectory(folder);
-        return folder;
-    }
-
     static void Shoot(RaylibBackend window, string name, int frames)
     {
-        for (var i = 0; i < frames; i++) Engine.Step();
+        WindowShots.Save(window, "pack-shots", name, frames);
         HintController.Instance?.CloseHint();
-        for (var i = 0; i < 40; i++) Engine.Step();
-        Assert.True(window.SaveScreenshot(Path.Combine(Folder(), name)), "the screenshot was not saved");
+        WindowShots.Save(window, "pack-shots", name, 40);
     }
 
     /// <summary>The packs as the server would send them, with catalogue games in their days.</summary>

@@ -1,0 +1,45 @@
+using Mindorra.Model.AppSystems;
+using Mindorra.Platform.Scene;
+using Mindorra.Platform.Services.Review;
+using Mindorra.Platform.Storage;
+using Mindorra.Platform.Testing;
+using Mindorra.Tests.Shell.Catalogue;
+
+namespace Mindorra.Tests.Shell.Support;
+
+public class RateUsTests
+{
+    [Fact]
+    public void The_rating_card_keeps_the_answer_here_tells_analytics_and_closes()
+    {
+        using var host = TestHost.Start();
+        StoreReview.Reset();
+        var events = new GameObject("Events").AddComponent<EventLog>();
+        var rate = new GameObject("RateUsSystem").AddComponent<RateUsSystem>();
+        rate.Activate();
+        host.Step(2);
+        Assert.True(rate.card!.ActiveSelf);
+        Assert.Equal(1, StoreReview.Requests);
+        Assert.Equal("Enjoying Mindorra?", rate.titleText!.Value);
+        Assert.Contains(host.Logged, l => l.Message == "show android rate us");
+
+        host.Tap(rate.stars[3].GameObject);
+        host.Tap(rate.stars[0].GameObject);
+        Assert.Equal("Thank you!", rate.titleText.Value);
+        Assert.Equal(4, SettingsStore.GetInt(RateUsSystem.StarsKey));
+        host.StepSeconds(1.4f);
+        Assert.False(rate.card.ActiveSelf);
+
+        rate.Activate();
+        host.Step();
+        Assert.Equal("Enjoying Mindorra?", rate.titleText.Value);
+        host.Tap(rate.notNowButton!.GameObject);
+        Assert.False(rate.card.ActiveSelf);
+        Assert.Equal([4, 0], StoreReview.Ratings);
+        Assert.Equal([4, 0], events.Events.Where(e => e.Name == "rate_us").Select(e => (int)e.Data!["stars"]!));
+        Assert.Equal(4, SettingsStore.GetInt(RateUsSystem.StarsKey));
+        Assert.Equal(0, RateUsController.countShowNativeRateUs);
+        Assert.True(RateUsController.ShowRateUs(false));
+        StoreReview.Reset();
+    }
+}
