@@ -181,8 +181,19 @@ public static class FirstSessionRoad
             app.Host.Tap(hints.okButton!.GameObject);
             app.Host.StepUntil(() => !hints.IsPopupActive, 120, "the hint to close");
         }
-        // The reminder question waits behind a hint and comes after it.
+        // The reminder question and the rating card wait behind a hint and come after it.
         AnswerReminderQuestion(app);
+        AnswerRatingCard(app);
+    }
+
+    /// <summary>The rating card over a result panel: a first-timer says "Not now".</summary>
+    static void AnswerRatingCard(AppHarness app)
+    {
+        if (app.Host.Find("Rate Us") is not { ActiveInHierarchy: true } card) return;
+        app.Host.Step(20); // its fade-in
+        Shot?.Invoke("rate-card");
+        app.Host.Tap("Rate Us/Card/Not Now");
+        app.Host.StepUntil(() => !card.ActiveInHierarchy, 120, "the rating card to close");
     }
 
     /// <summary>The reminder question over the menu after the fitness test: a first-timer says "Not now".</summary>

@@ -47,6 +47,8 @@ public class RateUsSystem : Behaviour
         LocalizationManager.EnsureLoaded();
         var root = ShellOverlay.Build("Rate Us", Transform, SortOrder, new Vector2(440, 400), out var face);
         card = root.GameObject;
+        // Out of sight and reach while a hint is up; it fades in once the hint is read.
+        card.AddComponent<WaitBehindHints>();
         full = Sprite.Load("ui/rate/star.svg", 96, 96);
         empty = Sprite.Load("ui/rate/star-empty.svg", 96, 96);
         GameUi.Icon(GameUi.Node("Picture", face, new Vector2(0.5f, 1), new Vector2(0, -28), new Vector2(92, 92)), "ui/app-icon.svg", Color.White);
