@@ -1,0 +1,30 @@
+using System.Numerics;
+
+namespace Games.ShopKeeper;
+
+/// <summary>Positions (kit world units: design pixels, y up, origin at the screen centre), sizes, durations and pictures of the scene.</summary>
+public static class ShopKeeperLayout
+{
+    public const string SpriteAtlas = "games/ShopKeeper/sprites";
+    public const string ProductPictures = SpriteAtlas + "/products";
+    public const string EmptyProductSprite = "empty";
+    public const string Background = "memory";
+
+    /// <summary>Shelf objects under the shelf grid, slots per shelf, products under the product grid.</summary>
+    public const int ShelfObjects = 3, ProductObjects = 7;
+    /// <summary>Width of a slot's cell on a three-column shelf (two columns take half as much again).</summary>
+    public const float SlotCellWidth = 170f;
+    /// <summary>The shelf grid's cell height with all three shelves in use, and the shelf picture's extra height.</summary>
+    public const float ShelfCellHeight = 170f, ShelfHeightPadding = 14f;
+    public const float ShelfWidth = 520f;
+    public static readonly Vector3 ShelvesTop = new(0, 330, 0);
+
+    /// <summary>The product row: its default cell width, the line limits and where it sits.</summary>
+    public const int ProductCellWidth = 120, MinProductsPerRow = 3, MaxProductsPerRow = 5;
+    public const float ProductLinePitch = 120f;
+    public static readonly Vector3 RowCentre = new(0, -330, 0);
+    public static readonly Vector2 TraySize = new(520, 270);
+
+    public const float SlotFadeSeconds = 0.25f, AreaFadeSeconds = 0.3f, FlightSeconds = 0.25f;
+    public const float BounceRise = 40f, ShakeReach = 15f, SpringBackRise = 20f;
+}
