@@ -15,9 +15,9 @@ public static class ShopKeeperLayout
     /// <summary>Width of a slot's cell on a three-column shelf (two columns take half as much again).</summary>
     public const float SlotCellWidth = 170f;
     /// <summary>The shelf grid's cell height with all three shelves in use, and the shelf picture's extra height.</summary>
-    public const float ShelfCellHeight = 170f, ShelfHeightPadding = 14f;
+    public const float ShelfCellHeight = 164f, ShelfHeightPadding = 14f;
     public const float ShelfWidth = 520f;
-    public static readonly Vector3 ShelvesCentre = new(0, 112, 0);
+    public static readonly Vector3 ShelvesCentre = new(0, 46, 0);
 
     /// <summary>Height of the slots' base above a shelf's centre: the top of the board at the shelf picture's foot.</summary>
     public static float SlotBaseY(float shelfHeight) => -shelfHeight / 2f + shelfHeight * 0.178f;
@@ -25,8 +25,8 @@ public static class ShopKeeperLayout
     /// <summary>The product row: its default cell width, the line limits and where it sits.</summary>
     public const int ProductCellWidth = 120, MinProductsPerRow = 3, MaxProductsPerRow = 5;
     public const float ProductLinePitch = 120f;
-    public static readonly Vector3 RowCentre = new(0, -300, 0);
-    public static readonly Vector2 TraySize = new(520, 270);
+    public static readonly Vector3 RowCentre = new(0, -334, 0);
+    public static readonly Vector2 TraySize = new(520, 228);
 
     public const float SlotFadeSeconds = 0.25f, AreaFadeSeconds = 0.3f, FlightSeconds = 0.25f;
     public const float BounceRise = 40f, ShakeReach = 15f, SpringBackRise = 20f;
