@@ -44,4 +44,26 @@ public class SkiSpreeDataTests
             Assert.True(AssetStore.Exists($"{SkiSpreeLayout.SpriteAtlas}/{picture}.svg"), picture);
         Assert.InRange(SkiSpreeLayout.LeanFrames.Length, 5, 7);
     }
+
+    /// <summary>
+    /// Within the skier's reach every sideways place touches the hazard, the gate or the mogul (no lane slips past a row
+    /// unjudged), the skier can stand clear of the hazard at either side, and the row's own line is met after its pieces.
+    /// </summary>
+    [Fact]
+    public void Gate_and_mogul_stay_reachable_beside_every_hazard_and_the_row_line_comes_last()
+    {
+        var skier = SkiSpreeLayout.SkierHitSize.X / 2;
+        var hazard = SkiSpreeLayout.HazardHitSize.X / 2;
+        foreach (var side in new[] { SkiSpreeLayout.GateHitSize.X / 2, SkiSpreeLayout.MogulHitSize.X / 2 })
+        {
+            var inner = SkiSpreeLayout.SideX - side;
+            Assert.True(inner - skier <= hazard + skier, "a lane between the hazard and a side touches neither");
+            Assert.True(SkiSpreeLayout.SideX - skier > hazard, "the skier cannot stand at a side clear of the hazard");
+            Assert.True(SkiSpreeLayout.SkierReach >= SkiSpreeLayout.SideX, "a side lies beyond the skier's reach");
+        }
+        var lineTop = SkiSpreeLayout.RowLineCentre.Y + SkiSpreeLayout.RowLineSize.Y / 2;
+        Assert.True(lineTop < SkiSpreeLayout.GateHitCentre.Y - SkiSpreeLayout.GateHitSize.Y / 2);
+        Assert.True(lineTop < SkiSpreeLayout.MogulY + SkiSpreeLayout.MogulHitCentre.Y - SkiSpreeLayout.MogulHitSize.Y / 2);
+        Assert.True(lineTop < SkiSpreeLayout.HazardFootY);
+    }
 }

@@ -42,6 +42,7 @@ public static class SkiSpreeLayout
     public static readonly Vector3 GateHitSize = new(124, 60, 0);
     public static readonly Vector3 ShapeOnBanner = new(0, 30, 0);
     public static readonly Vector2 MogulSize = new(150, 96);
+    public const float MogulY = -20f;
     public static readonly Vector3 MogulHitCentre = new(0, -14, 0);
     public static readonly Vector3 MogulHitSize = new(124, 56, 0);
     public static readonly (string Picture, Vector2 Size)[] Hazards =
@@ -51,6 +52,8 @@ public static class SkiSpreeLayout
         ("hazard_snowman", new Vector2(96, 136)),
     ];
     public static readonly Vector3 HazardHitSize = new(90, 50, 0);
+    /// <summary>Where a hazard stands: its foot (and its hit area's foot) this far below the row's centre.</summary>
+    public const float HazardFootY = -60f;
     /// <summary>The row's own hit area: a line below the row's pieces, met after them.</summary>
     public static readonly Vector3 RowLineCentre = new(0, -96, 0);
     public static readonly Vector3 RowLineSize = new(620, 8, 0);

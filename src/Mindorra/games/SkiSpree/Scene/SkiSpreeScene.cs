@@ -100,7 +100,7 @@ public static class SkiSpreeScene
         shape.Transform.LocalPosition = ShapeOnBanner;
 
         var mogul = Sprite(Gate.MogulSpriteName, go.Transform, SpriteAtlas, "mogul", MogulSize, 3);
-        mogul.Transform.LocalPosition = new Vector3(SideX, -20, 0);
+        mogul.Transform.LocalPosition = new Vector3(SideX, MogulY, 0);
         Trigger(mogul.GameObject, MogulHitCentre, MogulHitSize);
 
         var hazards = new GameObject(Gate.HazardsName);
@@ -108,7 +108,7 @@ public static class SkiSpreeScene
         foreach (var (picture, size) in Hazards)
         {
             var hazard = Sprite(picture, hazards.Transform, SpriteAtlas, picture, size, 5);
-            hazard.Transform.LocalPosition = new Vector3(0, size.Y / 2 - 60, 0);
+            hazard.Transform.LocalPosition = new Vector3(0, size.Y / 2 + HazardFootY, 0);
             Trigger(hazard.GameObject, new Vector3(0, -size.Y / 2 + HazardHitSize.Y / 2, 0), HazardHitSize);
         }
         return go.AddComponent<Gate>();
