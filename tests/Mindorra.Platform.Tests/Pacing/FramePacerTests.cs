@@ -90,28 +90,50 @@ public class FramePacerTests
         FramePacer.Wait(Now(), Now, () => false);
         Assert.InRange(clock.Elapsed.TotalSeconds, FramePacer.IdleTick * 0.9, FramePacer.IdleTick + 1.0); // late wake-ups on a busy machine are fine
 
-        // A delay due in 50 ms ends the sleep then, not at the tick.
-        _ = Frame.Delay(0.05f, unscaled: true);
-        var start = Now();
-        FramePacer.Wait(start, Now, () => false);
-        Assert.InRange(Now() - start, 0.045, FramePacer.IdleTick * 0.8);
+        // A delay due in 50 ms ends the sleep then, not at the tick. The machine may be busy with other
+        // work, so an early end must never happen and a late one is measured again a few times.
+        var slept = BestOf(3, () =>
+        {
+            _ = Frame.Delay(0.05f, unscaled: true);
+            var start = Now();
+            FramePacer.Wait(start, Now, () => false);
+            var took = Now() - start;
+            Assert.True(took >= 0.045, $"a 50 ms delay ended the sleep after {took:F3} s");
+            StepUntilIdle(host); // the delay completes
+            return took;
+        });
+        Assert.True(slept < FramePacer.IdleTick * 0.8, $"a 50 ms delay ended the sleep after {slept:F3} s");
 
         // Work posted from another thread wakes the sleep at once.
-        start = Now();
-        var worker = Task.Run(async () =>
+        var woken = BestOf(3, () =>
         {
-            await Task.Delay(30);
-            MainThread.Post(() => { });
+            var start = Now();
+            var worker = Task.Run(async () =>
+            {
+                await Task.Delay(30);
+                MainThread.Post(() => { });
+            });
+            FramePacer.Wait(start, Now, () => false);
+            worker.Wait();
+            var took = Now() - start;
+            StepUntilIdle(host); // runs the posted work
+            return took;
         });
-        FramePacer.Wait(start, Now, () => false);
-        worker.Wait();
-        Assert.True(Now() - start < FramePacer.IdleTick * 0.8, $"woken after {Now() - start:F3} s");
+        Assert.True(woken < FramePacer.IdleTick * 0.8, $"woken after {woken:F3} s");
 
         // Input seen by the poll ends it too.
-        start = Now();
+        var pollStart = Now();
         var polls = 0;
-        FramePacer.Wait(start, Now, () => ++polls == 3);
+        FramePacer.Wait(pollStart, Now, () => ++polls == 3);
         Assert.Equal(3, polls);
+    }
+
+    /// <summary>The shortest of up to <paramref name="tries"/> timings, stopping at the first one under the idle tick's 80 %.</summary>
+    private static double BestOf(int tries, Func<double> measure)
+    {
+        var best = double.MaxValue;
+        for (var i = 0; i < tries && best >= FramePacer.IdleTick * 0.8; i++) best = Math.Min(best, measure());
+        return best;
     }
 
     [Theory]

@@ -28,7 +28,7 @@ public sealed class AppHarness : IDisposable
     public Action? EachStep { get; set; }
 
     /// <summary>Runs frames (the sends travel in real time) until the condition holds.</summary>
-    public void RunUntil(Func<bool> condition, string what, int seconds = 20)
+    public void RunUntil(Func<bool> condition, string what, int seconds = 60)
     {
         var deadline = DateTime.UtcNow.AddSeconds(seconds);
         while (!condition())

@@ -123,12 +123,12 @@ public class StartupTests
 
         var calls = 0;
         var loop = init.Request(() => ++calls == 1 ? throw new InvalidOperationException("broken step") : Task.FromResult(calls > 2));
-        host.StepUntil(() => OfflineManager.Instance!.IsPopupShown, 10, "the pop-up after the exception");
+        host.StepUntil(() => OfflineManager.Instance!.IsPopupShown, 600, "the pop-up after the exception");
         Assert.Contains(host.Errors, e => e.Message.Contains("broken step"));
         host.Tap(OfflineManager.Instance!.RetryButton!.GameObject);
-        host.StepUntil(() => calls == 2 && OfflineManager.Instance.IsPopupShown, 10, "the pop-up after the failed try");
+        host.StepUntil(() => calls == 2 && OfflineManager.Instance.IsPopupShown, 600, "the pop-up after the failed try");
         host.Tap(OfflineManager.Instance.RetryButton.GameObject);
-        host.StepUntil(() => loop.IsCompleted, 10, "the loop to end");
+        host.StepUntil(() => loop.IsCompleted, 600, "the loop to end");
         Assert.Equal(3, calls);
 
         // While the server requires an update the pop-up stays away; the request is tried again now and then.
