@@ -54,6 +54,7 @@ public static partial class MainMenuScene
             s.Horizontal = false;
             s.Movement = ScrollRect.MovementType.Clamped;
         });
+        RememberScroll(screen, view.scroll);
         MakeRoomForBanner(viewport);
 
         BuildCatalogueHeader(screen, data, system);

@@ -114,13 +114,13 @@ public static partial class MainMenuScene
         viewport.GameObject.AddComponent<RectMask2D>();
         GameUi.Rounded(viewport, Color.White.WithAlpha(0.001f), 0f, raycast: true);
         var content = GameUi.Node("Content", viewport, Top, Vector2.Zero, new Vector2(540, height), Top);
-        viewport.GameObject.AddComponent<ScrollRect>(s =>
+        RememberScroll(screen, viewport.GameObject.AddComponent<ScrollRect>(s =>
         {
             s.Viewport = viewport;
             s.Content = content;
             s.Horizontal = false;
             s.Movement = ScrollRect.MovementType.Clamped;
-        });
+        }));
         MakeRoomForBanner(viewport);
         return content;
     }

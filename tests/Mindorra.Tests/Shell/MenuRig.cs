@@ -21,6 +21,7 @@ public static class MenuState
         TodayGamesSystem.ResetForNewProcess();
         HintController.ResetForNewProcess();
         NotificationScheduler.ResetForNewProcess();
+        ScrollViewPositionSaver.ResetForNewProcess();
         TodayGamesTopBar.lastFillImageValue = 0;
         GameFramework.previousMenu = UIData.MenuType.Today;
         GameFramework.currentGameData = null;

@@ -152,7 +152,7 @@ public class OffsetCorrectorForBanner : BannerCorrectorBase
         rectTransform.OffsetMin = startOffsetMin;
         rectTransform.OffsetMax = startOffsetMax;
         offset *= offsetMultiplyValue;
-        rectTransform.AdjustOffset(offset, offsetType);
+        rectTransform.AdjustOffset(offsetType, offset);
         PlatformLog.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture,
             "OffsetCorrectorForBanner: bannerHeight: {0}, offset: {1}, startOffsetMax: {2}, startOffsetMin: {3}",
             bannerHeight, offset, startOffsetMax, startOffsetMin));

@@ -69,16 +69,17 @@ public static class OnboardingUi
     /// The "leave the app?" dialog over a dimmed screen: a title, a line of text, the "stay" pill and the
     /// quiet "leave" button. The page is returned shown; its owner hides it.
     /// </summary>
-    public static RectTransform ExitDialog(RectTransform root, string text, out Button stay, out Button leave)
+    public static RectTransform ExitDialog(RectTransform root, string text, out Button stay, out Button leave,
+        string? title = null, string? stayCaption = null, string? leaveCaption = null)
     {
         var page = Screen("Exit", root, Color.FromHex("#1b1535").WithAlpha(0.55f));
         var card = GameUi.Node("Card", page, Centre, Vector2.Zero, new Vector2(440, 360));
         GameUi.DropShadow(page, card, 30f, 6f);
         GameUi.Rounded(card, Color.White, 30f);
-        Title(card, T("onboarding_exit_title"), -20, 32, 380);
+        Title(card, title ?? T("onboarding_exit_title"), -20, 32, 380);
         Paragraph(card, "Text", text, -104, 21, 380, 60);
-        stay = GameUi.PillButton("Stay Button", card, Bottom, new Vector2(0, 104), new Vector2(360, 64), Accent, T("onboarding_exit_stay"), Color.White);
-        leave = TextButton("Leave Button", card, T("onboarding_exit_leave"), Bottom, new Vector2(0, 36), new Vector2(360, 52));
+        stay = GameUi.PillButton("Stay Button", card, Bottom, new Vector2(0, 104), new Vector2(360, 64), Accent, stayCaption ?? T("onboarding_exit_stay"), Color.White);
+        leave = TextButton("Leave Button", card, leaveCaption ?? T("onboarding_exit_leave"), Bottom, new Vector2(0, 36), new Vector2(360, 52));
         return page;
     }
 
