@@ -1,5 +1,6 @@
 using System.Numerics;
 using Mindorra.MultiBehavior;
+using Mindorra.UI.Utilities;
 using Mindorra.Platform.Rendering;
 using Mindorra.Platform.Scene;
 using Mindorra.Platform.Ui;
@@ -37,10 +38,11 @@ public static partial class MainMenuScene
             var button = tab.GameObject.AddComponent<Button>();
             button.TargetGraphic = face;
             // The icon is the tab's second image, which the bar colours on selection.
-            GameUi.Icon(GameUi.Node("Icon", tab, Top, new Vector2(0, -16), new Vector2(30, 30)), "ui/menu/tabs/" + Tabs[i].Icon + ".svg", MenuStyle.Muted);
+            var icon = GameUi.Icon(GameUi.Node("Icon", tab, Top, new Vector2(0, -16), new Vector2(30, 30)), "ui/menu/tabs/" + Tabs[i].Icon + ".svg", MenuStyle.Muted);
             var pill = GameUi.Node("Selected", tab, Top, new Vector2(0, 0), new Vector2(40, 5));
             GameUi.Rounded(pill, MenuStyle.Accent, 2.5f);
-            Caption(tab, "Caption", Bottom, new Vector2(0, 14), new Vector2(width, 22), T(Tabs[i].Key), Fonts.Bold, 14, MenuStyle.Muted, TextAnchor.MiddleCenter);
+            var caption = Caption(tab, "Caption", Bottom, new Vector2(0, 14), new Vector2(width, 22), T(Tabs[i].Key), Fonts.Bold, 14, MenuStyle.Muted, TextAnchor.MiddleCenter);
+            PressFeedback.AttachTab(button, icon, caption);
             var look = tab.GameObject.AddComponent<MultiBehaviorSwitchObjects>();
             look.objectsTrue = new[] { pill.GameObject };
             pill.GameObject.SetActive(false);

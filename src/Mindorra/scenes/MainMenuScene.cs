@@ -102,6 +102,7 @@ public static partial class MainMenuScene
         BuildQuitGuard(root, systems, uiSystem, program, packPage);
         ConnectReminders(reminder, permission, uiSystem, data);
         AddStatsSystem(systems, stats);
+        UI.Utilities.PressFeedback.AttachAll(root);
     }
 
     /// <summary>Lifts the lower edge of a rectangle by the banner's height while a banner is up.</summary>
