@@ -177,10 +177,7 @@ public class DragDropItem : Behaviour, IKitPressHandler, IKitDragHandler
     /// </summary>
     protected virtual void OnDragDropRelease(GameObject? surface)
     {
-        IsDragging = false;
-        IsPressed = false;
-        DraggingList.Remove(this);
-        if (HitArea is not null && _hitAreaWasEnabled) HitArea.Enabled = true;
+        EndOwnDrag();
 
         var container = surface?.GetComponentInParent<DropContainer>();
         var oldParent = Transform.Parent;
@@ -202,6 +199,18 @@ public class DragDropItem : Behaviour, IKitPressHandler, IKitDragHandler
         if (!ReferenceEquals(oldParent, Transform.Parent)) RepositionGridOf(Transform.Parent);
         if (ParentBeforeDrag is not null && !ReferenceEquals(ParentBeforeDrag, oldParent)) RepositionGridOf(ParentBeforeDrag);
         OnDragDropEnd();
+    }
+
+    /// <summary>
+    /// The kit's part of a release, for an item that places itself: it stops being dragged or pressed, leaves the
+    /// list of dragged items and gets back its hit area as it was when the drag began.
+    /// </summary>
+    protected void EndOwnDrag()
+    {
+        IsDragging = false;
+        IsPressed = false;
+        DraggingList.Remove(this);
+        if (HitArea is not null && _hitAreaWasEnabled) HitArea.Enabled = true;
     }
 
     /// <summary>After the release has been handled.</summary>

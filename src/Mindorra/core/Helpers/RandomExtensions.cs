@@ -19,6 +19,9 @@ public static class RandomExtensions
 
     static float Unit() => Source?.Value ?? EngineRandom.Value;
 
+    /// <summary>A random float in [0, 1], both ends included, from the app's source.</summary>
+    public static float RandomUnit() => Unit();
+
     /// <summary><paramref name="targets"/> distinct integers from 0..total-1 in random order (cyclic law).</summary>
     public static List<int> RandomSubset(this List<int> list, int targets, int total)
     {

@@ -408,6 +408,7 @@ public static class LocalizationKeys
     public static class RiduruvIdorerav
     {
         public const string PromptRiduruvIdorerav = "Prompt_RiduruvIdorerav";
+        public const string PromptBarLocalizationId = PromptRiduruvIdorerav;
     }
 
     public static class SkiSpree
