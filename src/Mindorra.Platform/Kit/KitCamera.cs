@@ -23,6 +23,13 @@ public sealed class KitCamera : Behaviour
     /// <summary>In UI mode, only hit areas below this object take touches (none when it is null).</summary>
     public Transform? UiLayerRoot { get; set; }
 
+    /// <summary>
+    /// The part of the screen the camera shows, as fractions of the screen (x, y from the bottom-left corner).
+    /// The desktop window is letter-boxed to the design's shape, so the kit pass draws the whole design area
+    /// whatever it says; screen-shape fixers set it as a phone's camera would take it.
+    /// </summary>
+    public Rendering.RectF Viewport { get; set; } = new(0, 0, 1, 1);
+
     /// <summary>The live camera, if any.</summary>
     public static KitCamera? Current => Cameras.Count > 0 ? Cameras[^1] : null;
 
