@@ -9,6 +9,13 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
 
     public Color WithAlpha(float a) => this with { A = a };
 
+    /// <summary>Two colours count as one when the squared differences of their four channels sum below 1e-10.</summary>
+    public bool Matches(Color other)
+    {
+        float r = R - other.R, g = G - other.G, b = B - other.B, a = A - other.A;
+        return r * r + g * g + b * b + a * a < 9.99999944e-11f;
+    }
+
     public static Color Lerp(Color a, Color b, float t)
     {
         t = Math.Clamp(t, 0f, 1f);
