@@ -19,7 +19,7 @@ public class RadavOvazezShotsTests(SharedWindow shared)
         SceneManager.LoadScene(Main.SceneName);
         var game = SceneObject.FindObjectOfType<Main>()!;
         game.Config.lowestDifficulty.levelTime = game.Config.highestDifficulty.levelTime = 20f;
-        currentGameData!.lastLevel = 12;
+        currentGameData!.lastLevel = 20;
         shots.ThroughPanels(game);
 
         GameShots.StepUntil(() => game.currentState == TestState.AwaitingInput && Waiting(game).Count >= 3, 60 * 20);

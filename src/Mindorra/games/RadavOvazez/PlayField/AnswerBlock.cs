@@ -143,7 +143,8 @@ public sealed class AnswerBlock : DragAndDropItem
 
     public override void StartDrag(PointerEventData eventData)
     {
-        if (IsFlying) return;
+        // A tile in the air, hidden or on its way out stays where it is.
+        if (IsFlying || !isVisible || scaleDown is { Enabled: true }) return;
         base.StartDrag(eventData);
         main?.SetUseDragAnswers(false, this);
         main?.NeedDrag();

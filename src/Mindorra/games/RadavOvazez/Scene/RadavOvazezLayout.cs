@@ -20,7 +20,7 @@ public static class RadavOvazezLayout
     public const float StripStartY = -286f, PopInY = -268f, NeedsAnswerY = -250f, PopOutY = 262f, StripEndY = 296f;
     public static readonly Vector2 StripSize = new(440, 92);
     public const float EquationX = -50f, BoxX = 160f, BoxSize = 78f;
-    public const float EquationFontSize = 44f, BoxFontSize = 40f;
+    public const float EquationFontSize = 40f, BoxFontSize = 36f;
 
     // The row of tiles along the bottom.
     public static readonly Vector2 RowCentre = new(0, -392);
