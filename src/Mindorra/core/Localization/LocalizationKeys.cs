@@ -264,8 +264,8 @@ public static class LocalizationKeys
 
     public static class ZiravaVido
     {
-        public const string PromptZiravaVidoAnyPrefix = "Prompt_ZiravaVido_any_";
-        public const string ShapeSuffix = "_shape";
+        public const string PromptZiravaVidoAny = "Prompt_ZiravaVido_any_";
+        public const string ShapePostfix = "_shape";
         public const string PromptZiravaVidoOrMorePrefix = "Prompt_ZiravaVido_or_more_";
     }
 
