@@ -19,11 +19,12 @@ public static partial class MainMenuScene
         // Pivot in the middle, so the ring turns in place.
         var spinner = GameUi.Node("Spinner", badge, Top, new Vector2(0, -72), new Vector2(72, 72), Centre);
         GameUi.Icon(spinner, "ui/menu/spinner.svg", Color.White);
-        Caption(badge, "Text", Bottom, new Vector2(0, 34), new Vector2(280, 30), T("menu_game_loading"), Fonts.Heading, 21, Color.White, TextAnchor.MiddleCenter);
+        var text = Caption(badge, "Text", Bottom, new Vector2(0, 34), new Vector2(280, 30), T("menu_game_loading"), Fonts.Heading, 21, Color.White, TextAnchor.MiddleCenter);
         var view = host.GameObject.AddComponent<GameLoadView>(v =>
         {
             v.GameloadViewRoot = overlay.GameObject;
             v.spinner = spinner;
+            v.messageText = text;
         });
         overlay.GameObject.SetActive(false);
     }

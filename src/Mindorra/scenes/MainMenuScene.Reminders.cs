@@ -23,7 +23,7 @@ public static partial class MainMenuScene
     static ReminderView BuildReminder(RectTransform root)
     {
         var view = View<ReminderView>("Reminder", root, MenuType.ProfileReminder);
-        view.backMenuType = MenuType.Today;
+        view.backMenuType = MenuType.Profile;
         MenuMotion.FadeInOnOpen(view);
         var page = ScrollingPage(view.Transform, 760);
 
@@ -164,22 +164,18 @@ public static partial class MainMenuScene
 
     /// <summary>
     /// The permission card and the reminder screen lead to each other: the screen's warning opens the card, and
-    /// the card's grant goes on to the screen (or back to it, with the warning gone). A save hands the new times
-    /// to the server as the profile's reminder settings.
+    /// the card's grant goes on to the screen (or back to it, with the warning gone), under the profile tab. The
+    /// profile's system hands each save to the server.
     /// </summary>
-    static void ConnectReminders(ReminderView reminder, PermissionView permission, UISystem ui, AppData data)
+    static void ConnectReminders(ReminderView reminder, PermissionView permission, UISystem ui, TabbarMenuView tabbar)
     {
         reminder.permissionOpener = reminder.GameObject.AddComponent<PermissionViewLoaderDueMenu>(o => o.permissionView = permission);
         permission.Granted += () =>
         {
             reminder.notificationWarningPanel?.SetActive(false);
-            if (ui.CurrentView != MenuType.ProfileReminder) ui.SetNewMenu(MenuType.ProfileReminder);
-        };
-        reminder.OnSaveSchedule += () =>
-        {
-            if (reminder.scheduler is not { } scheduler) return;
-            data.reminderData.SetFromReminders(scheduler.trainingNotifications);
-            _ = NetworkAPI.NetworkManager.Instance?.ActivateSetReminderRequest();
+            if (ui.CurrentView == MenuType.ProfileReminder) return;
+            tabbar.tabButtons[TabbarMenuView.ProfileTab].OnClick.Invoke();
+            ui.SetNewMenu(MenuType.ProfileReminder);
         };
     }
 }

@@ -54,7 +54,8 @@ public static partial class MainMenuScene
         var games = BuildGames(root, data, catalogue);
         var puzzles = BuildPuzzles(root);
         var stats = BuildStats(root);
-        var profile = EmptyScreen(root, "Profile", MenuType.Profile, "menu_profile_empty_title", "menu_profile_empty_text", "ui/menu/tabs/profile.svg");
+        var profileParts = BuildProfile(root);
+        var profile = profileParts.Screen;
 
         var tabbar = BuildTabbar(root);
         tabbar.isAbstract = true;
@@ -71,6 +72,7 @@ public static partial class MainMenuScene
         var program = BuildProgram(root, data, out var container);
         program.buttonsToOpen = new Button?[] { startButton };
 
+        var profileDialogs = BuildProfileDialogs(root, profileParts);
         BuildGameLoadView(root);
         var permission = BuildPermission(today.Transform, data);
         NotificationScheduler.Ensure(data);
@@ -100,7 +102,8 @@ public static partial class MainMenuScene
         Child(systems, "TrainingPopupSystem").AddComponent<TrainingPopupSystem>(s => s.trainingPopup = summary);
         AddPackSystems(systems, uiSystem, today, packPage);
         BuildQuitGuard(root, systems, uiSystem, program, packPage);
-        ConnectReminders(reminder, permission, uiSystem, data);
+        ConnectReminders(reminder, permission, uiSystem, tabbar);
+        AddProfileSystem(systems, profileParts, profileDialogs, reminder, catalogue);
         AddStatsSystem(systems, stats);
         UI.Utilities.PressFeedback.AttachAll(root);
     }
@@ -141,23 +144,5 @@ public static partial class MainMenuScene
         label.HorizontalOverflow = HorizontalWrapMode.Wrap;
         label.LineSpacing = 1.15f;
         return label;
-    }
-
-    /// <summary>A tab screen that a later part of the app fills: a heading and a friendly empty state.</summary>
-    static ScreenMenuView EmptyScreen(RectTransform root, string name, MenuType type, string titleKey, string textKey, string icon)
-    {
-        var view = View<ScreenMenuView>(name, root, type);
-        view.GameObject.AddComponent<ComingSoonScreen>();
-        var page = view.Transform;
-        Caption(page, "Heading", TopLeft, new Vector2(24, -40), new Vector2(492, 48), T(titleKey), Fonts.Heading, 34, MenuStyle.Ink);
-        var card = MenuStyle.Card("Empty State", page, Centre, new Vector2(0, 30), new Vector2(440, 380), 32);
-        GameUi.Icon(GameUi.Node("Picture", card, Top, new Vector2(0, -40), new Vector2(160, 160)), "ui/menu/empty-box.svg", Color.White);
-        var badge = GameUi.Node("Badge", card, Top, new Vector2(52, -150), new Vector2(56, 56));
-        GameUi.Rounded(badge, MenuStyle.Accent, 28);
-        GameUi.Icon(GameUi.Node("Glyph", badge, Centre, Vector2.Zero, new Vector2(30, 30)), icon, Color.White);
-        // The screen's heading names it already: the card says what the player may expect.
-        Caption(card, "Title", Top, new Vector2(0, -228), new Vector2(400, 40), T("menu_empty_soon"), Fonts.Heading, 26, MenuStyle.Ink, TextAnchor.MiddleCenter);
-        Paragraph(card, "Text", Top, new Vector2(0, -276), new Vector2(360, 80), T(textKey), 19, MenuStyle.Muted);
-        return view;
     }
 }

@@ -62,10 +62,10 @@ namespace Mindorra.Tests.Framework
             var game = Mindorra.Tests.GameKit.GameTestKit.Load<Games.VodEvoraro.Main>(host, Games.VodEvoraro.Main.SceneName);
             host.StepUntil(() => game.preGamePanel is { IsOpen: true }, 120, "the pre-game panel");
             var science = game.preGamePanel!.sciencePanel!;
-            Assert.StartsWith("Holding what you just saw", science.descriptionText!.Value);
-            Assert.Contains("\n", science.descriptionText.Value); // paragraphs, not a written backslash
+            Assert.StartsWith("Holding what you just saw", science.scienceDescription!.Value);
+            Assert.Contains("\n", science.scienceDescription.Value); // paragraphs, not a written backslash
             Assert.Equal("Memory", science.titleText!.Value);
-            Assert.NotNull(science.picture!.Sprite);
+            Assert.NotNull(science.scienceImage!.Sprite);
             SessionSteps.Release();
         }
 

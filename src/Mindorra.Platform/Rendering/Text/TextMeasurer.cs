@@ -30,6 +30,45 @@ public static class TextMeasurer
         return lines;
     }
 
+    /// <summary>
+    /// The text as one line no wider than maxWidth: whole when it fits, else cut between characters and ended
+    /// with an ellipsis (just the ellipsis when not even one character fits beside it).
+    /// </summary>
+    public static string Ellipsize(string? text, string? font, float size, float maxWidth)
+    {
+        if (string.IsNullOrEmpty(text)) return "";
+        var face = Fonts.Get(font);
+        if (face.Measure(text, size) <= maxWidth) return text;
+        const string ellipsis = "\u2026";
+        var room = maxWidth - face.Measure(ellipsis, size);
+        var cut = new StringInfoCut(text);
+        int lo = 0, hi = cut.Count;
+        while (lo < hi)
+        {
+            int mid = (lo + hi + 1) / 2;
+            if (face.Measure(cut.Prefix(mid), size) <= room) lo = mid;
+            else hi = mid - 1;
+        }
+        return cut.Prefix(lo).TrimEnd() + ellipsis;
+    }
+
+    /// <summary>Prefixes of a text that never split a character made of several code units.</summary>
+    readonly struct StringInfoCut
+    {
+        readonly string text;
+        readonly int[] starts;
+
+        public StringInfoCut(string text)
+        {
+            this.text = text;
+            starts = System.Globalization.StringInfo.ParseCombiningCharacters(text);
+        }
+
+        public int Count => starts.Length;
+
+        public string Prefix(int elements) => elements >= starts.Length ? text : text[..starts[elements]];
+    }
+
     /// <summary>Width of the widest line and total height of the wrapped text.</summary>
     public static Vector2 MeasureBlock(string? text, string? font, float size, float maxWidth = float.PositiveInfinity, float lineSpacing = 1f)
     {

@@ -93,4 +93,18 @@ public class WhatsTheScienceData
     public List<ScienceImageData> scienceImages = new();
 
     public string? GetSpriteByType(GameType t) => scienceImages.FirstOrDefault(s => s.type == t)?.image;
+
+    /// <summary>The shipped set: one picture per domain, "ui/science/&lt;domain&gt;.svg".</summary>
+    public static WhatsTheScienceData Default() => new()
+    {
+        scienceImages = Enum.GetValues<GameType>().Where(t => t != GameType.None)
+            .Select(t => new ScienceImageData { type = t, image = "ui/science/" + ScienceFileName(t) + ".svg" }).ToList(),
+    };
+
+    static string ScienceFileName(GameType t) => t switch
+    {
+        GameType.ProblemSolving => "problem-solving",
+        GameType.CriticalThinking => "critical-thinking",
+        _ => t.ToString().ToLowerInvariant(),
+    };
 }

@@ -14,6 +14,9 @@ public class GameLoadView : Behaviour
     public GameObject? GameloadViewRoot;
     public Transform? spinner;
     public Tween? spinnerRotateTween;
+    /// <summary>The line under the ring; a caller may say what is loading, else it keeps its own text.</summary>
+    public Platform.Ui.Text? messageText;
+    string? defaultMessage;
 
     protected override void Awake()
     {
@@ -30,9 +33,17 @@ public class GameLoadView : Behaviour
         if (Instance == this) Instance = null;
     }
 
-    public void Activate()
+    public void Activate() => Activate(null);
+
+    /// <summary>Shows the overlay with <paramref name="message"/> under the ring (null: the overlay's own text).</summary>
+    public void Activate(string? message)
     {
         Log.Info("GameLoadView.Activate");
+        if (messageText != null)
+        {
+            defaultMessage ??= messageText.Value;
+            messageText.Value = message ?? defaultMessage;
+        }
         if (spinner != null)
         {
             var turning = spinner;

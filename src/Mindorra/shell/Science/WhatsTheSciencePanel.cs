@@ -13,9 +13,11 @@ namespace Mindorra;
 public class WhatsTheSciencePanel : Behaviour
 {
     public Text? titleText;
-    public Text? descriptionText;
-    /// <summary>The game's science picture; the general science icon stays when the game has none.</summary>
-    public Image? picture;
+    public Text? scienceDescription;
+    /// <summary>The game's science picture, else its domain's.</summary>
+    public Image? scienceImage;
+    /// <summary>The science pictures by domain.</summary>
+    public WhatsTheScienceData scienceImageContainer = WhatsTheScienceData.Default();
     /// <summary>The sliding card.</summary>
     public RectTransform? content;
 
@@ -25,17 +27,25 @@ public class WhatsTheSciencePanel : Behaviour
     /// <summary>True while the card lies on screen (left of the screen's right edge).</summary>
     public bool IsScienceActive => GameObject.ActiveInHierarchy && content != null && content.AnchoredPosition.X < ScreenWidth;
 
-    public void Init(GameType gameType, string description, string? picturePath = null)
+    /// <summary>
+    /// Fills the card for a game: its own science picture when it ships one, else the picture of its domain (none
+    /// for a type without one), and the description with every backslash-n written as a line break.
+    /// </summary>
+    public void Init(GameType gameType, string description, string? gamePicture = null)
     {
-        if (picture != null && !string.IsNullOrEmpty(picturePath) && Platform.Assets.AssetStore.Exists(picturePath))
+        if (scienceImage != null)
         {
-            var size = picture.RectTransform.SizeDelta;
-            picture.Sprite = Sprite.Load(picturePath, (int)size.X, (int)size.Y);
-            picture.Color = Platform.Rendering.Color.White;
+            var path = Exists(gamePicture) ? gamePicture : scienceImageContainer.GetSpriteByType(gameType);
+            var size = scienceImage.RectTransform.SizeDelta;
+            scienceImage.Sprite = Exists(path) ? Sprite.Load(path!, (int)size.X, (int)size.Y) : null;
+            scienceImage.Color = Platform.Rendering.Color.White;
+            scienceImage.Enabled = scienceImage.Sprite != null;
         }
         if (titleText != null && gameType != GameType.None) titleText.Value = GameData.Create(gameType).GetGameTypeName();
-        if (descriptionText != null) descriptionText.Value = description.Replace("\\n", "\n", StringComparison.Ordinal);
+        if (scienceDescription != null) scienceDescription.Value = description.Replace("\\n", "\n", StringComparison.Ordinal);
     }
+
+    static bool Exists(string? path) => !string.IsNullOrEmpty(path) && Platform.Assets.AssetStore.Exists(path);
 
     public void Show()
     {

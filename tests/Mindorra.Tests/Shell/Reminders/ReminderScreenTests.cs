@@ -156,7 +156,7 @@ public class ReminderScreenTests
             SettingsStore.GetString(NotificationScheduler.NotificationsDataKey));
         var reminder = rig.Menu.App.reminderData;
         Assert.Equal((9, 30, "pm", "mo", true), (reminder.hours, reminder.minutes, reminder.period, reminder.days.Single(), reminder.needSendToServer));
-        Assert.Equal(MenuType.Today, rig.Menu.Stack[^1].menuType);
+        Assert.Equal(MenuType.Profile, rig.Menu.Stack[^1].menuType);
     }
 
     [Fact]
@@ -181,7 +181,7 @@ public class ReminderScreenTests
 
         rig.Tap(Screen + "Save Button");
         Assert.Equal(new[] { new DateTime(2027, 3, 4, 8, 0, 0), new DateTime(2027, 3, 5, 8, 0, 0) }, NotificationScheduler.Instance.trainingNotifications);
-        Assert.Equal(MenuType.Today, rig.Menu.Stack[^1].menuType);
+        Assert.Equal(MenuType.Profile, rig.Menu.Stack[^1].menuType);
     }
 
     [Fact]
@@ -200,6 +200,6 @@ public class ReminderScreenTests
         Assert.All(view.days, d => Assert.True(d.isOn));
         menu.Host.Back();
         menu.Host.Step(2);
-        Assert.Equal(MenuType.Today, menu.Stack[^1].menuType);
+        Assert.Equal(MenuType.Profile, menu.Stack[^1].menuType);
     }
 }

@@ -112,7 +112,7 @@ public static class PreGamePanelFactory
         GameUi.Rounded(GameUi.Fill("Backdrop", content), PanelUi.Backdrop, 0f, raycast: true);
         var card = PanelUi.Card("Card", content, Vector2.Zero, new Vector2(468, 700));
         var top = PanelUi.Top;
-        // The game's own picture when it has one (see WhatsTheSciencePanel.Init), else the science icon in the domain's colour.
+        // The game's own picture when it has one, else its domain's (see WhatsTheSciencePanel.Init).
         var picture = GameUi.Icon(GameUi.Node("Picture", card, top, new Vector2(0, -28), new Vector2(180, 180)), "ui/game/science.svg", color);
         PanelUi.Heading(card, GameTexts.Get(K.ScienceTitle), -222, new Vector2(420, 40), 32, "Heading");
         var title = GameUi.Label(GameUi.Node("Domain", card, top, new Vector2(0, -266), new Vector2(420, 26)), "", Fonts.Bold, 17, PanelUi.Darker(color, 0.25f));
@@ -121,8 +121,8 @@ public static class PreGamePanelFactory
         var panel = holder.GameObject.AddComponent<WhatsTheSciencePanel>(p =>
         {
             p.titleText = title;
-            p.descriptionText = text;
-            p.picture = picture;
+            p.scienceDescription = text;
+            p.scienceImage = picture;
             p.content = content;
         });
         content.AnchoredPosition = new Vector2(WhatsTheSciencePanel.ScreenWidth, 0);

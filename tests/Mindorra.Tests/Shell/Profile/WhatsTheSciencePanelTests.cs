@@ -1,0 +1,34 @@
+using System.Numerics;
+using Mindorra.Data;
+using Mindorra.Platform.Scene;
+using Mindorra.Platform.Testing;
+using Mindorra.Platform.Ui;
+
+namespace Mindorra.Tests.Shell.Profile;
+
+public class WhatsTheSciencePanelTests
+{
+    static readonly Vector2 Centre = new(0.5f);
+
+    [Theory]
+    // game type, the game's own picture; the picture shown (null: none)
+    [InlineData(GameType.Memory, null, "ui/science/memory.svg")]
+    [InlineData(GameType.CriticalThinking, null, "ui/science/critical-thinking.svg")]
+    [InlineData(GameType.Visual, "games/Puffer/sprites/science.svg", "games/Puffer/sprites/science.svg")]
+    [InlineData(GameType.Language, "games/NoSuchGame/sprites/science.svg", "ui/science/language.svg")]
+    [InlineData(GameType.None, null, null)]
+    public void The_card_takes_the_games_picture_else_its_domains_and_breaks_lines_at_backslash_n(GameType type, string? own, string? shown)
+    {
+        using var host = TestHost.Start();
+        var root = new GameObject("Science").AddComponent<RectTransform>();
+        var panel = root.GameObject.AddComponent<WhatsTheSciencePanel>(p =>
+        {
+            p.scienceImage = GameUi.Node("Picture", root, Centre, Vector2.Zero, new(180, 180)).GameObject.AddComponent<Image>();
+            p.scienceDescription = GameUi.Node("Text", root, Centre, Vector2.Zero, new(400, 200)).GameObject.AddComponent<Platform.Ui.Text>();
+        });
+        panel.Init(type, "First line.\\nSecond line.", own);
+        Assert.Equal("First line.\nSecond line.", panel.scienceDescription!.Value);
+        Assert.Equal(shown == null ? null : Path.GetFileNameWithoutExtension(shown), panel.scienceImage!.Sprite?.Name);
+        Assert.Equal(shown != null, panel.scienceImage.Enabled);
+    }
+}
