@@ -61,7 +61,7 @@ public class QuitGuardTests
         rig.Ui.SetNewMenu(MenuType.ProfileReminder);
         rig.Host.Step(10);
         rig.Host.Back();
-        Assert.Equal(MenuType.Today, rig.Ui.CurrentView);
+        Assert.Equal(MenuType.Profile, rig.Ui.CurrentView);
         Assert.False(Dialog(rig).ActiveSelf, "the press that left the reminder screen does not also ask");
 
         // Presses as fast as frames come: the dialog opens once past the guard and the next press leaves.
