@@ -16,7 +16,7 @@ public sealed partial class Main
         var score = currentDifficulty.score;
         if (tile.Number == answer.Answer)
         {
-            slot.Sprite = slotCorrectSprite;
+            slot.ShowVerdict(slotCorrectSprite);
             _stats.correct++;
             _stats.total++;
             OnScoreEvent(slot, score.correct, showGraphic: true, returnHome: true, vibrate: true);
@@ -25,7 +25,7 @@ public sealed partial class Main
         }
         else
         {
-            slot.Sprite = slotIncorrectSprite;
+            slot.ShowVerdict(slotIncorrectSprite);
             CountIncorrect(slot, returnHome: true);
         }
         activeAnswers.Remove(tile);

@@ -88,9 +88,14 @@ public class RadavOvazezRoundTests
         host.StepUntil(() => !tile.IsFlying && tile.Transform.Parent == game.layout!.Transform, 120, "the way home");
         Assert.Equal("Drag each number to the equation it solves", game.Prompt);
 
+        // A strip that starts while every answer of the pool is on a strip gets no equation this pass.
+        var free = game.currentAnswers.Where(a => !a.Assigned).ToList();
+        free.ForEach(a => a.Assigned = true);
         var blank = game.allSlots.First();
         blank.Begin();
-        blank.correctAnswer = null; // a pass with no equation
+        free.ForEach(a => a.Assigned = false);
+        Assert.Null(blank.CorrectAnswer);
+        Assert.Equal("", blank.equationText!.Value);
         tile.OnDragDropRelease(blank);
         Assert.False(tile.IsFlying);
         host.Step(30);

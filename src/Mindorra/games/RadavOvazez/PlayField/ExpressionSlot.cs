@@ -20,6 +20,8 @@ public sealed class ExpressionSlot : Behaviour, IDropHandler
     public Sprite? emptySlotSprite;
     public Text? equationText, answerText;
     public Image? answerSprite;
+    /// <summary>The box's bounce when it shows a verdict.</summary>
+    public TweenScale? boxPop;
     public Transform? popIn, popOut;
     public bool filled;
     public TweenPosition? scrollTween;
@@ -68,6 +70,15 @@ public sealed class ExpressionSlot : Behaviour, IDropHandler
     }
 
     public bool Filled { get => filled; set => filled = value; }
+
+    /// <summary>The box shows a verdict's picture with a bounce.</summary>
+    public void ShowVerdict(Sprite? sprite)
+    {
+        Sprite = sprite;
+        if (boxPop == null) return;
+        boxPop.ResetToBeginning();
+        boxPop.PlayForward();
+    }
 
     /// <summary>Rising and not yet shrunk away.</summary>
     public bool Active => active;

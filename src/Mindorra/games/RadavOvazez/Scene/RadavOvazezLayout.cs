@@ -29,5 +29,5 @@ public static class RadavOvazezLayout
     public static readonly Vector2 LifeBarSize = new(64, 8);
 
     // Durations, in seconds of game time.
-    public const float SpawnGap = 0.05f, TileFlight = 0.2f, PopInSeconds = 0.3f, PopOutSeconds = 0.22f, StripGrow = 0.25f, StripShrink = 0.2f;
+    public const float SpawnGap = 0.05f, TileFlight = 0.2f, PopInSeconds = 0.3f, PopOutSeconds = 0.22f, StripGrow = 0.25f, StripShrink = 0.2f, VerdictPop = 0.3f;
 }

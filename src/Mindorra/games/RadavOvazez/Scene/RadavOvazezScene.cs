@@ -91,6 +91,7 @@ public static class RadavOvazezScene
         slot.equationText = equation;
         slot.answerText = number;
         slot.answerSprite = box;
+        slot.boxPop = Scale(boxRt.GameObject, 0, new Vector3(1.3f), Vector3.One, VerdictPop, Ease.OutBack);
         slot.popIn = popIn;
         slot.popOut = popOut;
     }
