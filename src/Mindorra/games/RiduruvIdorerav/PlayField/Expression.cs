@@ -28,6 +28,8 @@ public sealed class Expression : DragDropItem
     public Expression? cloneSource;
     /// <summary>The small trigger area that finds the row under the plaque while it is dragged.</summary>
     public HitArea? probe;
+    /// <summary>How much larger a held plaque is drawn, lifted off the stone.</summary>
+    public float liftScale = 1.08f;
 
     public float ExpressionResult { get; set; }
     public PyramidRow? Container { get; set; }
@@ -98,6 +100,7 @@ public sealed class Expression : DragDropItem
         RaiseExpressionDraggedEvent(this, Container);
         OnDragDropStart();
         ShiftDepth(+100);
+        Transform.LocalScale = new Vector3(liftScale, liftScale, 1f);
         if (probe != null) probe.Enabled = true;
     }
 
@@ -138,6 +141,7 @@ public sealed class Expression : DragDropItem
         Log.Info($"release of {GameObject.Name} on {surface?.Name ?? "nothing"}");
         EndOwnDrag();
         draggingSelf = false;
+        Transform.LocalScale = Vector3.One;
         if (probe != null) probe.Enabled = true;
         var p = RowUnder(surface);
         if (p != null)

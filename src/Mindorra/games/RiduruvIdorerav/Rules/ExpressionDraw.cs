@@ -32,15 +32,13 @@ public sealed record DrawnExpression(IReadOnlyList<int> Numbers, IReadOnlyList<c
 /// <summary>
 /// Draws one expression: random numbers in range joined by operators drawn by weight, then every division repaired so
 /// that the part it divides (the product or quotient to its left, as the usual precedence reads it) is a whole multiple
-/// of its divisor (the divisor is drawn again first, then both numbers beside the sign). Redraws are capped; at the
-/// cap the last draw stands, with a log line.
+/// of its divisor, both numbers beside the sign drawn again until it is. Redraws are capped; at the cap the last draw
+/// stands, with a log line.
 /// </summary>
 public static class ExpressionDraw
 {
     /// <summary>Redraws of one division's two numbers in a pass, and repair passes over the whole expression.</summary>
     public const int QuotientTries = 400, QuotientPasses = 200;
-    /// <summary>Redraws of the divisor alone before the dividend is drawn again too.</summary>
-    public const int DivisorOnlyTries = 30;
 
     public static DrawnExpression Draw(ExpressionShape s)
     {
@@ -102,8 +100,7 @@ public static class ExpressionDraw
                         Log.Info($"quotient redraws capped at {QuotientTries}: {string.Join(" ", numbers)}");
                         return false;
                     }
-                    // The divisor alone first, so the numbers before it stand; then both neighbours.
-                    if (tries >= DivisorOnlyTries) numbers[i] = Number(s);
+                    numbers[i] = Number(s);
                     numbers[i + 1] = Number(s);
                     changed = true;
                 }

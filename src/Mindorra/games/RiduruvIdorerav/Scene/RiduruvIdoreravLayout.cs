@@ -20,7 +20,7 @@ public static class RiduruvIdoreravLayout
     /// <summary>Rows wait this far below their place, and fall this far.</summary>
     public static readonly Vector3 FallDistance = new(0, 1100, 0);
     public const float RowSlideSeconds = 0.55f, RowFallSeconds = 0.5f, FallTweenDelay = 0.07f;
-    public static readonly Color RowGlow = new(1f, 0.92f, 0.62f, 1f);
+    public static readonly Color RowGlow = new(1f, 0.96f, 0.8f, 1f);
 
     /// <summary>The expression plaque, its resting spot in the row and its text.</summary>
     public static readonly Vector2 PlaqueSize = new(240, 60);
