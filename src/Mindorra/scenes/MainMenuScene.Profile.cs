@@ -141,7 +141,7 @@ public static partial class MainMenuScene
         var domains = Enum.GetValues<Data.GameType>().Where(t => t != Data.GameType.None);
         view.excercisesPanel = AboutPage(view, "Exercises Page", T("profile_about_exercises"), view.CloseExcercisePanel,
             [new AboutBlock(null, T("profile_about_exercises_intro"), null, null),
-             .. domains.Select(t => new AboutBlock(Data.GameData.Create(t).GetGameTypeName(), T("profile_about_exercises_" + t), MenuStyle.DomainIcon(t), MenuStyle.DomainColor(t)))]);
+             .. domains.Select(t => new AboutBlock(Data.GameData.Create(t).GetGameTypeName(), T("profile_about_exercises_" + t), Data.WhatsTheScienceData.Default().GetSpriteByType(t), MenuStyle.DomainColor(t)))]);
         view.faqPanel = AboutPage(view, "Faq Page", T("profile_about_faq"), view.CloseFaqPanel,
             Enumerable.Range(1, 10).Select(i => new AboutBlock(T("profile_about_faq_q" + i), T("profile_about_faq_a" + i), null, MenuStyle.Accent)).ToArray());
         return view;
@@ -150,6 +150,9 @@ public static partial class MainMenuScene
     /// <summary>A part of an about page: an optional heading (with a picture and colour), then its text.</summary>
     sealed record AboutBlock(string? Heading, string Text, string? Picture, Color? Tint);
 
+    /// <summary>The room above a block's text: its heading (taller beside a picture) or its picture alone.</summary>
+    static float HeadingRoom(AboutBlock b) => b.Heading == null ? (b.Picture == null ? 0 : 150) : b.Picture == null ? 44 : 92;
+
     /// <summary>An about page over the about screen: back button, heading and the blocks in a scrolling column.</summary>
     static GameObject AboutPage(AboutView about, string name, string title, Action close, IReadOnlyList<AboutBlock> blocks)
     {
@@ -157,7 +160,7 @@ public static partial class MainMenuScene
         var holder = GameUi.Fill(name, about.Transform);
         GameUi.Rounded(holder, MenuStyle.Page, 0, raycast: true);
         float y = 104;
-        var heights = blocks.Select(b => TextMeasurer.MeasureBlock(b.Text, Fonts.Body, textSize, width, lineSpacing).Y + (b.Heading != null ? 44 : 0) + (b.Picture != null && b.Heading == null ? 150 : 0)).ToList();
+        var heights = blocks.Select(b => TextMeasurer.MeasureBlock(b.Text, Fonts.Body, textSize, width, lineSpacing).Y + HeadingRoom(b)).ToList();
         var page = ScrollingPage(holder, y + heights.Sum() + blocks.Count * 64 + 40);
         var back = GameUi.RoundButton("Back Button", page, TopLeft, new Vector2(24, -36), 48, MenuStyle.Accent, "ui/game/back.svg");
         back.OnClick.AddListener(() => close());
@@ -166,23 +169,19 @@ public static partial class MainMenuScene
         {
             var block = blocks[i];
             var card = MenuStyle.Card("Block " + i, page, Top, new Vector2(0, -y), new Vector2(ProfileCardWidth, heights[i] + 44), 24);
-            float top = 22;
             if (block.Heading != null)
             {
-                float x = 24;
+                float x = 24, titleY = -20;
                 if (block.Picture != null)
                 {
-                    GameUi.Icon(GameUi.Node("Picture", card, TopLeft, new Vector2(24, -18), new Vector2(34, 34)), block.Picture, Color.White);
-                    x = 68;
+                    GameUi.Icon(GameUi.Node("Picture", card, TopLeft, new Vector2(18, -16), new Vector2(84, 84)), block.Picture, Color.White);
+                    (x, titleY) = (116, -43);
                 }
-                Caption(card, "Title", TopLeft, new Vector2(x, -20), new Vector2(ProfileCardWidth - x - 24, 30), block.Heading, Fonts.Heading, 21, block.Tint is { } tint ? PanelUi.Darker(tint, 0.2f) : MenuStyle.Ink);
-                top += 44;
+                Caption(card, "Title", TopLeft, new Vector2(x, titleY), new Vector2(ProfileCardWidth - x - 24, 30), block.Heading, Fonts.Heading, 22, block.Tint is { } tint ? PanelUi.Darker(tint, 0.2f) : MenuStyle.Ink);
             }
             else if (block.Picture != null)
-            {
                 GameUi.Icon(GameUi.Node("Picture", card, Top, new Vector2(0, -22), new Vector2(130, 130)), block.Picture, Color.White);
-                top += 150;
-            }
+            float top = 22 + HeadingRoom(block);
             var text = Paragraph(card, "Text", TopLeft, new Vector2(24, -top), new Vector2(width, heights[i] + 44 - top), block.Text, textSize, MenuStyle.Ink, TextAnchor.UpperLeft);
             text.LineSpacing = lineSpacing;
             y += heights[i] + 44 + 20;

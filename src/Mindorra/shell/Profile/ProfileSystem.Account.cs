@@ -48,6 +48,7 @@ public partial class ProfileSystem
                     deleteErrorText.Value = LocalizationManager.Get("profile_delete_failed");
                     deleteErrorText.GameObject.SetActive(true);
                 }
+                if (deleteButton != null) View.MenuStyle.SetPillCaption(deleteButton, LocalizationManager.Get("profile_delete_retry"));
             })) ?? Task.FromResult(false);
     }
 

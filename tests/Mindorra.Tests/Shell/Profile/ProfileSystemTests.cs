@@ -4,7 +4,9 @@ using Mindorra.Platform.Scene;
 using Mindorra.Platform.Services.Notifications;
 using Mindorra.Platform.Storage;
 using Mindorra.Platform.Ui;
+using Mindorra.Scenes;
 using Mindorra.Tests.Framework.Session;
+using Mindorra.Tests.Net;
 using MenuType = Mindorra.Data.UIData.MenuType;
 
 namespace Mindorra.Tests.Shell.Profile;
@@ -133,6 +135,47 @@ public class ProfileSystemTests
         Assert.False(rig.Menu.App.userData.IsGuest);
         Assert.Equal(0, rig.Onboardings);
         Assert.Null(rig.Profile.Deleting);
+    }
+
+    [Fact]
+    public async Task A_refused_deletion_says_so_keeps_everything_and_can_be_tried_again()
+    {
+        await using var server = await ScriptedServer.StartAsync();
+        var deletions = new Queue<(int, string)>([(500, "Internal Server Error"), (200, "{\"data\":{}}")]);
+        server.Reply = r => Task.FromResult(r.PathAndQuery.Contains("delete-account", StringComparison.Ordinal) ? deletions.Dequeue()
+            : r.PathAndQuery.Contains("force-update", StringComparison.Ordinal) ? (200, "{\"need_update\":false}") : (200, "{\"data\":{}}"));
+        using var app = new NetHarness(server.BaseUrl);
+        MenuState.Reset();
+        SettingsStore.SetString(UserData.KEY_userId, "42");
+        SettingsStore.SetInt(AppInitializer.LogInCompleteKey, 1);
+        app.App.userData.email = "robin@example.org";
+        MainMenuScene.Register();
+        app.Host.LoadScene(MainMenuScene.Name);
+        app.Host.Step(3);
+        var profile = app.Host.Get<ProfileSystem>("ProfileSystem");
+        HintController.Instance?.CloseHint();
+        app.Host.Find("Delete Panel")!.SetActive(true);
+
+        profile.deleteButton!.Press();
+        profile.deleteButton.Press();
+        app.Run(profile.Deleting!);
+        app.Host.Step(2);
+        Assert.Single(server.Received, r => r.PathAndQuery.Contains("delete-account", StringComparison.Ordinal));
+        Assert.True(profile.deleteErrorText!.GameObject.ActiveSelf);
+        Assert.Equal(LocalizationManager.Get("profile_delete_failed"), profile.deleteErrorText.Value);
+        Assert.Equal("Try again", profile.deleteButton.GetComponentInChildren<Platform.Ui.Text>()!.Value);
+        Assert.False(profile.deleteCompletePanel!.ActiveSelf);
+        Assert.False(GameLoadView.Instance!.GameloadViewRoot!.ActiveSelf);
+        Assert.True(SettingsStore.HasKey(AppInitializer.LogInCompleteKey));
+        Assert.Equal("42", SettingsStore.GetString(UserData.KEY_userId));
+
+        profile.deleteButton.Press();
+        app.Run(profile.Deleting!);
+        app.Host.Step(2);
+        Assert.True(profile.deleteCompletePanel.ActiveSelf);
+        Assert.False(profile.deleteErrorText.GameObject.ActiveSelf);
+        Assert.False(SettingsStore.HasKey(AppInitializer.LogInCompleteKey));
+        MenuState.Reset();
     }
 
     [Theory]

@@ -47,6 +47,7 @@ public class ProfileWindowTests
             WindowShots.Save(window, folder, "delete-panel.png", 40);
             profile.deleteErrorText!.Value = LocalizationManager.Get("profile_delete_failed");
             profile.deleteErrorText.GameObject.SetActive(true);
+            View.MenuStyle.SetPillCaption(profile.deleteButton!, LocalizationManager.Get("profile_delete_retry"));
             WindowShots.Save(window, folder, "delete-failed.png", 10);
             DeletePanel().SetActive(false);
             profile.deleteCompletePanel!.SetActive(true);
@@ -64,6 +65,9 @@ public class ProfileWindowTests
             {
                 open();
                 WindowShots.Save(window, folder, "about-" + name + ".png", 30);
+                // And the end of the page.
+                about.OpenPage!.GetComponentInChildren<Platform.Ui.ScrollRect>()!.VerticalNormalizedPosition = 0;
+                WindowShots.Save(window, folder, "about-" + name + "-end.png", 10);
                 about.OnBackButton();
             }
         }
@@ -85,8 +89,8 @@ public class ProfileWindowTests
         SceneManager.LoadScene(MainMenuScene.Name);
         Engine.Step();
         HintController.Instance!.CloseHint();
-        var ui = GameObject.FindObjectOfType<UISystem>()!;
-        ui.SetNewMenu(MenuType.Profile);
-        return ui;
+        var tabbar = GameObject.FindObjectOfType<TabbarMenuView>()!;
+        tabbar.tabButtons[TabbarMenuView.ProfileTab].OnClick.Invoke();
+        return GameObject.FindObjectOfType<UISystem>()!;
     }
 }
