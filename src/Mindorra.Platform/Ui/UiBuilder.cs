@@ -79,4 +79,20 @@ public static class UiBuilder
         image.RaycastTarget = false;
         return image;
     }
+
+    /// <summary>
+    /// A text field on the rectangle: <paramref name="text"/> shows what is typed, <paramref name="placeholder"/> the hint
+    /// while it is empty; no tint on press, as the field's own border shows the focus.
+    /// </summary>
+    public static InputField AddInputField(this RectTransform rt, Text text, Graphic placeholder, InputField.ContentKind kind, int limit, Color caret)
+    {
+        var field = rt.GameObject.AddComponent<InputField>();
+        field.TextComponent = text;
+        field.Placeholder = placeholder;
+        field.ContentType = kind;
+        field.CharacterLimit = limit;
+        field.CaretColor = caret;
+        field.Transition = Selectable.TransitionKind.None;
+        return field;
+    }
 }

@@ -77,6 +77,7 @@ public static partial class MainMenuScene
         var permission = BuildPermission(today.Transform, data);
         NotificationScheduler.Ensure(data);
         var reminder = BuildReminder(root);
+        var registration = BuildRegistration(root, stats.blurButton?.GetComponent<Button>());
 
         // The menu's banner along the bottom edge, under the tab bar (which rises to make room for it),
         // hidden while the developer console is open.
@@ -105,6 +106,7 @@ public static partial class MainMenuScene
         ConnectReminders(reminder, permission, uiSystem, tabbar);
         AddProfileSystem(systems, profileParts, profileDialogs, reminder, catalogue);
         AddStatsSystem(systems, stats);
+        AddRegistrationSystem(systems, registration);
         UI.Utilities.PressFeedback.AttachAll(root);
     }
 

@@ -106,13 +106,7 @@ public static class OnboardingUi
         text.RectTransform.OffsetMin = new Vector2(24, 0);
         text.RectTransform.OffsetMax = new Vector2(-24, 0);
         var placeholder = GameUi.Label(GameUi.Fill("Hint", card, 0), hint, Fonts.Body, 26, Muted.WithAlpha(0.6f));
-        var field = card.GameObject.AddComponent<InputField>();
-        field.TextComponent = text;
-        field.Placeholder = placeholder;
-        field.ContentType = kind;
-        field.CharacterLimit = limit;
-        field.CaretColor = Accent;
-        field.Transition = Selectable.TransitionKind.None;
+        var field = card.AddInputField(text, placeholder, kind, limit, Accent);
         return field;
     }
 

@@ -32,14 +32,26 @@ public sealed class CreateGuestResponseParser(UserData userData) : AccountReplyP
     }
 }
 
-/// <summary>Log-in with e-mail and password.</summary>
+/// <summary>
+/// Log-in with e-mail and password. A refusal hands on the server's "error" text; a failed send and a reply
+/// that cannot be read both say "offline", so a server fault never reads as a wrong password.
+/// </summary>
 public sealed class LogInResponseParser(UserData userData) : AccountReplyParser(userData)
 {
     protected override bool Parse(string reply, ref string message)
     {
         if (reply.Length == 0) return false;
-        var tree = ReplyNode.ReadRequired(reply);
-        if (tree["error"].Exists || tree["errors"].Count > 0) return false;
+        if (ReplyNode.Read(reply) is not { } tree)
+        {
+            message = "offline";
+            return false;
+        }
+        if (tree["error"].Exists)
+        {
+            message = tree["error"].Text;
+            return false;
+        }
+        if (tree["errors"].Count > 0) return false;
         userData.DeviceIdToken = tree["device_token"].Text;
         userData.UserId = ServerId(tree).Text;
         userData.Email = tree["email"].Text;
