@@ -29,7 +29,7 @@ public class AccountEndToEndTests
 
         SettingsStore.DeleteKey("sessionId");
         Assert.False(app.Run(network.ActivateLogInRequest("ada@example.org", "wrong password", Actions())));
-        Assert.Equal("failed:", said);
+        Assert.Equal("failed:Wrong e-mail or password.", said);
         Assert.True(app.Run(network.ActivateLogInRequest("ada@example.org", "correct horse", Actions())));
         Assert.Equal((id, "ada@example.org"), (user.UserId, user.Email));
         Assert.False(string.IsNullOrEmpty(SettingsStore.GetString("sessionId")));

@@ -45,7 +45,9 @@ public class ParserTests : IDisposable
             "quick({\"_id\":{\"$id\":\"g1\"},\"sessionId\":\"s1\",\"device_token\":\"t1\",\"username\":\"Guest 1\",\"email\":\"guest\"});"));
         Assert.Equal(("g1", "s1", "t1", "Guest 1", true), (user.UserId, SettingsStore.GetString("sessionId"), user.DeviceIdToken, user.guest.name, user.IsGuest));
 
-        Assert.Equal((false, ""), Run(parsers.LogInResponseParsing, "{\"error\" : \"offline\" }"));
+        Assert.Equal((false, "offline"), Run(parsers.LogInResponseParsing, "{\"error\" : \"offline\" }"));
+        Assert.Equal((false, "offline"), Run(parsers.LogInResponseParsing, "<html>502 Bad Gateway</html>"));
+        Assert.Equal((false, "Wrong e-mail or password."), Run(parsers.LogInResponseParsing, "email{\"error\":\"Wrong e-mail or password.\"}"));
         Assert.Equal((false, ""), Run(parsers.LogInResponseParsing, "email{\"errors\":{\"email\":\"unknown\"}}"));
         Assert.Equal("g1", user.UserId);
         Assert.Equal((true, ""), Run(parsers.LogInResponseParsing,

@@ -90,16 +90,21 @@ public class RegistrationView : ScreenMenuView, IViewWithErrorMessage
     public void ShowHidePassword() =>
         isPasswordHidden = PasswordEye.Toggle(passwordInput, passwordStatusImage, passwordShowPicture, passwordHidePicture, isPasswordHidden);
 
+    bool hidBanner;
+
     public override void Open()
     {
         base.Open();
         AdsManager.Instance?.HideBanner();
+        hidBanner = true;
     }
 
-    /// <summary>Leaving the screen brings the banner back.</summary>
+    /// <summary>Leaving the screen brings back the banner its opening hid.</summary>
     public override void Close()
     {
         base.Close();
+        if (!hidBanner) return;
+        hidBanner = false;
         AdsManager.Instance?.ShowBanner();
     }
 
