@@ -1,8 +1,10 @@
 using Mindorra.EnvironmentAPI;
 using Mindorra.Platform.Device;
 using Mindorra.Platform.Http;
+using Mindorra.Platform.Services.SocialLogin;
 using Mindorra.Platform.Tasks;
 using Mindorra.Server.Hosting;
+using Mindorra.Server.Security;
 
 namespace Mindorra.Desktop;
 
@@ -25,6 +27,8 @@ public sealed class EmbeddedServer : IAsyncDisposable
         var server = await LocalServer.StartAsync(
             new ServerOptions { DataDir = dataDir, Urls = $"http://{Host}:0", Settings = EnvironmentSetting() }, ct);
         WarmUp(server.BaseUrl);
+        // The sign-in stand-ins sign with the key the server checks: the setting when there is one, else its key file.
+        if (string.IsNullOrEmpty(StandInTokens.SharedKey)) StandInTokens.SharedKey = SignInKeyFile.LoadOrCreate(dataDir);
         return new EmbeddedServer(server);
     }
 

@@ -34,11 +34,11 @@ public static partial class MainMenuScene
         view.continueWithEmailButton = AccountForm.ProviderButton("Email Button", page, -476, RegistrationWidth, Color.White, "mail.svg", T("registration_email"), MenuStyle.Accent);
         view.continueWithAppleButton = AccountForm.ProviderButton("Apple Button", page, -554, RegistrationWidth, Color.FromHex("#111111"), "apple.svg", T("registration_apple"));
         BuildRegistrationEmailPanel(view, page);
-        view.errorMessage = AccountForm.ErrorLine(page, -552, RegistrationWidth);
+        view.errorMessage = AccountForm.ErrorLine(page, -552, RegistrationWidth, 36);
         view.errorLineY = -552;
-        view.errorLineYWithForm = -782;
+        view.errorLineYWithForm = -784;
 
-        view.signInButton = AccountForm.Link("Sign In Button", page, Bottom, new Vector2(0, 104), T("registration_have_account"), 20);
+        view.signInButton = AccountForm.Link("Sign In Button", page, Bottom, new Vector2(0, 98), T("registration_have_account"), 20);
         Caption(page, "Legal", Bottom, new Vector2(0, 62), new Vector2(RegistrationWidth, 22), T("registration_legal"), Fonts.Body, 15, MenuStyle.Muted, TextAnchor.MiddleCenter);
         var and = T("registration_and");
         var andWidth = TextMeasurer.MeasureWidth(and, Fonts.Body, 15) + 12;

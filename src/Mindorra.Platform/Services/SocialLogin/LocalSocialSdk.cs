@@ -85,7 +85,8 @@ public sealed class LocalSocialSdk : ISocialSdk
             return new SocialResult { ResultDictionary = new Dictionary<string, object?> { ["data"] = new List<object>() }, RawResult = "{\"data\":[]}" };
         var profile = Profile(token);
         Script.EditProfile?.Invoke(profile);
-        var answer = fields.Count == 0 ? profile : profile.Where(p => fields.Contains(p.Key)).ToDictionary(p => p.Key, p => p.Value);
+        // As the graph does, the id comes with every answer about a user.
+        var answer = fields.Count == 0 ? profile : profile.Where(p => p.Key == "id" || fields.Contains(p.Key)).ToDictionary(p => p.Key, p => p.Value);
         return new SocialResult { ResultDictionary = answer, RawResult = Raw(answer) };
     }
 

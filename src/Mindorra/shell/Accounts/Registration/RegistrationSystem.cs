@@ -113,7 +113,7 @@ public class RegistrationSystem : BaseSystem
     /// <summary>The sign-in screen over the menu, the same one the onboarding opens.</summary>
     static void OpenSignIn()
     {
-        if (SceneManager.GetSceneByName(LoadingLoginScene.loginScene) == null) SceneManager.LoadScene(LoadingLoginScene.loginScene, LoadSceneMode.Additive);
+        if (!LoadingLoginScene.IsOpen) SceneManager.LoadScene(LoadingLoginScene.loginScene, LoadSceneMode.Additive);
     }
 
     public void SelectActiveButtons()

@@ -111,7 +111,7 @@ public class RegistrationView : ScreenMenuView, IViewWithErrorMessage
     /// <summary>The back key closes the screen, unless the sign-in screen is open over it.</summary>
     public override void OnBackButton()
     {
-        if (!backDueAndroidButton || SceneManager.GetSceneByName(LoadingLoginScene.loginScene) != null) return;
+        if (!backDueAndroidButton || LoadingLoginScene.IsOpen) return;
         closeButton?.OnClick.Invoke();
     }
 }

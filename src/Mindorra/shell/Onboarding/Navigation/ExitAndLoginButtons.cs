@@ -16,7 +16,7 @@ public class OpenExitView : Behaviour
 
     protected override void Update()
     {
-        if (InputState.BackPressed && IsFrontView() && currentView!.AvailableToExit) OpenView();
+        if (InputState.BackPressed && !LoadingLoginScene.IsOpen && IsFrontView() && currentView!.AvailableToExit) OpenView();
     }
 
     // Only the view the user is looking at: a view left shown under a newer one is not asked.
@@ -44,7 +44,13 @@ public class LoadingLoginScene : Behaviour
     public const string loginScene = "Login";
     public Button? button;
 
-    protected override void Start() => button?.OnClick.AddListener(() => SceneManager.LoadScene(loginScene, LoadSceneMode.Additive));
+    /// <summary>The sign-in scene is loaded (over the onboarding or the menu): the back key belongs to it.</summary>
+    public static bool IsOpen => SceneManager.GetSceneByName(loginScene) != null;
+
+    protected override void Start() => button?.OnClick.AddListener(() =>
+    {
+        if (!IsOpen) SceneManager.LoadScene(loginScene, LoadSceneMode.Additive);
+    });
 }
 
 /// <summary>Takes the sign-in scene away again.</summary>

@@ -44,6 +44,6 @@ public class HistoricalViewSystem : Behaviour
     // After every component's per-frame work, so a view's own back handling of this frame comes first.
     protected override void LateUpdate()
     {
-        if (InputState.BackPressed) LoadPrevView();
+        if (InputState.BackPressed && !LoadingLoginScene.IsOpen) LoadPrevView();
     }
 }
