@@ -95,4 +95,19 @@ public class RegistrationScreenTests
         Assert.Equal(InputField.ContentKind.Password, view.passwordInput.ContentType);
         Assert.Same(view.passwordHidePicture, view.passwordStatusImage.Sprite);
     }
+
+    [Fact]
+    public void Opened_over_a_screen_outside_the_navigation_the_close_control_only_closes_it()
+    {
+        using var rig = new MenuRig();
+        rig.LoadMenu();
+        var before = rig.StackTypes.ToList();
+        var view = (RegistrationView)rig.View(MenuType.ProfileRegistration);
+        view.Open();
+        rig.Host.Step(2);
+        view.closeButton!.Press();
+        rig.Host.Step(2);
+        Assert.False(view.GameObject.ActiveSelf);
+        Assert.Equal(before, rig.StackTypes);
+    }
 }

@@ -108,7 +108,16 @@ public class RegistrationSystem : BaseSystem
         registrationView?.createAccountEmailViewPanel?.SetActive(false);
     }
 
-    void CloseScreen() => ui?.SetNewMenu(returnTo);
+    /// <summary>
+    /// Back to where the screen was opened from: through the navigation when it opened there, else (a screen that
+    /// put it over itself, as the profile does) it only closes.
+    /// </summary>
+    void CloseScreen()
+    {
+        if (registrationView == null) return;
+        if (ui != null && data != null && data.uiData.curMenuHierachy.views.Contains(registrationView)) ui.SetNewMenu(returnTo);
+        else registrationView.Close();
+    }
 
     /// <summary>The sign-in screen over the menu, the same one the onboarding opens.</summary>
     static void OpenSignIn()
