@@ -115,6 +115,7 @@ public static class Engine
     /// <summary>Destroys every object, stops every wait and routine, and restores the thread's previous context.</summary>
     public static void Shutdown()
     {
+        PaintOnlyOnRepaint = false;
         if (!IsInitialized) return;
         foreach (var s in Subsystems)
         {
@@ -180,6 +181,12 @@ public static class Engine
 
     /// <summary>Paints the next frame even if it looks the same (the window may have lost its picture).</summary>
     public static void Repaint() => _repaint = true;
+
+    /// <summary>
+    /// Frames are worked out in full but shown only when <see cref="Repaint"/> asks: for runs that step many frames
+    /// between the few they look at (screenshot sessions). Cleared by <see cref="Shutdown"/>.
+    /// </summary>
+    public static bool PaintOnlyOnRepaint { get; set; }
 
     /// <summary>Runs frames until the window closes or a quit is asked for, holding <see cref="GameTime.TargetFrameRate"/> while anything moves.</summary>
     public static void Run()
@@ -259,8 +266,9 @@ public static class Engine
         }
         var backend = _backend!;
         var window = backend.WindowSize;
-        LastFramePainted = _repaint || ClearColor != _shownClear || backend.ContentVersion != _shownContent ||
-                           window != _shownWindow || !Draw.SameAs(Shown);
+        LastFramePainted = PaintOnlyOnRepaint
+            ? _repaint
+            : _repaint || ClearColor != _shownClear || backend.ContentVersion != _shownContent || window != _shownWindow || !Draw.SameAs(Shown);
         try
         {
             if (LastFramePainted) backend.RenderFrame(Draw, ClearColor);

@@ -29,6 +29,7 @@ public sealed class GameShots : IDisposable
         _dir = Environment.GetEnvironmentVariable(folderVariable) ?? AppContext.BaseDirectory;
         Directory.CreateDirectory(_dir);
         Engine.Initialize(new EngineOptions { Backend = shared.Window, FixedDeltaTime = 1f / 60f, ClearColor = Color.White });
+        Engine.PaintOnlyOnRepaint = true;
         currentGameData = null;
         GameScenes.RegisterAll();
         SceneManager.Register(MainMenuScene, scene => { _ = new GameObject("Menu"); });
@@ -36,6 +37,9 @@ public sealed class GameShots : IDisposable
 
     public void Shot(string name)
     {
+        // Frames between shots are worked out but not shown; the shot's own frame is painted.
+        Engine.Repaint();
+        Engine.Step();
         var path = Path.Combine(_dir, _prefix + "-" + name + ".png");
         Assert.True(_shared.Window.SaveScreenshot(path), "the screenshot was not saved: " + path);
         Saved.Add(path);

@@ -45,6 +45,24 @@ public class FramePacerTests
     }
 
     [Fact]
+    public void Painting_only_on_repaint_works_frames_out_but_shows_just_the_asked_ones()
+    {
+        using var host = TestHost.Start();
+        using var box = new Box();
+        Engine.PaintOnlyOnRepaint = true;
+        host.Step();
+        Assert.True(Engine.LastFramePainted, "the first frame still paints");
+        box.X = 5;
+        host.Step();
+        Assert.False(Engine.LastFramePainted, "a moved rectangle waits for a repaint");
+        Engine.Repaint();
+        host.Step();
+        Assert.True(Engine.LastFramePainted, "a repaint asked for paints");
+        Engine.Shutdown();
+        Assert.False(Engine.PaintOnlyOnRepaint, "shutting down restores painting every changed frame");
+    }
+
+    [Fact]
     public void Whatever_moves_keeps_the_full_rate_and_a_still_screen_goes_idle()
     {
         using var host = TestHost.Start();
