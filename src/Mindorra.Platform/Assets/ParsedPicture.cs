@@ -79,6 +79,8 @@ public sealed class ParsedPicture : IDisposable
     private static SKSvg LoadSvg(byte[] data, string name)
     {
         var svg = new SKSvg();
+        // Text in a picture is drawn with the app's own faces, the same on every machine.
+        svg.Settings.TypefaceProviders = [Rendering.SvgTypefaces.Instance];
         try
         {
             using var stream = new MemoryStream(data);

@@ -1,5 +1,6 @@
 using System.Text;
 using Mindorra.Platform.Assets;
+using Mindorra.Platform.Rendering;
 
 namespace Mindorra.Platform.Tests.Rendering;
 
@@ -60,4 +61,39 @@ public class SvgRasterizationTests
         var e = Assert.Throws<InvalidDataException>(() => PictureDecoder.NaturalSize(Encoding.UTF8.GetBytes(content), name));
         Assert.Contains(name, e.Message);
     }
+
+    private static int Ink(string family, string weight)
+    {
+        var svg = $"""
+            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 120 60" width="120" height="60">
+              <text x="6" y="46" font-family="{family}" font-weight="{weight}" font-size="44" fill="#000">3+4</text>
+            </svg>
+            """;
+        var p = PictureDecoder.Decode(Encoding.UTF8.GetBytes(svg), "text.svg", 120, 60);
+        var ink = 0;
+        for (var i = 3; i < p.Rgba.Length; i += 4) if (p.Rgba[i] > 128) ink++;
+        return ink;
+    }
+
+    [Fact]
+    public void Text_in_a_picture_is_drawn_with_the_apps_faces_and_bold_is_heavier()
+    {
+        var regular = Ink("Quicksand, sans-serif", "normal");
+        var bold = Ink("Quicksand, sans-serif", "bold");
+        Assert.True(regular > 200, $"text drew {regular} pixels");
+        Assert.True(bold > regular * 1.1, $"bold {bold} vs regular {regular} pixels");
+        Assert.True(Ink("NoSuchFamily", "normal") > 200, "an unknown family still draws, in the body face");
+    }
+
+    [Theory]
+    [InlineData("Quicksand", 700, false, "Quicksand-Bold")]
+    [InlineData("'Quicksand', sans-serif", 500, false, "Quicksand-Medium")]
+    [InlineData("Quicksand", 400, false, "Quicksand-Regular")]
+    [InlineData("\"Lato\", Arial", 400, true, "Lato-Italic")]
+    [InlineData("Arial, Quicksand", 800, false, "Quicksand-Bold")]
+    [InlineData("sans-serif", 700, true, "Lato-BoldItalic")]
+    [InlineData("", 400, false, "Lato-Regular")]
+    [InlineData("DejaVu Sans", 400, false, "DejaVuSans")]
+    public void A_family_list_takes_its_first_shipped_face(string family, int weight, bool italic, string face)
+        => Assert.Equal(face, SvgTypefaces.FaceNameFor(family, weight, italic));
 }
