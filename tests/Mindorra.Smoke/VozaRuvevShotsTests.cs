@@ -4,7 +4,7 @@ using static Mindorra.GameFramework;
 
 namespace Mindorra.Smoke;
 
-/// <summary>The word robot in a real window: pre-game panel, slides, the bubble cycling in, the buttons, a lost round's reveal and the results.</summary>
+/// <summary>The word robot in a real window: pre-game panel, slides, the bubble cycling in, the buttons, a wrong tap, a lost round's reveal, a right answer with the happy face, and the results.</summary>
 [Collection(WindowCollection.Name)]
 public class VozaRuvevShotsTests(SharedWindow shared)
 {
@@ -32,13 +32,20 @@ public class VozaRuvevShotsTests(SharedWindow shared)
         game.OnAnswerClickedHandler(wrong.GameObject);
         GameShots.Step(40);
         shots.Shot("4-lost");
+        GameShots.StepUntil(() => Ready(game), 60 * 10);
+        game.OnAnswerClickedHandler(game.answers.First(a => a.Text == game.correctAnswer).GameObject);
+        GameShots.Step(16);
+        shots.Shot("4-right");
+        GameShots.StepUntil(() => game.robot!.State == State.HappyFace, 60 * 3);
+        GameShots.Step(20);
+        shots.Shot("4-happy");
         GameShots.StepUntil(() => game.resultGamePanel?.IsOpen == true, 60 * 60, () =>
         {
             if (Ready(game)) game.OnAnswerClickedHandler(game.answers.First(a => a.Text == game.correctAnswer).GameObject);
         });
         GameShots.Step(90);
         shots.Shot("5-results");
-        Assert.Equal(7, shots.Saved.Count(p => !p.Contains("howtoplay")));
+        Assert.Equal(9, shots.Saved.Count(p => !p.Contains("howtoplay")));
     }
 
     private static bool Ready(Main g) =>

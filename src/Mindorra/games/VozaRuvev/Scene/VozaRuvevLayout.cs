@@ -12,6 +12,8 @@ public static class VozaRuvevLayout
     // The robot: its head with the face screen, the antenna lights and the word label; its body behind the belt.
     public static readonly Vector3 HeadCentre = new(0, 172, 0);
     public static readonly Vector2 HeadSize = new(280, 224);
+    /// <summary>Where the robot's score pop-ups rise: right of the head.</summary>
+    public static readonly Vector3 PopupPlace = new(196, 200, 0);
     public static readonly Vector3 ScreenCentre = new(0, -8, 0);
     public static readonly Vector2 FaceSize = new(176, 120);
     public static readonly Vector2 WordSize = new(184, 70);

@@ -56,8 +56,12 @@ public static class VozaRuvevScene
     private static Robot BuildRobot(Transform root)
     {
         Sprite("Robot Body", root, SpriteAtlas, "robot_body", BodySize, -20).Transform.LocalPosition = BodyCentre;
-        var head = Sprite("Robot Head", root, SpriteAtlas, "robot_head", HeadSize, -10);
-        head.Transform.LocalPosition = HeadCentre;
+        // The robot's own object stands beside its head: score pop-ups rise there, clear of the word on the face.
+        var robotObject = new GameObject("Robot");
+        robotObject.Transform.SetParent(root, false);
+        robotObject.Transform.LocalPosition = PopupPlace;
+        var head = Sprite("Robot Head", robotObject.Transform, SpriteAtlas, "robot_head", HeadSize, -10);
+        head.Transform.LocalPosition = HeadCentre - PopupPlace;
         foreach (var at in AntennaLights)
         {
             var light = Sprite("Antenna Light", head.Transform, SpriteAtlas, "antenna_light", new Vector2(AntennaLightSize), -9);
@@ -80,7 +84,7 @@ public static class VozaRuvevScene
         label.Depth = -7;
         label.Alpha = 0f;
         Fade(word, FaceFadeSeconds);
-        var robot = head.GameObject.AddComponent<Robot>();
+        var robot = robotObject.AddComponent<Robot>();
         robot.head = head;
         robot.happyNumFrames = robot.sadNumFrames = FaceFrames;
         robot.happyFrameRate = robot.sadFrameRate = FaceFrameRate;
