@@ -180,4 +180,12 @@ public class VozaRuvevRulesTests
         var e = Assert.Throws<InvalidDataException>(() => LevelCheck.Check(config, VozaRuvevDataTests.ShippedWords(out _), 4));
         Assert.Contains($"level 0: {reason}", e.Message);
     }
+
+    [Theory]
+    [InlineData(560, 1000, false)]
+    [InlineData(540, 960, true)]
+    [InlineData(1536, 2048, true)]
+    [InlineData(1080, 2400, false)]
+    public void Only_a_screen_wider_than_056_of_its_height_counts_as_a_tablet_the_apps_own_540_by_960_among_them(int width, int height, bool tablet) =>
+        Assert.Equal(tablet, Games.vozaRuvev.UIRootAdjuster.IsTablet(width, height));
 }
