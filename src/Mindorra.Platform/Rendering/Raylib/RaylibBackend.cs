@@ -57,6 +57,9 @@ public sealed class RaylibBackend : IRenderBackend
     public Vector2 WindowSize => new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
     public bool IsHeadless => false;
     public bool CloseRequested => Raylib.WindowShouldClose();
+
+    /// <summary>Resizes the window (tests that look at other screen shapes); the design area is letter-boxed into it.</summary>
+    public void Resize(int width, int height) => Raylib.SetWindowSize(Math.Max(1, width), Math.Max(1, height));
     public float PixelScale { get; private set; }
     public long ContentVersion { get; private set; }
     /// <summary>How many times the window's events were taken (each presented frame takes them once).</summary>

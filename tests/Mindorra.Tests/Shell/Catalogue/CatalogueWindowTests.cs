@@ -39,6 +39,12 @@ public class CatalogueWindowTests
             HintController.Instance.CloseHint();
             Shoot(window, Path.Combine(folder, "games-tab.png"), 40);
 
+            // The back key's question over the catalogue.
+            var quit = SceneObject.FindObjectOfType<UI.CloseAppFromMenu>()!.exitView!;
+            quit.SetActive(true);
+            Shoot(window, Path.Combine(folder, "quit-dialog-over-catalogue.png"), 30);
+            quit.SetActive(false);
+
             var page = GameObject.Find("Games/Scroll View")!.GetComponent<ScrollRect>()!;
             page.VerticalNormalizedPosition = 0.45f;
             Shoot(window, Path.Combine(folder, "games-tab-scrolled.png"), 20);
