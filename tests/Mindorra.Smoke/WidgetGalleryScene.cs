@@ -1,6 +1,7 @@
 using System.Numerics;
 using Mindorra.MultiBehavior;
 using Mindorra.Platform.Animation;
+using Mindorra.Platform.Kit;
 using Mindorra.Platform.Rendering;
 using Mindorra.Platform.Scene;
 using Mindorra.Platform.Ui;
@@ -156,9 +157,11 @@ public static class WidgetGalleryScene
             var text = GameUi.Label(GameUi.Fill("Text", page, 10), "", Fonts.Body, 15, Ink, TextAnchor.MiddleLeft);
             page.GameObject.AddComponent<HelpPanel>(h => h.text = text).SetText(help[i]);
             pages[i] = page.GameObject;
+            // The strip starts on its first page.
+            toggle.SetIsOnWithoutNotify(i == 0);
+            page.GameObject.SetActive(i == 0);
         }
         card.GameObject.AddComponent<ToogleTab>(t => { t.toggles = toggles; t.menues = pages; });
-        toggles[0]!.IsOn = true;
 
         var localized = Caption(card, "Localized", 16, 132, 220, 28, "quit_dialog_title", 16, Accent, Fonts.Heading);
         localized.GameObject.AddComponent<UITextLocalize>();
@@ -236,11 +239,31 @@ public static class WidgetGalleryScene
     static void ClipCard(Transform body)
     {
         var card = Card(body, "Clip", 276, 434, 252, 210);
-        var screen = At("Clip Screen", card, 16, 40, 220, 124);
+        var screen = At("Clip Screen", card, 26, 40, 200, 114);
         var image = screen.GameObject.AddComponent<Image>();
-        var done = Pill(card, "Continue Button", 51, 168, 150, Accent, "Continue");
+        var done = Pill(card, "Continue Button", 51, 158, 150, Accent, "Continue");
         screen.GameObject.AddComponent<VideoPlayer>(p => { p.Clip = SampleClips.Idea; p.TargetImage = image; p.IsLooping = true; });
         screen.GameObject.AddComponent<WaitVideoEnd>(w => w.objectForActivate = done.GameObject);
+
+        // A star bobs beside the clip and travels further on a tall screen; the camera gives up the bars' share.
+        var star = GameUi.Node("Bobbing Star", card, TopLeft, new Vector2(222, -24), new Vector2(22, 22));
+        GameUi.Label(GameUi.Fill("Glyph", star), "★", Fonts.Symbols, 18, Domain[2]);
+        var bob = star.GameObject.AddComponent<TweenPosition>(t =>
+        {
+            t.From = star.LocalPosition;
+            t.To = star.LocalPosition + new Vector3(0, 6, 0);
+            t.Duration = 0.8f;
+            t.Style = TweenStyle.PingPong;
+        });
+        star.GameObject.AddComponent<AutoWideScreenAdjustTweenPosition>(a =>
+        {
+            a.tween = bob;
+            a.enableTween = true;
+            a.adjustFromPosition = star.LocalPosition - new Vector3(0, 4, 0);
+            a.adjustToPosition = star.LocalPosition + new Vector3(0, 10, 0);
+        });
+        var camera = new GameObject("Gallery Camera").AddComponent<KitCamera>();
+        camera.GameObject.AddComponent<AutoWideScreenFixerCamera>();
     }
 
     // ---- panel stack and page tabs ---------------------------------------------------------
@@ -317,6 +340,7 @@ public static class WidgetGalleryScene
         GameUi.Label(GameUi.Fill("Text", row, 10), "One game in this list: it still fills the view", Fonts.Body, 14, Ink, TextAnchor.MiddleLeft);
         var filler = GameUi.Node("Filler", content, new Vector2(0.5f, 1), Vector2.Zero, new Vector2(484, 0));
         filler.GameObject.AddComponent<LayoutElement>();
+        GameUi.Label(GameUi.Fill("Hint", filler), "the rest of the view stays part of the list", Fonts.Italic, 13, Muted);
         filler.GameObject.AddComponent<ScrollLayoutCorrector>(c => { c.viewport = viewport; c.content = content; });
         viewport.GameObject.AddComponent<ScrollRect>(s => { s.Viewport = viewport; s.Content = content; s.Horizontal = false; s.Movement = ScrollRect.MovementType.Elastic; });
         viewport.GameObject.AddComponent<ScrollBarDragFixer>();
