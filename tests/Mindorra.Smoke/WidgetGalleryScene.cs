@@ -340,7 +340,7 @@ public static class WidgetGalleryScene
         GameUi.Label(GameUi.Fill("Text", row, 10), "One game in this list: it still fills the view", Fonts.Body, 14, Ink, TextAnchor.MiddleLeft);
         var filler = GameUi.Node("Filler", content, new Vector2(0.5f, 1), Vector2.Zero, new Vector2(484, 0));
         filler.GameObject.AddComponent<LayoutElement>();
-        GameUi.Label(GameUi.Fill("Hint", filler), "the rest of the view stays part of the list", Fonts.Italic, 13, Muted);
+        GameUi.Label(GameUi.Node("Hint", filler, new Vector2(0.5f, 1), new Vector2(0, -6), new Vector2(460, 20), new Vector2(0.5f, 1)), "the rest of the view stays part of the list", Fonts.Italic, 13, Muted);
         filler.GameObject.AddComponent<ScrollLayoutCorrector>(c => { c.viewport = viewport; c.content = content; });
         viewport.GameObject.AddComponent<ScrollRect>(s => { s.Viewport = viewport; s.Content = content; s.Horizontal = false; s.Movement = ScrollRect.MovementType.Elastic; });
         viewport.GameObject.AddComponent<ScrollBarDragFixer>();
