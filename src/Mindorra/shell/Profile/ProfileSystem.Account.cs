@@ -32,7 +32,7 @@ public partial class ProfileSystem
             return;
         }
         if (deleteErrorText != null) deleteErrorText.GameObject.SetActive(false);
-        GameLoadView.Instance?.Activate();
+        GameLoadView.Instance?.Activate(LocalizationManager.Get("profile_deleting"));
         Deleting = networkManager?.ActivateDeleteAccountRequest(new AfterRequestActions(
             _ =>
             {

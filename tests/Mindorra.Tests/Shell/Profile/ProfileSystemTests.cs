@@ -158,6 +158,7 @@ public class ProfileSystemTests
 
         profile.deleteButton!.Press();
         profile.deleteButton.Press();
+        Assert.Equal(("Deleting your account…", true), (GameLoadView.Instance!.messageText!.Value, GameLoadView.Instance.GameloadViewRoot!.ActiveSelf));
         app.Run(profile.Deleting!);
         app.Host.Step(2);
         Assert.Single(server.Received, r => r.PathAndQuery.Contains("delete-account", StringComparison.Ordinal));
