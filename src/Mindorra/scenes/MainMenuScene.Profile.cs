@@ -244,13 +244,14 @@ public static partial class MainMenuScene
     }
 
     /// <summary>The profile's system, with every screen, button and panel it wires.</summary>
-    static void AddProfileSystem(GameObject systems, ProfileParts parts, ProfileDialogs dialogs, ReminderView reminder, GamesUiSystem catalogue)
+    static void AddProfileSystem(GameObject systems, ProfileParts parts, ProfileDialogs dialogs, ReminderView reminder, MenuView registration, GamesUiSystem catalogue)
     {
         reminder.buttonsToOpen = new Button?[] { parts.Reminders };
         var rateUs = Child(systems, "RateUsSystem").AddComponent<RateUsSystem>();
         Child(systems, "ProfileSystem").AddComponent<ProfileSystem>(p =>
         {
             p.profileMenuView = parts.Screen;
+            p.registrationView = registration;
             p.accountInfoView = parts.Info;
             p.reminderView = reminder;
             p.settingsView = parts.Settings;

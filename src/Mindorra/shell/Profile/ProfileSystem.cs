@@ -6,7 +6,6 @@ using Mindorra.Platform.Device;
 using Mindorra.Platform.Logging;
 using Mindorra.Platform.Scene;
 using Mindorra.Platform.Ui;
-using MenuType = Mindorra.Data.UIData.MenuType;
 
 namespace Mindorra;
 
@@ -160,13 +159,12 @@ public partial class ProfileSystem : BaseSystem
     public void LogInAction()
     {
         HideBanner();
-        var view = registrationView ?? (data != null && data.uiData.menuDict.TryGetValue(MenuType.ProfileRegistration, out var found) ? found : null);
-        if (view == null)
+        if (registrationView == null)
         {
             log.Warning("No create-account screen in this menu");
             return;
         }
-        view.Open();
+        registrationView.Open();
     }
 
     static Button? FirstOpenButton(MenuView view) => view.buttonsToOpen.Length > 0 ? view.buttonsToOpen[0] : null;

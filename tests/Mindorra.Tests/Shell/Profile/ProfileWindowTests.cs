@@ -28,6 +28,10 @@ public class ProfileWindowTests
             app.userData.guest.name = "Robin";
             var ui = Open(app);
             WindowShots.Save(window, folder, "profile-guest.png", 40);
+            var guestProfile = GameObject.FindObjectOfType<ProfileSystem>()!;
+            guestProfile.loginButton!.OnClick.Invoke();
+            WindowShots.Save(window, folder, "sign-up-over-profile.png", 40);
+            Assert.True(guestProfile.registrationView!.GameObject.ActiveSelf);
             Engine.Shutdown();
 
             Engine.Initialize(new EngineOptions { Backend = window, FixedDeltaTime = 1f / 60f, ClearColor = Color.FromHex("#f4f1ff") });
