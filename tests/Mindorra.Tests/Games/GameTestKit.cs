@@ -135,8 +135,8 @@ public static class GameTestKit
         PlaySessionTracking(host, game, player, plan, new List<int>(), maxFrames);
 
     /// <summary>
-    /// <see cref="PlaySession"/>, also noting the level before every answered round and, last, the level at
-    /// the end: <c>levels[i]</c> → <c>levels[i + 1]</c> is what round i did to it.
+    /// <see cref="PlaySession"/>, also noting the level before every answered round and, last, the level once the end
+    /// step has begun: <c>levels[i]</c> → <c>levels[i + 1]</c> is what round i did to it.
     /// </summary>
     public static List<bool> PlaySessionTracking(TestHost host, GameFramework game, IAutoPlayer player, IReadOnlyList<bool> plan, List<int> levels, int maxFrames = 60 * 600)
     {
@@ -153,6 +153,8 @@ public static class GameTestKit
             host.StepUntil(() => !player.ReadyForAnswer, 60 * 10, "the round to close");
             if (host.FrameCount - start > maxFrames) throw new TestHostTimeoutException($"the session did not end within {maxFrames} frames");
         }
+        // The runner starts the end step a frame later; a game that moves the level by the session's outcome does it there.
+        host.Step(2);
         levels.Add(game.currentLevel);
         return given;
     }
