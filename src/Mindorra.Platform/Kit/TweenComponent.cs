@@ -89,6 +89,22 @@ public abstract class TweenComponent : Behaviour
         Sample(_factor, false);
     }
 
+    /// <summary>Plays forward from the very start (factor 0, delay included), whichever way it ran before.</summary>
+    public void Replay()
+    {
+        _sign = 1f;
+        ResetToBeginning();
+        Enabled = true;
+    }
+
+    /// <summary>Stops where it began (factor 0 applied), without callbacks.</summary>
+    public void Rewind()
+    {
+        Enabled = false;
+        _sign = 1f;
+        ResetToBeginning();
+    }
+
     /// <summary>Applies the end state (factor 1, finished) and stops, without callbacks.</summary>
     public void FinishNow()
     {

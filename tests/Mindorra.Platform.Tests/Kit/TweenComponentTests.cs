@@ -57,6 +57,28 @@ public class TweenComponentTests
     }
 
     [Fact]
+    public void Replay_starts_forward_from_the_start_after_a_reverse_run_and_rewind_stops_at_the_start()
+    {
+        using var host = TestHost.Start(frameSeconds: 0.05f);
+        var t = Slide(duration: 0.5f);
+        t.Delay = 0.1f;
+        t.PlayReverse();
+        host.StepSeconds(1f);
+        Assert.False(t.Enabled);
+        t.Replay();
+        Assert.Equal(0f, t.Transform.LocalPosition.X);
+        host.StepSeconds(0.1f); // the delay runs again
+        Assert.Equal(0f, t.Transform.LocalPosition.X, 3);
+        host.StepSeconds(0.25f);
+        Assert.InRange(t.Transform.LocalPosition.X, 40f, 60f);
+        t.Rewind();
+        Assert.False(t.Enabled);
+        Assert.Equal(0f, t.Transform.LocalPosition.X);
+        host.StepSeconds(0.5f);
+        Assert.Equal(0f, t.Transform.LocalPosition.X);
+    }
+
+    [Fact]
     public void Finished_callbacks_persist_or_run_once_and_name_the_tween()
     {
         using var host = TestHost.Start(frameSeconds: 0.05f);
