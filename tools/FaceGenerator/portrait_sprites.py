@@ -142,7 +142,7 @@ def howto_hint():
 
 def science():
     body = '<rect width="512" height="512" rx="60" fill="#eef6ff"/>'
-    for i, name in enumerate(("200100", "200100", "200100", "200101", "200100", "200100")):
+    for i, name in enumerate(("200100", "200100", "200100", "200100", "200101", "200100")):
         x, y = 40 + (i % 3) * 150, 70 + (i // 3) * 190
         body += card(x, y, 130, BLUE, name)
     # A magnifier over the odd one.

@@ -71,7 +71,12 @@ def hair_back(p):
                 f'L{HX + HW + 6} 170 Q{HX + 40} 178 {HX + 30} 150 L{HX - 30} 150 Q{HX - 56} 206 {HX - HW - 34} 214 '
                 f'Q{HX - HW - 30} 160 {HX - HW - 12} 96 Z" fill="{h}"/>')
     if st == "bun":
-        return (f'<circle cx="{HX - 30}" cy="{HY - HH - 6}" r="26" fill="{h}"/>'
+        # A bun on top and a ponytail that falls over the right shoulder, which shows under a hat too.
+        return (f'<path d="M{HX + HW - 14} {HY - 40} Q{HX + HW + 34} {HY - 30} {HX + HW + 30} {HY + 40} '
+                f'Q{HX + HW + 26} {HY + 86} {HX + HW + 2} {HY + 100} Q{HX + HW + 12} {HY + 50} {HX + HW - 6} {HY + 6} Z" fill="{h}"/>'
+                f'<path d="M{HX + HW + 16} {HY - 8} Q{HX + HW + 24} {HY + 30} {HX + HW + 16} {HY + 64}" stroke="{p["shine"]}" '
+                f'stroke-width="5" fill="none" stroke-linecap="round" opacity="0.7"/>'
+                f'<circle cx="{HX - 30}" cy="{HY - HH - 6}" r="26" fill="{h}"/>'
                 f'<circle cx="{HX - 38}" cy="{HY - HH - 14}" r="7" fill="{p["shine"]}" opacity="0.7"/>')
     return ""
 

@@ -1,5 +1,7 @@
 using Mindorra;
+using Mindorra.GameSetup;
 using Mindorra.Platform.Assets;
+using PictureSet = Mindorra.GameSetup.PictureSet;
 using Mindorra.Platform.Kit;
 using Mindorra.Platform.Scene;
 using Mindorra.Platform.Time;
@@ -22,6 +24,11 @@ public sealed class Main : GameFramework<Config, Difficulty>
     /// <summary>Seconds the judged tiles animate, and the pauses after a right and a wrong tap.</summary>
     public const float ChoiceSeconds = 1f, AfterCorrect = 1f, AfterIncorrect = 1.5f, AfterExit = 0.5f;
     public const int PortraitSlots = 6;
+    /// <summary>Design pixels the portraits are rasterised at: their drawn size grown by a right tap.</summary>
+    public const int PortraitPixels = 240;
+
+    /// <summary>The 64 portrait pictures, by name.</summary>
+    public PictureSet? portraits;
 
     /// <summary>The configuration and the current difficulty, under the names the game's design gives them.</summary>
     public Config Config { get => _config; set => _config = value; }
@@ -44,6 +51,7 @@ public sealed class Main : GameFramework<Config, Difficulty>
     {
         CheckData();
         template ??= FindObjectOfType<Person>() ?? throw new InvalidDataException("the scene holds no portrait template");
+        template.pictures = portraits;
         var parent = template.Transform.Parent;
         for (var i = 1; i <= PortraitSlots; i++)
         {
@@ -71,7 +79,9 @@ public sealed class Main : GameFramework<Config, Difficulty>
             if (d.differentCharacteristics < 1) problems.Add($"level {level}: differentCharacteristics {d.differentCharacteristics} leaves no odd portrait");
             if (d.levelTime <= 0f || d.numRounds != 0) problems.Add($"level {level}: the session must run on its timer (levelTime {d.levelTime}, numRounds {d.numRounds})");
         }
-        var missing = PortraitName.All().Where(n => !AssetStore.Exists($"{PortraitFolder}/{n}.svg")).ToList();
+        _ = AssetStore.PreparePictures([PortraitFolder]);
+        portraits = PictureSet.Load(PortraitFolder, ".svg", PortraitPixels, 0, PortraitName.IsPicture, "a portrait is named by six characters, e.g. 102101");
+        var missing = PortraitName.All().Except(portraits.Names).ToList();
         if (missing.Count > 0) problems.Add($"{PortraitFolder}: no picture for {string.Join(", ", missing)}");
         if (problems.Count > 0) throw new InvalidDataException(string.Join("; ", problems));
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Mindorra.GameSetup;
 using Mindorra.Platform.Kit;
 using Mindorra.Platform.Logging;
 using Mindorra.Platform.Rendering;
@@ -25,6 +26,8 @@ public sealed class Person : Behaviour, IKitPressHandler
     public event Action<Person>? OnPersonSelected;
 
     public KitSprite? personSprite;
+    /// <summary>The portrait pictures, rasterised once at a size the grow keeps crisp; the picture shown is named from them.</summary>
+    public PictureSet? pictures;
     public KitSprite? backgroundSprite;
     public KitSprite? frameSprite;
     public int spriteNameMaxLength = PortraitName.PictureLength;
@@ -50,7 +53,7 @@ public sealed class Person : Behaviour, IKitPressHandler
     public bool IsAllowInput => objectCollider is { Enabled: true };
 
     /// <summary>The picture on the tile and whether it is mirrored, as the player sees it.</summary>
-    public string ShownPicture => personSprite?.SpriteName ?? "";
+    public string ShownPicture => pictures?.NameOf(personSprite?.Texture) ?? personSprite?.SpriteName ?? "";
     public bool ShownMirrored => personSprite != null && personSprite.Transform.LocalScale.X < 0f;
 
     protected override void Awake()
@@ -100,7 +103,17 @@ public sealed class Person : Behaviour, IKitPressHandler
     {
         var (picture, facing) = PortraitName.Split(name, spriteNameMaxLength);
         if (name.Length > spriteNameMaxLength) flip = facing;
-        if (personSprite != null) personSprite.SpriteName = picture;
+        if (personSprite == null) return;
+        var index = pictures == null ? -1 : IndexOfName(pictures, picture);
+        if (index >= 0) personSprite.Texture = pictures![index];
+        else personSprite.SpriteName = picture;
+    }
+
+    private static int IndexOfName(PictureSet set, string name)
+    {
+        for (var i = 0; i < set.Count; i++)
+            if (set.Names[i] == name) return i;
+        return -1;
     }
 
     /// <summary>Slides the tile into its place from outside and fades it in; with <paramref name="enableWhenDone"/> it takes taps once there.</summary>

@@ -23,6 +23,10 @@ public static class PortraitName
                     yield return $"{person}0{shirt}{features >> 2 & 1}{features >> 1 & 1}{features & 1}";
     }
 
+    /// <summary>Whether <paramref name="name"/> is a picture name: person 1–4, "0", then four bits.</summary>
+    public static bool IsPicture(string name) =>
+        name.Length == PictureLength && name[0] is >= '1' and <= '4' && name[1] == '0' && name[2..].All(c => c is '0' or '1');
+
     /// <summary>The picture a name shows and its horizontal scale: 1 as drawn, −1 mirrored (names of six characters are as drawn).</summary>
     public static (string Picture, float Flip) Split(string name, int pictureLength = PictureLength)
     {
