@@ -123,3 +123,17 @@ public class DerevorOziRulesTests
         Assert.Contains(LayoutCheck.RankProblems([0, 1, 2, 3, 4, 6], 6), p => p.Contains("outside its 6 drop sounds"));
     }
 }
+
+/// <summary>Where boxes rest in a column.</summary>
+public class DerevorOziColumnTests
+{
+    [Fact]
+    public void Boxes_rest_from_the_floor_up_each_at_ninety_percent_of_the_box_below()
+    {
+        var empty = ColumnGeometry.Stack([]);
+        Assert.Equal((0, -270f), (empty.Heights.Length, empty.Top));
+        var (at, top) = ColumnGeometry.Stack([64f, 64f, 50f]);
+        Assert.Equal([-270f, -212.4f, -154.8f], at.Select(y => MathF.Round(y, 1)));
+        Assert.Equal(-109.8f, MathF.Round(top, 1));
+    }
+}
