@@ -258,7 +258,8 @@ public sealed class Main : GameFramework<Config, Difficulty>
     public override Task AfterGameCycleActions()
     {
         var time = _currentDifficulty.levelTime;
-        var p = currentGameTime > 0f && time > 0f ? (time - currentGameTime) / time : 0f;
+        // Once the clock has run out the bar stays full rather than dropping back to the start.
+        var p = time <= 0f ? 0f : currentGameTime > 0f ? (time - currentGameTime) / time : 1f;
         if (progressBar != null) progressBar.Value = p;
         playerFrogProgressX = playerFrog?.Distance ?? 0f;
         easyFrogProgressX = easyFrog?.Distance ?? 0f;

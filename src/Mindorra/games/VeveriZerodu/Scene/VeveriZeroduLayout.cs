@@ -54,7 +54,7 @@ public static class VeveriZeroduLayout
 
     // The end of the race.
     public static readonly Vector2 PodiumSize = new(420, 170);
-    public const float PodiumY = 10f, PodiumHiddenY = -700f, PodiumSeconds = 0.7f;
+    public const float PodiumY = -40f, PodiumHiddenY = -700f, PodiumSeconds = 0.7f;
     /// <summary>Where the frogs stand on the podium (relative to it): first, second, third.</summary>
     public static readonly Vector3[] StepSpots = [new(0, 96, 0), new(-138, 58, 0), new(138, 34, 0)];
     public static readonly Vector2 PodiumFrogSize = new(112, 100);

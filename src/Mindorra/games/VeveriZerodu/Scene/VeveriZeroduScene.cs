@@ -68,7 +68,7 @@ public static class VeveriZeroduScene
         main.colorNames = colours.Select(c => c.nameKey).ToArray();
         main.colorTints = colours.Select(c => c.tint).ToArray();
         main.podium = podium;
-        main.fanfareTweens = [fanfare];
+        main.fanfareTweens = [fanfare, Fade(bar.GameObject, 1f, 0f, FanfareSeconds)];
         main.fanfareDuration = FanfareDuration;
         main.resultsTweens = [Fade(race.GameObject, 1f, 0.35f, FanfareSeconds)];
         main.easyFrogClip = RaceSounds.EasyHop();
@@ -164,8 +164,7 @@ public static class VeveriZeroduScene
     /// <summary>The race's progress bar and one marker per frog (far to near lane), all starting at its left end.</summary>
     private static (KitProgressBar Bar, KitSprite[] Markers) ProgressBar(Transform root)
     {
-        var holder = new GameObject("Progress Bar");
-        holder.Transform.SetParent(root, false);
+        var holder = Sprite("Progress Bar", root, SpriteAtlas, "", ProgressSize, 39).GameObject;
         holder.Transform.LocalPosition = new Vector3(0, ProgressY, 0);
         var background = Sprite("Background", holder.Transform, SpriteAtlas, "progress_back", ProgressSize, 40);
         background.Pivot = new Vector2(0f, 0.5f);
