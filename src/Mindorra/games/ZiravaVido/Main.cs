@@ -545,6 +545,9 @@ public sealed partial class Main : GameFramework<Config, Difficulty>
         var width = _finishLine.GetComponent<Widget>()?.Width ?? 0f;
         finish.LocalPosition = new Vector3(_trackTweenScreenDistance - track.LocalPosition.X + width, finish.LocalPosition.Y, 0);
         _finishLine.GameObject.SetActive(true);
+        // Fences laid beyond the finish line are never reached: they are taken away rather than left standing there.
+        foreach (var hurdle in _activeHurdles)
+            if (hurdle.Transform.LocalPosition.X > finish.LocalPosition.X) hurdle.GameObject.SetActive(false);
         HurryToFinish(finish.Position.X);
         _horse!.avoidRemainingHurdles = true;
         foreach (var button in _buttonTweens) SetButtonHit(button, false);
