@@ -68,6 +68,8 @@ public static class ZiravaVidoLayout
     // The buttons.
     public static readonly Vector2 ButtonSize = new(220, 124);
     public const float ButtonX = 126f, ButtonY = -392f;
+    /// <summary>The label stands right of the button's picture, clear of it.</summary>
+    public const float ButtonLabelX = 38f, ButtonLabelWidth = 132f, ButtonFontSize = 26f;
     public const float ButtonDimAlpha = 0.45f, ButtonFadeSeconds = 0.18f;
     public static readonly Vector2 GlowSize = new(520, 170);
     public const float GlowSeconds = 0.25f;

@@ -238,13 +238,13 @@ public static class ZiravaVidoScene
         hit.Enabled = false;
         var text = new GameObject("Label");
         text.Transform.SetParent(button.Transform, false);
-        text.Transform.LocalPosition = new Vector3(28, 4, 0);
+        text.Transform.LocalPosition = new Vector3(ButtonLabelX, 4, 0);
         var kitLabel = text.AddComponent<KitLabel>();
         kitLabel.Text = label;
         kitLabel.Font = Fonts.Heading;
-        kitLabel.FontSize = 30f;
+        kitLabel.FontSize = ButtonFontSize;
         kitLabel.Color = Color.White;
-        kitLabel.Size = new Vector2(156, 60);
+        kitLabel.Size = new Vector2(ButtonLabelWidth, 60);
         kitLabel.Depth = 31;
         var fade = Fade(button.GameObject, 1f, ButtonDimAlpha, ButtonFadeSeconds);
         // Dimmed until the first fence comes into view.
