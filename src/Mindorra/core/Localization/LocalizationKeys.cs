@@ -246,10 +246,10 @@ public static class LocalizationKeys
     public static class DudeduzIruv
     {
         public const string PromptDudeduzIruvPrefix = "Prompt_DudeduzIruv_";
-        public const string FishSuffix = "_fish";
+        public const string FishPostfix = "_fish";
         public const string PromptDudeduzIruvSmallFish = "Prompt_DudeduzIruv_small_fish";
         public const string PromptDudeduzIruvBigFish = "Prompt_DudeduzIruv_big_fish";
-        public const string PromptDudeduzIruvVerbose = "Prompt_DudeduzIruv_Verbose";
+        public const string PromptDudeduzIruvVerbosePrefix = "Prompt_DudeduzIruv_Verbose";
     }
 
     public static class ZavovoVozir
