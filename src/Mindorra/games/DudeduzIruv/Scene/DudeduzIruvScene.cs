@@ -68,7 +68,7 @@ public static class DudeduzIruvScene
         area.Transform.LocalPosition = AnswerAreaCorner;
         var frame = Sprite("Answer Frame", area.Transform, SpriteAtlas, "answer_area", AnswerAreaSize + new Vector2(2 * AnswerFrameMargin), -79);
         frame.Transform.LocalPosition = new Vector3(AnswerAreaSize / 2, 0);
-        var fish = BuildFish(area.Transform, "fish", 90, 10);
+        var fish = BuildFish(area.Transform, "fish", 100, 10);
         fish.moveTween!.Ease = Ease.OutCubic;
         return area;
     }
