@@ -34,10 +34,14 @@ public sealed class RunningServer : IAsyncDisposable
     /// <summary>Ends when the server has stopped (by <see cref="StopAsync"/> or the host's shutdown).</summary>
     public Task WaitForShutdownAsync(CancellationToken ct = default) => _app.WaitForShutdownAsync(ct);
 
+    /// <summary>How long requests still running may take to finish before the server drops them.</summary>
+    public static readonly TimeSpan StopGrace = TimeSpan.FromSeconds(5);
+
     public async Task StopAsync()
     {
         if (Interlocked.Exchange(ref _stopped, 1) == 1) return;
-        await _app.StopAsync();
+        using (var grace = new CancellationTokenSource(StopGrace))
+            await _app.StopAsync(grace.Token);
         await _app.DisposeAsync();
         _database.Dispose();
     }

@@ -33,6 +33,17 @@ public static class GameSceneSetup
         return entry;
     }
 
+    /// <summary>
+    /// The opening of every game scene: the game's catalogue entry (see <see cref="EnsureGameData"/>) with its
+    /// how-to-play pages (see <see cref="HowToPlay"/>).
+    /// </summary>
+    public static GameData Prepare(string sceneName, string gameName)
+    {
+        var game = EnsureGameData(sceneName);
+        HowToPlay(game, gameName);
+        return game;
+    }
+
     /// <summary>The game's how-to-play pages by convention: texts <c>Intro_&lt;Game&gt;_1…n</c>, as long as they run without a gap.</summary>
     public static IReadOnlyList<(string TextKey, string Picture)> HowToPlayPages(string gameName)
     {

@@ -93,4 +93,28 @@ public static class KitSceneBuilder
         kitLabel.Depth = 21;
         return button;
     }
+
+    /// <summary>A kit fade of <paramref name="go"/> from <paramref name="from"/> to <paramref name="to"/>, at rest until played.</summary>
+    public static TweenAlpha Fade(GameObject go, float from, float to, float seconds)
+    {
+        var fade = go.AddComponent<TweenAlpha>();
+        fade.From = from;
+        fade.To = to;
+        fade.Duration = seconds;
+        fade.Enabled = false;
+        return fade;
+    }
+
+    /// <summary>A kit move of <paramref name="go"/> in tween group <paramref name="group"/>, at rest until played.</summary>
+    public static TweenPosition Move(GameObject go, Vector3 from, Vector3 to, float seconds, Ease ease, int group = 0)
+    {
+        var tween = go.AddComponent<TweenPosition>();
+        tween.From = from;
+        tween.To = to;
+        tween.Duration = seconds;
+        tween.Ease = ease;
+        tween.Group = group;
+        tween.Enabled = false;
+        return tween;
+    }
 }

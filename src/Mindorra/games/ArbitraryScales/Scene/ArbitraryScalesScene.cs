@@ -20,8 +20,7 @@ public static class ArbitraryScalesScene
 {
     public static void Build(Scene scene)
     {
-        var game = GameSceneSetup.EnsureGameData(Main.SceneName);
-        GameSceneSetup.HowToPlay(game, Main.GameName);
+        GameSceneSetup.Prepare(Main.SceneName, Main.GameName);
 
         var (canvas, root) = KitSceneBuilder.Begin("Arbitrary Scales Kit", "problem-solving");
         if (root.Transform.Find("Background")?.GameObject.GetComponent<KitSprite>() is { } background)

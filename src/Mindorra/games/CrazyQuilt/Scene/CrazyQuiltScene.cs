@@ -20,8 +20,7 @@ public static class CrazyQuiltScene
 {
     public static void Build(Scene scene)
     {
-        var game = GameSceneSetup.EnsureGameData(Main.SceneName);
-        GameSceneSetup.HowToPlay(game, Main.GameName);
+        GameSceneSetup.Prepare(Main.SceneName, Main.GameName);
 
         var (canvas, root) = KitSceneBuilder.Begin("Crazy Quilt Kit", Background);
         var board = Sprite("Game Panel", root.Transform, SpriteAtlas, "board", BoardSize, -50);

@@ -20,8 +20,7 @@ public static class DejaVuScene
 {
     public static void Build(Scene scene)
     {
-        var game = GameSceneSetup.EnsureGameData(DejaVu.SceneName);
-        GameSceneSetup.HowToPlay(game, DejaVu.GameName);
+        GameSceneSetup.Prepare(DejaVu.SceneName, DejaVu.GameName);
 
         var (canvas, root) = KitSceneBuilder.Begin("Deja Vu Kit", Background);
         var card = Sprite("Face Card", root.Transform, SpriteAtlas, "card", CardSize, -50);

@@ -20,8 +20,7 @@ public static class DudeduzIruvScene
 {
     public static void Build(Scene scene)
     {
-        var game = GameSceneSetup.EnsureGameData(Main.SceneName);
-        GameSceneSetup.HowToPlay(game, Main.GameName);
+        GameSceneSetup.Prepare(Main.SceneName, Main.GameName);
 
         var (canvas, root) = Begin("Fish Tank Kit", Background);
         Sprite("Water", root.Transform, SpriteAtlas, "water", ScreenSize, -99);

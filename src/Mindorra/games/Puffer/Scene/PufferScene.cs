@@ -21,8 +21,7 @@ public static class PufferScene
 {
     public static void Build(Scene scene)
     {
-        var game = GameSceneSetup.EnsureGameData(Main.SceneName);
-        GameSceneSetup.HowToPlay(game, Main.GameName);
+        GameSceneSetup.Prepare(Main.SceneName, Main.GameName);
 
         var (canvas, root) = KitSceneBuilder.Begin("Puffer Kit", "language");
         if (root.Transform.Find("Background")?.GameObject.GetComponent<KitSprite>() is { } sea)

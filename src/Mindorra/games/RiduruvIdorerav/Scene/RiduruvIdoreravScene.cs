@@ -21,8 +21,7 @@ public static class RiduruvIdoreravScene
 {
     public static void Build(Scene scene)
     {
-        var game = GameSceneSetup.EnsureGameData(Main.SceneName);
-        GameSceneSetup.HowToPlay(game, Main.GameName);
+        GameSceneSetup.Prepare(Main.SceneName, Main.GameName);
 
         var (canvas, root) = KitSceneBuilder.Begin("Number Pyramid Kit", Background);
         Sprite("Backdrop", root.Transform, SpriteAtlas, "background", ScreenSize, -99);

@@ -20,8 +20,7 @@ public static class ShapeChefScene
 {
     public static void Build(Scene scene)
     {
-        var game = GameSceneSetup.EnsureGameData(Main.SceneName);
-        GameSceneSetup.HowToPlay(game, Main.GameName);
+        GameSceneSetup.Prepare(Main.SceneName, Main.GameName);
 
         var (canvas, root) = KitSceneBuilder.Begin("Shape Chef Kit", KitBackground);
         Sprite("Bakery", root.Transform, SpriteAtlas, Bakery, ScreenSize, -99);

@@ -22,15 +22,14 @@ public static class ShopKeeperScene
 {
     public static void Build(Scene scene)
     {
-        var game = GameSceneSetup.EnsureGameData(Main.SceneName);
-        GameSceneSetup.HowToPlay(game, Main.GameName);
+        GameSceneSetup.Prepare(Main.SceneName, Main.GameName);
 
         var (canvas, root) = KitSceneBuilder.Begin("Shop Keeper Kit", Background);
         Sprite("Backdrop", root.Transform, SpriteAtlas, "background", ScreenSize, -99);
 
         var unit = Sprite("Shelf Unit", root.Transform, SpriteAtlas, "", new Vector2(ShelfWidth, ShelfCellHeight * ShelfObjects), 0);
         unit.Transform.LocalPosition = ShelvesCentre;
-        var shelvesTween = Fade(unit.GameObject, AreaFadeSeconds);
+        var shelvesTween = Fade(unit.GameObject, 0f, 1f, AreaFadeSeconds);
         unit.Alpha = 0f;
         var shelvesGrid = new GameObject("Shelves").AddComponent<KitGrid>();
         shelvesGrid.Transform.SetParent(unit.Transform, false);
@@ -43,7 +42,7 @@ public static class ShopKeeperScene
 
         var tray = Sprite("Tray", root.Transform, SpriteAtlas, "tray", TraySize, 20);
         tray.Transform.LocalPosition = RowCentre;
-        var productTween = Fade(tray.GameObject, AreaFadeSeconds);
+        var productTween = Fade(tray.GameObject, 0f, 1f, AreaFadeSeconds);
         tray.Alpha = 0f;
         var productGrid = new GameObject("Products").AddComponent<KitGrid>();
         productGrid.Transform.SetParent(tray.Transform, false);
@@ -71,16 +70,6 @@ public static class ShopKeeperScene
         main.productDropOnGridClip = Synth.Get("whoosh");
     }
 
-    private static TweenAlpha Fade(GameObject go, float seconds)
-    {
-        var fade = go.AddComponent<TweenAlpha>();
-        fade.From = 0f;
-        fade.To = 1f;
-        fade.Duration = seconds;
-        fade.Enabled = false;
-        return fade;
-    }
-
     private static void BuildShelf(Transform grid, int index)
     {
         var picture = Sprite("Shelf " + index, grid, SpriteAtlas, "shelf", new Vector2(ShelfWidth, ShelfCellHeight + ShelfHeightPadding), 2);
@@ -101,7 +90,7 @@ public static class ShopKeeperScene
         var sprite = Sprite("Slot " + column, grid, ProductPictures, "", new Vector2(130, 130), 10);
         sprite.Pivot = new Vector2(0.5f, 0f);
         sprite.Alpha = 0f;
-        var fade = Fade(sprite.GameObject, SlotFadeSeconds);
+        var fade = Fade(sprite.GameObject, 0f, 1f, SlotFadeSeconds);
         var grow = sprite.GameObject.AddComponent<TweenScale>();
         grow.From = Vector3.One;
         grow.To = new Vector3(1.12f, 1.12f, 1f);
@@ -138,7 +127,7 @@ public static class ShopKeeperScene
     {
         var sprite = Sprite("Product " + index, grid, ProductPictures, "", new Vector2(100, 100), 30);
         sprite.Alpha = 0f;
-        var fade = Fade(sprite.GameObject, SlotFadeSeconds);
+        var fade = Fade(sprite.GameObject, 0f, 1f, SlotFadeSeconds);
         var pop = sprite.GameObject.AddComponent<TweenScale>();
         pop.From = new Vector3(1.2f, 1.2f, 1f);
         pop.To = Vector3.One;

@@ -21,8 +21,7 @@ public static class VeveriZeroduScene
 {
     public static void Build(Scene scene)
     {
-        var game = GameSceneSetup.EnsureGameData(Main.SceneName);
-        GameSceneSetup.HowToPlay(game, Main.GameName);
+        GameSceneSetup.Prepare(Main.SceneName, Main.GameName);
 
         var (canvas, root) = Begin("Frog Race Kit", Background);
         Sprite("Sky", root.Transform, SpriteAtlas, "sky", ScreenSize, -99);
@@ -137,18 +136,6 @@ public static class VeveriZeroduScene
         hop.AddOnFinished(frog.JumpFinishedHandler);
         land.AddOnFinished(frog.LandFinishedHandler);
         return frog;
-    }
-
-    private static TweenPosition Move(GameObject go, Vector3 from, Vector3 to, float seconds, Ease ease, int group)
-    {
-        var tween = go.AddComponent<TweenPosition>();
-        tween.From = from;
-        tween.To = to;
-        tween.Duration = seconds;
-        tween.Ease = ease;
-        tween.Group = group;
-        tween.Enabled = false;
-        return tween;
     }
 
     /// <summary>The "You" tag over the player's frog, on its lane carrier so it does not hop.</summary>
@@ -317,15 +304,5 @@ public static class VeveriZeroduScene
         label.Depth = depth;
         label.Overflow = LabelOverflow.Shrink;
         return label;
-    }
-
-    private static TweenAlpha Fade(GameObject go, float from, float to, float seconds)
-    {
-        var fade = go.AddComponent<TweenAlpha>();
-        fade.From = from;
-        fade.To = to;
-        fade.Duration = seconds;
-        fade.Enabled = false;
-        return fade;
     }
 }

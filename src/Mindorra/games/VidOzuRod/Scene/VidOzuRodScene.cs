@@ -20,8 +20,7 @@ public static class VidOzuRodScene
 {
     public static void Build(Scene scene)
     {
-        var game = GameSceneSetup.EnsureGameData(Main.SceneName);
-        GameSceneSetup.HowToPlay(game, Main.GameName);
+        GameSceneSetup.Prepare(Main.SceneName, Main.GameName);
 
         var (canvas, root) = KitSceneBuilder.Begin("Odd Face Out Kit", Background);
         Sprite("Backdrop", root.Transform, SpriteAtlas, "background", ScreenSize, -99);

@@ -19,8 +19,7 @@ public static class VodEvoraroScene
 {
     public static void Build(Scene scene)
     {
-        var game = GameSceneSetup.EnsureGameData(Main.SceneName);
-        GameSceneSetup.HowToPlay(game, Main.GameName);
+        GameSceneSetup.Prepare(Main.SceneName, Main.GameName);
 
         var canvas = GameSceneSetup.CreateCanvas(Background);
         var field = GameUi.Fill("Play Field", canvas.Transform);

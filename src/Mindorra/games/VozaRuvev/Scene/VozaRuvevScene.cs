@@ -21,8 +21,7 @@ public static class VozaRuvevScene
 {
     public static void Build(Scene scene)
     {
-        var game = GameSceneSetup.EnsureGameData(Main.SceneName);
-        GameSceneSetup.HowToPlay(game, Main.GameName);
+        GameSceneSetup.Prepare(Main.SceneName, Main.GameName);
 
         var (canvas, root) = KitSceneBuilder.Begin("Voza Ruvev Kit", Background);
         var adjuster = root.AddComponent<UIRootAdjuster>();
@@ -72,7 +71,7 @@ public static class VozaRuvevScene
         }
         var face = Sprite("Face", head.Transform, SpriteAtlas, "face_idle", FaceSize, -8);
         face.Transform.LocalPosition = ScreenCentre;
-        Fade(face.GameObject, FaceFadeSeconds);
+        Fade(face.GameObject, 0f, 1f, FaceFadeSeconds);
         var word = new GameObject("Word");
         word.Transform.SetParent(head.Transform, false);
         word.Transform.LocalPosition = ScreenCentre;
@@ -83,7 +82,7 @@ public static class VozaRuvevScene
         label.Overflow = LabelOverflow.Shrink;
         label.Depth = -7;
         label.Alpha = 0f;
-        Fade(word, FaceFadeSeconds);
+        Fade(word, 0f, 1f, FaceFadeSeconds);
         var robot = robotObject.AddComponent<Robot>();
         robot.head = head;
         robot.happyNumFrames = robot.sadNumFrames = FaceFrames;
@@ -185,14 +184,5 @@ public static class VozaRuvevScene
             answers[i] = answer;
         }
         return (panel, slide, answers);
-    }
-
-    private static void Fade(GameObject go, float seconds)
-    {
-        var fade = go.AddComponent<TweenAlpha>();
-        fade.From = 0f;
-        fade.To = 1f;
-        fade.Duration = seconds;
-        fade.Enabled = false;
     }
 }

@@ -21,8 +21,7 @@ public static class ZiravaVidoScene
 {
     public static void Build(Scene scene)
     {
-        var game = GameSceneSetup.EnsureGameData(Main.SceneName);
-        GameSceneSetup.HowToPlay(game, Main.GameName);
+        GameSceneSetup.Prepare(Main.SceneName, Main.GameName);
 
         var (canvas, root) = Begin("Rule Rider Kit", Background);
         Sprite("Sky", root.Transform, SpriteAtlas, "sky", ScreenSize, -99);
@@ -193,17 +192,6 @@ public static class ZiravaVidoScene
         return horse;
     }
 
-    private static TweenPosition Move(GameObject go, Vector3 from, Vector3 to, float seconds, Ease ease)
-    {
-        var tween = go.AddComponent<TweenPosition>();
-        tween.From = from;
-        tween.To = to;
-        tween.Duration = seconds;
-        tween.Ease = ease;
-        tween.Enabled = false;
-        return tween;
-    }
-
     private static TweenPosition BuildBunting(Transform root)
     {
         var bunting = Sprite("Bunting", root, SpriteAtlas, "bunting", BuntingSize, 40);
@@ -249,16 +237,6 @@ public static class ZiravaVidoScene
         var fade = Fade(button.GameObject, 1f, ButtonDimAlpha, ButtonFadeSeconds);
         // Dimmed until the first fence comes into view.
         fade.Factor = 1f;
-        return fade;
-    }
-
-    private static TweenAlpha Fade(GameObject go, float from, float to, float seconds)
-    {
-        var fade = go.AddComponent<TweenAlpha>();
-        fade.From = from;
-        fade.To = to;
-        fade.Duration = seconds;
-        fade.Enabled = false;
         return fade;
     }
 
