@@ -1,6 +1,8 @@
+using System.Numerics;
 using Mindorra.GameSetup;
 using Mindorra.Platform;
 using Mindorra.Platform.Assets;
+using Mindorra.Platform.Input;
 using Mindorra.Platform.Rendering;
 using Mindorra.Platform.Scene;
 using static Mindorra.GameFramework;
@@ -116,6 +118,28 @@ public sealed class GameShots : IDisposable
         Session<T>(sceneName, lastLevel,
             g => g.currentState == TestState.AwaitingInput && buttons(g) is { Touchable: true, IsUp: true },
             (g, right) => buttons(g).Press(isYes(g) == right), seconds);
+
+    /// <summary>Presses at <paramref name="from"/> and moves to <paramref name="to"/> over <paramref name="steps"/> frames, still held.</summary>
+    public static void PressAndMove(Vector2 from, Vector2 to, int steps)
+    {
+        Engine.Input.Enqueue(InputEvent.Move(from));
+        Engine.Input.Enqueue(InputEvent.Down(from));
+        Step(1);
+        MoveHeld(from, to, steps);
+    }
+
+    /// <summary>Moves the held pointer from <paramref name="from"/> to <paramref name="to"/> over <paramref name="steps"/> frames.</summary>
+    public static void MoveHeld(Vector2 from, Vector2 to, int steps)
+    {
+        for (var i = 1; i <= steps; i++)
+        {
+            Engine.Input.Enqueue(InputEvent.Move(Vector2.Lerp(from, to, i / (float)steps)));
+            Step(1);
+        }
+    }
+
+    /// <summary>Lets go of the pointer at <paramref name="at"/>.</summary>
+    public static void Release(Vector2 at) => Engine.Input.Enqueue(InputEvent.Up(at));
 
     public static void Step(int frames)
     {

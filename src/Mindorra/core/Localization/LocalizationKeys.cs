@@ -233,8 +233,8 @@ public static class LocalizationKeys
 
     public static class DerevorOzi
     {
-        public const string PromptDerevorOziMoves = "Prompt_DerevorOzi_Moves";
-        public const string PromptDerevorOziBoxes = "Prompt_DerevorOzi_Boxes";
+        public const string PromptDerevorOziMovesPrefix = "Prompt_DerevorOzi_Moves";
+        public const string PromptDerevorOziBoxesPrefix = "Prompt_DerevorOzi_Boxes";
     }
 
     public static class RadavOvazez

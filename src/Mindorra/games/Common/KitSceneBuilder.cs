@@ -48,6 +48,21 @@ public static class KitSceneBuilder
         return widget;
     }
 
+    /// <summary>A label of <paramref name="size"/> at <paramref name="at"/> in its parent, in the given face, size and ink.</summary>
+    public static KitLabel Label(string name, Transform parent, Vector3 at, Vector2 size, string font, float fontSize, Color ink, int depth)
+    {
+        var go = new GameObject(name);
+        go.Transform.SetParent(parent, false);
+        go.Transform.LocalPosition = at;
+        var label = go.AddComponent<KitLabel>();
+        label.Size = size;
+        label.Font = font;
+        label.FontSize = fontSize;
+        label.Color = ink;
+        label.Depth = depth;
+        return label;
+    }
+
     /// <summary>
     /// The No and Yes buttons (sprites "button_no" and "button_yes" of <paramref name="atlas"/>) as one
     /// <see cref="YesNoAnswer"/> whose tween brings them from below the screen to <paramref name="restY"/>. Their hit
