@@ -128,6 +128,27 @@ public class ScorePopupTests : IDisposable
     }
 
     [Fact]
+    public void A_widget_mark_rises_from_its_target_when_the_target_sits_in_a_moved_parent()
+    {
+        var kit = new GameObject("Kit Root");
+        kit.AddComponent<KitRoot>();
+        var pool = Pool(ScorePopupFactory.CreateWidget(kit.Transform));
+        var grid = new GameObject("Grid");
+        grid.Transform.SetParent(kit.Transform, false);
+        grid.Transform.LocalPosition = new Vector3(0, -160, 0);
+        var target = new GameObject("Bubble");
+        target.Transform.SetParent(grid.Transform, false);
+        target.Transform.LocalPosition = new Vector3(-120, 180, 0);
+
+        _game.OnScoreEvent(target, 10, returnHome: true);
+        _host.Step(6);
+
+        var popup = pool[0].Transform.Position;
+        Assert.Equal(target.Transform.Position.X, popup.X, 0.5f);
+        Assert.InRange(popup.Y - target.Transform.Position.Y, -0.5f, 80f);
+    }
+
+    [Fact]
     public void A_number_pop_up_goes_to_the_source_and_back_when_its_show_ends()
     {
         var pool = Pool(ScorePopupFactory.CreateNumber(_field));

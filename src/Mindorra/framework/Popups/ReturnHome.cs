@@ -44,9 +44,10 @@ internal static class ReturnHome
     {
         popup.Transform.Position = target.Transform.Position + popup.offset;
         popup.Transform.LocalScale = System.Numerics.Vector3.One;
-        Replay(tweens);
+        // Under the target's parent first, so the rise starts from where the mark stands in that parent's space.
         if (reset)
             Arrange(popup, target, tweens, t => { t.LocalPosition = System.Numerics.Vector3.Zero; t.LocalScale = System.Numerics.Vector3.One; });
+        Replay(tweens);
     }
 
     /// <summary>Plays every tween from its start: the pop-up's animation runs each time it is given an event.</summary>
