@@ -1,0 +1,120 @@
+using System.Numerics;
+using Mindorra;
+using Mindorra.GameSetup;
+using Mindorra.Platform.Kit;
+using Mindorra.Platform.Rendering;
+using Mindorra.Platform.Scene;
+using Mindorra.Platform.Tweens;
+using static Games.ReredaZidado.ReredaZidadoLayout;
+using static Mindorra.GameSetup.KitSceneBuilder;
+
+namespace Games.ReredaZidado;
+
+/// <summary>
+/// Builds the scene "reredaZidado": in the widget kit the sky, the definition panel and the bubble grid with one bubble
+/// (the game makes the other five from it); over it the framework's panels; last the game's main object with its sounds.
+/// </summary>
+[GameScene(Main.SceneName)]
+public static class ReredaZidadoScene
+{
+    public static void Build(Scene scene)
+    {
+        var game = GameSceneSetup.EnsureGameData(Main.SceneName);
+        GameSceneSetup.HowToPlay(game, Main.GameName);
+
+        var (canvas, root) = Begin("Word Bubbles Kit", Background);
+        Sprite("Sky", root.Transform, SpriteAtlas, "background", ScreenSize, -99);
+        var (label, grow) = BuildDefinition(root.Transform);
+        var grid = BuildGrid(root.Transform);
+        BuildBubble(grid.Transform);
+        ScorePopupFactory.CreateWidget(root.Transform);
+
+        GameScenePanels.Build(canvas, withKitCamera: true);
+
+        var main = new GameObject("Word Bubbles").AddComponent<Main>();
+        main.definition = label;
+        main.definitionScaleTween = grow;
+        main.bubbleGrid = grid;
+        main.bubblesClip = ReredaZidadoSounds.Bubbles();
+        main.popClip = ReredaZidadoSounds.Pop();
+        main._appearClip = ReredaZidadoSounds.Appear();
+        main._correctClip = ReredaZidadoSounds.Correct();
+        main._incorrectClip = ReredaZidadoSounds.Incorrect();
+        main._gameOverClip = ReredaZidadoSounds.GameOver();
+    }
+
+    /// <summary>The panel with the definition, in front of the bubbles that float away behind it; it starts shrunk to nothing and springs open.</summary>
+    private static (KitLabel Label, TweenScale Grow) BuildDefinition(Transform root)
+    {
+        var panel = Sprite("Definition Panel", root, SpriteAtlas, "definition_panel", DefinitionSize, 40);
+        panel.Transform.LocalPosition = DefinitionCentre;
+        var grow = panel.GameObject.AddComponent<TweenScale>();
+        grow.From = new Vector3(0.01f, 0.01f, 1f);
+        grow.To = Vector3.One;
+        grow.Duration = DefinitionSeconds;
+        grow.Ease = Ease.OutBack;
+        grow.Enabled = false;
+        panel.Transform.LocalScale = grow.From;
+        var text = new GameObject("Definition");
+        text.Transform.SetParent(panel.Transform, false);
+        text.Transform.LocalPosition = new Vector3(0, 4, 0);
+        var label = text.AddComponent<KitLabel>();
+        label.Font = Fonts.Body;
+        label.FontSize = DefinitionFontSize;
+        label.Color = DefinitionInk;
+        label.Size = DefinitionTextSize;
+        label.Overflow = LabelOverflow.Shrink;
+        label.Depth = 41;
+        return (label, grow);
+    }
+
+    private static KitGrid BuildGrid(Transform root)
+    {
+        var go = new GameObject("Bubble Grid");
+        go.Transform.SetParent(root, false);
+        go.Transform.LocalPosition = GridCentre;
+        var grid = go.AddComponent<KitGrid>();
+        grid.CellWidth = CellWidth;
+        grid.CellHeight = CellHeight;
+        grid.MaxPerLine = 2;
+        grid.Pivot = new Vector2(0.5f, 0.5f);
+        return grid;
+    }
+
+    /// <summary>
+    /// The bubble: its own widget (the alpha that shows it) with the rise, float-away and bob tweens (groups 0, 1, 2) and
+    /// the swell; under it the picture with the hit area, and the word beside it, so the word outlives the pop.
+    /// </summary>
+    public static SoapBubble BuildBubble(Transform grid)
+    {
+        var bubble = Sprite("bubble", grid, SpriteAtlas, "", new Vector2(BubbleSize), 20);
+        var go = bubble.GameObject;
+        for (var group = 0; group < 3; group++)
+        {
+            var move = go.AddComponent<TweenPosition>();
+            move.Group = group;
+            move.Ease = group switch { 0 => Ease.OutCubic, 1 => Ease.InOutSine, _ => Ease.InOutSine };
+            move.Enabled = false;
+        }
+        var swell = go.AddComponent<TweenScale>();
+        swell.From = Vector3.One;
+        swell.To = new Vector3(AnswerSwell, AnswerSwell, 1f);
+        swell.Ease = Ease.OutBack;
+        swell.Enabled = false;
+        var picture = Sprite("Bubble Picture", go.Transform, SpriteAtlas, SoapBubble.PicturePrefix + 1, new Vector2(BubbleSize), 21);
+        var hit = picture.GameObject.AddComponent<BoxHitArea>();
+        hit.FitToWidget();
+        var text = new GameObject("Word");
+        text.Transform.SetParent(go.Transform, false);
+        var label = text.AddComponent<KitLabel>();
+        label.Font = Fonts.Heading;
+        label.FontSize = WordFontSize;
+        label.Color = SoapBubble.Plain;
+        label.Effect = LabelEffect.Outline;
+        label.EffectColor = WordOutline;
+        label.Size = WordSize;
+        label.Overflow = LabelOverflow.Shrink;
+        label.Depth = 22;
+        return go.AddComponent<SoapBubble>();
+    }
+}
