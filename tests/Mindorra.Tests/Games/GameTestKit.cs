@@ -223,14 +223,17 @@ public sealed record SessionOutcome<T>(
     /// The session went as the player meant it to: every answer given as right counted as correct (the answer given as the
     /// clock ran out may stay unjudged), no wrong one did (or, where the panel shows an accuracy, its share is the player's); the level rose; the server stored the score the screen showed and
     /// the level the session ended at; nothing went to the offline queue and no error was logged. A game whose result panel
-    /// names its right answers otherwise ("Words Made") passes that row's label as <paramref name="correctRow"/>.
+    /// names its right answers otherwise ("Words Made") passes that row's label as <paramref name="correctRow"/>; one whose
+    /// panel shows no count of them passes the count its test read elsewhere as <paramref name="correctCount"/>.
     /// </summary>
-    public void AssertPlayedAsPlanned(int minimumAnswers, string? correctRow = null)
+    public void AssertPlayedAsPlanned(int minimumAnswers, string? correctRow = null, int? correctCount = null)
     {
         Assert.True(Answers.Count >= minimumAnswers, $"{Answers.Count} answers given; at least {minimumAnswers} expected");
         var right = Answers.Count(a => a);
         var rightBeforeLast = Answers.Take(Answers.Count - 1).Count(a => a);
-        if (correctRow == null && Rows.All(r => r.Label != ResultRows.Label(ResultRow.Correct)))
+        if (correctCount is { } counted)
+            Assert.True(counted == right || counted == rightBeforeLast, $"{counted} answers counted right; the player answered {right} right of {Answers.Count}");
+        else if (correctRow == null && Rows.All(r => r.Label != ResultRows.Label(ResultRow.Correct)))
         {
             // A game that shows the share of right answers instead of their count.
             var accuracy = Rows.Single(r => r.Label == ResultRows.Label(ResultRow.Accuracy)).Value;

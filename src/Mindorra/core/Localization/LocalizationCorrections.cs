@@ -5,7 +5,7 @@ public static class LocalizationCorrections
 {
     public static readonly IReadOnlyList<(string key, string text)> Texts = new (string, string)[]
     {
-        ("Intro_RuvuvirivuDovev_1", "Pour potions from the vials into the cauldron until it is filled exactly to the line."),
+        ("Intro_RuvuvirivuDovev_1", "Measure a potion: the cauldron shows an amount. Leave exactly that much in any one vial."),
         ("Intro_CrazyQuilt_3", "Keep going: each right answer makes the next tiles harder, each wrong one a little easier."),
         ("Intro_DejaVu_3", "Tap the picture only if you have seen it before in this game."),
         ("Intro_Fireline_2", "When the numbers are hidden, enter the ones that are missing from the line."),
