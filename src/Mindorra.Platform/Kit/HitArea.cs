@@ -21,10 +21,20 @@ public abstract class HitArea : Behaviour
 
     internal static void PruneDestroyed() => EnabledList.RemoveAll(a => a.IsDestroyed);
 
-    /// <summary>True when a world point lies inside the area.</summary>
+    /// <summary>
+    /// True when a world point lies inside the area as the screen shows it. The screen looks along the world's z axis,
+    /// so on an area turned out of the screen's plane (a card mid-flip) the point touched is where that line meets the
+    /// area's plane; an area seen edge-on is not touched.
+    /// </summary>
     public bool ContainsWorld(Vector3 world)
     {
         var local = Transform.InverseTransformPoint(world);
+        if (MathF.Abs(local.Z) > 1e-3f)
+        {
+            var along = Transform.InverseTransformVector(Vector3.UnitZ);
+            if (!(MathF.Abs(along.Z) > 1e-4f)) return false;
+            local -= along * (local.Z / along.Z);
+        }
         return ContainsLocal(new Vector2(local.X, local.Y));
     }
 

@@ -89,4 +89,23 @@ public class HitTestingTests
         sphere.Radius = 10; // size changes take effect at once
         Assert.Empty(HitsAt(new Vector3(-45, 0, 0)));
     }
+
+    [Fact]
+    public void A_card_turned_about_its_upright_axis_is_hit_only_where_it_shows()
+    {
+        using var host = TestHost.Start();
+        var left = Obj("left", position: new Vector3(-100, 0, 0));
+        left.AddComponent<BoxHitArea>().Size = new Vector3(100, 100, 0);
+        var card = Obj("card", position: new Vector3(50, 0, 0));
+        card.AddComponent<BoxHitArea>().Size = new Vector3(100, 100, 0);
+        card.Transform.LocalEulerAngles = new Vector3(0, 60, 0); // shows half its width: 25 either side of its centre
+        host.Step();
+
+        Assert.Equal(new[] { "card" }, HitsAt(new Vector3(70, 0, 0)));
+        Assert.Empty(HitsAt(new Vector3(85, 0, 0)));
+        Assert.Equal(new[] { "left" }, HitsAt(new Vector3(-100, 0, 0)));
+        card.Transform.LocalEulerAngles = new Vector3(0, 90, 0); // edge-on
+        Assert.Empty(HitsAt(new Vector3(52, 0, 0)));
+        Assert.Equal(new[] { "left" }, HitsAt(new Vector3(-80, 0, 0)));
+    }
 }
