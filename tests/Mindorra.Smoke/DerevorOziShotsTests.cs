@@ -6,7 +6,7 @@ using static Mindorra.GameFramework;
 
 namespace Mindorra.Smoke;
 
-/// <summary>The stacking puzzle in a real window: pre-game panel, slides, a layout, a box in the hand, a refused drop and the results.</summary>
+/// <summary>The stacking puzzle in a real window: pre-game panel, slides, a layout, a box in the hand, a refused drop, a reset and the results.</summary>
 [Collection(WindowCollection.Name)]
 public class DerevorOziShotsTests(SharedWindow shared)
 {
@@ -37,6 +37,17 @@ public class DerevorOziShotsTests(SharedWindow shared)
         GameShots.Release(to);
         GameShots.Step(5);
         shots.Shot("5-refused");
+
+        // One move, then the puzzle reset through its question.
+        GameShots.StepUntil(() => Ready(game), 60 * 5);
+        MoveOnce(game);
+        GameShots.StepUntil(() => Ready(game), 60 * 5);
+        game.topGamePanel!.resetRoundButton!.Press();
+        GameShots.Step(40);
+        shots.Shot("5-reset-question");
+        game.gamePopUp!.yesButton!.Press();
+        GameShots.Step(20);
+        shots.Shot("5-reset");
 
         GameShots.StepUntil(() => game.resultGamePanel?.IsOpen == true, 60 * 120, () =>
         {

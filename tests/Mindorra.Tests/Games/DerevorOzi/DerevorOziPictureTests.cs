@@ -11,7 +11,7 @@ public class DerevorOziPictureTests
     public void Every_picture_draws_and_the_boxes_narrow_and_change_colour_from_box_1_to_box_6()
     {
         var look = Environment.GetEnvironmentVariable("MINDORRA_SHOTS");
-        foreach (var name in new[] { "icon", "background", "pad", "pad-goal", "pole", "panel", "science", "howto-1", "howto-2", "howto-3", "howto-4" })
+        foreach (var name in new[] { "icon", "background", "pad", "pad-goal", "goal-flag", "pole", "panel", "science", "howto-1", "howto-2", "howto-3", "howto-4" })
             Draw(name, look);
         var widths = new List<float>();
         var colours = new List<(byte, byte, byte)>();

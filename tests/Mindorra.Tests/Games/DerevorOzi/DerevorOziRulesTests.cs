@@ -136,4 +136,15 @@ public class DerevorOziColumnTests
         Assert.Equal([-270f, -212.4f, -154.8f], at.Select(y => MathF.Round(y, 1)));
         Assert.Equal(-109.8f, MathF.Round(top, 1));
     }
+
+    [Theory]
+    [InlineData(540f, 960f, 1f)]          // the design's 16:9
+    [InlineData(1000f, 1900f, 1f)]        // exactly 1.9 keeps the authored size
+    [InlineData(1080f, 2340f, 0.8205f)]   // 19.5:9 shrinks by (16/9) / (height / width)
+    public void Boxes_keep_their_size_up_to_a_screen_of_1_9_and_shrink_above_it(float width, float height, float scale)
+    {
+        Assert.Equal(scale, BoxFit.Scale(width, height), 3);
+        var size = BoxFit.SpriteSize(new System.Numerics.Vector2(172, 56), BoxFit.Scale(width, height));
+        Assert.Equal(((int)(172 * scale + 0.001f), (int)(56 * scale + 0.001f)), ((int)size.X, (int)size.Y));
+    }
 }

@@ -35,6 +35,8 @@ public sealed class DraggableBox : DragDropItem
     public TweenColor? colorTween;
     public TweenPosition? fallOnTween, fallOffTween, slideOffTween;
     public bool draggingSelf;
+    /// <summary>How much larger the dragged copy is drawn, lifted off its column.</summary>
+    public float liftScale = 1f;
 
     public DropContainer? MyContainer { get; set; }
     public DraggableBox? CloneSource { get; private set; }
@@ -193,6 +195,7 @@ public sealed class DraggableBox : DragDropItem
         base.OnDragDropStart();
         Log.Info(GameObject.Name + " onDragDropStart (copy)");
         if (MyContainer == null && _sprite != null) _sprite.Depth += 100;
+        Transform.LocalScale *= liftScale;
         app?.OnDragStart();
         draggingSelf = true;
     }
@@ -223,10 +226,12 @@ public sealed class DraggableBox : DragDropItem
             source.MyContainer?.Pop();
             target.Push(source);
             snapping = true;
+            Transform.LocalScale = source.Transform.LocalScale;
             SpringPosition.Begin(GameObject, at, SpringStrength).OnFinished = OnSpringToContainer;
             return;
         }
         snapping = true;
+        Transform.LocalScale = source.Transform.LocalScale;
         SpringPosition.Begin(GameObject, source.Transform.Position, SpringStrength, worldSpace: true).OnFinished = OnSpringBack;
         Log.Info("Clone Source - " + source.thisItem);
         Log.Info($"Top Box - {top?.GameObject.Name ?? "none"} Item - {source.thisItem}");

@@ -20,6 +20,10 @@ public static class DerevorOziLayout
     public const float PadBottom = ColumnGeometry.KFloorHeight - 20f;
     public static readonly Vector2 PoleSize = new(22, 372);
     public const float PoleBottom = ColumnGeometry.KFloorHeight - 8f;
+    /// <summary>The goal's flag at the top of the third pole, its pin on the pole's tip.</summary>
+    public static readonly Vector2 FlagSize = new(72, 56), FlagPivot = new(14f / 72f, 46f / 56f);
+    /// <summary>How much larger a box is drawn while it is held.</summary>
+    public const float LiftScale = 1.06f;
     /// <summary>The area over a column that takes a dropped box.</summary>
     public static readonly Vector3 DropAreaSize = new(176, 620, 0);
     public const float DropAreaCentreY = 0f;

@@ -66,6 +66,12 @@ public static class DerevorOziScene
         var pad = Sprite("Pad", go.Transform, SpriteAtlas, index == TowerLayout.Goal ? "pad-goal" : "pad", PadSize, 4);
         pad.Pivot = new Vector2(0.5f, 0f);
         pad.Transform.LocalPosition = new Vector3(0, PadBottom, 0);
+        if (index == TowerLayout.Goal)
+        {
+            var flag = Sprite("Goal Flag", go.Transform, SpriteAtlas, "goal-flag", FlagSize, 3);
+            flag.Pivot = FlagPivot;
+            flag.Transform.LocalPosition = new Vector3(0, PoleBottom + PoleSize.Y - 6, 0);
+        }
         var hit = go.AddComponent<BoxHitArea>();
         hit.Size = DropAreaSize;
         hit.Center = new Vector3(0, DropAreaCentreY, 0);
@@ -101,6 +107,7 @@ public static class DerevorOziScene
         box.HitArea = hit;
         box.defaultFallOn = FallOn;
         box.defaultSlideOff = SlideOff;
+        box.liftScale = LiftScale;
         return box;
     }
 
