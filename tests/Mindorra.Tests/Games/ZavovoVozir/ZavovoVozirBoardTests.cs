@@ -1,0 +1,107 @@
+using System.Diagnostics;
+using Games.ZavovoVozir;
+using Mindorra.Platform.Logging;
+using Mindorra.Tests.Core;
+using Mindorra.Tests.GameKit;
+
+namespace Mindorra.Tests.GamePlay;
+
+/// <summary>The board generator, proved over many seeds at every level of the game's data, and its rules as tables.</summary>
+public class ZavovoVozirBoardTests
+{
+    private static readonly Config Config = GameConfigLoader.Load<Config>(Main.GameName);
+
+    /// <summary>Replays a board as a player would: from the start number, every step's result is on exactly one globe.</summary>
+    private static void AssertSound(Board board, Difficulty d, string at)
+    {
+        var area = BoardGenerator.Area(d);
+        Assert.True(board.Globes.Count == area, $"{at}: {board.Globes.Count} globes for {area}");
+        Assert.True(board.Globes.Distinct().Count() == area, $"{at}: globes repeat a number");
+        var value = board.Start;
+        var results = new HashSet<int>();
+        foreach (var step in board.Steps)
+        {
+            Assert.InRange(step.Operand, d.operandValue.min, d.operandValue.max - 1);
+            var next = step.ApplyTo(value);
+            Assert.True(next == step.Result, $"{at}: {value} {step.Sign} {step.Operand} is {next}, not {step.Result}");
+            Assert.True(next > 0 && next <= d.maximumValue, $"{at}: result {next} outside 1 … {d.maximumValue}");
+            Assert.True(results.Add(next), $"{at}: result {next} twice");
+            Assert.True(board.Globes.Count(g => g == next) == 1, $"{at}: result {next} not on exactly one globe");
+            switch (step.Operator)
+            {
+                case Operator.Subtraction: Assert.True(next >= d.baseValue.min, $"{at}: {next} below the floor {d.baseValue.min}"); break;
+                case Operator.Addition: Assert.True(next <= BoardGenerator.AddLimit(d), $"{at}: {next} above the addition limit"); break;
+                case Operator.Multiplication: Assert.True(next <= BoardGenerator.MulLimit(d), $"{at}: {next} above the multiplication limit"); break;
+                case Operator.Division: Assert.True(value % step.Operand == 0, $"{at}: {value} ÷ {step.Operand} is not exact"); break;
+            }
+            value = next;
+        }
+        if (board.Steps.Count > 0) Assert.Equal((results.Min(), results.Max()), (board.MinResult, board.MaxResult));
+    }
+
+    [Fact]
+    public void Every_board_at_every_level_fills_its_globes_with_one_sound_chain_over_many_seeds_in_time()
+    {
+        var clock = Stopwatch.StartNew();
+        var boards = 0;
+        var multiplied = false;
+        GameDataKit.EachLevel(Config, Config.Interpolate, (level, d) =>
+        {
+            for (var seed = 0; seed < 150; seed++)
+            {
+                using var _ = new RandomScope(new SeededRandom(seed * 31 + level));
+                var board = BoardGenerator.Generate(d);
+                AssertSound(board, d, $"level {level}, seed {seed}");
+                Assert.True(board.Steps.Count == BoardGenerator.Area(d), $"level {level}, seed {seed}: a chain of {board.Steps.Count} for {BoardGenerator.Area(d)} globes");
+                if (d.multiplyOrDivideChance == 0f)
+                    Assert.DoesNotContain(board.Steps, s => s.Operator is Operator.Multiplication or Operator.Division);
+                multiplied |= board.Steps.Any(s => s.Operator == Operator.Multiplication);
+                boards++;
+            }
+        });
+        Assert.True(multiplied, "no board of the harder levels multiplies");
+        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(20), $"{boards} boards took {clock.Elapsed.TotalSeconds:0.0} s");
+    }
+
+    [Fact]
+    public void A_board_its_ranges_cannot_fill_keeps_its_longest_chain_and_fills_the_rest_with_numbers_that_are_no_result()
+    {
+        var d = Config.Interpolate(1f);
+        d.baseValue.min = 2; d.baseValue.max = 3;
+        d.operandValue.min = 1; d.operandValue.max = 3;
+        d.maximumValue = 9;
+        d.multiplyOrDivideChance = 0f;
+        using var _ = new RandomScope(new SeededRandom(4));
+        var board = BoardGenerator.Generate(d);
+        Assert.InRange(board.Steps.Count, 1, BoardGenerator.Area(d) - 1);
+        AssertSound(board, d, "starved board");
+        Assert.All(board.Globes.Except(board.Results), n => Assert.True(n > 0));
+
+        d.operandValue.max = d.operandValue.min; // an empty pool: no steps at all, every globe a distractor
+        var empty = BoardGenerator.Generate(d);
+        Assert.Empty(empty.Steps);
+        Assert.Equal(BoardGenerator.Area(d), empty.Globes.Distinct().Count());
+    }
+
+    [Theory]
+    // chance, scripted draws (operator index, float) → the operator taken after Addition
+    [InlineData(0f, new[] { 2, 3, 1 }, new[] { 0.5f, 0.01f, 0.9f }, Operator.Subtraction)] // × and ÷ refused at chance 0
+    [InlineData(0f, new[] { 2, 1 }, new[] { 0f, 0f }, Operator.Multiplication)]           // … unless the float is exactly 0
+    [InlineData(1f, new[] { 3 }, new[] { 1f }, Operator.Division)]                       // chance 1 takes them all
+    [InlineData(0.5f, new[] { 0, 0, 2 }, new[] { 0.1f, 0.2f, 0.5f }, Operator.Multiplication)] // the same operator is drawn again
+    [InlineData(0.5f, new[] { 2, 1 }, new[] { 0.51f, 0.9f }, Operator.Subtraction)]
+    public void The_operator_draw_always_changes_and_takes_multiplying_or_dividing_only_by_the_chance(float chance, int[] ops, float[] floats, Operator expected)
+    {
+        using var _ = new RandomScope(new ScriptedRandom(ops, floats));
+        Assert.Equal(expected, BoardGenerator.DrawOperator(Operator.Addition, chance));
+    }
+
+    [Theory]
+    [InlineData(10, 10, 40, 10, 0)]  // the lowest result: the first clip
+    [InlineData(40, 10, 40, 10, 9)]  // the highest: the last
+    [InlineData(25, 10, 40, 10, 5)]  // 15 × (10 / 30) = 5
+    [InlineData(12, 12, 12, 10, 0)]  // a board of one step
+    [InlineData(11, 10, 13, 8, 3)]   // 1 × (8 / 3) = 2.67 → 3
+    public void The_correct_clip_follows_the_results_place_in_the_boards_range(int value, int min, int max, int clips, int index) =>
+        Assert.Equal(index, Main.CorrectClipIndex(value, min, max, clips));
+}
