@@ -127,6 +127,8 @@ public class AccountServerTests
         Assert.Same(request, system.CreateAccountRequest);
         app.Host.Await(request, "the sign-up");
         app.RunUntil(() => SceneObject.FindObjectOfType<RegistrationSystem>() is { } s && s != system, "the menu again");
+        // The new menu opens its tabs over a few frames (more on a busy machine).
+        app.RunUntil(() => records.uiData.curMenuHierachy.views.Count > 0, "the menu's first view");
         app.Host.Step(5);
 
         Assert.Equal(guestId, records.userData.UserId);
