@@ -24,9 +24,12 @@ public class RuvuvirivuDovevShotsTests(SharedWindow shared)
         GameShots.StepUntil(() => Ready(game), 60 * 20);
         GameShots.Step(20);
         shots.Shot("3-round");
-        // A pour under way: the droplet fills the first vial.
-        game.VialDropped(game.droplet!, game.ActiveBottles.First());
-        GameShots.Step(18);
+        // A pour under way: the droplet fills the first vial, which then pours into the second.
+        var vials = game.ActiveBottles.ToList();
+        game.VialDropped(game.droplet!, vials[0]);
+        GameShots.StepUntil(() => game.poursRunning == 0, 120);
+        game.VialDropped(vials[0], vials[1]);
+        GameShots.Step(20);
         shots.Shot("4-pour");
         GameShots.StepUntil(() => game.resultGamePanel?.IsOpen == true, 60 * 60, () =>
         {

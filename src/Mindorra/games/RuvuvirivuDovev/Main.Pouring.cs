@@ -41,7 +41,9 @@ public sealed partial class Main
                 var s = PourPlan.Smooth(t);
                 if (destination != null) destination.Fill = Math.Clamp(plan.DestFrom + (plan.DestTo - plan.DestFrom) * s, 0f, destination.capacity);
                 if (source.capacity > 0) source.Fill = Math.Clamp(plan.SourceFrom + (plan.SourceTo - plan.SourceFrom) * s, 0f, source.capacity);
+                Tilt(source, destination, plan, MathF.Sin(MathF.PI * Math.Clamp(t, 0f, 1f)));
             }
+            Tilt(source, destination, plan, 0f);
             if (source.capacity > 0) source.Fill = plan.SourceTo;
             if (destination != null) destination.Fill = plan.DestTo;
         }
@@ -60,10 +62,21 @@ public sealed partial class Main
         SetCauldronTouchable(true);
     }
 
+    /// <summary>A vial that gives liquid leans its glass toward where it goes (a vial, or the cauldron above) by <paramref name="share"/> of the full lean.</summary>
+    private static void Tilt(Bottle source, Bottle? destination, PourPlan plan, float share)
+    {
+        if (source.capacity <= 0 || plan.SourceFrom <= plan.SourceTo || !source) return;
+        var toward = destination != null ? destination.Transform.Position.X - source.Transform.Position.X : -source.Transform.Position.X;
+        var lean = MathF.Sign(toward == 0f ? 1f : toward) * RuvuvirivuDovevLayout.PourLeanDegrees * share;
+        if (source.vialSprite?.Transform.Parent is { } body && body != source.Transform)
+            body.LocalEulerAngles = new System.Numerics.Vector3(0, 0, lean);
+    }
+
     /// <summary>The round is solved: one correct answer whose speed moves the level, and points by the speed.</summary>
     private void Solved(Bottle vial)
     {
         currentState = TestState.CorrectAnswer;
+        vial.Celebrate();
         var d = currentDifficulty;
         evaluateScore(Config, d.score, d.time, StatUpdate.Correct | StatUpdate.EstimatedRound);
         OnScoreEvent(vial.GameObject, CalcuateScoreForRound(d.score, d.time), showGraphic: true, returnHome: false, vibrate: true);

@@ -108,10 +108,13 @@ public sealed partial class Main : GameFramework<Config, Difficulty>
         if (droplet?.HitArea is { } hit) hit.Enabled = true;
     }
 
-    /// <summary>A vial let go over the cauldron (no target) or another vial: the pour starts and every vial waits for it.</summary>
+    /// <summary>
+    /// A vial let go over the cauldron (no target) or another vial: the pour starts and every vial waits for it. A drag
+    /// still held when the round stopped waiting for input pours nothing.
+    /// </summary>
     public void VialDropped(Bottle vial, Bottle? target)
     {
-        if (vial == target || !vial) return;
+        if (vial == target || !vial || currentState != TestState.AwaitingInput) return;
         SetDraggable(false);
         SetCauldronTouchable(false);
         BottleFiller(vial, target).Forget(nameof(BottleFiller));

@@ -75,6 +75,8 @@ public class Bottle : DragDropItem
             {
                 var height = capacity > 0 ? MathF.Round(value / capacity * maxWaterHeight, MidpointRounding.ToEven) : 0f;
                 waterFill.FillAmount = height / maxWaterHeight;
+                // The surface rides on the water.
+                if (waterTopColor != null) waterTopColor.Transform.LocalPosition = new Vector3(0, height, 0);
             }
         }
     }
@@ -157,7 +159,27 @@ public class Bottle : DragDropItem
     {
         base.OnDragDropMove(delta);
         var touch = Touch ?? KitInput.CurrentTouch;
-        lastCell = touch == null ? null : KitInput.ObjectUnder(touch.Position, GameObject)?.GetComponent<Bottle>();
+        var under = touch == null ? null : KitInput.ObjectUnder(touch.Position, GameObject)?.GetComponent<Bottle>();
+        if (under == lastCell) return;
+        lastCell?.Highlight(false);
+        lastCell = under;
+        lastCell?.Highlight(true);
+    }
+
+    /// <summary>The glass glows while a dragged vial hangs over it.</summary>
+    public void Highlight(bool on)
+    {
+        if (vialSprite != null) vialSprite.Color = on ? HighlightColor : Mindorra.Platform.Rendering.Color.White;
+    }
+
+    private static readonly Mindorra.Platform.Rendering.Color HighlightColor = Mindorra.Platform.Rendering.Color.FromHex("#fff3a0");
+
+    /// <summary>A little jump of joy: the vial that holds the amount asked for.</summary>
+    public void Celebrate()
+    {
+        if (GetComponent<TweenScale>() is not { } pop) return;
+        pop.ResetToBeginning();
+        pop.PlayForward();
     }
 
     /// <summary>The release: the vial is drawn at its depth again; over the cauldron or a vial the drop is reported; then it springs home.</summary>
@@ -165,6 +187,7 @@ public class Bottle : DragDropItem
     {
         EndOwnDrag();
         draggingSelf = false;
+        lastCell?.Highlight(false);
         lastCell = null;
         foreach (var widget in GetComponentsInChildren<Widget>(true)) widget.Depth -= OffsetDepth;
         SpringPosition.Remove(GameObject);

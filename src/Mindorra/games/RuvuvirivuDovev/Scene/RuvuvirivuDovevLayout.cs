@@ -40,7 +40,9 @@ public static class RuvuvirivuDovevLayout
     /// <summary>Vials wait to the right and leave to the left.</summary>
     public static readonly Vector3 SlideDistance = new(620, 0, 0);
     public const float SlideSeconds = 0.45f;
-    public const float SurfaceSeconds = 0.25f, DropletFadeSeconds = 0.2f;
+    /// <summary>How far a vial leans as it gives liquid.</summary>
+    public const float PourLeanDegrees = 24f;
+    public const float SurfaceSeconds = 0.25f, DropletFadeSeconds = 0.2f, CelebrateSeconds = 0.4f;
 
     /// <summary>The potion colours, vial by vial (their labels, not their colours, tell the vials apart).</summary>
     public static readonly Color[] Potions =

@@ -110,7 +110,10 @@ public static class RuvuvirivuDovevScene
         hit.Center = new Vector3(0, -10, 0);
 
         var potion = Potions[index % Potions.Length];
-        var water = Sprite("Water", go.Transform, SpriteAtlas, "water", WaterSize, 10);
+        // The glass with what it holds, which leans as it pours; the tag stays on the shelf.
+        var body = new GameObject("Body");
+        body.Transform.SetParent(go.Transform, false);
+        var water = Sprite("Water", body.Transform, SpriteAtlas, "water", WaterSize, 10);
         water.Pivot = new Vector2(0.5f, 0f);
         water.Transform.LocalPosition = new Vector3(0, WaterBottom, 0);
         water.Color = potion;
@@ -123,14 +126,21 @@ public static class RuvuvirivuDovevScene
         top.To = Lighter(potion);
         top.Duration = SurfaceSeconds;
         top.Enabled = false;
-        var glass = Sprite("Glass", go.Transform, SpriteAtlas, "vial", VialSize, 12);
-        var fill = Label("Fill", go.Transform, FillLabelOffset, new Vector2(96, 40), FillFontSize, Color.White, 13);
+        var glass = Sprite("Glass", body.Transform, SpriteAtlas, "vial", VialSize, 12);
+        var fill = Label("Fill", body.Transform, FillLabelOffset, new Vector2(96, 40), FillFontSize, Color.White, 13);
         fill.Effect = LabelEffect.Outline;
         fill.EffectColor = Ink.WithAlpha(0.85f);
         fill.EffectDistance = new Vector2(2f, 2f);
         var tag = Sprite("Tag", go.Transform, SpriteAtlas, "tag", TagSize, 12);
         tag.Transform.LocalPosition = TagOffset;
         var capacity = Label("Capacity", tag.Transform, new Vector3(0, 1, 0), TagSize - new Vector2(12, 6), TagFontSize, Ink, 13);
+
+        var pop = go.AddComponent<TweenScale>();
+        pop.From = new Vector3(1.18f, 1.18f, 1f);
+        pop.To = Vector3.One;
+        pop.Duration = CelebrateSeconds;
+        pop.Ease = Ease.OutBack;
+        pop.Enabled = false;
 
         var slide = go.AddComponent<TweenPosition>();
         slide.From = SlideDistance;
