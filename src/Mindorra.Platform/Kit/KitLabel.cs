@@ -14,7 +14,7 @@ public enum LabelOverflow
     ResizeFreely,
     /// <summary>Wraps at the widget's width; the height follows the text.</summary>
     ResizeHeight,
-    /// <summary>Wraps at the widget's width and shrinks the font until the text fits the height.</summary>
+    /// <summary>Wraps at the widget's width and shrinks the font until the text fits: its height, and a word longer than the width.</summary>
     Shrink,
 }
 
@@ -83,7 +83,7 @@ public class KitLabel : Widget
         var size = FontSize;
         var layout = LabelLayout.Build(_text, SupportMarkup, Font, size, wrap, LineSpacing);
         if (Overflow == LabelOverflow.Shrink)
-            while (layout.Height > Height && size > 6f)
+            while ((layout.Height > Height || layout.Width > Width) && size > 6f)
             {
                 size = MathF.Max(6f, size * 0.9f);
                 layout = LabelLayout.Build(_text, SupportMarkup, Font, size, wrap, LineSpacing);

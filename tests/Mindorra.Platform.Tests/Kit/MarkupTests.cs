@@ -56,6 +56,22 @@ public class MarkupTests
     }
 
     [Fact]
+    public void A_shrinking_label_shrinks_a_word_too_long_for_its_width_as_it_does_lines_too_many_for_its_height()
+    {
+        using var host = TestHost.Start();
+        var label = Obj("label").AddComponent<KitLabel>();
+        label.FontSize = 30;
+        label.Overflow = LabelOverflow.Shrink;
+        label.Size = new System.Numerics.Vector2(TextMeasurer.MeasureWidth("wide", Fonts.Body, 30) + 2, 200);
+        label.Text = "wide";
+        Assert.Equal(TextMeasurer.MeasureWidth("wide", Fonts.Body, 30), label.PrintedWidth, 1);
+        label.Text = "widespread";
+        Assert.InRange(label.PrintedWidth, label.Width * 0.8f, label.Width);
+        label.Text = "a few short words here";
+        Assert.True(label.PrintedSize.Y > TextMeasurer.LineHeight(Fonts.Body, 30), "words still wrap at the width");
+    }
+
+    [Fact]
     public void Label_draws_each_styled_run_with_its_font_and_colour_and_an_outline_behind()
     {
         using var host = TestHost.Start();
