@@ -252,6 +252,11 @@ public static class LocalizationKeys
         public const string PromptDudeduzIruvVerbosePrefix = "Prompt_DudeduzIruv_Verbose";
     }
 
+    public static class ZuzivadeVorezud
+    {
+        public const string PromptZuzivadeVorezud = "Prompt_ZuzivadeVorezud";
+    }
+
     public static class ZavovoVozir
     {
         public const string PromptZavovoVozir = "Prompt_ZavovoVozir";
