@@ -1,4 +1,5 @@
 using System.Numerics;
+using Mindorra.Platform.Rendering;
 
 namespace Games.ZuzivadeVorezud;
 
@@ -34,6 +35,7 @@ public static class ZuzivadeVorezudLayout
     public static readonly Vector3 BodyWord = new(0, -34, 0);
     public static readonly Vector2 WordSize = new(150, 44), WingWordSize = new(132, 40);
     public const float WordFontSize = 30f;
+    public static readonly Color WordOutline = Color.FromHex("#3b1d4f");
     public static readonly Vector3 Mouth = new(0, 64, 0);
     public const float FireballMinSize = 30f, FireballMaxSize = 84f, FlareSeconds = 0.3f;
     public static readonly Vector2 HeadFlameSize = new(96, 64);
@@ -49,6 +51,7 @@ public static class ZuzivadeVorezudLayout
     public static readonly Vector2 KnightSize = new(104, 136);
     public static readonly Vector3 BannerPlace = new(0, 118, 0);
     public const float BannerHeight = 62f, BannerFontSize = 26f;
+    public static readonly Color BannerInk = Color.FromHex("#4a2a12");
     public static readonly Vector3 BannerWordPlace = new(0, -4, 0);
     public const float WalkSeconds = 0.55f, WalkDelayStep = 0.07f, BannerFadeSeconds = 0.2f;
     public static readonly Vector2 KnightHitSize = new(112, 220);

@@ -20,9 +20,7 @@ public static class ZuzivadeVorezudScene
 {
     public static void Build(Scene scene)
     {
-        var game = GameSceneSetup.EnsureGameData(Main.SceneName);
-        GameSceneSetup.HowToPlay(game, Main.GameName);
-
+        GameSceneSetup.Prepare(Main.SceneName, Main.GameName);
         var (canvas, root) = KitSceneBuilder.Begin("Dragon Kit", Background);
         Sprite("Sky", root.Transform, SpriteAtlas, "sky", ScreenSize, -99);
         var layers = Layers.Select(l => BuildLayer(root.Transform, l)).ToArray();
@@ -52,12 +50,7 @@ public static class ZuzivadeVorezudScene
     private static TweenPosition BuildLayer(Transform root, (string Sprite, Vector2 Size, Vector3 Place, float Rise, float Seconds, int Depth) layer)
     {
         var sprite = Sprite(layer.Sprite, root, SpriteAtlas, layer.Sprite, layer.Size, layer.Depth);
-        var rise = sprite.GameObject.AddComponent<TweenPosition>();
-        rise.From = layer.Place - new Vector3(0, layer.Rise, 0);
-        rise.To = layer.Place;
-        rise.Duration = layer.Seconds;
-        rise.Ease = Ease.OutCubic;
-        rise.Enabled = false;
+        var rise = Move(sprite.GameObject, layer.Place - new Vector3(0, layer.Rise, 0), layer.Place, layer.Seconds, Ease.OutCubic);
         sprite.Transform.LocalPosition = rise.From;
         return rise;
     }
@@ -66,12 +59,8 @@ public static class ZuzivadeVorezudScene
     {
         var field = new GameObject("Field");
         field.Transform.SetParent(root, false);
-        var shake = field.AddComponent<TweenPosition>();
-        shake.From = Vector3.Zero;
-        shake.To = ShakeOffset;
-        shake.Duration = ShakeSeconds;
+        var shake = Move(field, Vector3.Zero, ShakeOffset, ShakeSeconds, Ease.Linear);
         shake.Curve = Wobble(1f, -0.7f, 0.45f, -0.2f);
-        shake.Enabled = false;
 
         var ground = Sprite("Ground", field.Transform, SpriteAtlas, "ground", GroundSize, Dragon.GroundDepthBehind);
         ground.Transform.LocalPosition = GroundCentre;
@@ -87,13 +76,8 @@ public static class ZuzivadeVorezudScene
     {
         var look = "knight" + (index + 1);
         var body = Sprite("Knight " + index, parent, SpriteAtlas, look + "_aim", KnightSize, 20);
-        var walk = body.GameObject.AddComponent<TweenPosition>();
-        walk.From = new Vector3(x, KnightStartY, 0);
-        walk.To = new Vector3(x, KnightY, 0);
-        walk.Duration = WalkSeconds;
+        var walk = Move(body.GameObject, new Vector3(x, KnightStartY, 0), new Vector3(x, KnightY, 0), WalkSeconds, Ease.OutQuad);
         walk.Delay = index * WalkDelayStep;
-        walk.Ease = Ease.OutQuad;
-        walk.Enabled = false;
         body.Transform.LocalPosition = walk.From;
         body.Alpha = 0f;
         var hit = body.GameObject.AddComponent<BoxHitArea>();
@@ -103,41 +87,23 @@ public static class ZuzivadeVorezudScene
         var banner = Sprite("Banner", body.Transform, SpriteAtlas, "banner", new Vector2(bannerWidth, BannerHeight), 21);
         banner.Transform.LocalPosition = BannerPlace;
         banner.Alpha = 0f;
-        var fade = banner.GameObject.AddComponent<TweenAlpha>();
-        fade.From = 0f;
-        fade.To = 1f;
-        fade.Duration = BannerFadeSeconds;
-        fade.Enabled = false;
-        var word = new GameObject("Word");
-        word.Transform.SetParent(banner.Transform, false);
-        word.Transform.LocalPosition = BannerWordPlace;
-        var label = word.AddComponent<KitLabel>();
-        label.Font = Fonts.Heading;
-        label.FontSize = BannerFontSize;
-        label.Color = Color.FromHex("#4a2a12");
-        label.Size = new Vector2(bannerWidth - 18f, BannerHeight - 18f);
+        Fade(banner.GameObject, 0f, 1f, BannerFadeSeconds);
+        var label = Label("Word", banner.Transform, BannerWordPlace, new Vector2(bannerWidth - 18f, BannerHeight - 18f), Fonts.Heading,
+            BannerFontSize, BannerInk, 22);
         label.Overflow = LabelOverflow.Shrink;
-        label.Depth = 22;
 
         var arrow = Sprite("Arrow", body.Transform, SpriteAtlas, "arrow", ArrowSize, 35);
         arrow.Transform.LocalPosition = Bow;
         arrow.Alpha = 0f;
-        var flight = arrow.GameObject.AddComponent<TweenPosition>();
+        var flight = Move(arrow.GameObject, Vector3.Zero, Vector3.Zero, ArrowSeconds, Ease.Linear);
         flight.WorldSpace = true;
-        flight.Duration = ArrowSeconds;
-        flight.Ease = Ease.Linear;
-        flight.Enabled = false;
         var shrink = arrow.GameObject.AddComponent<TweenScale>();
         shrink.From = Vector3.One;
         shrink.To = Vector3.One * ArrowEndScale;
         shrink.Duration = ArrowSeconds;
         shrink.Enabled = false;
-        var show = arrow.GameObject.AddComponent<TweenAlpha>();
-        show.From = 0f;
-        show.To = 1f;
-        show.Duration = ArrowSeconds;
+        var show = Fade(arrow.GameObject, 0f, 1f, ArrowSeconds);
         show.Curve = new Curve([new Keyframe(0f, 0f), new Keyframe(0.12f, 1f), new Keyframe(0.85f, 1f), new Keyframe(1f, 0f)]);
-        show.Enabled = false;
         var projectile = arrow.GameObject.AddComponent<Projectile>();
         flight.SetOnFinished(projectile.TweenFinishedHandler);
 
@@ -157,28 +123,10 @@ public static class ZuzivadeVorezudScene
     {
         var torso = Sprite("Dragon", root, SpriteAtlas, "torso_flying", TorsoSize, 2);
         var go = torso.GameObject;
-        var fly = go.AddComponent<TweenPosition>();
-        fly.From = DragonSky;
-        fly.To = DragonRest;
-        fly.Duration = FlightSeconds;
-        fly.Ease = Ease.OutCubic;
-        fly.Group = 0;
-        fly.Enabled = false;
+        var fly = Move(go, DragonSky, DragonRest, FlightSeconds, Ease.OutCubic, group: 0);
         go.Transform.LocalPosition = DragonSky;
-        var fall = go.AddComponent<TweenPosition>();
-        fall.From = DragonRest;
-        fall.To = DragonRest - new Vector3(0, FallDistance, 0);
-        fall.Duration = FallSeconds;
-        fall.Ease = Ease.InQuad;
-        fall.Group = 1;
-        fall.Enabled = false;
-        var hurt = go.AddComponent<TweenPosition>();
-        hurt.From = DragonRest;
-        hurt.To = DragonRest + HurtOffset;
-        hurt.Duration = HurtSeconds;
-        hurt.Curve = Wobble(1f, -0.6f, 0.3f);
-        hurt.Group = 2;
-        hurt.Enabled = false;
+        Move(go, DragonRest, DragonRest - new Vector3(0, FallDistance, 0), FallSeconds, Ease.InQuad, group: 1);
+        Move(go, DragonRest, DragonRest + HurtOffset, HurtSeconds, Ease.Linear, group: 2).Curve = Wobble(1f, -0.6f, 0.3f);
         var turn = go.AddComponent<TweenRotation>();
         turn.From = Vector3.Zero;
         turn.To = new Vector3(0, 0, FallTurnDegrees);
@@ -197,11 +145,7 @@ public static class ZuzivadeVorezudScene
         var fire = Sprite("Fire", go.Transform, SpriteAtlas, Dragon.FireFramePrefix + "0", FireStreamSize, 40);
         fire.Transform.LocalPosition = FireStream;
         fire.Alpha = 0f;
-        var fireFade = fire.GameObject.AddComponent<TweenAlpha>();
-        fireFade.From = 0f;
-        fireFade.To = 1f;
-        fireFade.Duration = FireFadeSeconds;
-        fireFade.Enabled = false;
+        var fireFade = Fade(fire.GameObject, 0f, 1f, FireFadeSeconds);
 
         var ball = new GameObject("Fireball");
         ball.Transform.SetParent(go.Transform, false);
@@ -240,22 +184,14 @@ public static class ZuzivadeVorezudScene
 
     private static Target WordPlace(string name, Transform parent, Vector3 place, Vector2 size, GameObject? owner, bool mirrored = false)
     {
-        var word = new GameObject(name);
-        word.Transform.SetParent(parent, false);
-        word.Transform.LocalPosition = place;
-        if (mirrored) word.Transform.LocalScale = new Vector3(-1, 1, 1);
-        var label = word.AddComponent<KitLabel>();
-        label.Font = Fonts.Heading;
-        label.FontSize = WordFontSize;
-        label.Color = Color.White;
+        var label = Label(name, parent, place, size, Fonts.Heading, WordFontSize, Color.White, 5);
+        if (mirrored) label.Transform.LocalScale = new Vector3(-1, 1, 1);
         label.Effect = LabelEffect.Outline;
-        label.EffectColor = Color.FromHex("#3b1d4f");
+        label.EffectColor = WordOutline;
         label.EffectDistance = new Vector2(2f, 2f);
-        label.Size = size;
         label.Overflow = LabelOverflow.Shrink;
-        label.Depth = 5;
         label.Alpha = 0f;
-        var target = (owner ?? word).AddComponent<Target>();
+        var target = (owner ?? label.GameObject).AddComponent<Target>();
         target.text = label;
         return target;
     }
