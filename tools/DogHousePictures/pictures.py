@@ -367,10 +367,12 @@ def science():
 def icon():
     defs = ('<linearGradient id="bg" x1="0" y1="0" x2="0.4" y2="1"><stop offset="0" stop-color="#4f86e8"/>'
             '<stop offset="1" stop-color="#7be0c8"/></linearGradient>')
+    # The kennel behind, the dog in front of its door, and a paw print beside them.
     body = ('<rect x="8" y="8" width="240" height="240" rx="56" fill="url(#bg)"/>'
-            + place(HOUSES["house_brown_kennel"](), 22, 70, 150)
-            + place(dog_beagle(), 104, 28, 140)
-            + place(paw_mark(), 30, 30, 60))
+            '<ellipse cx="128" cy="222" rx="96" ry="12" fill="#1d2540" opacity="0.18"/>'
+            + place(HOUSES["house_brown_kennel"](), 18, 22, 190)
+            + place(dog_beagle(), 96, 92, 150)
+            + place(paw_mark(), 26, 170, 62))
     return svg(256, 256, body, defs)
 
 

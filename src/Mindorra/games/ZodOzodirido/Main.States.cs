@@ -12,6 +12,9 @@ public sealed partial class Main
 
     private float HalfFlip => currentDifficulty.blankTime * 0.5f;
 
+    /// <summary>The session's clock shows 0 now (the runner's <see cref="GameFramework.currentGameTime"/> is read once per step).</summary>
+    private bool ClockRanOut => endType == GameEndType.Time && topGamePanel != null && topGamePanel.GetCurrentTime() <= 0f;
+
     /// <summary>The cards turn up one by one; a difficulty that changed meanwhile starts a new sequence; then the opening run.</summary>
     public override async Task<TestState> StartingState()
     {
@@ -48,9 +51,14 @@ public sealed partial class Main
         prevLevel = currentLevel;
     }
 
+    /// <summary>
+    /// The opening run (the visits to remember), or an answer step: the dog looks out of a new house and the houses take
+    /// taps. Once the clock has run out no more visits come.
+    /// </summary>
     public override async Task<TestState> ShowingTestState()
     {
         var n = nBackValue;
+        if (TimeIsUp) return TestState.GameComplete;
         if (!startSequenceShown)
         {
             startSequenceShown = true;
@@ -58,6 +66,7 @@ public sealed partial class Main
             await Wait(OpeningPause);
             foreach (var tile in pastTiles.ToList())
             {
+                if (ClockRanOut) break;
                 PlayClip(_appearClip);
                 await tile.Flip(HalfFlip, currentDog);
                 await Wait(currentDifficulty.stimulusUpTime);
