@@ -133,6 +133,28 @@ def mini_panel(y, text_lines, font=17):
             f'<rect x="28" y="{y + 5}" width="264" height="{height - 10}" rx="16" fill="#f1f8ff" stroke="#bfe3fb" stroke-width="3"/>' + lines)
 
 
+def tap_hand(x, y):
+    """A pointing hand whose fingertip rests at (x, y): index finger up, the other fingers curled, a white rim and a soft shadow."""
+    hand = (f'M{x - 9} {y} q0 -9 9 -9 q9 0 9 9 l0 40 q8 -6 16 0 q8 -5 15 2 q9 -3 14 6 l2 30 q0 26 -24 34 l-26 0 '
+            f'q-18 -4 -26 -22 l-12 -26 q-3 -10 6 -12 q8 -2 14 8 l5 8 Z')
+    return (f'<path d="{hand}" transform="translate(0 4)" fill="#2a5a8f" opacity="0.25"/>'
+            f'<path d="{hand}" fill="#f7c9a3" stroke="#ffffff" stroke-width="4" stroke-linejoin="round"/>'
+            f'<path d="M{x + 9} {y + 40} l0 12 M{x + 25} {y + 41} l0 12 M{x + 40} {y + 44} l0 10" stroke="#e0a47c" stroke-width="3" stroke-linecap="round"/>'
+            f'<ellipse cx="{x - 2}" cy="{y + 4}" rx="3" ry="5" fill="#ffffff" opacity="0.6"/>')
+
+
+def brain(cx, cy):
+    """A friendly pink brain: two lobes, a few folds, a glossy highlight."""
+    lobes = (f'<path d="M{cx} {cy - 34} q-22 -10 -36 4 q-18 2 -18 22 q-10 14 2 28 q4 18 26 16 q12 8 26 -2 Z" fill="#f48fbf"/>'
+             f'<path d="M{cx} {cy - 34} q22 -10 36 4 q18 2 18 22 q10 14 -2 28 q-4 18 -26 16 q-12 8 -26 -2 Z" fill="#f7a3cb"/>')
+    folds = (f'<path d="M{cx - 30} {cy - 14} q10 -8 18 2 q6 8 14 0 M{cx - 40} {cy + 6} q12 -6 20 4 M{cx - 24} {cy + 22} q8 -10 18 -2 '
+             f'M{cx + 8} {cy - 20} q10 -6 20 2 M{cx + 14} {cy} q10 -8 22 2 M{cx + 8} {cy + 22} q10 -8 20 0 M{cx} {cy - 34} l0 68" '
+             f'fill="none" stroke="#c9578f" stroke-width="3.5" stroke-linecap="round"/>')
+    shine = f'<path d="M{cx - 36} {cy - 18} q4 -14 18 -16" fill="none" stroke="#ffffff" stroke-width="5" stroke-linecap="round" opacity="0.7"/>'
+    return (f'<ellipse cx="{cx}" cy="{cy + 6}" rx="58" ry="44" fill="#2a5a8f" opacity="0.18"/>'
+            f'<ellipse cx="{cx}" cy="{cy}" rx="60" ry="46" fill="#ffffff"/>' + lobes + folds + shine)
+
+
 def howto_1():
     body = mini_panel(22, ["a large body of water", "surrounded by land"])
     body += word_bubble(92, 200, 46, "lake", "h") + word_bubble(228, 236, 46, "hill", "h")
@@ -146,9 +168,7 @@ def howto_2():
     body += word_bubble(70, 170, 40, "sing", "h", size=17) + word_bubble(250, 170, 40, "read", "h", size=17)
     body += word_bubble(160, 236, 46, "run", "h")
     body += word_bubble(70, 278, 34, "sit", "h", size=15) + word_bubble(250, 278, 34, "eat", "h", size=15)
-    # A finger taps the right bubble.
-    body += ('<g transform="translate(176 232) rotate(-20)"><rect x="0" y="18" width="26" height="54" rx="13" fill="#f4c7a1" stroke="#ffffff" stroke-width="4"/>'
-             '<rect x="-6" y="52" width="42" height="40" rx="16" fill="#f4c7a1" stroke="#ffffff" stroke-width="4"/></g>')
+    body += tap_hand(190, 262)
     body += '<circle cx="160" cy="236" r="56" fill="none" stroke="#ffe27a" stroke-width="6" opacity="0.9"/>'
     return card(body, bubble_defs("h"))
 
@@ -183,11 +203,8 @@ def icon():
 
 def science():
     body = mini_panel(20, ["a word you know,", "found from its meaning"], font=16)
-    # A head in profile with bubbles of words rising from it.
-    body += ('<path d="M70 300 L70 250 Q40 236 44 196 Q48 140 110 136 Q170 134 178 190 L190 214 L178 220 Q184 246 160 252 L150 300 Z" '
-             'fill="#ffffff" opacity="0.9"/>'
-             '<path d="M76 206 Q84 168 116 166 Q146 168 150 196 Q152 224 124 228 Q92 232 76 206 Z" fill="#ff9ad5" opacity="0.7"/>'
-             '<path d="M96 198 Q110 184 126 196 M104 212 Q118 204 134 212" stroke="#d05a9e" stroke-width="4" fill="none" stroke-linecap="round"/>')
+    # A brain with bubbles of words rising from it.
+    body += brain(118, 214)
     body += word_bubble(232, 210, 34, "noun", "s", size=15) + word_bubble(270, 140, 26, "verb", "s", size=12) + word_bubble(214, 124, 18, "", "s")
     return card(body, bubble_defs("s"))
 

@@ -44,6 +44,8 @@ SKIP = set("""
     thing things way ways something anything nothing everything everyone someone
     sexual sexually bowel bowels diarrhoea diarrhea urine feces excrement toilet jackass idiot stupid
     fool moron erotic lust genital genitals prostitute whip torture corpse drunken
+    offensive obscene obscenities obscenity profanities profanity vulgar derogatory disparaging slur slang
+    ethnic racial slavery slave curse swear expletive expletives informally holocaust firearm firearms vomiting
     not more most much many less least few lot very
     wa wo ex de la le el les al ie eg etc vs
     """.split())
@@ -82,7 +84,8 @@ def names_itself(word, definition):
 
 
 # Glosses that describe a word's grammar rather than a meaning.
-GRAMMAR = re.compile(r"^(used |a quantifier|primarily|negation|an intensifier|in the historical|comparative|superlative)")
+GRAMMAR = re.compile(r"^(used |a quantifier|primarily|negation|an intensifier|in the historical|comparative|superlative"
+                     r"|temporal sense|at an earlier place|the smallest whole number)")
 
 
 def main():
@@ -134,7 +137,7 @@ def main():
             if lemma not in lemmas:
                 continue  # a name: the synset spells it with a capital
             definition = first_clause(gloss)
-            if GRAMMAR.match(definition):
+            if GRAMMAR.match(definition) or len(definition.split()) < 3:
                 continue
             if not (MIN_DEF <= len(definition) <= MAX_DEF) or "," in definition[:1]:
                 continue

@@ -48,6 +48,8 @@ public class ReredaZidadoDataTests
             var stem = q.answer[..Math.Min(4, q.answer.Length)];
             Assert.DoesNotContain(Regex.Split(q.question.ToLowerInvariant(), "[^a-z]+"), w => w.StartsWith(stem, StringComparison.Ordinal));
         }
+        // Dictionaries mark slurs and swear words in their glosses; none may reach a bubble.
+        Assert.DoesNotContain(Words.Questions, q => Regex.IsMatch(q.question, @"\b(offensive|obscene|obscenity|vulgar|derogatory|disparaging|expletive|slang)\b", RegexOptions.IgnoreCase));
         Assert.Equal(Words.Questions.Count, Words.Questions.Select(q => (q.answer, q.type)).Distinct().Count());
         Assert.Equal(Words.Questions.Count, Words.Questions.Select(q => q.question).Distinct().Count());
         Assert.True(AssetStore.Exists("games/ReredaZidado/WORDNET-LICENSE.txt"), "the licence of the words stands beside the list");

@@ -19,8 +19,7 @@ public static class ReredaZidadoScene
 {
     public static void Build(Scene scene)
     {
-        var game = GameSceneSetup.EnsureGameData(Main.SceneName);
-        GameSceneSetup.HowToPlay(game, Main.GameName);
+        GameSceneSetup.Prepare(Main.SceneName, Main.GameName);
 
         var (canvas, root) = Begin("Word Bubbles Kit", Background);
         Sprite("Sky", root.Transform, SpriteAtlas, "background", ScreenSize, -99);
@@ -55,16 +54,8 @@ public static class ReredaZidadoScene
         grow.Ease = Ease.OutBack;
         grow.Enabled = false;
         panel.Transform.LocalScale = grow.From;
-        var text = new GameObject("Definition");
-        text.Transform.SetParent(panel.Transform, false);
-        text.Transform.LocalPosition = new Vector3(0, 4, 0);
-        var label = text.AddComponent<KitLabel>();
-        label.Font = Fonts.Body;
-        label.FontSize = DefinitionFontSize;
-        label.Color = DefinitionInk;
-        label.Size = DefinitionTextSize;
+        var label = Label("Definition", panel.Transform, new Vector3(0, 4, 0), DefinitionTextSize, Fonts.Body, DefinitionFontSize, DefinitionInk, 41);
         label.Overflow = LabelOverflow.Shrink;
-        label.Depth = 41;
         return (label, grow);
     }
 
@@ -89,13 +80,10 @@ public static class ReredaZidadoScene
     {
         var bubble = Sprite("bubble", grid, SpriteAtlas, "", new Vector2(BubbleSize), 20);
         var go = bubble.GameObject;
-        for (var group = 0; group < 3; group++)
-        {
-            var move = go.AddComponent<TweenPosition>();
-            move.Group = group;
-            move.Ease = group switch { 0 => Ease.OutCubic, 1 => Ease.InOutSine, _ => Ease.InOutSine };
-            move.Enabled = false;
-        }
+        // Rise, float away, bob: the bubble sets their ends and durations as it plays them.
+        Move(go, Vector3.Zero, Vector3.Zero, SoapBubble.EntrySeconds, Ease.OutCubic, group: 0);
+        Move(go, Vector3.Zero, Vector3.Zero, SoapBubble.DismissSeconds, Ease.InOutSine, group: 1);
+        Move(go, Vector3.Zero, Vector3.Zero, SoapBubble.BounceSeconds, Ease.InOutSine, group: 2);
         var swell = go.AddComponent<TweenScale>();
         swell.From = Vector3.One;
         swell.To = new Vector3(AnswerSwell, AnswerSwell, 1f);
@@ -104,17 +92,10 @@ public static class ReredaZidadoScene
         var picture = Sprite("Bubble Picture", go.Transform, SpriteAtlas, SoapBubble.PicturePrefix + 1, new Vector2(BubbleSize), 21);
         var hit = picture.GameObject.AddComponent<BoxHitArea>();
         hit.FitToWidget();
-        var text = new GameObject("Word");
-        text.Transform.SetParent(go.Transform, false);
-        var label = text.AddComponent<KitLabel>();
-        label.Font = Fonts.Heading;
-        label.FontSize = WordFontSize;
-        label.Color = SoapBubble.Plain;
+        var label = Label("Word", go.Transform, Vector3.Zero, WordSize, Fonts.Heading, WordFontSize, SoapBubble.Plain, 22);
         label.Effect = LabelEffect.Outline;
         label.EffectColor = WordOutline;
-        label.Size = WordSize;
         label.Overflow = LabelOverflow.Shrink;
-        label.Depth = 22;
         return go.AddComponent<SoapBubble>();
     }
 }
