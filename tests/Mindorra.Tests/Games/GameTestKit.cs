@@ -171,7 +171,7 @@ public static class GameTestKit
     /// play. The outcome holds what the player saw; check it with <see cref="SessionOutcome.AssertPlayedAsPlanned"/>.
     /// </summary>
     public static async Task<SessionOutcome<T>> PlayWholeSession<T, TPlayer>(string sceneName, int lastLevel,
-        Func<T, TPlayer> makePlayer, IReadOnlyList<bool> plan, int maxFrames = 60 * 600)
+        Func<T, TPlayer> makePlayer, IReadOnlyList<bool> plan, int maxFrames = 60 * 600, int endFrames = 360)
         where T : GameFramework where TPlayer : IAutoPlayer
     {
         await using var fixture = await ServerFixture.StartAsync();
@@ -186,7 +186,7 @@ public static class GameTestKit
             PlayFromPreGame(host, game);
             var levels = new List<int>();
             var answers = PlaySessionTracking(host, game, player, plan, levels, maxFrames);
-            host.StepUntil(() => game.resultGamePanel!.IsOpen, 360, "the result panel");
+            host.StepUntil(() => game.resultGamePanel!.IsOpen, endFrames, "the result panel");
             app.Run(game.finishRequests!);
             app.SettleReports();
             return new SessionOutcome<T>(game, player, startLevel, answers, levels, ShownRows(game),
