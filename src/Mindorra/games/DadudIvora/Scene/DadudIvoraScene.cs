@@ -108,15 +108,8 @@ public static class DadudIvoraScene
 
         var plate = Sprite("Height", tower.Transform, SpriteAtlas, "height-plate", LabelSize, -58);
         plate.Transform.LocalPosition = LabelHidden;
-        var label = new GameObject("Label").AddComponent<KitLabel>();
-        label.Transform.SetParent(plate.Transform, false);
-        label.Transform.LocalPosition = new Vector3(0, 2, 0);
-        label.Font = Fonts.Heading;
-        label.FontSize = 40f;
-        label.Color = new Color(0.2f, 0.15f, 0.35f, 1f);
-        label.Size = LabelSize - new Vector2(30, 10);
+        var label = Label("Label", plate.Transform, new Vector3(0, 2, 0), LabelSize - new Vector2(30, 10), Fonts.Heading, 40f, new Color(0.2f, 0.15f, 0.35f, 1f), -57);
         label.Overflow = LabelOverflow.Shrink;
-        label.Depth = -57;
         Move(plate.GameObject, LabelHidden, LabelShown, 0.4f, Ease.OutBack, group: 1);
         Move(plate.GameObject, LabelShown, Vector3.Zero, 1f, Ease.OutQuad, group: 2);
         return tower;
