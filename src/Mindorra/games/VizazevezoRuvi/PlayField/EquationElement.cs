@@ -1,0 +1,59 @@
+using System.Globalization;
+using Mindorra.Platform.Kit;
+using Mindorra.Platform.Scene;
+
+namespace Games.VizazevezoRuvi;
+
+/// <summary>One place of the equation: a symbol or a number, with its exponent drawn as a superscript.</summary>
+public sealed class EquationElement : Behaviour
+{
+    public KitLabel? baseLabel;
+    /// <summary>The superscript; hidden when the place has no exponent.</summary>
+    public KitLabel? exponent;
+    public int baseNumber = -1;
+
+    /// <summary>Shows a fixed symbol ("X", "=", "+", "-") with no exponent.</summary>
+    public string BaseElement
+    {
+        set
+        {
+            ExponentNumber = -1;
+            if (baseLabel != null) baseLabel.Text = value;
+        }
+    }
+
+    /// <summary>The number shown, in decimal digits.</summary>
+    public int BaseNumber
+    {
+        get => baseNumber;
+        set
+        {
+            baseNumber = value;
+            if (baseLabel != null) baseLabel.Text = value.ToString(CultureInfo.InvariantCulture);
+        }
+    }
+
+    /// <summary>The exponent shown over the number; a negative value hides it.</summary>
+    public int ExponentNumber
+    {
+        set
+        {
+            if (exponent == null) return;
+            exponent.GameObject.SetActive(value >= 0);
+            if (value >= 0) exponent.Text = value.ToString(CultureInfo.InvariantCulture);
+        }
+    }
+
+    /// <summary>Shows one place of an equation.</summary>
+    public void Show(EquationPlace place)
+    {
+        GameObject.SetActive(place.Active);
+        if (!place.Active) return;
+        if (place.Symbol is { } symbol) BaseElement = symbol;
+        else if (place.Term is { } term)
+        {
+            BaseNumber = term.Base;
+            ExponentNumber = term.Exponent;
+        }
+    }
+}
