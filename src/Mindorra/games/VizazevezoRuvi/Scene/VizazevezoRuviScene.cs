@@ -21,8 +21,7 @@ public static class VizazevezoRuviScene
 {
     public static void Build(Scene scene)
     {
-        var game = GameSceneSetup.EnsureGameData(Main.SceneName);
-        GameSceneSetup.HowToPlay(game, Main.GameName);
+        GameSceneSetup.Prepare(Main.SceneName, Main.GameName);
 
         var (canvas, root) = Begin("Math Racer Kit", Background);
         var sky = Sprite("Sky", root.Transform, SpriteAtlas, "sky", SkySize, -99);
@@ -126,7 +125,7 @@ public static class VizazevezoRuviScene
         holder.Transform.LocalPosition = new Vector3(0, GradientY, 0);
         var lines = Sprite("Speed Lines", holder.Transform, SpriteAtlas, "speed", GradientSize, -85);
         lines.Alpha = 0f;
-        Fade(lines.GameObject, 0f, GradientAlpha, GradientSeconds, 0);
+        Fade(lines.GameObject, 0f, GradientAlpha, GradientSeconds);
         return holder;
     }
 
@@ -178,11 +177,11 @@ public static class VizazevezoRuviScene
         var flame = Sprite("Boost", frame.Transform, SpriteAtlas, "flame", new Vector2(64, 34), depth + 1);
         flame.Transform.LocalPosition = new Vector3(-CarSize.X / 2 - 18, 26, 0);
         flame.Alpha = 0f;
-        car.correctAlpha = Bumped(Fade(flame.GameObject, 0f, 1f, BurstSeconds, 1));
+        car.correctAlpha = Bumped(Grouped(Fade(flame.GameObject, 0f, 1f, BurstSeconds), 1));
         var smoke = Sprite("Smoke", frame.Transform, SpriteAtlas, "smoke", new Vector2(70, 48), depth + 5);
         smoke.Transform.LocalPosition = new Vector3(-CarSize.X / 2 - 14, 34, 0);
         smoke.Alpha = 0f;
-        car.incorrectAlpha = Bumped(Fade(smoke.GameObject, 0f, 1f, BurstSeconds, 2));
+        car.incorrectAlpha = Bumped(Grouped(Fade(smoke.GameObject, 0f, 1f, BurstSeconds), 2));
 
         var bodySprite = Sprite("Body", frame.Transform, SpriteAtlas, body, CarSize, depth + 2);
         bodySprite.Pivot = new Vector2(0.5f, 0f);
@@ -198,6 +197,12 @@ public static class VizazevezoRuviScene
     private static T Bumped<T>(T tween) where T : TweenComponent
     {
         tween.Curve = Bump();
+        return tween;
+    }
+
+    private static T Grouped<T>(T tween, int group) where T : TweenComponent
+    {
+        tween.Group = group;
         return tween;
     }
 
@@ -217,7 +222,7 @@ public static class VizazevezoRuviScene
         var arrow = Sprite(picture, root, SpriteAtlas, picture, ArrowSize, 60);
         arrow.Transform.LocalPosition = new Vector3(x, ArrowY, 0);
         arrow.Alpha = 0f;
-        return Fade(arrow.GameObject, 0f, 1f, ArrowSeconds, 0);
+        return Fade(arrow.GameObject, 0f, 1f, ArrowSeconds);
     }
 
     // ---- the question ----------------------------------------------------------------------------
@@ -227,7 +232,7 @@ public static class VizazevezoRuviScene
     {
         var holder = Sprite("Equation", root, SpriteAtlas, "", PanelSize, 69);
         var slideObject = Node("Slide", holder.Transform, new Vector3(PanelHiddenX, PanelY, 0));
-        Move(slideObject, new Vector3(PanelHiddenX, PanelY, 0), new Vector3(0, PanelY, 0), PanelSeconds, Ease.OutBack, 0);
+        Move(slideObject, new Vector3(PanelHiddenX, PanelY, 0), new Vector3(0, PanelY, 0), PanelSeconds, Ease.OutCubic, 0);
         Sprite("Panel", slideObject.Transform, SpriteAtlas, "panel", PanelSize, 70);
         var gridObject = Node("Equation Grid", slideObject.Transform, new Vector3(0, -2, 0));
         var grid = gridObject.AddComponent<KitGrid>();
@@ -257,9 +262,9 @@ public static class VizazevezoRuviScene
         var button = sprite.GameObject.AddComponent<AnswerButton>();
         button.text = Text("Number", sprite.Transform, "", ButtonFontSize, InkColor, ButtonSize - new Vector2(14, 20), 81);
         button.text.Transform.LocalPosition = new Vector3(0, 3, 0);
-        button.alphaOnTween = Fade(sprite.GameObject, 0f, 1f, ButtonOnSeconds, 0);
-        button.alphaOffTween = Fade(sprite.GameObject, 1f, 0f, ButtonOffSeconds, 1);
-        button.alphaAnswerTween = Fade(sprite.GameObject, 1f, 0f, ButtonOffSeconds, 2);
+        button.alphaOnTween = Fade(sprite.GameObject, 0f, 1f, ButtonOnSeconds);
+        button.alphaOffTween = Grouped(Fade(sprite.GameObject, 1f, 0f, ButtonOffSeconds), 1);
+        button.alphaAnswerTween = Grouped(Fade(sprite.GameObject, 1f, 0f, ButtonOffSeconds), 2);
         button.alphaAnswerTween.Delay = ButtonAnswerDelay;
         var tint = sprite.GameObject.AddComponent<TweenColor>();
         tint.To = Color.White;
@@ -278,29 +283,6 @@ public static class VizazevezoRuviScene
         go.Transform.SetParent(parent, false);
         go.Transform.LocalPosition = at;
         return go;
-    }
-
-    private static TweenPosition Move(GameObject go, Vector3 from, Vector3 to, float seconds, Ease ease, int group)
-    {
-        var tween = go.AddComponent<TweenPosition>();
-        tween.From = from;
-        tween.To = to;
-        tween.Duration = seconds;
-        tween.Ease = ease;
-        tween.Group = group;
-        tween.Enabled = false;
-        return tween;
-    }
-
-    private static TweenAlpha Fade(GameObject go, float from, float to, float seconds, int group)
-    {
-        var fade = go.AddComponent<TweenAlpha>();
-        fade.From = from;
-        fade.To = to;
-        fade.Duration = seconds;
-        fade.Group = group;
-        fade.Enabled = false;
-        return fade;
     }
 
     private static KitLabel Text(string name, Transform parent, string text, float size, Color colour, Vector2 box, int depth)
