@@ -1,5 +1,6 @@
 using System.Globalization;
 using Mindorra.Platform.Kit;
+using Mindorra.Platform.Rendering;
 using Mindorra.Platform.Scene;
 
 namespace Games.VizazevezoRuvi;
@@ -11,6 +12,8 @@ public sealed class EquationElement : Behaviour
     /// <summary>The superscript; hidden when the place has no exponent.</summary>
     public KitLabel? exponent;
     public int baseNumber = -1;
+    /// <summary>The ink of numbers and signs, and the colour that marks the unknown.</summary>
+    public Color ink = Color.Black, unknownInk = Color.Black;
 
     /// <summary>Shows a fixed symbol ("X", "=", "+", "-") with no exponent.</summary>
     public string BaseElement
@@ -18,7 +21,9 @@ public sealed class EquationElement : Behaviour
         set
         {
             ExponentNumber = -1;
-            if (baseLabel != null) baseLabel.Text = value;
+            if (baseLabel == null) return;
+            baseLabel.Text = value;
+            baseLabel.Color = value == EquationBuilder.X ? unknownInk : ink;
         }
     }
 
@@ -29,7 +34,9 @@ public sealed class EquationElement : Behaviour
         set
         {
             baseNumber = value;
-            if (baseLabel != null) baseLabel.Text = value.ToString(CultureInfo.InvariantCulture);
+            if (baseLabel == null) return;
+            baseLabel.Text = value.ToString(CultureInfo.InvariantCulture);
+            baseLabel.Color = ink;
         }
     }
 

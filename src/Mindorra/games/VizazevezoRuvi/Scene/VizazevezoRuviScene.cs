@@ -200,6 +200,13 @@ public static class VizazevezoRuviScene
         return tween;
     }
 
+    /// <summary>Numbers never spill out of their place: a long one shrinks.</summary>
+    private static KitLabel Digits(KitLabel label)
+    {
+        label.Overflow = LabelOverflow.Shrink;
+        return label;
+    }
+
     private static T Grouped<T>(T tween, int group) where T : TweenComponent
     {
         tween.Group = group;
@@ -243,9 +250,10 @@ public static class VizazevezoRuviScene
         {
             var place = Node("Place " + i, gridObject.Transform, Vector3.Zero);
             var element = place.AddComponent<EquationElement>();
-            element.baseLabel = Text("Base", place.Transform, "", BaseFontSize, InkColor, BaseBox, 72);
-            element.exponent = Text("Exponent", place.Transform, "", ExponentFontSize, InkColor, ExponentBox, 73);
-            element.exponent.Transform.LocalPosition = ExponentOffset;
+            element.ink = InkColor;
+            element.unknownInk = XColor;
+            element.baseLabel = Digits(Label("Base", place.Transform, Vector3.Zero, BaseBox, Fonts.Heading, BaseFontSize, InkColor, 72));
+            element.exponent = Digits(Label("Exponent", place.Transform, ExponentOffset, ExponentBox, Fonts.Heading, ExponentFontSize, InkColor, 73));
             return element;
         }).ToArray();
         return (holder, elements);
@@ -260,8 +268,7 @@ public static class VizazevezoRuviScene
         hit.FitToWidget();
         hit.Enabled = false;
         var button = sprite.GameObject.AddComponent<AnswerButton>();
-        button.text = Text("Number", sprite.Transform, "", ButtonFontSize, InkColor, ButtonSize - new Vector2(14, 20), 81);
-        button.text.Transform.LocalPosition = new Vector3(0, 3, 0);
+        button.text = Digits(Label("Number", sprite.Transform, new Vector3(0, 3, 0), ButtonSize - new Vector2(14, 20), Fonts.Heading, ButtonFontSize, InkColor, 81));
         button.alphaOnTween = Fade(sprite.GameObject, 0f, 1f, ButtonOnSeconds);
         button.alphaOffTween = Grouped(Fade(sprite.GameObject, 1f, 0f, ButtonOffSeconds), 1);
         button.alphaAnswerTween = Grouped(Fade(sprite.GameObject, 1f, 0f, ButtonOffSeconds), 2);
@@ -283,20 +290,5 @@ public static class VizazevezoRuviScene
         go.Transform.SetParent(parent, false);
         go.Transform.LocalPosition = at;
         return go;
-    }
-
-    private static KitLabel Text(string name, Transform parent, string text, float size, Color colour, Vector2 box, int depth)
-    {
-        var go = new GameObject(name);
-        go.Transform.SetParent(parent, false);
-        var label = go.AddComponent<KitLabel>();
-        label.Text = text;
-        label.Font = Fonts.Heading;
-        label.FontSize = size;
-        label.Color = colour;
-        label.Size = box;
-        label.Depth = depth;
-        label.Overflow = LabelOverflow.Shrink;
-        return label;
     }
 }
