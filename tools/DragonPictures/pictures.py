@@ -117,30 +117,36 @@ def wing(open_):
     return body
 
 
+def flame_shape(cx, top, half_top, half, reach, tongues, phase):
+    """A cone of flame from a narrow top down to a row of rounded tongues at its widest."""
+    left, right = cx - half, cx + half
+    d = (f"M{cx - half_top:.1f},{top} C{cx - half_top - half * 0.15:.1f},{top + reach * 0.35:.1f} "
+         f"{left:.1f},{top + reach * 0.55:.1f} {left:.1f},{top + reach * 0.82:.1f} ")
+    step = (right - left) / tongues
+    for i in range(tongues):
+        x0, x1 = left + i * step, left + (i + 1) * step
+        dip = top + reach * (0.86 + 0.06 * math.sin(phase + i * 1.9))
+        d += f"Q{(x0 + x1) / 2:.1f},{top + reach + 10 * math.sin(phase * 1.3 + i):.1f} {x1:.1f},{dip:.1f} "
+    d += (f"C{right:.1f},{top + reach * 0.55:.1f} {cx + half_top + half * 0.15:.1f},{top + reach * 0.35:.1f} "
+          f"{cx + half_top:.1f},{top} Z")
+    return d
+
+
 def fire_stream(frame):
-    """Frame 0 … 5 of the breath: a column of flame from the jaws (top centre) that reaches further each frame."""
+    """Frame 0 … 5 of the breath: a cone of flame from the jaws (top centre) that reaches further and wider each frame."""
     w, h = 330, 520
-    reach = 90 + frame * 86
-    spread = 40 + frame * 26
-    tips = []
-    for i in range(9):
-        x = w / 2 + (i - 4) * spread * 0.42
-        y = reach + (14 if i % 2 else -6) + frame * 2
-        tips.append((x, min(h - 4, y)))
-    outline = f"M{w / 2 - 16},0 C{w / 2 - spread},{reach * 0.4} {w / 2 - spread * 1.6},{reach * 0.75} {tips[0][0]},{tips[0][1]} "
-    for (x0, y0), (x1, y1) in zip(tips, tips[1:]):
-        outline += f"Q{(x0 + x1) / 2},{min(y0, y1) - 34} {x1},{y1} "
-    outline += f"C{w / 2 + spread * 1.6},{reach * 0.75} {w / 2 + spread},{reach * 0.4} {w / 2 + 16},0 Z"
-    inner = f"M{w / 2 - 8},0 C{w / 2 - spread * 0.5},{reach * 0.4} {w / 2 - spread * 0.7},{reach * 0.7} {w / 2},{reach * 0.86} " \
-            f"C{w / 2 + spread * 0.7},{reach * 0.7} {w / 2 + spread * 0.5},{reach * 0.4} {w / 2 + 8},0 Z"
-    core = f"M{w / 2 - 4},0 C{w / 2 - spread * 0.2},{reach * 0.3} {w / 2 - spread * 0.25},{reach * 0.5} {w / 2},{reach * 0.6} " \
-           f"C{w / 2 + spread * 0.25},{reach * 0.5} {w / 2 + spread * 0.2},{reach * 0.3} {w / 2 + 4},0 Z"
-    sparks = "".join(f'<circle cx="{w / 2 + math.sin(frame * 1.7 + k * 2.3) * spread * 1.1:.1f}" cy="{reach * (0.3 + 0.12 * k):.1f}" '
+    cx = w / 2
+    reach = 110 + frame * 80
+    half = min(w / 2 - 6, 34 + frame * 26)
+    outer = flame_shape(cx, 0, 16, half, reach, 5, frame * 0.9)
+    middle = flame_shape(cx, 0, 11, half * 0.68, reach * 0.84, 4, frame * 1.3 + 1)
+    core = flame_shape(cx, 0, 6, half * 0.36, reach * 0.62, 3, frame * 1.7 + 2)
+    sparks = "".join(f'<circle cx="{cx + math.sin(frame * 1.7 + k * 2.3) * half * 0.9:.1f}" cy="{reach * (0.35 + 0.12 * k):.1f}" '
                      f'r="{3 + (k + frame) % 3}" fill="#ffe27a" opacity="0.9"/>' for k in range(5))
-    body = (f'<defs><linearGradient id="f" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="#ff9b2e"/>'
-            f'<stop offset="1" stop-color="#e2382a"/></linearGradient></defs>'
-            f'<path d="{outline}" fill="url(#f)" opacity="0.92"/>'
-            f'<path d="{inner}" fill="#ffb43a"/><path d="{core}" fill="#fff1a6"/>' + sparks)
+    body = ('<defs><linearGradient id="f" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="#ffb02e"/>'
+            '<stop offset="1" stop-color="#e63b2a"/></linearGradient></defs>'
+            f'<path d="{outer}" fill="url(#f)" opacity="0.9"/>'
+            f'<path d="{middle}" fill="#ffb43a"/><path d="{core}" fill="#fff1a6"/>' + sparks)
     return svg(w, h, body)
 
 
@@ -302,11 +308,11 @@ def dragon_group(pose, wings_open, body_word=None, left_word=None, right_word=No
     torso = place(dragon_torso(pose), 115, 80)
     words = ""
     if body_word:
-        words += word_text(body_word, 240, 262, 30)
+        words += word_text(body_word, 240, 266, 44)
     if left_word:
-        words += word_text(left_word, 96, 110, 26)
+        words += word_text(left_word, 100, 112, 40)
     if right_word:
-        words += word_text(right_word, 384, 110, 26)
+        words += word_text(right_word, 380, 112, 40)
     ball = ""
     if fireball:
         ball = (f'<g transform="translate({240 - fireball / 2},{141 - fireball / 2}) scale({fireball / 128})">'
@@ -351,31 +357,33 @@ def icon():
 
 
 def howto_1():
-    inner = (field(170) + place(dragon_group("sitting", True, body_word="hot", fireball=36), 40, 8, 0.5)
-             + knight_with_banner(0, "aim", "warm", 0.62, 70, 208)
-             + knight_with_banner(1, "aim", "cold", 0.62, 186, 208)
-             + hand(236, 246))
+    inner = (field(150) + place(dragon_group("sitting", True, body_word="hot", fireball=36), 35, -4, 0.52)
+             + knight_with_banner(0, "aim", "warm", 0.78, 38, 204)
+             + knight_with_banner(1, "aim", "cold", 0.78, 200, 204)
+             + hand(252, 250))
     return card(320, 320, inner)
 
 
 def howto_2():
-    inner = (field(170) + place(dragon_group("sitting", True, left_word="early", right_word="open", fireball=40), 40, 8, 0.5)
-             + knight_with_banner(2, "idle", None, 0.6, 40, 214)
-             + knight_with_banner(3, "aim", "late", 0.6, 132, 214)
-             + knight_with_banner(4, "aim", "soon", 0.6, 224, 214)
-             + '<path d="M76,206 L112,120" stroke="#7a4622" stroke-width="4" stroke-linecap="round"/>'
-             + '<path d="M112,120 L104,132 L116,130 Z" fill="#8c99a8"/>'
-             + word_text("-10", 66, 120, 26, "#ffdddd", "#a9342f"))
+    arrow_body = arrow().split("\n", 1)[1].rsplit("</svg>", 1)[0]
+    inner = (field(150) + place(dragon_group("sitting", True, left_word="early", right_word="open", fireball=44), 35, -4, 0.52)
+             + knight_with_banner(2, "idle", None, 0.7, 14, 214)
+             + knight_with_banner(3, "aim", "late", 0.7, 124, 214)
+             + knight_with_banner(4, "aim", "soon", 0.7, 234, 214)
+             + f'<g transform="translate(60,120) rotate(-18)">{arrow_body}</g>'
+             + word_text("-10", 40, 118, 34, "#ffe0e0", "#a9342f"))
     return card(320, 320, inner)
 
 
 def howto_3():
-    fire = fire_stream(4).split("\n", 1)[1].rsplit("</svg>", 1)[0]
-    inner = (field(170) + place(dragon_group("fire", True, fireball=0), 40, 8, 0.5)
-             + place(fire, 78, 78, 0.5)
-             + knight_with_banner(0, "retreat", None, 0.6, 40, 226)
-             + knight_with_banner(1, "retreat", None, 0.6, 220, 226)
-             + place(fireball_picture().split("\n", 1)[1].rsplit("</svg>", 1)[0], 236, 20, 0.5))
+    fire = fire_stream(5).split("\n", 1)[1].rsplit("</svg>", 1)[0]
+    ball = fireball_picture().split("\n", 1)[1].rsplit("</svg>", 1)[0]
+    inner = (field(150) + place(dragon_group("fire", True, fireball=0), 35, -4, 0.52)
+             + place(fire, 78, 64, 0.5)
+             + knight_with_banner(0, "retreat", None, 0.72, 12, 226)
+             + knight_with_banner(1, "retreat", None, 0.72, 232, 226)
+             + place(ball, 14, 60, 0.16) + place(ball, 44, 52, 0.28) + place(ball, 86, 42, 0.44)
+             + '<path d="M36,70 l6,0 M74,70 l8,0" stroke="#7a4622" stroke-width="4" stroke-linecap="round"/>')
     return card(320, 320, inner, "#ffb36b", "#fbe7b8")
 
 

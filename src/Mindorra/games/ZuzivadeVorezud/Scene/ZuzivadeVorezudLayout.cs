@@ -44,12 +44,12 @@ public static class ZuzivadeVorezudLayout
     public const float FireFadeSeconds = 0.25f;
     public static readonly Vector3 HurtOffset = new(10, 8, 0);
     public const float HurtSeconds = 0.35f;
-    public const float FallDistance = 340f, FallSeconds = 0.7f, FallTurnSeconds = 0.8f, FallTurnDegrees = -24f;
+    public const float FallDistance = 340f, FallSeconds = 0.85f, FallTurnSeconds = 0.95f, FallTurnDegrees = -24f;
 
     // The knights: a row across the field, each with a banner above; they walk up from below the screen.
     public const float KnightY = -350f, KnightStartY = -660f;
     public static readonly Vector2 KnightSize = new(104, 136);
-    public static readonly Vector3 BannerPlace = new(0, 118, 0);
+    public static readonly Vector3 BannerPlace = new(0, 104, 0);
     public const float BannerHeight = 62f, BannerFontSize = 26f;
     public static readonly Color BannerInk = Color.FromHex("#4a2a12");
     public static readonly Vector3 BannerWordPlace = new(0, -4, 0);

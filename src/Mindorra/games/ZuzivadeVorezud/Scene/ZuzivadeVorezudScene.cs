@@ -201,7 +201,7 @@ public static class ZuzivadeVorezudScene
     {
         var tint = go.AddComponent<TweenColor>();
         tint.From = Color.White;
-        tint.To = Color.FromHex("#ff7a7a");
+        tint.To = Color.FromHex("#ffc2c2");
         tint.Duration = HurtSeconds;
         tint.Curve = Wobble(1f, 0f);
         tint.Enabled = false;
