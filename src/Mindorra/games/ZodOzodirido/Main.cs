@@ -6,7 +6,6 @@ using Mindorra.Platform.Audio;
 using Mindorra.Platform.Kit;
 using Mindorra.Platform.Logging;
 using Mindorra.Platform.Scene;
-using AlphaTween = Mindorra.CanvasTweens.TweenAlpha;
 
 namespace Games.ZodOzodirido;
 
@@ -27,7 +26,7 @@ public sealed partial class Main : GameFramework<Config, Difficulty>
 
     /// <summary>Parent of the 15 tiles: it lays out the active ones; <see cref="gridFade"/> fades it as a whole.</summary>
     public KitGrid? tileGrid;
-    public AlphaTween? gridFade;
+    public TweenAlpha? gridFade;
     public string cardBackSprite = "card_back", cardFrontSprite = "card_front";
     public string[] houseNames = [];
     public string[] dogNames = [];

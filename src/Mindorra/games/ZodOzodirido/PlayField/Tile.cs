@@ -5,7 +5,6 @@ using Mindorra.Platform.Rendering;
 using Mindorra.Platform.Scene;
 using Mindorra.Platform.Tasks;
 using Mindorra.Platform.Time;
-using AlphaTween = Mindorra.CanvasTweens.TweenAlpha;
 
 namespace Games.ZodOzodirido;
 
@@ -37,7 +36,7 @@ public sealed class Tile : Behaviour, IKitPressHandler
     /// <summary>The tile's own sprite: the card face.</summary>
     public KitSprite? cardSprite;
 
-    private AlphaTween? _pawAlpha, _frameAlpha;
+    private TweenAlpha? _pawAlpha, _frameAlpha;
 
     /// <summary>The tile takes taps.</summary>
     public bool IsInputAllowed
@@ -83,8 +82,8 @@ public sealed class Tile : Behaviour, IKitPressHandler
         pawWidget ??= Transform.Find("Paw")?.GameObject.GetComponent<KitSprite>();
         frameWidget ??= Transform.Find("Frame")?.GameObject.GetComponent<KitSprite>();
         badgeWidget ??= frameWidget?.Transform.Find("Badge")?.GameObject.GetComponent<KitSprite>();
-        _pawAlpha = pawWidget?.GetComponent<AlphaTween>();
-        _frameAlpha = frameWidget?.GetComponent<AlphaTween>();
+        _pawAlpha = pawWidget?.GetComponent<TweenAlpha>();
+        _frameAlpha = frameWidget?.GetComponent<TweenAlpha>();
         foreach (var (part, name) in new (object?, string)[]
                  {
                      (inputAreaCollider, "box hit area"), (flipTween, "flip tween"), (houseSprite, "HouseSprite"),
@@ -161,7 +160,7 @@ public sealed class Tile : Behaviour, IKitPressHandler
         return Blink(_frameAlpha, duration);
     }
 
-    private static IEnumerator Blink(AlphaTween? fade, float duration)
+    private static IEnumerator Blink(TweenAlpha? fade, float duration)
     {
         duration = Math.Max(0f, duration);
         if (fade != null)
@@ -172,7 +171,7 @@ public sealed class Tile : Behaviour, IKitPressHandler
         yield return new WaitForSeconds(duration);
         if (fade != null)
         {
-            fade.value = 1f;
+            fade.Value = 1f;
             fade.PlayReverse();
         }
         yield return new WaitForSeconds(duration);

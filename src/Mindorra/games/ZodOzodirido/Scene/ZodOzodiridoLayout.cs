@@ -25,6 +25,8 @@ public static class ZodOzodiridoLayout
     /// <summary>A card turns a quarter round about its upright axis to flip.</summary>
     public static readonly Vector3 FlipTurn = new(0, 90, 0);
     public const float GridFadeSeconds = 0.3f;
+    /// <summary>The paw's and the frame's fades until the game sets their own durations.</summary>
+    public const float MarkFadeSeconds = 0.3f;
 
     public const int CardDepth = 0, HouseDepth = 1, FrameDepth = 2, PawDepth = 3, BadgeDepth = 4;
 

@@ -6,7 +6,6 @@ using Mindorra.Platform.Scene;
 using Mindorra.Platform.Tweens;
 using static Games.ZodOzodirido.ZodOzodiridoLayout;
 using static Mindorra.GameSetup.KitSceneBuilder;
-using AlphaTween = Mindorra.CanvasTweens.TweenAlpha;
 
 namespace Games.ZodOzodirido;
 
@@ -20,8 +19,7 @@ public static class ZodOzodiridoScene
 {
     public static void Build(Scene scene)
     {
-        var game = GameSceneSetup.EnsureGameData(Main.SceneName);
-        GameSceneSetup.HowToPlay(game, Main.GameName);
+        GameSceneSetup.Prepare(Main.SceneName, Main.GameName);
 
         var (canvas, root) = Begin("Dog House Kit", Background);
         Sprite("Backdrop", root.Transform, SpriteAtlas, "background", ScreenSize, -99);
@@ -35,11 +33,7 @@ public static class ZodOzodiridoScene
         grid.Pivot = new Vector2(0.5f, 0.5f);
         grid.HideInactive = true;
         grid.OnReposition = () => CentreLastRow(grid);
-        var fade = gridWidget.GameObject.AddComponent<AlphaTween>();
-        fade.From = 1f;
-        fade.To = 0f;
-        fade.Duration = GridFadeSeconds;
-        fade.Enabled = false;
+        var fade = Fade(gridWidget.GameObject, 1f, 0f, GridFadeSeconds);
         for (var i = 0; i < DogHouseData.TileCount; i++) BuildTile(grid.Transform, i);
         ScorePopupFactory.CreateWidget(root.Transform);
 
@@ -97,9 +91,6 @@ public static class ZodOzodiridoScene
     private static void Hidden(KitSprite widget)
     {
         widget.Alpha = 0f;
-        var fade = widget.GameObject.AddComponent<AlphaTween>();
-        fade.From = 0f;
-        fade.To = 1f;
-        fade.Enabled = false;
+        Fade(widget.GameObject, 0f, 1f, MarkFadeSeconds);
     }
 }
