@@ -257,6 +257,12 @@ public static class LocalizationKeys
         public const string PromptZuzivadeVorezud = "Prompt_ZuzivadeVorezud";
     }
 
+    public static class ROruv
+    {
+        public const string PromptROruvRemember = "Prompt_ROruv_Remember";
+        public const string PromptROruvRepeat = "Prompt_ROruv_Repeat";
+    }
+
     public static class ZavovoVozir
     {
         public const string PromptZavovoVozir = "Prompt_ZavovoVozir";
