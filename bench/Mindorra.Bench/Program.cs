@@ -19,12 +19,13 @@ public static class Program
             case "puzzles": return PuzzleBench.Run();
             case "difficulty": return DifficultyBench.Run();
             case "scales": return ScalesBench.Run();
+            case "paths": return PathBench.Run();
             case "vials": return VialBench.Run();
             case "server": return ServerLoadBench.RunAsync(args).GetAwaiter().GetResult();
             case "server-data": return ServerDataGenerator.Run(args);
             default:
                 Console.WriteLine("usage: dotnet run -c Release --project bench/Mindorra.Bench -- <benchmark>");
-                Console.WriteLine("benchmarks: tweens, settings, frame, frame-kit, ui, result-panel, puzzles, difficulty, scales, vials, window (needs a display), startup and idle [game] (need a display and a Release build of the desktop program), road, server [workers] [seconds] [data folder], server-data DIR [users] (a generated population for server)");
+                Console.WriteLine("benchmarks: tweens, settings, frame, frame-kit, ui, result-panel, puzzles, difficulty, scales, vials, paths, window (needs a display), startup and idle [game] (need a display and a Release build of the desktop program), road, server [workers] [seconds] [data folder], server-data DIR [users] (a generated population for server)");
                 return 0;
         }
     }

@@ -20,8 +20,7 @@ public static class ROruvScene
 {
     public static void Build(Scene scene)
     {
-        var game = GameSceneSetup.EnsureGameData(Main.SceneName);
-        GameSceneSetup.HowToPlay(game, Main.GameName);
+        GameSceneSetup.Prepare(Main.SceneName, Main.GameName);
 
         var (canvas, root) = Begin("Path Recall Kit", Background);
         var backing = Sprite("Grid Backing", root.Transform, SpriteAtlas, Backing, new Vector2(300, 300), -50);
@@ -51,12 +50,7 @@ public static class ROruvScene
     /// <summary>Slides in from the right of the screen to its place under the prompt.</summary>
     private static void Slide(GameObject go)
     {
-        var tween = go.AddComponent<TweenPosition>();
-        tween.From = GridHidden;
-        tween.To = GridCentre;
-        tween.Duration = SlideSeconds;
-        tween.Ease = Ease.OutCubic;
-        tween.Enabled = false;
+        Move(go, GridHidden, GridCentre, SlideSeconds, Ease.OutCubic);
         go.Transform.LocalPosition = GridHidden;
     }
 
@@ -94,8 +88,7 @@ public static class ROruvScene
         turn.Enabled = false;
         var grow = go.AddComponent<TweenScale>();
         grow.Enabled = false;
-        var fade = go.AddComponent<TweenAlpha>();
-        fade.Enabled = false;
+        var fade = Fade(go, 1f, 1f, 0f);
 
         var tile = go.AddComponent<Tile>();
         tile.defaultSpriteTile = Face;
