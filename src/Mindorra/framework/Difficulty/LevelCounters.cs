@@ -1,11 +1,11 @@
 using RankChange = Mindorra.GameFramework.XmlConfig.StandardDifficulty.RankChange;
 using Scoring = Mindorra.GameFramework.XmlConfig.StandardDifficulty.Scoring;
 
-namespace Games.RadavOvazez;
+namespace Mindorra;
 
 /// <summary>
-/// The game's own level counters: a right answer adds the rank change's up value to the up count, a wrong one or a
-/// miss adds the size of its down value to the down count. A count that reaches its threshold steps the level and
+/// The level counters of the games that keep their own instead of the framework's level step: a right answer adds
+/// the rank change's up value to the up count, a wrong one or a miss adds the size of its down value to the down count. A count that reaches its threshold steps the level and
 /// clears both counts; otherwise neither count touches the other.
 /// </summary>
 public sealed class LevelCounters
