@@ -39,6 +39,132 @@ public class VodaRuruvozRoundTests
         currentGameData = null;
     }
 
+    /// <summary>Every wheel snapped to its fruit's value, the first <paramref name="offBy"/> above it.</summary>
+    private static void SetWheels(TestHost host, Main game, int offBy = 0)
+    {
+        var wanted = game.ActiveWheels.Select((w, i) => (Wheel: w, Value: w.fruit!.Value + (i == 0 ? offBy : 0))).ToList();
+        foreach (var (wheel, value) in wanted)
+            wheel.childCenterer!.CenterOn(wheel.ActiveLabels.First(l => AnswerWheel.ValueOf(l.GameObject) == value).Transform);
+        host.StepUntil(() => wanted.All(p => p.Wheel.ChosenValue == p.Value) && game.SubmitIsEnabled, 300, "the wheels to snap");
+    }
+
+    private static (TestHost Host, Main Game, VodaRuruvozPlayer Player) Play(int lastLevel, Action<Main>? change = null)
+    {
+        var host = Start(lastLevel);
+        var game = GameTestKit.Load<Main>(host, Main.SceneName, change);
+        var player = new VodaRuruvozPlayer(game);
+        GameTestKit.PlayFromPreGame(host, game);
+        host.StepUntil(() => player.ReadyForAnswer, 900, "the first puzzle");
+        return (host, game, player);
+    }
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(2, 3)]
+    public void Wrong_submissions_are_retried_until_the_run_passes_the_allowance_which_loses_the_puzzle(int allowed, int wrongToLose)
+    {
+        var (host, game, player) = Play(8, g => g.Config.maxIncorrectAnswers = allowed);
+        using var _ = host;
+        var puzzle = game.puzzle;
+        for (var wrong = 1; wrong < wrongToLose; wrong++)
+        {
+            SetWheels(host, game, offBy: 1);
+            game.OnCheckAnswerHandler();
+            Assert.Equal(TestState.AwaitingInput, game.currentState);
+            Assert.Equal((wrong, wrong, 0), (game._stats.incorrect, game._stats.currentIncorrect, game.topGamePanel!.GetCurrentScore()));
+            host.StepUntil(() => player.ReadyForAnswer, 120, "the retry");
+            Assert.Same(puzzle, game.puzzle);
+        }
+        SetWheels(host, game, offBy: 1);
+        game.OnCheckAnswerHandler();
+        Assert.Equal(TestState.IncorrectAnswer, game.currentState);
+        Assert.Equal((wrongToLose, 0), (game._stats.incorrect, game._stats.currentIncorrect));
+        host.StepUntil(() => player.ReadyForAnswer, 900, "the next puzzle");
+        Assert.NotSame(puzzle, game.puzzle);
+        Assert.Equal(2, game.topGamePanel!.GetCurrentRound());
+        Assert.Single(game._stats.responseTimes);
+        currentGameData = null;
+    }
+
+    public static TheoryData<string, float, int, int> Speeds => new()
+    {
+        // estRound e, correctMult 1.6, incorrectMult 0.6: up within e / 1.6 s, down beyond e / 0.6 s.
+        { "quick", 0.5f, 1, 0 },
+        { "just within the rise's limit", 1f / 1.6f - 0.002f, 1, 0 },
+        { "in between", 1f, 0, 0 },
+        { "slow", 1f / 0.6f + 0.2f, 0, 1 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Speeds))]
+    public void A_solve_counts_toward_a_rise_when_quick_and_a_drop_when_slow(string because, float shareOfLimit, int up, int down)
+    {
+        var (host, game, _) = Play(8);
+        using var _ = host;
+        SetWheels(host, game);
+        var d = game.currentDifficulty;
+        var elapsed = shareOfLimit * d.time.estRound;
+        game._stats.responseTime = Mindorra.Platform.Time.GameTime.Time - elapsed;
+        game.OnCheckAnswerHandler();
+        Assert.True((up, down) == (game.levelUpCount, game.levelDownCount), $"{because}: up {game.levelUpCount}, down {game.levelDownCount}");
+        Assert.Equal(TestState.CorrectAnswer, game.currentState);
+        currentGameData = null;
+    }
+
+    [Fact]
+    public void The_skip_asks_first_acts_only_while_the_puzzle_waits_lowers_the_level_and_the_next_puzzle_starts_a_fresh_run()
+    {
+        using var host = Start(lastLevel: 12);
+        var game = GameTestKit.Load<Main>(host, Main.SceneName);
+        var player = new VodaRuruvozPlayer(game);
+        GameTestKit.PlayFromPreGame(host, game);
+        host.StepUntil(() => game.currentState == TestState.ShowingTest, 600, "the reels");
+        Assert.True(game.topGamePanel!.skipRoundButton!.GameObject.ActiveSelf);
+        // Too early: the puzzle does not wait for an answer yet; yes does nothing, and neither does submit.
+        game.OnSkipPressed();
+        Assert.Equal("Skip Puzzle?", game.gamePopUp!.titleText!.Value);
+        game.gamePopUp.yesButton!.OnClick.Invoke();
+        game.OnCheckAnswerHandler();
+        Assert.Equal(TestState.ShowingTest, game.currentState);
+        Assert.Equal(0, game._stats.total);
+
+        host.StepUntil(() => player.ReadyForAnswer, 900, "the first puzzle");
+        SetWheels(host, game, offBy: 1);
+        game.OnCheckAnswerHandler();
+        Assert.Equal(1, game._stats.currentIncorrect);
+        host.StepUntil(() => player.ReadyForAnswer, 120, "the retry");
+        var level = game.currentLevel;
+        game.OnSkipPressed();
+        host.Step(30);
+        game.gamePopUp.yesButton.OnClick.Invoke();
+        Assert.Equal(TestState.SkippingRound, game.currentState);
+        host.StepUntil(() => player.ReadyForAnswer, 900, "the next puzzle");
+        Assert.Equal(level + game.Config.levelDecrease, game.currentLevel);
+        Assert.Equal(2, game.topGamePanel.GetCurrentRound());
+        Assert.Equal((0, 1, 0), (game._stats.correct, game._stats.incorrect, game._stats.currentIncorrect));
+        currentGameData = null;
+    }
+
+    [Fact]
+    public void The_submit_button_fades_and_takes_no_press_while_a_wheel_is_dragged()
+    {
+        var (host, game, _) = Play(20);
+        using var _ = host;
+        var wheel = game.ActiveWheels.First();
+        var from = TestHost.ScreenPointOf(wheel.scrollView!.GameObject);
+        host.Drag(from, from - new System.Numerics.Vector2(0, 60), steps: 6, release: false);
+        Assert.True(wheel.IsDragging);
+        Assert.False(game.SubmitIsEnabled);
+        Assert.Equal(0.3f, game.submitWidget!.Alpha);
+        host.Release();
+        host.StepUntil(() => !wheel.IsDragging, 300, "the snap");
+        host.Step();
+        Assert.True(game.SubmitIsEnabled);
+        Assert.Equal(1f, game.submitWidget.Alpha);
+        Assert.Equal(VodaRuruvozPlayer.Shown(wheel), wheel.ChosenValue);
+        currentGameData = null;
+    }
+
     internal static TestHost Start(int lastLevel)
     {
         var host = TestHost.Start(seed: 5);
