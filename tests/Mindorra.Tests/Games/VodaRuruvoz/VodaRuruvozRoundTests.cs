@@ -165,6 +165,27 @@ public class VodaRuruvozRoundTests
         currentGameData = null;
     }
 
+    [Fact]
+    public void A_pause_during_the_spin_silences_the_reels_and_the_resume_brings_them_back_while_they_still_spin()
+    {
+        using var host = Start(lastLevel: 6);
+        var game = GameTestKit.Load<Main>(host, Main.SceneName);
+        GameTestKit.PlayFromPreGame(host, game);
+        host.StepUntil(() => game.isRolling && game._audioPlayer!.IsPlaying, 600, "the reels' sound");
+        Assert.Same(game.spinningClip, game._audioPlayer!.Clip);
+        host.Tap(game.topGamePanel!.pauseButton!.GameObject);
+        host.StepUntil(() => game.pauseGamePanel!.IsOpen, 120, "the pause panel");
+        Assert.True(game._audioPlayer.IsPaused);
+        host.Tap(game.pauseGamePanel!.resumeButton!.GameObject);
+        host.StepUntil(() => !game.pauseGamePanel.IsOpen, 120, "the pause panel to close");
+        Assert.True(game.isRolling);
+        Assert.True(game._audioPlayer.IsPlaying && !game._audioPlayer.IsPaused);
+        host.StepUntil(() => game.currentState == TestState.AwaitingInput, 600, "the puzzle");
+        Assert.False(game.isRolling);
+        Assert.False(game._audioPlayer.IsPaused);
+        currentGameData = null;
+    }
+
     internal static TestHost Start(int lastLevel)
     {
         var host = TestHost.Start(seed: 5);
