@@ -26,7 +26,7 @@ public abstract class HitArea : Behaviour
     /// so on an area turned out of the screen's plane (a card mid-flip) the point touched is where that line meets the
     /// area's plane; an area seen edge-on is not touched.
     /// </summary>
-    public bool ContainsWorld(Vector3 world)
+    public virtual bool ContainsWorld(Vector3 world)
     {
         var local = Transform.InverseTransformPoint(world);
         if (MathF.Abs(local.Z) > 1e-3f)

@@ -20,6 +20,9 @@ public enum DrawKind
     /// <summary>A filled convex or fan polygon through Points (triangle fan from Points[0]). With a Texture the
     /// polygon shows the picture's Source part spread over Dest (points as if unrotated; Rotation about Dest.Center).</summary>
     FillPolygon,
+    /// <summary>A picture laid on triangles: Points is a triangle list (three points each), Uvs the picture
+    /// coordinates (0..1, rows downwards) of each point, Color the tint. The 3-D kit pieces draw their faces so.</summary>
+    TexturedTriangles,
     /// <summary>One line of text at Dest.Position (top-left of the line box; the baseline lies
     /// TextMeasurer.Ascent below it), Font (null = Fonts.Body), FontSize, Color; Rotation turns the line
     /// about Dest.Position.</summary>
@@ -47,6 +50,8 @@ public struct DrawCommand
     /// <summary>Degrees, counter-clockwise as seen on screen (the same sense as world angles).</summary>
     public float Rotation;
     public Vector2[]? Points;
+    /// <summary>Picture coordinates of <see cref="Points"/>, for <see cref="DrawKind.TexturedTriangles"/>.</summary>
+    public Vector2[]? Uvs;
     public ITexture? Texture;
     public string? Text;
     public string? Font;
@@ -89,7 +94,7 @@ public sealed class DrawList
         a.Radius == b.Radius && a.Thickness == b.Thickness && a.StartAngle == b.StartAngle && a.EndAngle == b.EndAngle &&
         a.Rotation == b.Rotation && a.FontSize == b.FontSize && ReferenceEquals(a.Texture, b.Texture) &&
         string.Equals(a.Text, b.Text, StringComparison.Ordinal) && string.Equals(a.Font, b.Font, StringComparison.Ordinal) &&
-        SamePoints(a.Points, b.Points);
+        SamePoints(a.Points, b.Points) && SamePoints(a.Uvs, b.Uvs);
 
     private static bool SamePoints(Vector2[]? a, Vector2[]? b)
     {

@@ -55,6 +55,7 @@ internal sealed class RaylibPainter
                 if (c.Texture is RaylibTexture pictured) { TexturedFan(pictured, c); break; }
                 _mesher.FillPolygon(c.Points, _scale); Emit(c.Color);
                 break;
+            case DrawKind.TexturedTriangles: if (c.Texture is RaylibTexture tt) TexturedTriangles(tt, c); break;
             case DrawKind.Text: DrawText(c); break;
             case DrawKind.PushClip: PushClip(c.Dest); break;
             case DrawKind.PopClip: PopClip(); break;
@@ -147,6 +148,30 @@ internal sealed class RaylibPainter
         Rlgl.SetTexture(t.Gpu.Id);
         Rlgl.Color4ub(col.R, col.G, col.B, col.A);
         for (int i = 1; i + 1 < points.Length; i++) { Vertex(points[0]); Vertex(points[i]); Vertex(points[i + 1]); }
+        Rlgl.End();
+        Rlgl.DrawRenderBatchActive();
+    }
+
+    /// <summary>A picture laid on a triangle list, each point with its own picture coordinates.</summary>
+    private static void TexturedTriangles(RaylibTexture t, in DrawCommand c)
+    {
+        var points = c.Points;
+        var uvs = c.Uvs;
+        if (t.Destroyed || c.Color.A <= 0 || points == null || uvs == null || uvs.Length < points.Length) return;
+        var col = Premultiply(c.Color);
+        var flipV = t.Target != null;
+        // As with the textured fan: a batch of its own, since a change of draw mode resets the texture.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.SetTexture(t.Gpu.Id);
+        Rlgl.Color4ub(col.R, col.G, col.B, col.A);
+        for (var i = 0; i + 2 < points.Length; i += 3)
+            for (var k = 0; k < 3; k++)
+            {
+                var uv = uvs[i + k];
+                Rlgl.TexCoord2f(uv.X, flipV ? 1 - uv.Y : uv.Y);
+                Rlgl.Vertex2f(points[i + k].X, points[i + k].Y);
+            }
         Rlgl.End();
         Rlgl.DrawRenderBatchActive();
     }
