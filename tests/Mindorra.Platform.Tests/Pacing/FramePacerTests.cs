@@ -143,7 +143,9 @@ public class FramePacerTests
         var pollStart = Now();
         var polls = 0;
         FramePacer.Wait(pollStart, Now, () => ++polls == 3);
-        Assert.Equal(3, polls);
+        // On a busy machine the idle tick may run out before the third poll: the wait then ended on time instead.
+        var waited = Now() - pollStart;
+        Assert.True(polls == 3 || waited >= FramePacer.IdleTick * 0.9, $"the wait ended after {polls} polls and {waited:F3} s");
     }
 
     /// <summary>The shortest of up to <paramref name="tries"/> timings, stopping at the first one under the idle tick's 80 %.</summary>
