@@ -14,6 +14,7 @@ public static class Program
             case "startup": return StartupBench.Run();
             case "idle": return IdleBench.Run(args);
             case "road": return RoadBench.Run();
+            case "game": return GameBench.Run(args);
             case "ui": return UiBench.Run();
             case "result-panel": return ResultPanelBench.Run();
             case "puzzles": return PuzzleBench.Run();
@@ -25,7 +26,7 @@ public static class Program
             case "server-data": return ServerDataGenerator.Run(args);
             default:
                 Console.WriteLine("usage: dotnet run -c Release --project bench/Mindorra.Bench -- <benchmark>");
-                Console.WriteLine("benchmarks: tweens, settings, frame, frame-kit, ui, result-panel, puzzles, difficulty, scales, vials, paths, window (needs a display), startup and idle [game] (need a display and a Release build of the desktop program), road, server [workers] [seconds] [data folder], server-data DIR [users] (a generated population for server)");
+                Console.WriteLine("benchmarks: tweens, settings, frame, frame-kit, ui, result-panel, puzzles, difficulty, scales, vials, paths, window (needs a display), startup and idle [game] (need a display and a Release build of the desktop program), road, game SCENE [level] (one game played headless by its automatic player), server [workers] [seconds] [data folder], server-data DIR [users] (a generated population for server)");
                 return 0;
         }
     }
