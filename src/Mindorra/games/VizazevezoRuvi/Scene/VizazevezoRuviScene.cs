@@ -24,6 +24,8 @@ public static class VizazevezoRuviScene
         GameSceneSetup.Prepare(Main.SceneName, Main.GameName);
 
         var (canvas, root) = Begin("Math Racer Kit", Background);
+        // The race's own backdrop covers the whole screen: the domain picture under it would only cost a fill.
+        root.Transform.Find("Background")?.GameObject.SetActive(false);
         var sky = Sprite("Sky", root.Transform, SpriteAtlas, "sky", SkySize, -99);
         sky.Transform.LocalPosition = new Vector3(0, SkyY, 0);
         var layers = Layers.Select(l => Layer(root.Transform, l.Picture, l.Tile, l.Y, l.Depth, l.Pace, l.Step)).ToArray();
