@@ -28,6 +28,8 @@ public sealed class Dragon : Behaviour
     public TweenPosition? flyTween, hurtTween, deathTween1;
     public KitSprite? sprite;
     public KitSprite? leftWingSprite, rightWingSprite;
+    /// <summary>The wings' beat while the dragon flies; at rest at the end of every flight.</summary>
+    public TweenScale[] wingFlaps = [];
 
     /// <summary>The fire stream's pictures, shown in turn once per breath.</summary>
     public const string FireFramePrefix = "DragonsFire";
@@ -87,6 +89,7 @@ public sealed class Dragon : Behaviour
         SetTorso(torsoSittingFrame);
         IsLeftWingOpened = IsRightWingOpened = true;
         currentState = DragonState.Landing;
+        Flap(true);
         flyTween?.PlayForward();
     }
 
@@ -95,6 +98,7 @@ public sealed class Dragon : Behaviour
     {
         SetTorso(torsoSittingFrame);
         IsLeftWingOpened = IsRightWingOpened = false;
+        Flap(false);
         if (currentState != DragonState.Landing) return;
         OnDragonChangedState(DragonState.Landing);
         currentState = DragonState.Idle;
@@ -171,10 +175,20 @@ public sealed class Dragon : Behaviour
         SetTorso(torsoFlyingFrame);
         currentState = DragonState.FlyingAway;
         IsLeftWingOpened = IsRightWingOpened = true;
+        Flap(true);
         flyTween?.PlayReverse();
     }
 
     public void OnDragonChangedState(DragonState newState) => DragonChangedState?.Invoke(newState);
+
+    private void Flap(bool beating)
+    {
+        foreach (var flap in wingFlaps)
+        {
+            if (beating) flap.Replay();
+            else flap.Rewind();
+        }
+    }
 
     private void HideTargets()
     {

@@ -32,6 +32,8 @@ public static class ZuzivadeVorezudLayout
     public static readonly Vector2 WingSize = new(210, 200);
     public static readonly Vector3 LeftWing = new(-138, 58, 0), RightWing = new(138, 58, 0);
     public static readonly Vector3 WingWord = new(-12, -14, 0);
+    /// <summary>The wings beat in flight: squashed to this share of their height and back.</summary>
+    public const float WingBeatSquash = 0.7f, WingBeatSeconds = 0.16f;
     public static readonly Vector3 BodyWord = new(0, -34, 0);
     public static readonly Vector2 WordSize = new(150, 44), WingWordSize = new(132, 40);
     public const float WordFontSize = 30f;

@@ -165,6 +165,7 @@ public static class ZuzivadeVorezudScene
         dragon.ground = ground;
         dragon.leftWing = left;
         dragon.rightWing = right;
+        dragon.wingFlaps = [left.GetComponent<TweenScale>()!, right.GetComponent<TweenScale>()!];
         dragon.fireHeadSprite = flame;
         dragon.fireSprite = fire;
         fly.SetOnFinished(dragon.LandedHandler);
@@ -177,7 +178,15 @@ public static class ZuzivadeVorezudScene
     {
         var wing = Sprite(name, dragon, SpriteAtlas, "wing_closed", WingSize, 1);
         wing.Transform.LocalPosition = place;
-        if (mirrored) wing.Transform.LocalScale = new Vector3(-1, 1, 1);
+        var side = mirrored ? -1f : 1f;
+        wing.Transform.LocalScale = new Vector3(side, 1, 1);
+        var beat = wing.GameObject.AddComponent<TweenScale>();
+        beat.From = new Vector3(side, 1, 1);
+        beat.To = new Vector3(side, WingBeatSquash, 1);
+        beat.Duration = WingBeatSeconds;
+        beat.Style = TweenStyle.PingPong;
+        beat.Ease = Ease.InOutSine;
+        beat.Enabled = false;
         Flash(wing.GameObject);
         return WordPlace(name + " Word", wing.Transform, WingWord, WingWordSize, wing.GameObject, mirrored);
     }
