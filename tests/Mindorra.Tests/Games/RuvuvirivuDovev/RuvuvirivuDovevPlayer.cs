@@ -66,26 +66,32 @@ public sealed partial class RuvuvirivuDovevPlayer(Main game) : IAutoPlayer
         return true;
     }
 
-    /// <summary>Plays the shortest line of moves from what the vials show now until a vial holds the target.</summary>
+    /// <summary>
+    /// Plays the shortest line of moves from what the vials show now until a vial holds the target; should a drag miss,
+    /// it plans again from what the vials then show.
+    /// </summary>
     public void Solve(TestHost host)
     {
-        var vials = VialsOnScreen();
-        var target = Target!.Value;
-        var plan = VialPlanner.Plan(vials.Select(v => v.Capacity).ToArray(), vials.Select(v => v.Fill).ToArray(), target)
-            ?? throw new InvalidOperationException($"no line of play reaches {target} with {string.Join("/", vials.Select(v => v.Capacity))}");
-        foreach (var move in plan)
+        for (var attempt = 0; attempt < 4 && game.currentState == TestState.AwaitingInput; attempt++)
         {
-            var before = VialsOnScreen();
-            if (move.From < 0) DragOnto(host, game.droplet!.GameObject, before[move.To].Vial.GameObject);
-            else if (move.To < 0) DragOnto(host, before[move.From].Vial.GameObject, game.cauldron!.GameObject);
-            else
+            var vials = VialsOnScreen();
+            var target = Target!.Value;
+            var plan = VialPlanner.Plan(vials.Select(v => v.Capacity).ToArray(), vials.Select(v => v.Fill).ToArray(), target)
+                ?? throw new InvalidOperationException($"no line of play reaches {target} with {string.Join("/", vials.Select(v => v.Capacity))}");
+            foreach (var move in plan)
             {
-                DragOnto(host, before[move.From].Vial.GameObject, before[move.To].Vial.GameObject);
-                Pours++;
-                Poured += Math.Min(before[move.From].Fill, before[move.To].Capacity - before[move.To].Fill);
+                var before = VialsOnScreen();
+                if (move.From < 0) DragOnto(host, game.droplet!.GameObject, before[move.To].Vial.GameObject);
+                else if (move.To < 0) DragOnto(host, before[move.From].Vial.GameObject, game.cauldron!.GameObject);
+                else
+                {
+                    DragOnto(host, before[move.From].Vial.GameObject, before[move.To].Vial.GameObject);
+                    Pours++;
+                    Poured += Math.Min(before[move.From].Fill, before[move.To].Capacity - before[move.To].Fill);
+                }
+                host.StepUntil(() => Settled || game.currentState != TestState.AwaitingInput, 60 * 5, "the pour and the spring home");
+                if (game.currentState != TestState.AwaitingInput) return;
             }
-            host.StepUntil(() => Settled || game.currentState != TestState.AwaitingInput, 60 * 5, "the pour and the spring home");
-            if (game.currentState != TestState.AwaitingInput) return;
         }
     }
 

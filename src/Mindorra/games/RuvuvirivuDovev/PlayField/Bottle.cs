@@ -42,6 +42,7 @@ public class Bottle : DragDropItem
     public float fill;
 
     private bool _draggable = true;
+    private Cauldron? _overCauldron;
     private TweenPosition? _slideTween;
 
     public bool Draggable { get => _draggable; set => _draggable = value; }
@@ -159,20 +160,26 @@ public class Bottle : DragDropItem
     {
         base.OnDragDropMove(delta);
         var touch = Touch ?? KitInput.CurrentTouch;
-        var under = touch == null ? null : KitInput.ObjectUnder(touch.Position, GameObject)?.GetComponent<Bottle>();
+        var surface = touch == null ? null : KitInput.ObjectUnder(touch.Position, GameObject);
+        var pot = surface?.GetComponent<Cauldron>();
+        if (pot != _overCauldron)
+        {
+            _overCauldron?.Highlight(false);
+            _overCauldron = pot;
+            _overCauldron?.Highlight(true);
+        }
+        var under = surface?.GetComponent<Bottle>();
         if (under == lastCell) return;
         lastCell?.Highlight(false);
         lastCell = under;
         lastCell?.Highlight(true);
     }
 
-    /// <summary>The glass glows while a dragged vial hangs over it.</summary>
+    /// <summary>The glass glows while a dragged vial or the droplet hangs over it.</summary>
     public void Highlight(bool on)
     {
-        if (vialSprite != null) vialSprite.Color = on ? HighlightColor : Mindorra.Platform.Rendering.Color.White;
+        if (vialSprite != null) vialSprite.Color = on ? RuvuvirivuDovevLayout.HoverTint : Mindorra.Platform.Rendering.Color.White;
     }
-
-    private static readonly Mindorra.Platform.Rendering.Color HighlightColor = Mindorra.Platform.Rendering.Color.FromHex("#fff3a0");
 
     /// <summary>A little jump of joy: the vial that holds the amount asked for.</summary>
     public void Celebrate()
@@ -189,6 +196,8 @@ public class Bottle : DragDropItem
         draggingSelf = false;
         lastCell?.Highlight(false);
         lastCell = null;
+        _overCauldron?.Highlight(false);
+        _overCauldron = null;
         foreach (var widget in GetComponentsInChildren<Widget>(true)) widget.Depth -= OffsetDepth;
         SpringPosition.Remove(GameObject);
         OnReleased();

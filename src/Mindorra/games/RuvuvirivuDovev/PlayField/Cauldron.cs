@@ -22,6 +22,12 @@ public sealed class Cauldron : Behaviour
         }
     }
 
+    /// <summary>The cauldron glows while a vial hangs over it.</summary>
+    public void Highlight(bool on)
+    {
+        if (GetComponent<KitSprite>() is { } pot) pot.Color = on ? RuvuvirivuDovevLayout.HoverTint : Mindorra.Platform.Rendering.Color.White;
+    }
+
     protected override void Start()
     {
         targetLabel ??= GetComponentInChildren<KitLabel>();

@@ -54,4 +54,6 @@ public static class RuvuvirivuDovevLayout
     ];
 
     public static readonly Color Ink = Color.FromHex("#3b2a1a");
+    /// <summary>The glow of what a dragged vial would be let go on.</summary>
+    public static readonly Color HoverTint = Color.FromHex("#fff3a0");
 }
