@@ -99,11 +99,17 @@ public sealed partial class RuvuvirivuDovevPlayer(Main game) : IAutoPlayer
     public static void DragOnto(TestHost host, GameObject item, GameObject onto) =>
         host.Drag(TestHost.ScreenPointOf(item), TestHost.ScreenPointOf(onto), steps: 8);
 
+    /// <summary>The skip button, yes to its question, and the full-screen ad closed should one come before the skip.</summary>
     private void Skip(TestHost host)
     {
         host.Tap(game.topGamePanel!.skipRoundButton!.GameObject);
         host.StepUntil(() => game.gamePopUp is { IsOpen: true }, 120, "the skip question");
         host.Step(20);
         host.Tap(game.gamePopUp!.yesButton!.GameObject);
+        host.StepUntil(() =>
+        {
+            if (host.Find("AdCloseButton") is { ActiveInHierarchy: true } ad) host.Tap(ad);
+            return game.currentState != TestState.AwaitingInput;
+        }, 60 * 30, "the skip");
     }
 }
