@@ -46,6 +46,9 @@ SKIP = set("""
     fool moron erotic lust genital genitals prostitute whip torture corpse drunken
     offensive obscene obscenities obscenity profanities profanity vulgar derogatory disparaging slur slang
     ethnic racial slavery slave curse swear expletive expletives informally holocaust firearm firearms vomiting
+    prostitutes brothel atheistic ungodly doped
+    thiouracil sinusoid globulin beryllium analeptic edentulous whiteface drygoods cavalryman thyroid cable
+    bushel loon goner bovine polynomial aerosol tactual reticulate ionized
     not more most much many less least few lot very
     wa wo ex de la le el les al ie eg etc vs
     """.split())

@@ -13,7 +13,7 @@ public static class ReredaZidadoLayout
     // The definition panel under the prompt line: it grows in with a spring and shrinks away after the answer.
     public static readonly Vector3 DefinitionCentre = new(0, 196, 0);
     public static readonly Vector2 DefinitionSize = new(500, 176);
-    public static readonly Vector2 DefinitionTextSize = new(430, 118);
+    public static readonly Vector2 DefinitionTextSize = new(410, 118);
     public const float DefinitionFontSize = 30f, DefinitionSeconds = 0.5f;
     public static readonly Color DefinitionInk = Color.FromHex("#27406b");
 
