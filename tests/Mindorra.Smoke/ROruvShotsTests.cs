@@ -4,7 +4,7 @@ using static Mindorra.GameFramework;
 
 namespace Mindorra.Smoke;
 
-/// <summary>The path game in a real window: pre-game panel, slides, the path being shown, a path half retraced, a failed path, the results.</summary>
+/// <summary>The path game in a real window: pre-game panel, slides, the path being shown, a path half retraced, a failed path, a completed one, the results.</summary>
 [Collection(WindowCollection.Name)]
 public class ROruvShotsTests(SharedWindow shared)
 {
@@ -29,13 +29,18 @@ public class ROruvShotsTests(SharedWindow shared)
         GameShots.Step(60);
         shots.Shot("5-failed");
 
+        GameShots.StepUntil(() => Ready(game), 60 * 20);
+        for (var i = 0; i < game.path!.Length; i++) game.TilePressedHandler(game.GetTileAt(i));
+        GameShots.Step(24);
+        shots.Shot("6-completed");
+
         GameShots.StepUntil(() => game.resultGamePanel?.IsOpen == true, 60 * 60, () =>
         {
             if (!Ready(game)) return;
             for (var i = 0; i < game.path!.Length; i++) game.TilePressedHandler(game.GetTileAt(i));
         });
         GameShots.Step(90);
-        shots.Shot("6-results");
+        shots.Shot("7-results");
         Assert.True(game._stats.correct > 0);
     }
 

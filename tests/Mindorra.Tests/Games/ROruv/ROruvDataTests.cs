@@ -87,7 +87,7 @@ public class ROruvDataTests
         foreach (var key in new[] { config.rememberPrompt, config.repeatPrompt, LocalizationKeys.ROruv.PromptROruvRemember, LocalizationKeys.ROruv.PromptROruvRepeat })
             Assert.NotEqual(key, LocalizationManager.Get(key));
         var pictures = ROruvLayout.Pieces.SelectMany(p => new[] { p.Base, p.Bright })
-            .Concat([ROruvLayout.Face, ROruvLayout.Rim, ROruvLayout.Backing, "icon", "science", "howto-1", "howto-2", "howto-3"]);
+            .Concat([ROruvLayout.Face, ROruvLayout.Rim, ROruvLayout.Backing, ROruvLayout.Cross, "icon", "science", "howto-1", "howto-2", "howto-3"]);
         foreach (var picture in pictures) Assert.True(AssetStore.Exists(ROruvLayout.Picture(picture)), picture);
         Assert.Empty(host.Errors);
     }

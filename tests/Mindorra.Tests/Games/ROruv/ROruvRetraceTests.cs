@@ -75,7 +75,7 @@ public class ROruvRetraceTests
             // A press readies the tile pressed to go on from; a drag readies the tile after it for the finger.
             Assert.True(At(game, byDrag ? 2 : 1, 0).boxCollider!.Enabled, what + ": the tile to go on to lacks its full square");
         }
-        if (state == TestState.IncorrectAnswer) Assert.Equal(ROruvLayout.Red, target.sprite!.Color);
+        if (state == TestState.IncorrectAnswer) Assert.Equal((ROruvLayout.Red, ROruvLayout.Cross), (target.sprite!.Color, target.pathSprite!.SpriteName));
         // A slip across a corner leaves the tile as it was, so it can still be reached later.
         if (byDrag && state == TestState.AwaitingInput && rightSteps == 0) Assert.Equal(inputBefore, target.InputAllowed);
         if (!byDrag && x == 0 && y == 0)

@@ -151,7 +151,18 @@ public sealed class Tile : Behaviour, IPointerDownHandler, IPointerUpHandler, IP
         if (sprite != null) sprite.Color = Color.White;
     }
 
-    public void MarkIncorrect() => Set(sprite, INCORRECT_PATH_TILE);
+    /// <summary>The picture a wrong tile shows over its red face, so it differs by picture as well as by colour.</summary>
+    public string incorrectMark = "";
+
+    /// <summary>The wrong tile: a red face with its cross.</summary>
+    public void MarkIncorrect()
+    {
+        Set(sprite, INCORRECT_PATH_TILE);
+        if (pathSprite == null || incorrectMark.Length == 0) return;
+        pathSprite.SpriteName = incorrectMark;
+        pathSprite.Transform.LocalRotation = Quaternion.Identity;
+        pathSprite.Alpha = 1f;
+    }
 
     /// <summary>Back to a plain face, unturned, without a piece and without input.</summary>
     public void ResetTile()

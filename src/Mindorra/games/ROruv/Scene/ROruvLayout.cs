@@ -32,7 +32,7 @@ public static class ROruvLayout
     /// <summary>The glow of the tile to go on from: a pale gold the face pulses to.</summary>
     public static readonly Color Glow = Color.FromHex("#ffe58a");
 
-    public const string Face = "tile_face", Rim = "tile_rim", Backing = "grid_backing";
+    public const string Face = "tile_face", Rim = "tile_rim", Backing = "grid_backing", Cross = "cross";
 
     /// <summary>The piece pictures: base (on a green card) and bright (on an orange card) of each node type.</summary>
     public static readonly (NodeType Type, string Base, string Bright)[] Pieces =

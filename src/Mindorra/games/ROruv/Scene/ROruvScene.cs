@@ -98,6 +98,7 @@ public static class ROruvScene
         tile.pathTile = pathTile;
         tile.correctColor = Glow;
         tile.incorrectColor = Red;
+        tile.incorrectMark = Cross;
         tile.initialPathTint = Orange;
         tile.background = rim;
         tile.rotationTween = turn;
