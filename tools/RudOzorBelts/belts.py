@@ -16,7 +16,7 @@ from pathlib import Path
 BELTS = [
     (-52.0, 30.0, 1.5, 0.0),   # the middle belt, the only one at the easiest levels
     (172.0, 24.0, 1.25, 1.2),  # the upper belt
-    (-306.0, 26.0, 1.75, 2.1), # the lower belt
+    (-288.0, 26.0, 1.75, 2.1), # the lower belt
 ]
 POINTS = 8
 LEFT, RIGHT = -232.0, 232.0

@@ -235,10 +235,11 @@ def grab_circle():
 
 
 def key_board():
-    return svg(360, 104, '<rect x="4" y="10" width="352" height="92" rx="24" fill="#8a6a4a"/>'
-                         '<rect x="4" y="4" width="352" height="92" rx="24" fill="#fff4df" stroke="#ffffff" stroke-width="5"/>'
-                         '<rect x="132" y="14" width="214" height="72" rx="18" fill="#f1dfbd"/>'
-                         '<rect x="16" y="10" width="120" height="10" rx="5" fill="#ffffff" opacity="0.7"/>')
+    # 400 x 104: the label's place on the left, the keys' tray from x 124 to 390.
+    return svg(400, 104, '<rect x="4" y="10" width="392" height="92" rx="24" fill="#8a6a4a"/>'
+                         '<rect x="4" y="4" width="392" height="92" rx="24" fill="#fff4df" stroke="#ffffff" stroke-width="5"/>'
+                         '<rect x="124" y="14" width="266" height="72" rx="18" fill="#f1dfbd"/>'
+                         '<rect x="16" y="10" width="100" height="10" rx="5" fill="#ffffff" opacity="0.7"/>')
 
 
 def hall():
@@ -336,7 +337,9 @@ def howto(page):
                 + f'<rect x="262" y="128" width="58" height="84" rx="12" fill="#15181c" stroke="#9aa5b1" stroke-width="5"/>'
                 + bag_at(5, 110, 168, 52, "h3a") + bag_at(0, 250, 170, 50, "h3b", dim=True)
                 + f'<text x="250" y="126" font-family="Quicksand" font-weight="700" font-size="34" fill="#d8403a" text-anchor="middle">-10</text>'
-                + f'<path d="M120,212 q40,40 90,10" fill="none" stroke="#39b36b" stroke-width="6" stroke-linecap="round"/>'
+                + f'<circle cx="110" cy="124" r="17" fill="#39b36b" stroke="#ffffff" stroke-width="4"/>'
+                + f'<path d="M101,124 l6,7 l12,-13" fill="none" stroke="#ffffff" stroke-width="5" stroke-linecap="round" stroke-linejoin="round"/>'
+                + f'<path d="M150,200 h70 m-14,-10 l14,10 l-14,10" fill="none" stroke="#5b4a3a" stroke-width="5" stroke-linecap="round" stroke-linejoin="round" opacity="0.6"/>'
                 + person_at(4, 80, 262, 80, False))
     return framed(320, 320, body)
 

@@ -39,11 +39,12 @@ public static class RudOzorLayout
     public const float CarriedRise = 28f, CarriedSeconds = 0.45f;
 
     // The key panel at the top, under the top bar.
-    public static readonly Vector2 KeyBoardSize = new(360, 104);
+    public static readonly Vector2 KeyBoardSize = new(400, 104);
     public const float KeyBoardY = 322f, KeyBoardHiddenY = 560f, KeyBoardSeconds = 0.45f;
-    public static readonly Vector2 KeySize = new(76, 76);
-    public const float KeyPitch = 92f, KeysX = 52f;
-    public static readonly Vector3 WantedLabelAt = new(-116, 0, 0);
-    public static readonly Vector2 WantedLabelSize = new(110, 40);
+    public static readonly Vector2 KeySize = new(70, 70);
+    /// <summary>The keys sit in the board's tray (x 124…390 of its 400), the label on its left.</summary>
+    public const float KeyPitch = 84f, KeysX = 57f;
+    public static readonly Vector3 WantedLabelAt = new(-138, 0, 0);
+    public static readonly Vector2 WantedLabelSize = new(104, 40);
 
 }
