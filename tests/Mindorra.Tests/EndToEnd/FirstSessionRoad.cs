@@ -134,7 +134,7 @@ public static class FirstSessionRoad
             if (pause) PauseOnce(host, game, name);
         }
         GameTestKit.PlaySession(host, game, player, Answers);
-        host.StepUntil(() => game.resultGamePanel is { IsOpen: true }, 600, "the result panel");
+        host.StepUntil(() => game.resultGamePanel is { IsOpen: true }, 60 * 20, "the result panel"); // a game may count its result up first
         host.Await(game.finishRequests ?? Task.CompletedTask, "the finish report");
         if (Shot != null)
         {

@@ -33,7 +33,7 @@ public class RoadFaultTests
             // The server goes away mid-game; the finish waits in the offline queue and the game still counts as played.
             app.Host.Await(fixture.StopAsync(), "the server to stop");
             GameTestKit.PlaySession(app.Host, game, PlayerFor(game), Answers);
-            app.Host.StepUntil(() => game.resultGamePanel is { IsOpen: true }, 600, "the result panel");
+            app.Host.StepUntil(() => game.resultGamePanel is { IsOpen: true }, 60 * 20, "the result panel"); // a game may count its result up first
             app.Host.Await(game.finishRequests!, "the finish report");
             score = game.topGamePanel!.GetRoundedCurrentScore();
             Assert.Single(OfflineManager.Instance!.Requests, r => r.Url.EndsWith("/finish", StringComparison.Ordinal));
