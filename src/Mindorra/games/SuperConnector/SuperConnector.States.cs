@@ -75,7 +75,8 @@ public sealed partial class SuperConnector
         }
         if (layout.Complexity > _gameStats.highestComplexity) _gameStats.highestComplexity = layout.Complexity;
         if (_cellTween != null) _cellTween.To = _wordAnswers.Count > 10 ? _highLevelCellTweenTo : _defaultCellTweenTo;
-        SuperConnectorPictures.LayTray(_correctAnswers);
+        var trayScale = SuperConnectorPictures.LayTray(_correctAnswers);
+        if (_answerGrid != null) _answerGrid.LocalScale = new Vector3(trayScale, trayScale, 1f);
         Log.Info($"SuperConnector: {width} x {height}, " + string.Join(" ", _correctAnswers.Select(p => p.ToString())));
     }
 

@@ -20,6 +20,8 @@ public sealed class SuperConnectorPlayer : IAutoPlayer
     /// <summary>Per answer, the slowest solve that still counts toward a level rise.</summary>
     public readonly List<float> FastLimits = new();
     public int RefusedDrops { get; private set; }
+    /// <summary>Rounds that closed before every piece had been dragged onto the board.</summary>
+    public int EarlyEnds { get; private set; }
 
     public SuperConnectorPlayer(SuperConnector game) => _game = game;
 
@@ -64,6 +66,11 @@ public sealed class SuperConnectorPlayer : IAutoPlayer
         var crossings = slots.SelectMany(s => s).GroupBy(c => c).Where(g => g.Count() > 1).Select(g => g.Key).ToHashSet();
         for (var p = 0; p < pieces.Count; p++)
         {
+            if (_game.currentState != TestState.AwaitingInput)
+            {
+                EarlyEnds++;
+                break;
+            }
             var target = slots[fit[p]].First(c => !crossings.Contains(c));
             DragOnto(host, pieces[p], target);
         }

@@ -6,7 +6,7 @@ namespace Mindorra.Tests.GamePlay;
 [Trait("Category", "EndToEnd")]
 public class SuperConnectorSessionTests
 {
-    [Fact(Skip = "a vertical drop is still sent home before it is judged; the game stays unavailable until it is fixed")]
+    [Fact]
     public async Task The_automatic_player_fills_the_boards_from_the_screen_through_a_whole_session_to_the_result_rows()
     {
         var outcome = await GameTestKit.PlayWholeSession(SuperConnector.SceneName, lastLevel: 4,
@@ -21,6 +21,7 @@ public class SuperConnectorSessionTests
         Assert.Equal(SuperConnector.FastestSolveTime(times), outcome.Rows[2].Value);
         Assert.Equal(5, times.Count);
         Assert.True(player.RefusedDrops >= 1);
+        Assert.Equal(0, player.EarlyEnds);
         Assert.Equal(3, outcome.StartLevel); // the restart offset of -1
         Assert.Equal(outcome.Levels[0] + 1, outcome.Levels[1]);
         var slow = outcome.Answers.ToList().IndexOf(false);

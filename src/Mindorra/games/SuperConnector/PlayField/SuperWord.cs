@@ -118,17 +118,12 @@ public sealed class SuperWord : DragDropItem, IKitClickHandler
         tween.PlayForward();
     }
 
-    /// <summary>Upright at once, without a turn.</summary>
-    private void StraightenNow()
+    /// <summary>A turn still under way ends at once, so the shapes lie where the piece points.</summary>
+    private void FinishTurn()
     {
-        horizontal = true;
-        _rotationTween?.Rewind();
-        Transform.LocalRotation = Quaternion.Identity;
-        foreach (var sprite in _shapeSprites)
-        {
-            sprite.GameObject.GetComponent<TweenRotation>()?.Rewind();
-            sprite.Transform.LocalRotation = Quaternion.Identity;
-        }
+        if (_rotationTween is { Enabled: true }) _rotationTween.FinishNow();
+        foreach (var sprite in VisibleShapes)
+            if (sprite.GameObject.GetComponent<TweenRotation>() is { Enabled: true } turn) turn.FinishNow();
     }
 
     public void resetDepth() => SetDepths(1, 2);
@@ -236,6 +231,7 @@ public sealed class SuperWord : DragDropItem, IKitClickHandler
         EndOwnDrag();
         if (HitArea != null) HitArea.Enabled = false;
         var cell = surface?.GetComponent<SuperCell>();
+        cell?.OnDragOut(GameObject);
         if (cell != null && IsCopy)
         {
             var slot = cell.answers.LastOrDefault(a => a.horizontal == horizontal && a.size == size);
@@ -284,6 +280,7 @@ public sealed class SuperWord : DragDropItem, IKitClickHandler
     public void onSpringToContainer()
     {
         Log.Info("SuperWord: onSpringToContainer");
+        FinishTurn();
         resetDepth();
         _occupiedCells.Clear();
         foreach (var sprite in VisibleShapes)

@@ -20,10 +20,12 @@ public static class SuperConnectorPictures
     public static readonly Vector3 BoardRest = new(0, 120, 0), BoardRestCrowded = new(0, 135, 0), BoardAway = new(-620, 120, 0);
     public static readonly Vector3 TrayRest = new(0, -300, 0), TrayAway = new(0, -820, 0);
     public static readonly Vector2 TraySize = new(520, 250);
-    public const float TrayScale = 0.7f, TrayWidth = 700f, TrayGap = 18f, TrayRowHeight = 78f;
+    public const float TrayScale = 0.7f, TrayGap = 18f, TrayRowHeight = 78f;
+    /// <summary>The room inside the tray picture for the rows of pieces, in design pixels.</summary>
+    public const float TrayInnerWidth = 490f, TrayInnerHeight = 220f;
     public const float SlideSeconds = 0.45f;
 
-    public static readonly Color Inactive = Color.FromHex("#d9e2ec"), Slot = Color.FromHex("#ffffff"), Highlight = Color.FromHex("#ffe08a");
+    public static readonly Color Inactive = Color.FromHex("#6f94bf"), Slot = Color.FromHex("#ffffff"), Highlight = Color.FromHex("#ffe08a");
     /// <summary>The pieces' bars: one soft colour per piece, cycled.</summary>
     public static readonly Color[] PieceColours = [Color.FromHex("#7cc6fe"), Color.FromHex("#ffb4a2"), Color.FromHex("#b8e0a8"), Color.FromHex("#d7b8f3"), Color.FromHex("#ffd58a"), Color.FromHex("#9fe3e0")];
 
@@ -39,15 +41,24 @@ public static class SuperConnectorPictures
 
     public static float PieceWidth(int length) => length * CellSize + PiecePadding;
 
-    /// <summary>Lays the pieces in centred rows across the tray, in order.</summary>
-    public static void LayTray(IReadOnlyList<SuperWord> pieces)
+    /// <summary>
+    /// Lays the pieces in centred rows across the tray, in order, at the largest scale (up to <see cref="TrayScale"/>)
+    /// at which every row fits inside the tray; returns that scale.
+    /// </summary>
+    public static float LayTray(IReadOnlyList<SuperWord> pieces)
+    {
+        for (var scale = TrayScale; ; scale -= 0.02f)
+            if (LayRows(pieces, TrayInnerWidth / scale) * TrayRowHeight * scale <= TrayInnerHeight || scale < 0.3f) return scale;
+    }
+
+    private static int LayRows(IReadOnlyList<SuperWord> pieces, float rowWidth)
     {
         var rows = new List<List<SuperWord>> { new() };
         var used = 0f;
         foreach (var piece in pieces)
         {
             var w = PieceWidth(piece.size);
-            if (rows[^1].Count > 0 && used + TrayGap + w > TrayWidth)
+            if (rows[^1].Count > 0 && used + TrayGap + w > rowWidth)
             {
                 rows.Add(new List<SuperWord>());
                 used = 0f;
@@ -68,5 +79,6 @@ public static class SuperConnectorPictures
                 x += w + TrayGap;
             }
         }
+        return rows.Count;
     }
 }
