@@ -51,7 +51,8 @@ public static class VodaRuruvozLayout
     /// <summary>The labels run 0 … WheelLabels − 1.</summary>
     public const int WheelLabels = 25;
     public const float WheelSlideSeconds = 0.4f;
-    public static readonly Color WheelInk = Color.FromHex("#5a3b1c");
+    /// <summary>The brown of the numbers on the plates and the wheels.</summary>
+    public static readonly Color Ink = Color.FromHex("#5a3b1c");
     public const float ShakeReach = 16f;
     public const float ShakeSeconds = 0.4f;
 

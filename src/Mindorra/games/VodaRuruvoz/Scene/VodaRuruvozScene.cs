@@ -21,13 +21,11 @@ public static class VodaRuruvozScene
 {
     public static void Build(Scene scene)
     {
-        var game = GameSceneSetup.EnsureGameData(Main.SceneName);
-        GameSceneSetup.HowToPlay(game, Main.GameName);
+        GameSceneSetup.Prepare(Main.SceneName, Main.GameName);
 
         var (canvas, root) = Begin("Fruit Slots Kit", Background);
         Sprite("Casino", root.Transform, SpriteAtlas, "background", ScreenSize, -99);
-        var panel = new GameObject("Game Panel");
-        panel.Transform.SetParent(root.Transform, false);
+        var panel = Child("Game Panel", root.Transform);
         var machine = Sprite("Machine", panel.Transform, SpriteAtlas, "machine", MachineSize, -60);
         machine.Transform.LocalPosition = MachineCentre;
         var grid = BuildFruitGrid(panel.Transform, out var fruit);
@@ -66,8 +64,7 @@ public static class VodaRuruvozScene
             var reel = Sprite($"Reel {c}", parent, SpriteAtlas, "reel", ReelSize, -55);
             reel.Transform.LocalPosition = new Vector3(GridTopLeft.X + (c + 0.5f) * CellSize, GridTopLeft.Y - GridSize * CellSize / 2f, 0);
         }
-        var gridObject = new GameObject("Fruit Grid");
-        gridObject.Transform.SetParent(parent, false);
+        var gridObject = Child("Fruit Grid", parent);
         gridObject.Transform.LocalPosition = GridTopLeft + new Vector3(CellSize / 2, -CellSize / 2, 0);
         var grid = gridObject.AddComponent<KitGrid>();
         grid.MaxPerLine = GridSize;
@@ -76,8 +73,7 @@ public static class VodaRuruvozScene
         fruit = new List<Fruit>();
         for (var i = 0; i < GridSize * GridSize; i++)
         {
-            var cell = new GameObject($"Cell {i / GridSize}{i % GridSize}");
-            cell.Transform.SetParent(gridObject.Transform, false);
+            var cell = Child($"Cell {i / GridSize}{i % GridSize}", gridObject.Transform);
             fruit.Add(BuildFruit(cell.Transform, "Fruit", FruitSize, 10));
         }
         return grid;
@@ -87,12 +83,7 @@ public static class VodaRuruvozScene
     private static Fruit BuildFruit(Transform parent, string name, float size, int depth)
     {
         var sprite = Sprite(name, parent, SpriteAtlas, "", new Vector2(size), depth);
-        var fall = sprite.GameObject.AddComponent<TweenPosition>();
-        fall.From = FallOffset;
-        fall.To = Vector3.Zero;
-        fall.Duration = FallSeconds;
-        fall.Ease = Ease.OutBack;
-        fall.Enabled = false;
+        var fall = Move(sprite.GameObject, FallOffset, Vector3.Zero, FallSeconds, Ease.OutBack);
         var f = sprite.GameObject.AddComponent<Fruit>();
         f.sprite = sprite;
         f.fallOffTween = fall;
@@ -108,24 +99,10 @@ public static class VodaRuruvozScene
         var labels = new KitLabel[GridSize];
         for (var i = 0; i < GridSize; i++)
         {
-            var go = new GameObject($"{name} {i}");
-            go.Transform.SetParent(parent, false);
-            var label = go.AddComponent<KitLabel>();
-            label.Font = Fonts.Heading;
-            label.FontSize = PlateFontSize;
-            label.Color = Color.FromHex("#5a3b1c");
-            label.Size = PlateSize;
-            label.Depth = 31;
-            var plate = Sprite("Plate", go.Transform, SpriteAtlas, "plate", PlateSize, 30);
+            var label = Label($"{name} {i}", parent, at(i) + slide, PlateSize, Fonts.Heading, PlateFontSize, Ink, 31);
+            var plate = Sprite("Plate", label.Transform, SpriteAtlas, "plate", PlateSize, 30);
             plate.Transform.LocalPosition = new Vector3(0, -2, 0);
-            var tween = go.AddComponent<TweenPosition>();
-            tween.From = at(i) + slide;
-            tween.To = at(i);
-            tween.Duration = PlateSeconds;
-            tween.Delay = i * PlateStagger;
-            tween.Ease = Ease.OutCubic;
-            tween.Enabled = false;
-            go.Transform.LocalPosition = tween.From;
+            Move(label.GameObject, at(i) + slide, at(i), PlateSeconds, Ease.OutCubic).Delay = i * PlateStagger;
             labels[i] = label;
         }
         return labels;
@@ -134,18 +111,12 @@ public static class VodaRuruvozScene
     /// <summary>The wheels in a row (laid out by their grid) inside a holder that shakes after a wrong answer.</summary>
     private static (KitGrid Grid, TweenPosition Shake) BuildWheels(Transform parent)
     {
-        var holder = new GameObject("Wheels");
-        holder.Transform.SetParent(parent, false);
+        var holder = Child("Wheels", parent);
         holder.Transform.LocalPosition = WheelsCentre;
-        var shake = holder.AddComponent<TweenPosition>();
-        shake.From = WheelsCentre;
-        shake.To = WheelsCentre + new Vector3(ShakeReach, 0, 0);
-        shake.Duration = ShakeSeconds;
+        var shake = Move(holder, WheelsCentre, WheelsCentre + new Vector3(ShakeReach, 0, 0), ShakeSeconds, Ease.Linear);
         shake.Curve = new Curve(new Keyframe(0f, 0f), new Keyframe(0.15f, 1f), new Keyframe(0.35f, -1f),
             new Keyframe(0.55f, 0.6f), new Keyframe(0.75f, -0.3f), new Keyframe(1f, 0f));
-        shake.Enabled = false;
-        var gridObject = new GameObject("Answer Grid");
-        gridObject.Transform.SetParent(holder.Transform, false);
+        var gridObject = Child("Answer Grid", holder.Transform);
         var grid = gridObject.AddComponent<KitGrid>();
         grid.CellWidth = WheelSpacing;
         grid.CellHeight = WheelSpacing;
@@ -157,17 +128,10 @@ public static class VodaRuruvozScene
     /// <summary>A wheel: its fruit, the clipped window of numbers that scrolls and snaps, the frame over it, and its slide tweens.</summary>
     private static void BuildWheel(Transform parent, int index)
     {
-        var go = new GameObject($"Wheel {index}");
-        go.Transform.SetParent(parent, false);
-        var enter = go.AddComponent<TweenPosition>();
-        enter.Duration = WheelSlideSeconds;
-        enter.Ease = Ease.OutBack;
-        enter.Enabled = false;
-        var exit = go.AddComponent<TweenPosition>();
-        exit.Duration = WheelSlideSeconds;
-        exit.Ease = Ease.InBack;
-        exit.Group = 1;
-        exit.Enabled = false;
+        var go = Child($"Wheel {index}", parent);
+        // Their ends are set for each puzzle, from where the wheel stands.
+        var enter = Move(go, Vector3.Zero, Vector3.Zero, WheelSlideSeconds, Ease.OutBack);
+        var exit = Move(go, Vector3.Zero, Vector3.Zero, WheelSlideSeconds, Ease.InBack, group: 1);
 
         var fruit = BuildFruit(go.Transform, "Wheel Fruit", WheelFruitSize, 42);
         fruit.Transform.LocalPosition = new Vector3(0, WheelFruitY, 0);
@@ -175,28 +139,21 @@ public static class VodaRuruvozScene
         fall.From = fall.To = fruit.Transform.LocalPosition;
 
         Sprite("Wheel Back", go.Transform, SpriteAtlas, "wheel_back", WheelFrameSize, 38);
-        var window = new GameObject("Window");
-        window.Transform.SetParent(go.Transform, false);
+        var window = Child("Window", go.Transform);
         window.AddComponent<KitClip>().Size = WheelWindow;
         window.AddComponent<BoxHitArea>().Size = new Vector3(WheelFrameSize.X, WheelFrameSize.Y, 0);
         var scroll = window.AddComponent<KitScrollView>();
         scroll.Movement = ScrollMovement.Vertical;
-        var numbers = new GameObject("Numbers");
-        numbers.Transform.SetParent(window.Transform, false);
+        var numbers = Child("Numbers", window.Transform);
         var wrap = numbers.AddComponent<KitWrapContent>();
         wrap.ItemSize = WheelItemSize;
         numbers.AddComponent<KitCenterOnChild>();
         for (var v = 0; v < WheelLabels; v++)
         {
-            var label = new GameObject(v.ToString("00", CultureInfo.InvariantCulture));
-            label.Transform.SetParent(numbers.Transform, false);
-            var text = label.AddComponent<KitLabel>();
-            text.Text = v.ToString(CultureInfo.InvariantCulture);
-            text.Font = Fonts.Heading;
-            text.FontSize = WheelFontSize;
-            text.Color = WheelInk;
-            text.Size = new Vector2(WheelWindow.X, WheelItemSize);
-            text.Depth = 40;
+            // Named with the value, zero-padded, so name order is value order.
+            var label = Label(v.ToString("00", CultureInfo.InvariantCulture), numbers.Transform, Vector3.Zero,
+                new Vector2(WheelWindow.X, WheelItemSize), Fonts.Heading, WheelFontSize, Ink, 40);
+            label.Text = v.ToString(CultureInfo.InvariantCulture);
         }
         Sprite("Wheel Frame", go.Transform, SpriteAtlas, "wheel_frame", WheelFrameSize, 41);
         var wheel = go.AddComponent<AnswerWheel>();
@@ -204,27 +161,21 @@ public static class VodaRuruvozScene
         wheel.tweenPositions = [enter, exit];
     }
 
+    private static GameObject Child(string name, Transform parent)
+    {
+        var go = new GameObject(name);
+        go.Transform.SetParent(parent, false);
+        return go;
+    }
+
     private static (KitSprite Button, TweenPosition Tween) BuildSubmit(Transform parent)
     {
         var button = Sprite("Submit Button", parent, SpriteAtlas, "submit", SubmitSize, 50);
         var hit = button.GameObject.AddComponent<BoxHitArea>();
         hit.FitToWidget();
-        var text = new GameObject("Label");
-        text.Transform.SetParent(button.Transform, false);
-        text.Transform.LocalPosition = new Vector3(0, 4, 0);
-        var label = text.AddComponent<KitLabel>();
-        label.Text = KitLocalization.Get("VodaRuruvoz_Submit");
-        label.Font = Fonts.Heading;
-        label.FontSize = SubmitFontSize;
-        label.Color = Color.White;
-        label.Size = SubmitSize;
-        label.Depth = 51;
-        var tween = button.GameObject.AddComponent<TweenPosition>();
-        tween.From = SubmitHidden;
-        tween.To = SubmitAt;
-        tween.Duration = SubmitSeconds;
-        tween.Ease = Ease.OutBack;
-        tween.Enabled = false;
+        Label("Label", button.Transform, new Vector3(0, 4, 0), SubmitSize, Fonts.Heading, SubmitFontSize, Color.White, 51).Text =
+            KitLocalization.Get("VodaRuruvoz_Submit");
+        var tween = Move(button.GameObject, SubmitHidden, SubmitAt, SubmitSeconds, Ease.OutBack);
         button.Transform.LocalPosition = SubmitHidden;
         return (button, tween);
     }
