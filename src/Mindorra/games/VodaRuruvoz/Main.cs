@@ -160,6 +160,6 @@ public sealed partial class Main : GameFramework<Config, Difficulty>
 
     protected override void Update()
     {
-        if (startError == null) SubmitEnabled(!answerWheels.Any(w => w.IsDragging));
+        if (startError == null) SubmitEnabled(!ActiveWheels.Any(w => w.IsDragging));
     }
 }
