@@ -1,0 +1,100 @@
+using System.Diagnostics;
+using Games.FireLine;
+using Mindorra.Tests.Core;
+using Mindorra.Tests.GameKit;
+using LowHighRangeInt = Mindorra.GameFramework.XmlConfig.StandardDifficulty.LowHighRangeInt;
+
+namespace Mindorra.Tests.GamePlay;
+
+/// <summary>Evaluation, points, the generator over many seeds at every level, and the data checks.</summary>
+public class FireLineRulesTests
+{
+    private static readonly Config Config = GameConfigLoader.Load<Config>(Main.GameName);
+
+    [Theory]
+    [InlineData(7, "÷", 2, null)]      // 3.5 clears the equation
+    [InlineData(1, "÷", 20, 0L)]       // 0.05 is kept as 0
+    [InlineData(6, "x", 3, 18L)]
+    [InlineData(4, "-", 9, -5L)]
+    [InlineData(5, "÷", 0, null)]      // not finite
+    [InlineData(0, "÷", 0, null)]
+    public void Each_step_keeps_a_whole_value_or_clears(int left, string op, int right, long? kept) =>
+        Assert.Equal(kept, EquationRules.Apply(left, op, right));
+
+    [Theory]
+    [InlineData(10, 2, 1.5f, 20)]
+    [InlineData(10, 3, 1.5f, 50)]      // 3^1.5 = 5.196…
+    [InlineData(25, 4, 1.5f, 200)]
+    public void A_match_scores_by_its_tiles(int correct, int tiles, float power, int points) =>
+        Assert.Equal(points, EquationRules.Points(correct, tiles, power));
+
+    [Fact]
+    public void After_every_feed_at_every_level_some_shown_answer_can_be_made_from_two_tiles_and_numbers_stay_in_range()
+    {
+        var clock = Stopwatch.StartNew();
+        GameDataKit.EachLevel(Config, Config.Interpolate, (level, d) =>
+        {
+            for (var seed = 0; seed < 150; seed++)
+            {
+                using var _ = new RandomScope(new SeededRandom(seed * 31 + level));
+                var answers = new List<int>();
+                for (var i = 0; i < d.numberOfAnswers; i++) answers.Add(NumberGenerator.NewAnswer(d.answerRange, answers));
+                var field = new List<int>();
+                for (var feed = 0; feed < 12; feed++)
+                {
+                    if (field.Count > 8) field.RemoveRange(0, 3); // a row burns
+                    for (var k = 0; k < Math.Max(2, d.numbersPerRow.low); k++)
+                    {
+                        var n = NumberGenerator.Next(field, answers, d.numberRange, d.hardSolutionChance);
+                        Assert.True(n >= d.numberRange.low && n <= d.numberRange.high || n is >= 1 and < 10, $"level {level}: {n} outside {d.numberRange.low}..{d.numberRange.high}");
+                        field.Add(n);
+                    }
+                    Assert.True(TwoTileSolver.CanMake(field, answers), $"level {level} seed {seed}: [{string.Join(",", field)}] for [{string.Join(",", answers)}]");
+                    if (TwoTileSolver.Find(field, answers) is { } s && seed % 3 == 0)
+                    {
+                        // a match takes its two tiles and a new answer replaces the matched one
+                        foreach (var i in new[] { s.First, s.Second }.OrderDescending()) field.RemoveAt(i);
+                        answers.Remove(s.Answer);
+                        answers.Add(NumberGenerator.NewAnswer(d.answerRange, answers));
+                    }
+                }
+            }
+        });
+        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(20), $"the generator took {clock.Elapsed}");
+    }
+
+    [Fact]
+    public void The_levels_run_from_one_small_answer_to_three_large_ones_falling_faster()
+    {
+        var levels = GameDataKit.EachLevel(Config, Config.Interpolate, (level, d) =>
+        {
+            Assert.True(d.levelTime > 0 && d.numRounds == 0, "timed");
+            Assert.InRange(d.fallingSmoothness, 0f, 1f);
+        });
+        var (easy, hard) = (levels[0], levels[^1]);
+        Assert.Equal((1, 5, 12, 10), (easy.numberOfAnswers, easy.answerRange.low, easy.answerRange.high, easy.numberRange.high));
+        Assert.Equal((3, 20, 99, 50), (hard.numberOfAnswers, hard.answerRange.low, hard.answerRange.high, hard.numberRange.high));
+        Assert.True(easy.fallingSpeed > hard.fallingSpeed);
+    }
+
+    [Theory]
+    [InlineData("answerRange", 5, 6, 3)]   // two values for three answers: an endless draw
+    [InlineData("numberRange", 9, 3, 1)]   // low above high
+    [InlineData("levelTimeRounding", 0, 0, 1)]
+    [InlineData("fallingSmoothness", 0, 0, 1)]
+    public void Data_that_cannot_play_is_refused(string field, int low, int high, int answers)
+    {
+        var c = GameConfigLoader.Load<Config>(Main.GameName);
+        var d = c.lowestDifficulty;
+        d.numberOfAnswers = answers;
+        switch (field)
+        {
+            case "answerRange": d.answerRange = new LowHighRangeInt { low = low, high = high }; break;
+            case "numberRange": d.numberRange = new LowHighRangeInt { low = low, high = high }; break;
+            case "levelTimeRounding": c.levelTimeRounding = 0.5f; break;
+            case "fallingSmoothness": d.fallingSmoothness = 1.5f; break;
+        }
+        var e = Assert.Throws<InvalidDataException>(() => FireLineDataCheck.Check(c, [(0, d)], 3, 6));
+        Assert.StartsWith(field, e.Message);
+    }
+}
