@@ -8,7 +8,7 @@ public static class LocalizationCorrections
         ("Intro_RuvuvirivuDovev_1", "Measure a potion: the cauldron shows an amount. Leave exactly that much in any one vial."),
         ("Intro_CrazyQuilt_3", "Keep going: each right answer makes the next tiles harder, each wrong one a little easier."),
         ("Intro_DejaVu_3", "Tap the picture only if you have seen it before in this game."),
-        ("Intro_Fireline_2", "When the numbers are hidden, enter the ones that are missing from the line."),
+        ("Intro_FireLine_2", "Tap a number, an operator, then another number. Each step is worked out at once."),
         ("Intro_Puffers_4", "Tap the clear button to empty the fish. Stuck? Skip the round and the fish shows the answers."),
         ("Intro_VodEvoraro_2", "Remember where the colored dots are, then tap every dot of the color you are asked for."),
         ("WhatsTheScience_Memory", "Memory lets you hold on to information and bring it back when you need it, from names and faces to where you left your keys."),

@@ -42,7 +42,7 @@ public sealed partial class Main
                 if (_equationLabel != null) _equationLabel.Text = evaluateExpression(_equation).ToString("G0", CultureInfo.InvariantCulture);
                 _equationTweenScale?.Replay();
                 _correctSound = 0;
-                _needsCallback = false;
+                // A row may already have ended its step in the frame of the submit: its wait is kept for the resume.
                 _matchStep++;
                 break;
             case MatchedState.HighlightAnswer:

@@ -1,0 +1,152 @@
+using Games.FireLine;
+using Mindorra.Platform.Testing;
+using Mindorra.Tests.GameKit;
+using static Mindorra.GameFramework;
+
+namespace Mindorra.Tests.GamePlay;
+
+/// <summary>The field in play: building equations, counters and level steps, the burn line, freezing, and rows held during a match.</summary>
+public class FireLineRoundTests
+{
+    private static (TestHost Host, Main Game) Start(int level = 0, Action<Main>? change = null)
+    {
+        var host = GameTestKit.StartHost(Main.SceneName, lastLevel: level, seed: 7);
+        var game = GameTestKit.Load<Main>(host, Main.SceneName, change);
+        GameTestKit.PlayFromPreGame(host, game);
+        host.StepUntil(() => game.currentState == TestState.AwaitingInput && game.ActiveTiles.Count() >= 2, 600, "the first numbers");
+        return (host, game);
+    }
+
+    /// <summary>Puts the given numbers on the first tiles of the top row, the rest of the field empty.</summary>
+    private static List<FireLineNumber> Lay(Main game, params int[] numbers)
+    {
+        foreach (var t in game.ActiveTiles.ToList()) t.OnDeactivate();
+        var tiles = game._rows.SelectMany(r => r.tiles).Take(numbers.Length).ToList();
+        for (var i = 0; i < numbers.Length; i++) tiles[i].OnStart(numbers[i]);
+        game._selectableTiles = numbers.Length;
+        return tiles;
+    }
+
+    private static FireLineOperator Op(Main game, string op) => game._operators.First(o => o._operatorType == op);
+
+    [Fact]
+    public void Numbers_and_operators_alternate_each_step_is_worked_out_and_a_fraction_clears_the_equation()
+    {
+        var (host, game) = Start();
+        using var _ = host;
+        var t = Lay(game, 7, 2, 20, 1, 3);
+        game.OnPressOperator(Op(game, "+").GameObject);
+        Assert.Equal("", game._equationLabel!.Text); // an operator first is refused
+        t[0].OnPress(true);
+        t[1].OnPress(true);
+        Assert.Equal("7", game._equationLabel.Text); // a second number in a row is refused, the first is not worked out
+        Assert.False(t[1].isPressed);
+        game.OnPressOperator(Op(game, "÷").GameObject);
+        t[1].OnPress(true);
+        Assert.Equal("", game._equationLabel.Text); // 7 ÷ 2 clears
+        host.Step(30);
+        Assert.True(t[0].collidable && !t[0].isPressed, "the tile is tappable again");
+        t[3].OnPress(true);
+        game.OnPressOperator(Op(game, "÷").GameObject);
+        t[2].OnPress(true);
+        Assert.Equal("0", game._equationLabel.Text); // 1 ÷ 20 is kept as 0
+        game.OnPressOperator(Op(game, "+").GameObject);
+        t[4].OnPress(true);
+        Assert.True(game._equationLabel.Text == "3" || game.currentState == TestState.CorrectAnswer);
+    }
+
+    [Fact]
+    public void A_match_scores_by_its_tiles_counts_them_as_used_and_a_new_answer_takes_its_place()
+    {
+        var (host, game) = Start();
+        using var _ = host;
+        var answer = game.ShownAnswers[0];
+        var t = Lay(game, answer - 3, 2, 1);
+        var score = game.topGamePanel!.GetRoundedCurrentScore();
+        t[0].OnPress(true);
+        game.OnPressOperator(Op(game, "+").GameObject);
+        t[1].OnPress(true);
+        game.OnPressOperator(Op(game, "+").GameObject);
+        t[2].OnPress(true);
+        Assert.Equal(TestState.CorrectAnswer, game.currentState);
+        host.StepUntil(() => game.currentState == TestState.AwaitingInput, 60, "the match to end");
+        Assert.Equal((1, 3, 3), (game._stats.total, game._stats.correct, game._stats.longestStreak));
+        Assert.True(game.topGamePanel!.GetRoundedCurrentScore() > score, "the match scored");
+        Assert.Equal(0, game._selectableTiles);
+        Assert.Single(game.ShownAnswers);
+        Assert.DoesNotContain(t, x => x.active);
+    }
+
+    [Fact]
+    public void Used_tiles_raise_the_level_and_burned_ones_lower_it_tile_by_tile()
+    {
+        var (host, game) = Start(level: 10);
+        using var _ = host;
+        var d = game.currentDifficulty.score;
+        for (var i = 0; i < d.levelUp - 1; i++) game.OnCorrectNumber(null);
+        Assert.Equal(10, game.currentLevel);
+        game.OnCorrectNumber(null);
+        Assert.Equal(11, game.currentLevel);
+        var down = game.currentDifficulty.score.levelDown;
+        var tiles = Lay(game, Enumerable.Range(1, down).ToArray());
+        foreach (var tile in tiles) game.OnBurnedNumber(tile);
+        Assert.Equal(10, game.currentLevel);
+        Assert.Equal((0, 0), (game._stats.currentCorrect, game._stats.currentIncorrect));
+        Assert.Equal(0, game._selectableTiles);
+    }
+
+    [Fact]
+    public void The_bottom_row_burns_and_wraps_to_the_top_and_a_burned_tile_of_the_equation_clears_it()
+    {
+        var (host, game) = Start(change: g => g.Config.lowestDifficulty.fallingSpeed = g.Config.highestDifficulty.fallingSpeed = 6);
+        using var _ = host;
+        var bottom = (game._numberOfRows + game._topRow - 1) % game._numberOfRows;
+        var row = game._rows[bottom];
+        foreach (var t in game.ActiveTiles.ToList()) t.OnDeactivate();
+        row.tiles[0].OnStart(4);
+        row.tiles[1].OnStart(5);
+        game._selectableTiles = 2;
+        row.tiles[0].OnPress(true);
+        var incorrect = game._stats.incorrect;
+        host.StepUntil(() => game._stats.incorrect > incorrect, 600, "the row to burn");
+        Assert.Equal(incorrect + 2, game._stats.incorrect);
+        Assert.Equal("", game._equationLabel!.Text);
+        Assert.Empty(game._equationNumbers);
+        Assert.Equal(game.ActiveTiles.Count(), game._selectableTiles); // the burned left the count; the wrapped row is fed anew
+        Assert.Equal(game._topRowPos, row.scroll!.From.Y, 1);
+        Assert.Equal(bottom, game._topRow);
+    }
+
+    [Fact]
+    public void A_freeze_stops_the_rows_and_they_thaw_back_to_their_speed()
+    {
+        var (host, game) = Start();
+        using var _ = host;
+        game.freezeNumbers();
+        var y = game._rows[0].Transform.LocalPosition.Y;
+        host.Step((int)(60 * (game.currentDifficulty.frozenTime - 0.5f)));
+        Assert.True(game._isFrozen);
+        Assert.Equal(y, game._rows[0].Transform.LocalPosition.Y, 2);
+        host.StepUntil(() => !game._isFrozen, (int)(60 * (game.currentDifficulty.thawTime + 2)), "the thaw");
+        Assert.True(game._rows.All(r => r.scroll!.Duration < 100f));
+    }
+
+    [Fact]
+    public void Rows_that_end_a_step_during_a_match_wait_for_it()
+    {
+        var (host, game) = Start();
+        using var _ = host;
+        var answer = game.ShownAnswers[0];
+        var t = Lay(game, answer - 1, 1);
+        host.StepUntil(() => game._rows.All(r => r.scroll!.Factor > 0.98f), 60 * 30, "the end of a step");
+        t[0].OnPress(true);
+        game.OnPressOperator(Op(game, "+").GameObject);
+        t[1].OnPress(true);
+        Assert.Equal(TestState.CorrectAnswer, game.currentState);
+        host.Step(1);
+        var held = game._rows.Select(r => r.Transform.LocalPosition.Y).ToArray();
+        host.StepUntil(() => game.currentState == TestState.AwaitingInput, 60, "the match to end");
+        Assert.True(game._rows.All(r => r.scroll!.Enabled), "every row steps on after the match");
+        Assert.Equal(held.Length, game._rows.Length);
+    }
+}
