@@ -1,0 +1,114 @@
+using Games.SuperConnector;
+using Mindorra.Platform.Scene;
+using Mindorra.Platform.Testing;
+using Mindorra.Tests.GameKit;
+using static Mindorra.GameFramework;
+
+namespace Mindorra.Tests.GamePlay;
+
+/// <summary>Rounds in the real scene: drops that fit and that clash, a tap back to the tray, reset and skip.</summary>
+public class SuperConnectorRoundTests
+{
+    private static (TestHost Host, SuperConnector Game) Playing(int lastLevel)
+    {
+        var host = GameTestKit.StartHost(SuperConnector.SceneName, lastLevel, seed: 3);
+        var game = GameTestKit.Load<SuperConnector>(host, SuperConnector.SceneName);
+        GameTestKit.PlayFromPreGame(host, game);
+        var player = new SuperConnectorPlayer(game);
+        host.StepUntil(() => player.ReadyForAnswer, 60 * 10, "the first board");
+        return (host, game);
+    }
+
+    private static IEnumerable<SuperWord> Copies => SceneObject.FindObjectsOfType<SuperWord>().Where(w => w.IsCopy);
+
+    /// <summary>Drags tray piece k onto a cell of its own slot that no other slot crosses, and lets it settle.</summary>
+    private static void Drop(TestHost host, SuperConnector game, int k)
+    {
+        var piece = game._correctAnswers[k];
+        var cell = piece.answer!.cells.First(c => !c.overlapping);
+        host.Drag(TestHost.ScreenPointOf(piece._background!.GameObject), TestHost.ScreenPointOf(cell._background!.GameObject), steps: 8);
+        host.StepUntil(() => !Copies.Any(c => c.IsDragging || c.currentAnswer == null), 60 * 5, "the piece to settle");
+    }
+
+    private static void PressThroughQuestion(TestHost host, SuperConnector game, GameObject button)
+    {
+        host.Tap(button);
+        var popUp = game.gamePopUp!;
+        host.StepUntil(() => popUp.IsOpen, 120, "the question");
+        host.Step(30);
+        host.Tap(popUp.yesButton!.GameObject);
+        host.Step(5);
+        host.StepUntil(() =>
+        {
+            if (host.Find("AdCloseButton") is { ActiveInHierarchy: true } ad) host.Tap(ad);
+            return !popUp.IsOpen;
+        }, 60 * 20, "the question to close");
+    }
+
+    [Fact]
+    public void A_fitting_drop_stays_a_tap_sends_it_home_and_a_reset_keeps_the_puzzle()
+    {
+        var (host, game) = Playing(lastLevel: 8);
+        var layout = game.layout;
+        var total = game._stats.total;
+        Drop(host, game, 0);
+        var copy = Assert.Single(Copies);
+        Assert.Same(game._wordAnswers[0], copy.currentAnswer);
+        Assert.True(game._wordAnswers[0].occupied);
+        Assert.Equal(copy.ShownShapes, game._wordAnswers[0].cells.Select(c => c.currentShape));
+        Assert.Equal(total + 1, game._stats.total);
+        Assert.True(game._correctAnswers[0].copyOut);
+
+        host.Tap(copy._background!.GameObject);
+        host.StepUntil(() => !Copies.Any(), 60 * 3, "the copy to go home");
+        Assert.False(game._wordAnswers[0].occupied);
+        Assert.All(game._wordAnswers[0].cells, c => Assert.Equal("", c.currentShape));
+        Assert.False(game._correctAnswers[0].copyOut);
+
+        Drop(host, game, 0);
+        Drop(host, game, 1);
+        Assert.Equal(2, game._currentAnswers.Count);
+        PressThroughQuestion(host, game, game.topGamePanel!.resetRoundButton!.GameObject);
+        Assert.Empty(Copies);
+        Assert.Empty(game._currentAnswers);
+        Assert.Same(layout, game.layout);
+        Assert.All(game._wordAnswers, s => Assert.False(s.occupied));
+        Assert.Equal(TestState.AwaitingInput, game.currentState);
+        Assert.All(game._correctAnswers, p => Assert.True(p.HitArea!.Enabled));
+    }
+
+    [Fact]
+    public void A_piece_that_clashes_with_a_crossing_goes_back_without_touching_the_board()
+    {
+        var (host, game) = Playing(lastLevel: 8);
+        var k = game._wordAnswers.FindIndex(s => s.cells.Any(c => c.overlapping));
+        var slot = game._wordAnswers[k];
+        var crossing = slot.cells.First(c => c.overlapping);
+        // As if the other piece through the crossing showed another shape there.
+        crossing.currentShape = SuperConnectorPictures.ShapeNames.First(s => s != crossing.correctShape);
+        crossing.numberOccupying = 1;
+        var (total, incorrect) = (game._stats.total, game._stats.incorrect);
+        Drop(host, game, k);
+        host.StepUntil(() => !Copies.Any(), 60 * 3, "the copy to go home");
+        Assert.False(slot.occupied);
+        Assert.Empty(game._currentAnswers);
+        Assert.False(game._correctAnswers[k].copyOut);
+        // The clash shows as the copy settles, before any judging: nothing is counted.
+        Assert.Equal((total, incorrect), (game._stats.total, game._stats.incorrect));
+    }
+
+    [Fact]
+    public void A_skip_moves_on_to_the_next_round_and_changes_the_level_by_the_restart_offset()
+    {
+        var (host, game) = Playing(lastLevel: 8);
+        var level = game.currentLevel;
+        var round = game.topGamePanel!.GetCurrentRound();
+        var offset = game.currentDifficulty.restartRankOffset;
+        var first = game.layout;
+        PressThroughQuestion(host, game, game.topGamePanel!.skipRoundButton!.GameObject);
+        host.StepUntil(() => !ReferenceEquals(first, game.layout) && game.currentState == TestState.AwaitingInput, 60 * 10, "the next board");
+        Assert.Equal(level + offset, game.currentLevel);
+        Assert.Equal(round + 1, game.topGamePanel.GetCurrentRound());
+        Assert.Empty(game._stats.responseTimes);
+    }
+}
