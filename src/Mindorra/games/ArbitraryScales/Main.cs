@@ -206,17 +206,7 @@ public sealed partial class Main : GameFramework<Config, Difficulty>
     }
 
     /// <summary>The skip button asks first; a yes skips the round after an optional advert, if the round still waits for an answer.</summary>
-    public void OnSkipPressed()
-    {
-        if (gamePopUp == null)
-        {
-            OnDoRoundSkipIfAwaitingInput();
-            return;
-        }
-        gamePopUp.AddTitleText(LocalizationManager.Get("ArbitraryScales_Skip_Title"));
-        gamePopUp.AddDescriptionText(LocalizationManager.Get("ArbitraryScales_Skip_Text"));
-        gamePopUp.AddYesButtonAction(() =>
-            SessionServices.ShowInterstitial(AdvertizingSourceType.InterstitialGameRoundSkip, () => OnDoRoundSkipIfAwaitingInput()));
-        gamePopUp.ActivateGamePanel();
-    }
+    public void OnSkipPressed() =>
+        AskThenShowInterstitial(LocalizationManager.Get("ArbitraryScales_Skip_Title"), LocalizationManager.Get("ArbitraryScales_Skip_Text"),
+            AdvertizingSourceType.InterstitialGameRoundSkip, () => OnDoRoundSkipIfAwaitingInput());
 }

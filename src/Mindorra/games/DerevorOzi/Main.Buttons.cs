@@ -13,19 +13,8 @@ public sealed partial class Main
 
     public void OnSkipPressed() => Ask(SkipTitleKey, SkipTextKey, AdvertizingSourceType.InterstitialGameRoundSkip, OnSkipConfirmed);
 
-    private void Ask(string title, string text, AdvertizingSourceType placement, Action then)
-    {
-        void AfterAd() => SessionServices.ShowInterstitial(placement, then);
-        if (gamePopUp == null)
-        {
-            AfterAd();
-            return;
-        }
-        gamePopUp.AddTitleText(LocalizationManager.Get(title));
-        gamePopUp.AddDescriptionText(LocalizationManager.Get(text));
-        gamePopUp.AddYesButtonAction(AfterAd);
-        gamePopUp.ActivateGamePanel();
-    }
+    private void Ask(string title, string text, AdvertizingSourceType placement, Action then) =>
+        AskThenShowInterstitial(LocalizationManager.Get(title), LocalizationManager.Get(text), placement, then);
 
     /// <summary>Back to the start layout: the attempt's moves leave "Moves Made". Only while the puzzle waits for a move.</summary>
     public void OnPressResetButton()

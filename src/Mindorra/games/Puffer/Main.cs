@@ -411,21 +411,8 @@ public sealed class Main : GameFramework<Config, Difficulty>
     // ---- skip ------------------------------------------------------------------------------------
 
     /// <summary>The top bar's skip button: the question first.</summary>
-    public void OnSkipPressed()
-    {
-        if (gamePopUp == null)
-        {
-            OnSkipConfirmed();
-            return;
-        }
-        gamePopUp.ActivateGamePanel();
-        gamePopUp.AddTitleText(Localized("Puffer_Skip_Title"));
-        gamePopUp.AddDescriptionText(Localized("Puffer_Skip_Text"));
-        gamePopUp.AddYesButtonAction(OnSkipConfirmed);
-    }
-
-    private void OnSkipConfirmed() =>
-        SessionServices.ShowInterstitial(AdvertizingSourceType.InterstitialGameRoundSkip, OnSkipped);
+    public void OnSkipPressed() =>
+        AskThenShowInterstitial(Localized("Puffer_Skip_Title"), Localized("Puffer_Skip_Text"), AdvertizingSourceType.InterstitialGameRoundSkip, OnSkipped);
 
     /// <summary>After the skip question and its interstitial: the level moves at once, then the answers are played out.</summary>
     public void OnSkipped()
