@@ -208,19 +208,8 @@ public sealed partial class GridLock
 
     public void OnSkipAsked() => Ask(SkipTitleKey, SkipTextKey, AdvertizingSourceType.InterstitialGameRoundSkip, Skip);
 
-    private void Ask(string title, string text, AdvertizingSourceType placement, Action then)
-    {
-        void AfterAd() => SessionServices.ShowInterstitial(placement, then);
-        if (gamePopUp == null)
-        {
-            AfterAd();
-            return;
-        }
-        gamePopUp.ActivateGamePanel();
-        gamePopUp.AddTitleText(LocalizationManager.Get(title));
-        gamePopUp.AddDescriptionText(LocalizationManager.Get(text));
-        gamePopUp.AddYesButtonAction(AfterAd);
-    }
+    private void Ask(string title, string text, AdvertizingSourceType placement, Action then) =>
+        AskThenShowInterstitial(LocalizationManager.Get(title), LocalizationManager.Get(text), placement, then);
 
     /// <summary>The round ends unscored and the level moves by the restart offset; only while the board waits for a move.</summary>
     public void Skip()
