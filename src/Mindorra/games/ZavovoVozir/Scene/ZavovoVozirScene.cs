@@ -118,15 +118,8 @@ public static class ZavovoVozirScene
 
     private static KitLabel Label(Transform parent, float fontSize, Color ink, Vector2 size, int depth)
     {
-        var go = new GameObject("Label");
-        go.Transform.SetParent(parent, false);
-        var label = go.AddComponent<KitLabel>();
-        label.Font = Fonts.Heading;
-        label.FontSize = fontSize;
-        label.Color = ink;
-        label.Size = size;
+        var label = KitSceneBuilder.Label("Label", parent, Vector3.Zero, size, Fonts.Heading, fontSize, ink, depth);
         label.Overflow = LabelOverflow.Shrink;
-        label.Depth = depth;
         if (ink == Color.White)
         {
             // White numbers on the coloured globes keep a soft shade under them.
