@@ -18,6 +18,7 @@ public sealed partial class Main
             ResetEquation();
             return false;
         }
+        number.ThrowFlyer(reverse: false);
         PlayClip(_addNumberClip);
         return true;
     }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Games.FireLine;
 using Mindorra.Platform.Testing;
 using Mindorra.Tests.GameKit;
@@ -53,6 +54,35 @@ public class FireLineRoundTests
         game.OnPressOperator(Op(game, "+").GameObject);
         t[4].OnPress(true);
         Assert.True(game._equationLabel.Text == "3" || game.currentState == TestState.CorrectAnswer);
+    }
+
+    private static FireLineNumber[] Flyers() =>
+        Mindorra.Platform.Scene.SceneObject.FindObjectsOfType<FireLineNumber>().Where(t => t.isFlyer && !t.IsDestroyed).ToArray();
+
+    [Fact]
+    public void A_tapped_tile_sends_a_copy_to_the_equation_and_a_cleared_equation_sends_it_back()
+    {
+        var (host, game) = Start();
+        using var _ = host;
+        var t = Lay(game, 7, 2);
+        var equation = t[0]._flyerTarget!.Position;
+        t[0].OnPress(true);
+        var flyer = Assert.Single(Flyers());
+        Assert.Same(t[0], flyer._parent);
+        Assert.True(Vector3.Distance(flyer.Transform.Position, t[0].Transform.Position) < 1f, "it starts on the tile");
+        Assert.Equal(new[] { "7" }, new[] { flyer.label!.Text });
+        host.Step(20);
+        Assert.True(Vector3.Distance(flyer.Transform.Position, equation) < Vector3.Distance(t[0].Transform.Position, equation), "it flies toward the equation");
+        Assert.True(flyer.Transform.LocalScale.X is < 1f and > 0.5f, "it shrinks on the way");
+        t[0].OnPress(true); // the flyer itself never counts as a tap on the tile
+        host.StepUntil(() => Flyers().Length == 0, 300, "the flyer to land and go");
+        Assert.True(t[0].active && t[0].isPressed, "the tile stays in the field, pressed");
+
+        game.OnPressClearButton();
+        var back = Assert.Single(Flyers());
+        Assert.True(Vector3.Distance(back.Transform.Position, equation) < 1f && back.Transform.LocalScale.X < 0.6f, "it comes back from the equation at half size");
+        host.StepUntil(() => Flyers().Length == 0, 300, "the flyer to get home");
+        Assert.True(t[0].collidable && !t[0].isPressed);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Mindorra.Platform.Kit;
 using Mindorra.Platform.Rendering;
+using Mindorra.Platform.Scene;
 using Mindorra.Platform.Time;
 using Mindorra.Platform.Tweens;
 
@@ -10,7 +11,7 @@ namespace Games.FireLine;
 /// A number tile of the field. It shows its number, its power-up mark and its warning glow, bumps when tapped and
 /// fades when used; it reports taps to the game, which decides.
 /// </summary>
-public sealed class FireLineNumber : Mindorra.Platform.Scene.Behaviour, IKitPressHandler
+public sealed class FireLineNumber : Behaviour, IKitPressHandler
 {
     /// <summary>Drives the bump: up and back down, flat at both ends.</summary>
     public static readonly Curve _bumpCurve = new(new Keyframe(0f, 0f), new Keyframe(0.16f, 0.35f), new Keyframe(0.33f, 0.7f), new Keyframe(0.5f, 1f),
@@ -28,6 +29,17 @@ public sealed class FireLineNumber : Mindorra.Platform.Scene.Behaviour, IKitPres
     public TweenScale? _tweenScaleUp;
     public TweenAlpha? fade;
     public Color _spriteColor = Color.White, _labelColor = Color.White;
+    /// <summary>The point at the equation where flyers gather.</summary>
+    public Transform? _flyerTarget;
+    /// <summary>The tile a flyer was copied from; set only on a flyer.</summary>
+    public FireLineNumber? _parent;
+
+    /// <summary>How long a flyer takes to shrink to half size (or grow back), and the strength of its spring.</summary>
+    public const float FlightSeconds = 1f, FlightSpring = 6f;
+    /// <summary>Flyers pass over the field and the equation line.</summary>
+    private const int FlyerDepthLift = 40;
+    private float _flightTime = -1f;
+    private bool _flightReverse;
 
     public int number { get; private set; }
     public bool active { get; private set; }
@@ -36,6 +48,7 @@ public sealed class FireLineNumber : Mindorra.Platform.Scene.Behaviour, IKitPres
     public bool isBurning { get; private set; }
     public bool isExplosive { get; private set; }
     public bool isFrozen { get; private set; }
+    public bool isFlyer => _parent != null;
 
     private void SetActive(bool on)
     {
@@ -105,7 +118,7 @@ public sealed class FireLineNumber : Mindorra.Platform.Scene.Behaviour, IKitPres
 
     public void OnPress(bool down)
     {
-        if (GameTime.TimeScale == 0f || !collidable || !down || _app == null) return;
+        if (GameTime.TimeScale == 0f || !collidable || !down || isFlyer || _app == null) return;
         if (!_app.OnPressNumber(this)) return;
         SetCollidable(false);
         if (label != null) label.Color = PressedInk;
@@ -116,6 +129,7 @@ public sealed class FireLineNumber : Mindorra.Platform.Scene.Behaviour, IKitPres
     /// <summary>Back from a cleared equation: it bumps and is tappable again.</summary>
     public void OnReset()
     {
+        ThrowFlyer(reverse: true);
         _tweenScaleBump?.Replay();
         isPressed = false;
         if (active)
@@ -154,6 +168,53 @@ public sealed class FireLineNumber : Mindorra.Platform.Scene.Behaviour, IKitPres
     public void OnBurn()
     {
         OnDeactivate();
+    }
+
+    /// <summary>
+    /// Throws a copy of the tile: forward it flies from the tile to the equation and shrinks to half size, in
+    /// reverse it flies from the equation back to the tile and grows to full size. It is destroyed on arrival.
+    /// </summary>
+    public void ThrowFlyer(bool reverse)
+    {
+        if (isFlyer || _flyerTarget == null || Transform.Parent?.Parent is not { } layer) return;
+        var copy = Instantiate(GameObject, layer, worldPositionStays: true).GetComponent<FireLineNumber>()!;
+        copy._parent = this;
+        copy.StartFlying(reverse);
+    }
+
+    private void StartFlying(bool reverse)
+    {
+        foreach (var tween in GameObject.GetComponents<TweenScale>()) { tween.Rewind(); tween.Enabled = false; }
+        warningTween?.Rewind();
+        if (warningTween != null) warningTween.Enabled = false;
+        fade?.Rewind();
+        if (fade != null) fade.Enabled = false;
+        SetCollidable(false);
+        SetAlpha(1f);
+        if (label != null) { label.Color = PressedInk; label.Depth += FlyerDepthLift; }
+        if (sprite != null) sprite.Depth += FlyerDepthLift;
+        foreach (var mark in new[] { explosiveMark, frozenMark }) if (mark != null) mark.Depth += FlyerDepthLift;
+        var tile = _parent!.Transform.Position;
+        var equation = _flyerTarget!.Position;
+        Transform.Position = reverse ? equation : tile;
+        _flightReverse = reverse;
+        _flightTime = 0f;
+        ApplyFlightScale();
+        SpringPosition.Begin(GameObject, reverse ? tile : equation, FlightSpring, worldSpace: true).OnFinished = () => Destroy(GameObject);
+    }
+
+    protected override void Update()
+    {
+        if (!isFlyer || _flightTime < 0f) return;
+        _flightTime = MathF.Min(FlightSeconds, _flightTime + GameTime.DeltaTime);
+        ApplyFlightScale();
+    }
+
+    private void ApplyFlightScale()
+    {
+        var share = _flightTime / FlightSeconds;
+        var size = _flightReverse ? 0.5f + 0.5f * share : 1f - 0.5f * share;
+        Transform.LocalScale = new Vector3(size, size, 1f);
     }
 
     private void ClearMarks()

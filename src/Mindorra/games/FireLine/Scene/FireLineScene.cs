@@ -38,6 +38,10 @@ public static class FireLineScene
 
         BuildAnswers(panel.Transform, main);
         BuildEquation(panel.Transform, main);
+        var flyerPoint = new GameObject("Flyer Point");
+        flyerPoint.Transform.SetParent(panel.Transform, false);
+        flyerPoint.Transform.LocalPosition = EquationAt;
+        foreach (var row in main._rows) foreach (var tile in row.tiles) tile._flyerTarget = flyerPoint.Transform;
         BuildOperators(panel.Transform, main);
         ScorePopupFactory.CreateWidget(root.Transform);
         GameScenePanels.Build(canvas, withKitCamera: true);
