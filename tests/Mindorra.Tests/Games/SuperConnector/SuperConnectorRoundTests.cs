@@ -78,6 +78,25 @@ public class SuperConnectorRoundTests
     }
 
     [Fact]
+    public void Losing_the_focus_mid_drag_lets_the_piece_go_back_to_the_tray()
+    {
+        var (host, game) = Playing(lastLevel: 8);
+        var piece = game._correctAnswers[0];
+        var cell = piece.answer!.cells.First(c => !c.overlapping);
+        host.Drag(TestHost.ScreenPointOf(piece._background!.GameObject), TestHost.ScreenPointOf(cell._background!.GameObject), steps: 8, release: false);
+        Assert.Contains(Copies, c => c.IsDragging);
+        host.SetApplicationFocus(false);
+        Assert.DoesNotContain(Copies, c => c.IsDragging);
+        host.Release(); // the finger lifted over the board after the focus came back: too late to drop
+        host.SetApplicationFocus(true);
+        host.StepUntil(() => !Copies.Any(), 60 * 3, "the copy to go home");
+        Assert.False(game._wordAnswers[0].occupied);
+        Assert.Empty(game._currentAnswers);
+        Assert.False(piece.copyOut);
+        Assert.True(piece.HitArea!.Enabled);
+    }
+
+    [Fact]
     public void A_piece_that_clashes_with_a_crossing_goes_back_without_touching_the_board()
     {
         var (host, game) = Playing(lastLevel: 8);

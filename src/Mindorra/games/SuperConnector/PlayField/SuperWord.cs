@@ -218,6 +218,13 @@ public sealed class SuperWord : DragDropItem, IKitClickHandler
         _liftTween.PlayForward();
     }
 
+    /// <summary>A piece held when the app loses the focus is let go over the tray, so it goes home.</summary>
+    protected override void OnApplicationFocus(bool focused)
+    {
+        if (focused || !IsDragging) return;
+        StopDragging(piecesContainer?.GameObject);
+    }
+
     protected override void OnDragDropStart()
     {
         SetDepths(3, 4);
