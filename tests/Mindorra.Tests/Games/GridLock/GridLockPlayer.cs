@@ -35,21 +35,28 @@ public sealed class GridLockPlayer : IAutoPlayer
         float a = _game.cellWidth;
         var blocks = Shown().Select(b =>
         {
-            var p = b.Transform.LocalPosition;
-            var vertical = MathF.Abs(b.Transform.LocalRotation.Z) > 0.1f;
-            var length = (int)MathF.Round(b._sprite!.Width / a);
-            var centreCol = (p.X + a * 2.5f) / a;
-            var centreRow = -p.Y / a;
-            var row = (int)MathF.Round(vertical ? centreRow - (length - 1) * 0.5f : centreRow);
-            var col = (int)MathF.Round(vertical ? centreCol : centreCol - (length - 1) * 0.5f);
-            var red = b._sprite.SpriteName.StartsWith("answer", StringComparison.Ordinal);
-            return (Layout: new GridLock.BlockLayout(row, col, length, vertical), Red: red, Block: b);
+            var red = b._sprite!.SpriteName.StartsWith("answer", StringComparison.Ordinal);
+            return (Layout: Seen(_game, b), Red: red, Block: b);
         }).OrderByDescending(x => x.Red).ToList();
         _seen = blocks.Select(x => x.Block).ToList();
         return new Board(blocks.Select(x => x.Layout));
     }
 
     private List<GridLockBlock> _seen = [];
+
+    /// <summary>A block as seen on the board: its first cell from its place, its length from its picture, its turn.</summary>
+    public static GridLock.BlockLayout Seen(GridLock game, GridLockBlock b)
+    {
+        float a = game.cellWidth;
+        var p = b.Transform.LocalPosition;
+        var vertical = MathF.Abs(b.Transform.LocalRotation.Z) > 0.1f;
+        var length = (int)MathF.Round(b._sprite!.Width / a);
+        var centreCol = (p.X + a * 2.5f) / a;
+        var centreRow = -p.Y / a;
+        var row = (int)MathF.Round(vertical ? centreRow - (length - 1) * 0.5f : centreRow);
+        var col = (int)MathF.Round(vertical ? centreCol : centreCol - (length - 1) * 0.5f);
+        return new GridLock.BlockLayout(row, col, length, vertical);
+    }
 
     public bool Answer(TestHost host, bool right)
     {

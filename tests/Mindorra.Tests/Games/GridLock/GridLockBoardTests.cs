@@ -1,0 +1,109 @@
+using System.Numerics;
+using Games.GridLock;
+using Mindorra.Platform.Testing;
+using Mindorra.Tests.GameKit;
+using static Mindorra.GameFramework;
+
+namespace Mindorra.Tests.GamePlay;
+
+/// <summary>Blocks under the finger on a known board: flush stops, the board's edge, snapping, undo, reset and the way out.</summary>
+public class GridLockBoardTests
+{
+    // Red car A on the exit row, a van B across its way, a truck C below, the rest empty.
+    private const string Layout =
+        "______" +
+        "______" +
+        "AA_B__" +
+        "___B__" +
+        "CCC___" +
+        "______";
+
+    private static (TestHost Host, GridLock Game) OnBoard()
+    {
+        var host = GameTestKit.StartHost(GridLock.SceneName, lastLevel: 0, seed: 5);
+        var game = GameTestKit.Load<GridLock>(host, GridLock.SceneName, g => g._useLayout = Layout);
+        GameTestKit.PlayFromPreGame(host, game);
+        var player = new GridLockPlayer(game);
+        host.StepUntil(() => player.ReadyForAnswer, 60 * 10, "the board");
+        return (host, game);
+    }
+
+    private static GridLockBlock Block(GridLock game, char letter) => game._activeBlocks[letter - 'A'];
+
+    private static (int Row, int Col) Cell(GridLock game, char letter)
+    {
+        var seen = GridLockPlayer.Seen(game, Block(game, letter));
+        return (seen.row, seen.col);
+    }
+
+    /// <summary>Drags a block along its axis by <paramref name="cells"/> (a fraction stops between cells) and lets it settle.</summary>
+    private static void Slide(TestHost host, GridLock game, char letter, float cells)
+    {
+        var block = Block(game, letter);
+        var start = TestHost.ScreenPointOf(block.GameObject);
+        var by = cells * game.cellWidth;
+        host.Drag(start, start + (block.rotated ? new Vector2(0, by) : new Vector2(by, 0)), steps: 12);
+        host.StepUntil(() => !block._snapToPosition && !block.IsSpringing, 60 * 3, "the block to settle");
+        host.Step(2);
+    }
+
+    [Fact]
+    public void Blocks_stop_flush_at_blocks_and_edges_snap_to_whole_cells_and_only_real_moves_count()
+    {
+        var (host, game) = OnBoard();
+        using var _ = host;
+        Assert.Equal([(2, 0), (2, 3), (4, 0)], new[] { Cell(game, 'A'), Cell(game, 'B'), Cell(game, 'C') });
+
+        Slide(host, game, 'A', 3f);        // into the van: stops against it
+        Assert.Equal((2, 1), Cell(game, 'A'));
+        Slide(host, game, 'C', -2f);       // already at the edge: no move, not counted
+        Assert.Equal((4, 0), Cell(game, 'C'));
+        Assert.Single(game._movementHistory);
+        Slide(host, game, 'B', -0.6f);     // up a little over half a cell: snaps on up a whole cell
+        Assert.Equal((1, 3), Cell(game, 'B'));
+        Slide(host, game, 'C', 1.4f);      // right by more than a cell: snaps on to the next whole cell
+        Assert.Equal((4, 2), Cell(game, 'C'));
+        Slide(host, game, 'B', 5f);        // down into the truck, now below the van
+        Assert.Equal((2, 3), Cell(game, 'B'));
+        Assert.Equal(4, game._movementHistory.Count);
+        Assert.Contains("4", game._movesTakenLabel!.Text);
+        Assert.Equal(TestState.AwaitingInput, game.currentState);
+    }
+
+    [Fact]
+    public void Undo_takes_back_the_last_move_and_reset_puts_every_block_back()
+    {
+        var (host, game) = OnBoard();
+        using var _ = host;
+        Slide(host, game, 'C', 2f);
+        Slide(host, game, 'B', -1f);       // still across the exit row: the board keeps taking undo and reset
+        Assert.Equal([(4, 2), (1, 3)], new[] { Cell(game, 'C'), Cell(game, 'B') });
+
+        game.onUndoPressed();
+        host.StepUntil(() => !Block(game, 'B').IsSpringing, 60 * 3, "the undo");
+        Assert.Equal([(4, 2), (2, 3)], new[] { Cell(game, 'C'), Cell(game, 'B') });
+        Assert.Single(game._movementHistory);
+        Assert.True(Block(game, 'B').Collider, "the block takes the finger again");
+
+        Slide(host, game, 'A', 1f);
+        game.onResetPressed();
+        host.Step(2);
+        Assert.Equal([(2, 0), (2, 3), (4, 0)], new[] { Cell(game, 'A'), Cell(game, 'B'), Cell(game, 'C') });
+        Assert.Empty(game._movementHistory);
+        Assert.Contains("0", game._movesTakenLabel!.Text);
+    }
+
+    [Fact]
+    public void With_the_way_clear_the_red_car_drives_out_and_the_round_is_won()
+    {
+        var (host, game) = OnBoard();
+        using var _ = host;
+        Slide(host, game, 'B', -2f);       // the van up and out of the exit row
+        Assert.Equal((0, 3), Cell(game, 'B'));
+        Assert.True(game.PathClear());
+        Slide(host, game, 'A', 1f);
+        host.StepUntil(() => game.currentState != TestState.AwaitingInput, 60 * 5, "the red car to drive out");
+        Assert.Equal(TestState.CorrectAnswer, game.currentState);
+        Assert.All(game._activeBlocks, b => Assert.False(b.Collider));
+    }
+}
