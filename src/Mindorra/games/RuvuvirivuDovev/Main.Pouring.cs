@@ -88,26 +88,13 @@ public sealed partial class Main
     public void OnResetPressed()
     {
         if (!CanResetOrSkip) return;
-        Ask(ResetTitle, ResetText, () => SessionServices.ShowInterstitial(AdvertizingSourceType.InterstitialGameRoundReset, ResetRound));
+        AskThenShowInterstitial(ResetTitle, ResetText, AdvertizingSourceType.InterstitialGameRoundReset, ResetRound);
     }
 
     public void OnSkipPressed()
     {
         if (!CanResetOrSkip) return;
-        Ask(SkipTitle, SkipText, () => SessionServices.ShowInterstitial(AdvertizingSourceType.InterstitialGameRoundSkip, SkipRound));
-    }
-
-    private void Ask(string title, string text, Action yes)
-    {
-        if (gamePopUp == null)
-        {
-            yes();
-            return;
-        }
-        gamePopUp.ActivateGamePanel();
-        gamePopUp.AddTitleText(title);
-        gamePopUp.AddDescriptionText(text);
-        gamePopUp.AddYesButtonAction(yes);
+        AskThenShowInterstitial(SkipTitle, SkipText, AdvertizingSourceType.InterstitialGameRoundSkip, SkipRound);
     }
 
     /// <summary>Every vial drains into the cauldron and the round starts over: a fresh clock, no moves, nothing poured.</summary>

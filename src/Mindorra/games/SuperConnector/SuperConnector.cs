@@ -69,19 +69,8 @@ public sealed partial class SuperConnector : GameFramework<SuperConnector.Config
 
     public void OnSkipPressed() => Ask("SuperConnector_Skip_Title", "SuperConnector_Skip_Text", AdvertizingSourceType.InterstitialGameRoundSkip, () => OnDoRoundSkipIfAwaitingInput());
 
-    private void Ask(string title, string text, AdvertizingSourceType placement, Action then)
-    {
-        void AfterAd() => SessionServices.ShowInterstitial(placement, then);
-        if (gamePopUp == null)
-        {
-            AfterAd();
-            return;
-        }
-        gamePopUp.AddTitleText(LocalizationManager.Get(title));
-        gamePopUp.AddDescriptionText(LocalizationManager.Get(text));
-        gamePopUp.AddYesButtonAction(AfterAd);
-        gamePopUp.ActivateGamePanel();
-    }
+    private void Ask(string title, string text, AdvertizingSourceType placement, Action then) =>
+        AskThenShowInterstitial(LocalizationManager.Get(title), LocalizationManager.Get(text), placement, then);
 
     /// <summary>Every piece back in the tray; the round, its slots and its clock stay as they were.</summary>
     public void ResetGame()

@@ -128,19 +128,9 @@ public sealed partial class Main : GameFramework<Config, Difficulty>
     }
 
     /// <summary>Asks first; on yes (after any interstitial) the puzzle is skipped if it still waits for an answer.</summary>
-    public void OnSkipPressed()
-    {
-        if (gamePopUp == null)
-        {
-            OnDoRoundSkipIfAwaitingInput();
-            return;
-        }
-        gamePopUp.AddTitleText(LocalizationManager.Get("VodaRuruvoz_Skip_Title"));
-        gamePopUp.AddDescriptionText(LocalizationManager.Get("VodaRuruvoz_Skip_Text"));
-        gamePopUp.AddYesButtonAction(() =>
-            SessionServices.ShowInterstitial(AdvertizingSourceType.InterstitialGameRoundSkip, () => OnDoRoundSkipIfAwaitingInput()));
-        gamePopUp.ActivateGamePanel();
-    }
+    public void OnSkipPressed() =>
+        AskThenShowInterstitial(LocalizationManager.Get("VodaRuruvoz_Skip_Title"), LocalizationManager.Get("VodaRuruvoz_Skip_Text"),
+            AdvertizingSourceType.InterstitialGameRoundSkip, () => OnDoRoundSkipIfAwaitingInput());
 
     public override void OptionalPlayAction() => gamePanel?.SetActive(true);
 
