@@ -52,6 +52,18 @@ public class PhysicsSpaceTests
         Assert.Same(floor, first.Other);
         Assert.Null(first.OtherBody);
         Assert.True(first.RelativeVelocity.Y > 2f, $"the floor met the box at {first.RelativeVelocity}");
+
+        // A second box lands on the first and is thrown up again: both ends of the contact are reported, with its body.
+        var top = Box(space, new Vector3(0, 3, 0), "top");
+        var began = new List<Contact3D>();
+        var ended = new List<Contact3D>();
+        box.GetComponent<BoxCollider3D>()!.ContactBegan += began.Add;
+        box.GetComponent<BoxCollider3D>()!.ContactEnded += ended.Add;
+        host.StepSeconds(1.5f);
+        Assert.Contains(began, c => c.OtherBody == top);
+        top.Velocity = new Vector3(0, 8, 0);
+        host.StepSeconds(0.3f);
+        Assert.Contains(ended, c => c.OtherBody == top);
     }
 
     [Fact]
@@ -66,10 +78,8 @@ public class PhysicsSpaceTests
         for (var x = 0; x < 3; x++)
         for (var z = 0; z < 3; z++)
             boxes.Add(Box(space, new Vector3(-1.01f + 1.01f * x, 10 + 1.01f * n++, -1.01f + 1.01f * z)));
-        var ended = 0;
         foreach (var b in boxes)
         {
-            b.GetComponent<BoxCollider3D>()!.ContactEnded += _ => ended++;
             // Falling no faster than 6 units a second, as the games' raining blocks do.
             b.Stepped += (body, _) => { if (body.Velocity.Y < -6f) body.Velocity = body.Velocity with { Y = -6f }; };
         }
@@ -82,11 +92,9 @@ public class PhysicsSpaceTests
         }
         Assert.All(boxes, b => Assert.True(b.Velocity.LengthSquared() < 0.1f));
 
-        ended = 0;
         floor.Enabled = false;
         host.StepSeconds(2f);
         Assert.All(boxes, b => Assert.True(b.Transform.LocalPosition.Y < -1f));
-        Assert.True(ended > 0, "no contact ended as the stack fell apart");
     }
 
     [Fact]
