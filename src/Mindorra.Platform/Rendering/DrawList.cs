@@ -27,6 +27,8 @@ public enum DrawKind
     /// TextMeasurer.Ascent below it), Font (null = Fonts.Body), FontSize, Color; Rotation turns the line
     /// about Dest.Position.</summary>
     Text,
+    /// <summary>A 3-D view (Scene3D) drawn into Dest with perspective, lighting and depth.</summary>
+    Scene3D,
     /// <summary>Start clipping to Dest (nested clips intersect).</summary>
     PushClip,
     /// <summary>End the innermost clip.</summary>
@@ -56,6 +58,8 @@ public struct DrawCommand
     public string? Text;
     public string? Font;
     public float FontSize;
+    /// <summary>The boxes, camera and light of a <see cref="DrawKind.Scene3D"/> command.</summary>
+    public Scene3DFrame? Scene3D;
     /// <summary>Who emitted the command (object path), for tests that read the draw list.</summary>
     public string? Tag;
 }
@@ -94,7 +98,7 @@ public sealed class DrawList
         a.Radius == b.Radius && a.Thickness == b.Thickness && a.StartAngle == b.StartAngle && a.EndAngle == b.EndAngle &&
         a.Rotation == b.Rotation && a.FontSize == b.FontSize && ReferenceEquals(a.Texture, b.Texture) &&
         string.Equals(a.Text, b.Text, StringComparison.Ordinal) && string.Equals(a.Font, b.Font, StringComparison.Ordinal) &&
-        SamePoints(a.Points, b.Points) && SamePoints(a.Uvs, b.Uvs);
+        SamePoints(a.Points, b.Points) && SamePoints(a.Uvs, b.Uvs) && (a.Scene3D == null ? b.Scene3D == null : a.Scene3D.SameAs(b.Scene3D));
 
     private static bool SamePoints(Vector2[]? a, Vector2[]? b)
     {

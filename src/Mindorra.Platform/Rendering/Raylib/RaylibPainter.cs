@@ -17,6 +17,7 @@ internal sealed class RaylibPainter
     private Vector2 _offset;
     private float _scale;
     private int _targetHeight;
+    private int _targetWidth;
     private uint _whiteTexture;
 
     public RaylibPainter(GlyphAtlasCache atlases) => _atlases = atlases;
@@ -24,7 +25,7 @@ internal sealed class RaylibPainter
     /// <summary>Paints the list; nothing is drawn outside bounds (design space), the letter-box bars stay clean.</summary>
     public void Paint(DrawList list, Vector2 offset, float scale, int targetWidth, int targetHeight, RectF bounds)
     {
-        _offset = offset; _scale = scale; _targetHeight = targetHeight;
+        _offset = offset; _scale = scale; _targetHeight = targetHeight; _targetWidth = targetWidth;
         _whiteTexture = Rlgl.GetTextureIdDefault();
         _clips.Clear();
         Rlgl.DisableBackfaceCulling();
@@ -57,6 +58,7 @@ internal sealed class RaylibPainter
                 break;
             case DrawKind.TexturedTriangles: if (c.Texture is RaylibTexture tt) TexturedTriangles(tt, c); break;
             case DrawKind.Text: DrawText(c); break;
+            case DrawKind.Scene3D: if (c.Scene3D != null) DrawScene3D(c); break;
             case DrawKind.PushClip: PushClip(c.Dest); break;
             case DrawKind.PopClip: PopClip(); break;
         }
@@ -234,6 +236,20 @@ internal sealed class RaylibPainter
                 Quad(tex.Gpu.Id, dest, c.Rotation, pivot, g.X * iw, g.Y * ih, (g.X + g.Width) * iw, (g.Y + g.Height) * ih, col);
             }
             pen += advance;
+        }
+    }
+
+    /// <summary>A 3-D view: the 2-D transform is set aside while it draws with its own projection.</summary>
+    private void DrawScene3D(in DrawCommand c)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.PopMatrix();
+        try { Scene3DPainter.Paint(c.Scene3D!, c.Dest, c.Color, _offset, _scale, _targetWidth, _targetHeight); }
+        finally
+        {
+            Rlgl.PushMatrix();
+            Rlgl.Translatef(_offset.X, _offset.Y, 0);
+            Rlgl.Scalef(_scale, _scale, 1);
         }
     }
 
