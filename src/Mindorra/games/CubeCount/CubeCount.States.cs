@@ -36,7 +36,11 @@ public sealed partial class CubeCount
             stuckCubeTime = now;
         }
         // A block that never quite settles (a cube rocking on an edge) does not hold the session up.
-        if (currentState == TestState.ShowingTest && now - _lastProgressTime > SettleTimeout) BeginAnswering();
+        if (currentState == TestState.ShowingTest && now - _lastProgressTime > SettleTimeout)
+        {
+            settleTimedOut = true;
+            BeginAnswering();
+        }
         _stats.responseTime = 0f;
         return Task.FromResult(currentState);
     }

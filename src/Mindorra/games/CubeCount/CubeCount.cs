@@ -125,6 +125,7 @@ public sealed partial class CubeCount : GameFramework<CubeCount.Config, CubeCoun
         cubesAsleep = 0;
         _mostAsleep = 0;
         _dropped = false;
+        settleTimedOut = false;
     }
 
     /// <summary>Counts the cubes at rest; when all are, the answers come in and the tray may be turned.</summary>
@@ -138,6 +139,9 @@ public sealed partial class CubeCount : GameFramework<CubeCount.Config, CubeCoun
         }
         if (cubesAsleep == activeCubes.Count && currentState == TestState.ShowingTest) BeginAnswering();
     }
+
+    /// <summary>The last block went to the answers because it did not settle in time, not because every cube rested.</summary>
+    public bool settleTimedOut;
 
     private void BeginAnswering()
     {
