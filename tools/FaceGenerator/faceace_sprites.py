@@ -69,31 +69,38 @@ def grid(x0, y0, size, gap, faces=GRID, per_line=3):
     return out
 
 
+def zoom(content, centre, factor=1.18):
+    """The page's drawing, centred on the picture and grown so it fills the how-to card."""
+    return f'<g transform="translate(270 270) scale({factor}) translate({-centre[0]} {-centre[1]})">{content}</g>'
+
+
 def howto_1():
     # The sequence: the second slot shows its face, the first has faded, the third waits.
-    c = slot(120, 60, 90) + slot(225, 60, 90, "face_11") + slot(330, 60, 90)
-    c += f'<path d="M255 170 l15 -14 l15 14" fill="none" stroke="{INK}" stroke-width="6" stroke-linecap="round"/>'
-    c += grid(115, 210, 90, 20)
-    return svg(540, 540, c)
+    c = slot(120, 50, 90) + slot(225, 50, 90, "face_11") + slot(330, 50, 90)
+    c += f'<path d="M255 168 l15 -14 l15 14" fill="none" stroke="{INK}" stroke-width="6" stroke-linecap="round"/>'
+    c += grid(115, 200, 90, 20)
+    return svg(540, 540, zoom(c, (273, 236)))
 
 
 def howto_2():
-    c = slot(120, 60, 90, "face_11") + slot(225, 60, 90) + slot(330, 60, 90)
-    c += grid(115, 210, 90, 20)
-    c += arrow(270, 300, 265, 160)
-    c += finger(290, 330)
-    return svg(540, 540, c)
+    # The first face is in its slot; the finger taps the second one, which flies to the next slot.
+    c = slot(120, 50, 90, "face_11") + slot(225, 50, 90) + slot(330, 50, 90)
+    c += grid(115, 200, 90, 20)
+    c += arrow(380, 230, 270, 160)
+    c += finger(395, 260)
+    return svg(540, 540, zoom(c, (273, 236)))
 
 
 def howto_3():
+    # The row is marked: the second tap was another face, shown greyed; then the face that belonged there comes up.
     c = slot(120, 60, 90, "face_11") + mark("checkmark_circle", 180, 120, 40)
     c += slot(225, 60, 90, "face_07b") + mark("x_circle", 285, 120, 40)
     c += slot(330, 60, 90, "face_03") + mark("checkmark_circle", 390, 120, 40)
-    c += f'<path d="M270 190 l0 40 m-16 -16 l16 16 l16 -16" fill="none" stroke="{INK}" stroke-width="7" stroke-linecap="round" stroke-linejoin="round"/>'
-    c += slot(210, 260, 120, "face_14") + mark("x_circle", 300, 350, 50)
-    c += (f'<text x="270" y="470" text-anchor="middle" font-family="Quicksand" font-weight="700" font-size="34" fill="{INK}">'
-          f'This face was next</text>')
-    return svg(540, 540, c)
+    c += f'<path d="M270 200 l0 60 m-18 -18 l18 18 l18 -18" fill="none" stroke="{INK}" stroke-width="8" stroke-linecap="round" stroke-linejoin="round"/>'
+    c += slot(120, 300, 90, "face_11") + mark("checkmark_circle", 180, 360, 40)
+    c += slot(225, 300, 90, "face_14") + mark("x_circle", 285, 360, 40)
+    c += slot(330, 300, 90, "face_03") + mark("checkmark_circle", 390, 360, 40)
+    return svg(540, 540, zoom(c, (273, 229)))
 
 
 def science():

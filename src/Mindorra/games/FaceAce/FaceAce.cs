@@ -56,7 +56,11 @@ public sealed partial class FaceAce : GameFramework<FaceAce.Config, FaceAce.Conf
             _answerGridTween.Rewind();
             _answerGridTween.Value = 0f;
         }
-        foreach (var tile in _inputTiles) Listen(tile);
+        foreach (var tile in _inputTiles)
+        {
+            Listen(tile);
+            tile.Hide();
+        }
     }
 
     private void Listen(FaceAceTile tile)

@@ -87,7 +87,7 @@ public class FaceAceRoundTests
         Assert.Equal([FaceNames.WrongMark, FaceNames.RightMark], game._activeAnswerSlots.Select(s => s.MarkShown));
         host.StepUntil(() => !slot.OwnFaceShown, 60 * 3, "the reveal");
         Assert.Equal((expected, 1f), (slot.Overlay, slot.OverlayAlpha));
-        Assert.False(game._activeAnswerSlots.Any(s => s.Hopping));
+        Assert.DoesNotContain(game._activeAnswerSlots, s => s.Hopping);
         WaitForRoundEnd(host, game);
 
         host.StepUntil(() => game.currentState == TestState.ShowingTest, 60 * 5, "the next round");

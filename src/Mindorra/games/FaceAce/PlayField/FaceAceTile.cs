@@ -73,6 +73,13 @@ public sealed class FaceAceTile : Behaviour, IKitPressHandler
         allowInput = true;
     }
 
+    /// <summary>Out of sight and taking no taps, until the first round drops it in.</summary>
+    public void Hide()
+    {
+        if (_sprite != null) _sprite.Alpha = 0f;
+        allowInput = false;
+    }
+
     /// <summary>Stops taking taps and falls away from where it stands after <paramref name="delay"/> seconds.</summary>
     public void fallOff(float delay)
     {
