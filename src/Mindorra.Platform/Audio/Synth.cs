@@ -165,6 +165,21 @@ public static class Synth
         return new AudioClip(name, samples, Rate);
     }
 
+    /// <summary>Clips played together from the same start, as long as the longest.</summary>
+    public static AudioClip Mix(string name, params AudioClip[] parts)
+    {
+        var samples = new float[parts.Length == 0 ? 0 : parts.Max(p => p.Samples.Length)];
+        foreach (var p in parts)
+        {
+            if (p.SampleRate != Rate) throw new ArgumentException($"'{p.Name}' has sample rate {p.SampleRate}, expected {Rate}");
+            for (var i = 0; i < p.Samples.Length; i++) samples[i] += p.Samples[i];
+        }
+        return new AudioClip(name, samples, Rate);
+    }
+
+    /// <summary>A pause of <paramref name="duration"/> seconds, for sequences.</summary>
+    public static AudioClip Silence(float duration) => new("silence", new float[Frames(duration)], Rate);
+
     private static int Frames(float duration)
     {
         if (!(duration > 0) || duration > 30) throw new ArgumentOutOfRangeException(nameof(duration), $"duration must be in (0, 30] seconds, got {duration}");

@@ -53,4 +53,19 @@ public class SynthTests
         Assert.True(Crossings(Synth.Get("streak1")) < Crossings(Synth.Get("streak3")));
         Assert.Contains("nope", Assert.Throws<KeyNotFoundException>(() => Synth.Get("nope")).Message);
     }
+
+    [Fact]
+    public void A_mix_adds_its_parts_from_one_start_and_lasts_as_long_as_the_longest_and_a_silence_is_quiet()
+    {
+        var shortTone = Synth.Tone(440f, 0.1f, Waveform.Square, 0.2f);
+        var longTone = Synth.Tone(660f, 0.3f, Waveform.Square, 0.2f);
+        var mix = Synth.Mix("both", shortTone, longTone);
+        Assert.Equal(longTone.Samples.Length, mix.Samples.Length);
+        Assert.Equal(shortTone.Samples[10] + longTone.Samples[10], mix.Samples[10], 5);
+        Assert.Equal(longTone.Samples[^1], mix.Samples[^1], 5);
+        var pause = Synth.Silence(0.25f);
+        Assert.Equal((int)(0.25f * pause.SampleRate), pause.Samples.Length);
+        Assert.All(pause.Samples, s => Assert.Equal(0f, s));
+        Assert.Equal(shortTone.Samples.Length + pause.Samples.Length, Synth.Sequence("gap", shortTone, pause).Samples.Length);
+    }
 }

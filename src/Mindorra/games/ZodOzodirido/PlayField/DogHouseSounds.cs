@@ -5,7 +5,6 @@ namespace Games.ZodOzodirido;
 /// <summary>The game's own sounds, synthesized: a little "woof" as the dog looks out, the flick of a card, a xylophone run for a streak, a low grumble for a wrong house, a closing tune.</summary>
 public static class DogHouseSounds
 {
-    private const int Rate = AudioClip.DefaultSampleRate;
     private static readonly string[] StreakNotes = ["C5", "D5", "E5", "G5", "A5", "C6", "D6", "E6"];
 
     /// <summary>A short, friendly bark: a rising then falling voice with a breath of noise.</summary>
@@ -39,12 +38,5 @@ public static class DogHouseSounds
         Synth.Tone("E5", 0.1f, Waveform.Triangle, 0.35f), Synth.Tone("D5", 0.1f, Waveform.Triangle, 0.35f),
         Synth.Chord("C4 G4 C5 E5", 0.6f, Waveform.Sine, 0.4f));
 
-    /// <summary>Clips played together from the same start, as long as the longest.</summary>
-    private static AudioClip Mix(string name, params AudioClip[] parts)
-    {
-        var samples = new float[parts.Max(p => p.Samples.Length)];
-        foreach (var part in parts)
-            for (var i = 0; i < part.Samples.Length; i++) samples[i] += part.Samples[i];
-        return new AudioClip(name, samples, Rate);
-    }
+    private static AudioClip Mix(string name, params AudioClip[] parts) => Synth.Mix(name, parts);
 }
