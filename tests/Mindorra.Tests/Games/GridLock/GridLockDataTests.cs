@@ -41,7 +41,7 @@ public class GridLockDataTests
             Assert.True(d.score.levelUp > d.targetMovesMax && d.score.levelDown > 0, $"level {level}: steps");
         });
         Assert.Equal((3, 5), (levels[0].targetMovesMin, levels[0].targetMovesMax));
-        Assert.True(levels[^1].targetMovesMax >= 26, $"top {levels[^1].targetMovesMax}");
+        Assert.Equal((28, 36), (levels[^1].targetMovesMin, levels[^1].targetMovesMax)); // the hardest boards the level file holds
         for (var i = 1; i < levels.Count; i++) Assert.True(levels[i].targetMovesMax >= levels[i - 1].targetMovesMax, $"level {i}");
         Assert.True(Config.autoFinishTime > 0 && Config.finishedHoldTime > 0);
     }
