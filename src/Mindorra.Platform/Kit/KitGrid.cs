@@ -75,8 +75,8 @@ public class KitGrid : Behaviour
         return list;
     }
 
-    /// <summary>Puts every child in its cell now (or starts its spring there).</summary>
-    public void Reposition()
+    /// <summary>Puts every child in its cell now (or starts its spring there); a grid that lays out otherwise replaces it.</summary>
+    public virtual void Reposition()
     {
         RepositionNow = false;
         var children = GetChildList();

@@ -12,7 +12,7 @@ public enum ScrollMovement { Horizontal, Vertical, Unrestricted }
 /// <see cref="RestrictWithinPanel"/>, springs back so it never leaves the panel empty on one side.
 /// Drags reach it from its own hit area and from items carrying <see cref="KitDragScrollView"/>.
 /// </summary>
-public sealed class KitScrollView : Behaviour, IKitPressHandler, IKitDragHandler
+public class KitScrollView : Behaviour, IKitPressHandler, IKitDragHandler
 {
     private Vector2 _velocity;
     private bool _moving;
@@ -49,8 +49,8 @@ public sealed class KitScrollView : Behaviour, IKitPressHandler, IKitDragHandler
         }
     }
 
-    /// <summary>The box around the content's widgets, in this object's space.</summary>
-    public KitBounds ContentBounds => ContentTransform is { } c ? WidgetBounds.Relative(Transform, c) : default;
+    /// <summary>The box around the content's widgets, in this object's space; a view whose content lays itself out may measure it otherwise.</summary>
+    public virtual KitBounds ContentBounds => ContentTransform is { } c ? WidgetBounds.Relative(Transform, c) : default;
 
     public void OnPress(bool pressed)
     {
