@@ -103,7 +103,7 @@ public sealed class TouristShape : DragDropItem
 
     private static void SetAllDraggable(bool value)
     {
-        foreach (var piece in SceneObject.FindObjectsOfType<TouristShape>()) piece.draggable = value;
+        foreach (var piece in SceneObject.FindObjectsOfType<TouristShape>(includeInactive: true)) piece.draggable = value;
     }
 
     private void RaiseDepth(int by)

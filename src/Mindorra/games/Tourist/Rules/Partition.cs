@@ -29,7 +29,12 @@ public sealed class Partition
 
     private readonly int _rows, _width;
     private readonly char[][,] _templates;
-    private char[,] _copy = new char[0, 0];
+    /// <summary>Per template and quarter turn (from its orientation when the partition began), its filled cells in row-major order.</summary>
+    private readonly (int Row, int Col)[][][] _turns;
+    private readonly char[] _letters;
+    /// <summary>Per template, the quarter turns it has been given so far.</summary>
+    private readonly int[] _turn;
+    private char[] _board = [], _copy = [];
     private readonly List<int> _bag = new();
 
     private Partition(int rows, int width, char[][,] templates)
@@ -37,6 +42,19 @@ public sealed class Partition
         _rows = rows;
         _width = width;
         _templates = templates;
+        _turn = new int[templates.Length];
+        _letters = templates.Select(t => { var (r, c) = FirstFilled(t); return t[r, c]; }).ToArray();
+        _turns = templates.Select(t =>
+        {
+            var m = (char[,])t.Clone();
+            var turns = new (int, int)[4][];
+            for (var k = 0; k < 4; k++)
+            {
+                turns[k] = Filled(m).ToArray();
+                rotate(m);
+            }
+            return turns;
+        }).ToArray();
     }
 
     public static Partition Build(int rows, int width, char[][,] templates)
@@ -58,14 +76,21 @@ public sealed class Partition
         } while (!complete && budget >= 0);
         BudgetLeft = budget;
         Greedy = complete;
+        // The templates keep the orientation they were last placed or tried in.
+        for (var i = 0; i < _templates.Length; i++)
+            for (var k = 0; k < _turn[i] % 4; k++) rotate(_templates[i]);
+        Board = new char[_rows, _width];
+        for (var r = 0; r < _rows; r++)
+            for (var c = 0; c < _width; c++)
+                Board[r, c] = _board[r * _width + c];
         if (!complete) Tiler.Finish(Board, Pieces, Positions);
     }
 
     /// <summary>One greedy attempt from an empty board; true when it covered every cell.</summary>
     private bool Attempt()
     {
-        Board = EmptyBoard();
-        _copy = EmptyBoard();
+        _board = Enumerable.Repeat(Empty, _rows * _width).ToArray();
+        _copy = new char[_board.Length];
         Pieces.Clear();
         Positions.Clear();
         _bag.Clear();
@@ -74,18 +99,15 @@ public sealed class Partition
         var complete = false;
         while (true)
         {
-            Array.Copy(Board, _copy, Board.Length);
-            if (_bag.Count == 0) Refill();
-            var index = _bag.RandomValue();
-            _bag.Remove(index);
-            var template = _templates[index];
-            if (Fit(template, cursor) is { } offset)
+            Array.Copy(_board, _copy, _board.Length);
+            var index = Draw();
+            if (Fit(index, cursor) is { } fit)
             {
-                Write(template, offset);
-                var first = FirstFree();
+                Write(index, fit.Turn, fit.At);
+                var first = FirstFree(cursor);
                 if (first == null)
                 {
-                    Record(template, offset);
+                    Record(index, fit.Turn, fit.At);
                     complete = true;
                 }
                 else
@@ -94,15 +116,31 @@ public sealed class Partition
                     var accept = Pieces.Count == 0 ? !enclosed : !enclosed || first.Value != cursor;
                     if (accept)
                     {
-                        Record(template, offset);
+                        Record(index, fit.Turn, fit.At);
                         cursor = first.Value;
                     }
-                    else Array.Copy(_copy, Board, Board.Length);
+                    else Array.Copy(_copy, _board, _board.Length);
                 }
+            }
+            else if (Stuck(cursor))
+            {
+                // No template fits at the cursor in any orientation, and a failed draw turns its template back to
+                // where it was: every draw left fails alike, so only the bag's draws remain to be made.
+                while (++Draws <= DrawLimit) Draw();
+                return false;
             }
             Draws++;
             if (complete || Draws > DrawLimit) return complete;
         }
+    }
+
+    /// <summary>A template index from the bag (refilled when empty), taken out of it.</summary>
+    private int Draw()
+    {
+        if (_bag.Count == 0) Refill();
+        var index = _bag.RandomValue();
+        _bag.Remove(index);
+        return index;
     }
 
     private void Refill()
@@ -113,44 +151,59 @@ public sealed class Partition
 
     /// <summary>
     /// Where the template's cell (0, 0) goes: anchored (its first filled cell on the cursor) or else at the cursor
-    /// corner, in the first of four orientations that fits; null after four turns, which bring it back as it was.
+    /// corner, in the first of four orientations that fits, which the template keeps; null after four turns, which
+    /// bring it back as it was.
     /// </summary>
-    private (int Row, int Col)? Fit(char[,] template, (int Row, int Col) cursor)
+    private (int Turn, (int Row, int Col) At)? Fit(int index, (int Row, int Col) cursor)
     {
-        for (var turn = 0; turn < 4; turn++)
+        for (var k = 0; k < 4; k++)
         {
-            var (fr, fc) = Filled(template).First();
+            var turn = (_turn[index] + k) % 4;
+            var cells = _turns[index][turn];
+            var (fr, fc) = cells[0];
             (int, int) anchored = (cursor.Row - fr, cursor.Col - fc);
-            if (Fits(template, anchored)) return anchored;
-            if (Fits(template, cursor)) return cursor;
-            rotate(template);
+            (int, int)? at = Fits(cells, anchored) ? anchored : Fits(cells, cursor) ? cursor : null;
+            if (at is { } found)
+            {
+                _turn[index] = turn;
+                return (turn, found);
+            }
         }
         return null;
     }
 
-    private bool Fits(char[,] template, (int Row, int Col) at)
+    /// <summary>No template fits at the cursor in any orientation.</summary>
+    private bool Stuck((int Row, int Col) cursor)
     {
-        var n = template.GetLength(0);
-        for (var i = 0; i < n; i++)
-            for (var j = 0; j < template.GetLength(1); j++)
+        foreach (var turns in _turns)
+            foreach (var cells in turns)
             {
-                if (template[i, j] == Empty) continue;
-                int r = at.Row + i, c = at.Col + j;
-                if (r < 0 || r >= _rows || c < 0 || c >= _width || Board[r, c] != Empty) return false;
+                var (fr, fc) = cells[0];
+                if (Fits(cells, (cursor.Row - fr, cursor.Col - fc)) || Fits(cells, cursor)) return false;
             }
         return true;
     }
 
-    private void Write(char[,] template, (int Row, int Col) at)
+    private bool Fits((int Row, int Col)[] cells, (int Row, int Col) at)
     {
-        foreach (var (i, j) in Filled(template)) Board[at.Row + i, at.Col + j] = template[i, j];
+        foreach (var (i, j) in cells)
+        {
+            int r = at.Row + i, c = at.Col + j;
+            if (r < 0 || r >= _rows || c < 0 || c >= _width || _board[r * _width + c] != Empty) return false;
+        }
+        return true;
     }
 
-    private (int Row, int Col)? FirstFree()
+    private void Write(int index, int turn, (int Row, int Col) at)
     {
-        for (var r = 0; r < _rows; r++)
-            for (var c = 0; c < _width; c++)
-                if (Board[r, c] == Empty) return (r, c);
+        foreach (var (i, j) in _turns[index][turn]) _board[(at.Row + i) * _width + at.Col + j] = _letters[index];
+    }
+
+    /// <summary>The first free cell in row-major order; every cell before the cursor is filled.</summary>
+    private (int Row, int Col)? FirstFree((int Row, int Col) cursor)
+    {
+        for (var k = cursor.Row * _width + cursor.Col; k < _board.Length; k++)
+            if (_board[k] == Empty) return (k / _width, k % _width);
         return null;
     }
 
@@ -160,15 +213,30 @@ public sealed class Partition
     /// </summary>
     private bool Enclosed((int Row, int Col) cell)
     {
-        var rightFilled = cell.Col == _width - 1 || Board[cell.Row, cell.Col + 1] != Empty;
-        return rightFilled && cell.Row < _rows - 1 && Board[cell.Row + 1, cell.Col] != Empty;
+        var rightFilled = cell.Col == _width - 1 || _board[cell.Row * _width + cell.Col + 1] != Empty;
+        return rightFilled && cell.Row < _rows - 1 && _board[(cell.Row + 1) * _width + cell.Col] != Empty;
     }
 
-    private void Record(char[,] template, (int Row, int Col) at)
+    public static bool IsEnclosed(char[,] board, (int Row, int Col) cell)
     {
-        var (piece, shift) = Normalised(template);
+        int rows = board.GetLength(0), width = board.GetLength(1);
+        var rightFilled = cell.Col == width - 1 || board[cell.Row, cell.Col + 1] != Empty;
+        return rightFilled && cell.Row < rows - 1 && board[cell.Row + 1, cell.Col] != Empty;
+    }
+
+    /// <summary>Records the piece shifted to its matrix's top-left corner, and where that corner lies on the board.</summary>
+    private void Record(int index, int turn, (int Row, int Col) at)
+    {
+        var cells = _turns[index][turn];
+        int top = cells.Min(f => f.Row), left = cells.Min(f => f.Col);
+        var n = _templates[index].GetLength(0);
+        var piece = new char[n, _templates[index].GetLength(1)];
+        for (var r = 0; r < piece.GetLength(0); r++)
+            for (var c = 0; c < piece.GetLength(1); c++)
+                piece[r, c] = Empty;
+        foreach (var (r, c) in cells) piece[r - top, c - left] = _letters[index];
         Pieces.Add(piece);
-        Positions.Add((at.Row + shift.Row, at.Col + shift.Col));
+        Positions.Add((at.Row + top, at.Col + left));
     }
 
     /// <summary>A copy of the template's size with its filled cells moved up and left to touch the top and left edges.</summary>
@@ -182,14 +250,5 @@ public sealed class Partition
                 piece[r, c] = Empty;
         foreach (var (r, c) in filled) piece[r - top, c - left] = template[r, c];
         return (piece, (top, left));
-    }
-
-    private char[,] EmptyBoard()
-    {
-        var board = new char[_rows, _width];
-        for (var r = 0; r < _rows; r++)
-            for (var c = 0; c < _width; c++)
-                board[r, c] = Empty;
-        return board;
     }
 }

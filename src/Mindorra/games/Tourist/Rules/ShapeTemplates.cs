@@ -40,10 +40,13 @@ public static class ShapeTemplates
     public static void rotate(char[,] matrix)
     {
         var n = matrix.GetLength(0);
-        var old = (char[,])matrix.Clone();
+        Span<char> old = stackalloc char[n * n];
         for (var r = 0; r < n; r++)
             for (var c = 0; c < n; c++)
-                matrix[r, c] = old[n - 1 - c, r];
+                old[r * n + c] = matrix[r, c];
+        for (var r = 0; r < n; r++)
+            for (var c = 0; c < n; c++)
+                matrix[r, c] = old[(n - 1 - c) * n + r];
     }
 
     /// <summary>Each row's letters followed by a line break.</summary>
@@ -64,6 +67,15 @@ public static class ShapeTemplates
         for (var r = 0; r < matrix.GetLength(0); r++)
             for (var c = 0; c < matrix.GetLength(1); c++)
                 if (matrix[r, c] != Empty) yield return (r, c);
+    }
+
+    /// <summary>The first filled cell in row-major order ((0, 0) for an empty matrix).</summary>
+    public static (int Row, int Col) FirstFilled(char[,] matrix)
+    {
+        for (var r = 0; r < matrix.GetLength(0); r++)
+            for (var c = 0; c < matrix.GetLength(1); c++)
+                if (matrix[r, c] != Empty) return (r, c);
+        return (0, 0);
     }
 
     /// <summary>The number of filled rows and columns counted from the matrix's top-left corner.</summary>
