@@ -12,8 +12,17 @@ public class ColorRollShotsTests(SharedWindow shared)
     public void A_short_session_in_a_window_saves_its_screenshots()
     {
         using var shots = new GameShots(shared, "colorroll");
-        var game = shots.Session<ColorRoll>(ColorRoll.SceneName, lastLevel: 14, Ready, Answer, seconds: 16f);
+        var burstShown = false;
+        var game = shots.Session<ColorRoll>(ColorRoll.SceneName, lastLevel: 14, Ready, (g, right) =>
+        {
+            Answer(g, right);
+            if (!right || burstShown) return;
+            burstShown = true;
+            GameShots.Step(4);
+            shots.Shot("6-burst");
+        }, seconds: 16f);
         Assert.True(game.resultGamePanel!.IsOpen);
+        Assert.True(burstShown, "a ball was matched");
     }
 
     private static bool Ready(ColorRoll g) =>

@@ -1,6 +1,7 @@
 using Games.ColorRoll;
 using Mindorra.Platform.Scene;
 using Mindorra.Platform.Testing;
+using Mindorra.Platform.Time;
 using Mindorra.Tests.GameKit;
 using static Mindorra.GameFramework;
 
@@ -145,5 +146,23 @@ public class ColorRollRoundTests
         Assert.Empty(game._activeLanes);
         Assert.True(game._delay > 0f, "the next attempt is still planned");
         Assert.Empty(host.Errors);
+    }
+
+    [Fact]
+    public void A_pause_between_clips_holds_the_rest_of_the_sound_queue_until_play_resumes()
+    {
+        var (host, game) = Start();
+        using var _ = host;
+        game._clipCount = 3;
+        game._soundQueue = game.soundQueue();
+        host.Step();
+        GameTime.TimeScale = 0f;
+        host.Step(60);
+        Assert.False(game._soundQueue!.IsCompleted);
+        Assert.Equal(3, game._clipCount);
+        GameTime.TimeScale = 1f;
+        var quarter = game._shortClips[0].Length / 4f + game._shortClips[1].Length / 4f;
+        host.StepUntil(() => game._soundQueue == null || game._soundQueue.IsCompleted, (int)(quarter * 60) + 10, "the queue to end");
+        Assert.Equal(0, game._clipCount);
     }
 }

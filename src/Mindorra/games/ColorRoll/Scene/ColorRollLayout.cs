@@ -37,9 +37,9 @@ public static class ColorRollLayout
     public const int MaxWedges = 6;
 
     // ---- sparks ----
-    public static readonly Vector2 SparkSize = new(120, 120);
+    public static readonly Vector2 SparkSize = new(170, 170);
     public const int SparkFrames = 6;
-    public const float SparkFramesPerSecond = 20f;
+    public const float SparkFramesPerSecond = 14f;
 
     /// <summary>
     /// The wedge palette: seven colours far apart in hue and lightness, which stay apart under the three kinds of colour
