@@ -159,6 +159,25 @@ public static class GameTestKit
         return given;
     }
 
+    /// <summary>
+    /// Presses <paramref name="button"/> (a skip or reset that asks first), answers yes in the game's question and closes
+    /// the advert that may follow; returns once the question has closed.
+    /// </summary>
+    public static void PressThroughQuestion(TestHost host, GameFramework game, GameObject button)
+    {
+        host.Tap(button);
+        var popUp = game.gamePopUp!;
+        host.StepUntil(() => popUp.IsOpen, 120, "the question");
+        host.Step(30);
+        host.Tap(popUp.yesButton!.GameObject);
+        host.Step(5);
+        host.StepUntil(() =>
+        {
+            if (host.Find("AdCloseButton") is { ActiveInHierarchy: true } ad) host.Tap(ad);
+            return !popUp.IsOpen;
+        }, 60 * 20, "the question to close");
+    }
+
     /// <summary>The rows the result panel shows, in order (label, value).</summary>
     public static List<(string Label, string Value)> ShownRows(GameFramework game) =>
         game.resultGamePanel?.ResultInfoUi.statParams.Where(b => b.GameObject.ActiveSelf)

@@ -1,4 +1,5 @@
 using Mindorra;
+using Mindorra.GameSetup;
 using Mindorra.Platform.Tasks;
 using Mindorra.Platform.Time;
 
@@ -58,25 +59,10 @@ public sealed partial class GridLock
         if (_correctClips.Length > 0) PlayClip(_correctClips[0]);
         else PlayClip(_correctClip);
         await Wait(_config.finishedHoldTime);
-        SlideOut();
+        SlideOut.BarThenTray(_buttonTween, _answerTween);
         PlayClip(_stageCompleteClip);
         await Wait(SlideSeconds);
         return TestState.Transitioning;
-    }
-
-    /// <summary>The buttons leave, then the board slides away.</summary>
-    private void SlideOut()
-    {
-        if (_buttonTween != null)
-        {
-            _buttonTween.Delay = 0;
-            _buttonTween.PlayReverse();
-        }
-        if (_answerTween != null)
-        {
-            _answerTween.Delay = ButtonSeconds * 0.5f;
-            _answerTween.PlayReverse();
-        }
     }
 
     public override Task<TestState> IncorrectAnswerState() => Task.FromResult(TestState.AwaitingInput);
@@ -98,7 +84,7 @@ public sealed partial class GridLock
 
     public override async Task<TestState> GameCompleteState()
     {
-        SlideOut();
+        SlideOut.BarThenTray(_buttonTween, _answerTween);
         _blockSource?.Stop();
         PlayClip(_gameOverClip);
         await Wait(SlideSeconds + ButtonSeconds * 0.5f);

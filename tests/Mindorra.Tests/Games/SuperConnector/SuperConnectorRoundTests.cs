@@ -30,20 +30,8 @@ public class SuperConnectorRoundTests
         host.StepUntil(() => !Copies.Any(c => c.IsDragging || c.currentAnswer == null), 60 * 5, "the piece to settle");
     }
 
-    private static void PressThroughQuestion(TestHost host, SuperConnector game, GameObject button)
-    {
-        host.Tap(button);
-        var popUp = game.gamePopUp!;
-        host.StepUntil(() => popUp.IsOpen, 120, "the question");
-        host.Step(30);
-        host.Tap(popUp.yesButton!.GameObject);
-        host.Step(5);
-        host.StepUntil(() =>
-        {
-            if (host.Find("AdCloseButton") is { ActiveInHierarchy: true } ad) host.Tap(ad);
-            return !popUp.IsOpen;
-        }, 60 * 20, "the question to close");
-    }
+    private static void PressThroughQuestion(TestHost host, SuperConnector game, GameObject button) =>
+        GameTestKit.PressThroughQuestion(host, game, button);
 
     [Fact]
     public void A_fitting_drop_stays_a_tap_sends_it_home_and_a_reset_keeps_the_puzzle()

@@ -1,0 +1,167 @@
+using Games.LatinSquares;
+using Mindorra.Platform.Scene;
+using Mindorra.Platform.Testing;
+using Mindorra.Tests.GameKit;
+using static Mindorra.GameFramework;
+
+namespace Mindorra.Tests.GamePlay;
+
+/// <summary>Rounds in the real scene: taps in either order, drags, repeats that shake, a wrong full board, reset and skip.</summary>
+public class LatinSquaresRoundTests
+{
+    private static (TestHost Host, LatinSquares Game, LatinSquaresPlayer Player) Playing(int lastLevel = 4)
+    {
+        var host = GameTestKit.StartHost(LatinSquares.SceneName, lastLevel, seed: 5);
+        var game = GameTestKit.Load<LatinSquares>(host, LatinSquares.SceneName);
+        GameTestKit.PlayFromPreGame(host, game);
+        var player = new LatinSquaresPlayer(game);
+        host.StepUntil(() => player.ReadyForAnswer, 60 * 10, "the first board");
+        return (host, game, player);
+    }
+
+    private static List<int> Open(LatinSquaresPlayer player) =>
+        player.ShownSquares().Select((s, i) => (s, i)).Where(x => x.s.number == 0).Select(x => x.i).ToList();
+
+    private static IEnumerable<LatinSquaresAnswer> Copies => SceneObject.FindObjectsOfType<LatinSquaresAnswer>().Where(t => t.IsCopy);
+
+    private static void Drag(TestHost host, LatinSquaresAnswer tile, LatinSquaresCell to)
+    {
+        host.Drag(TestHost.ScreenPointOf(tile.GameObject), TestHost.ScreenPointOf(to.GameObject), steps: 8);
+        host.StepUntil(() => !Copies.Any(), 60 * 3, "the copy to arrive");
+        host.Step(1);
+    }
+
+    [Fact]
+    public void A_tile_tapped_first_fills_several_squares_and_tapping_its_own_number_clears_one()
+    {
+        var (host, game, player) = Playing();
+        var (_, _, solution) = player.Seen();
+        var squares = player.ShownSquares();
+        var open = Open(player);
+        var value = solution[open[0]];
+        var same = open.Where(i => solution[i] == value).ToList();
+        var tile = game._answers[value - 1];
+        host.Tap(tile.GameObject);
+        host.Step(2);
+        Assert.Same(tile, game._activeAnswer);
+        Assert.Equal(LocalizationManager.Get(LatinSquares.PromptTapTile), game.Prompt);
+        foreach (var i in same)
+        {
+            host.Tap(squares[i].GameObject);
+            host.Step(1);
+        }
+        Assert.All(same, i => Assert.Equal(value, squares[i].number));
+        Assert.Same(tile, game._activeAnswer);
+        Assert.Equal(same.Count, game._stats.moves);
+        // The selected tile's own number on a square clears it (no move is judged).
+        host.Tap(squares[same[0]].GameObject);
+        host.Step(1);
+        Assert.Equal(0, squares[same[0]].number);
+        Assert.Equal(same.Count, game._stats.moves);
+        // A square first, then a tile: the square lights up, the tile fills it and the selection ends.
+        host.Tap(tile.GameObject);
+        host.Tap(squares[same[0]].GameObject);
+        host.Step(1);
+        Assert.Same(squares[same[0]], game._activeCell);
+        Assert.Equal(LocalizationManager.Get(LatinSquares.PromptTapNumber), game.Prompt);
+        host.Tap(game._answers[solution[same[0]] - 1].GameObject);
+        host.Step(1);
+        Assert.Null(game._activeCell);
+        Assert.Equal(value, squares[same[0]].number);
+    }
+
+    [Fact]
+    public void A_drop_on_a_given_square_or_off_the_board_goes_home_and_a_drop_on_an_open_one_fills_it()
+    {
+        var (host, game, player) = Playing();
+        var squares = player.ShownSquares();
+        var given = squares.First(s => s.baked);
+        var before = given.number;
+        var other = game._answers.First(t => t.number != before);
+        Drag(host, other, given);
+        Assert.Equal(before, given.number);
+        host.Drag(TestHost.ScreenPointOf(other.GameObject), TestHost.ScreenPointOf(other.GameObject) + new System.Numerics.Vector2(0, 120), steps: 8);
+        host.StepUntil(() => !Copies.Any(), 60 * 3, "the copy to go home");
+        Assert.Equal(0, game._stats.moves);
+        Assert.All(game._answers.Take(game.n), t => Assert.True(t.TapsEnabled && t.draggable));
+
+        var (_, _, solution) = player.Seen();
+        var i = Open(player)[0];
+        Drag(host, game._answers[solution[i] - 1], squares[i]);
+        Assert.Equal(solution[i], squares[i].number);
+        Assert.Equal(1, game._stats.moves);
+        Assert.Same(squares[i].Transform.Parent, squares[0].Transform.Parent);
+    }
+
+    [Fact]
+    public void A_repeated_number_shakes_both_squares_until_it_is_cleared()
+    {
+        var (host, game, player) = Playing();
+        var (n, shown, _) = player.Seen();
+        var squares = player.ShownSquares();
+        // An open square and a value already shown in its row.
+        var (i, value) = Enumerable.Range(0, shown.Length).Where(k => shown[k] == 0)
+            .SelectMany(k => Enumerable.Range(0, n).Select(c => (k, shown[k / n * n + c]))).First(x => x.Item2 > 0);
+        host.Tap(squares[i].GameObject);
+        host.Tap(game._answers[value - 1].GameObject);
+        host.Step(2);
+        Assert.Contains(squares[i], game._conflictingSquares);
+        Assert.True(game._conflictingSquares.Count >= 2);
+        Assert.Same(squares[i], game._conflictingSquares[0]);
+        Assert.True(game.shaking);
+        Assert.True(squares[i]._shakeTween!.Enabled);
+        host.Tap(squares[i].GameObject);
+        host.Step(2);
+        Assert.Empty(game._conflictingSquares);
+        host.Step(70);
+        Assert.False(game.shaking);
+    }
+
+    [Fact]
+    public void A_wrong_full_board_costs_points_without_a_statistic_and_reset_then_empties_only_the_players_squares()
+    {
+        var (host, game, player) = Playing(lastLevel: 0);
+        var (_, shown, solution) = player.Seen();
+        var squares = player.ShownSquares();
+        var open = Open(player);
+        // Score something first, so the cost shows.
+        game.topGamePanel!.AddScore(500);
+        var score = game.topGamePanel.GetCurrentScore();
+        foreach (var i in open.SkipLast(1))
+        {
+            host.Tap(squares[i].GameObject);
+            host.Tap(game._answers[solution[i] - 1].GameObject);
+        }
+        var last = open[^1];
+        host.Tap(squares[last].GameObject);
+        host.Tap(game._answers[solution[last] % game.n].GameObject);
+        host.StepUntil(() => game.currentState == TestState.AwaitingInput, 10, "back to the board");
+        host.Step(2);
+        Assert.True(game.topGamePanel.GetCurrentScore() < score, "a wrong full board costs points");
+        Assert.Equal((0, 0, 0), (game._stats.correct, game._stats.incorrect, game._stats.total));
+        Assert.Equal(open.Count, game._stats.moves);
+
+        game.onRestartClicked();
+        Assert.All(open, i => Assert.Equal(0, squares[i].number));
+        Assert.All(Enumerable.Range(0, shown.Length).Except(open), i => Assert.Equal(shown[i], squares[i].number));
+        Assert.Empty(game._conflictingSquares);
+
+        // The board then solves as usual.
+        Assert.True(player.Answer(host, right: true));
+        Assert.Equal(1, game._stats.correct);
+    }
+
+    [Fact]
+    public void A_skip_counts_toward_a_drop_only_while_the_board_waits_and_shows_no_score()
+    {
+        var (host, game, player) = Playing();
+        game._currentDifficulty.score.levelDown = 9;
+        var score = game.topGamePanel!.GetCurrentScore();
+        player.Skip(host);
+        Assert.Equal(1, game._stats.currentIncorrect);
+        Assert.Equal(TestState.Transitioning, game.currentState);
+        Assert.False(game.onSkipClicked());
+        Assert.Equal(1, game._stats.currentIncorrect);
+        Assert.Equal(score, game.topGamePanel.GetCurrentScore());
+    }
+}
