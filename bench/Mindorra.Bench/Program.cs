@@ -22,11 +22,12 @@ public static class Program
             case "scales": return ScalesBench.Run();
             case "paths": return PathBench.Run();
             case "vials": return VialBench.Run();
+            case "letter-rounds": return LetterRoundsBench.Run();
             case "server": return ServerLoadBench.RunAsync(args).GetAwaiter().GetResult();
             case "server-data": return ServerDataGenerator.Run(args);
             default:
                 Console.WriteLine("usage: dotnet run -c Release --project bench/Mindorra.Bench -- <benchmark>");
-                Console.WriteLine("benchmarks: tweens, settings, frame, frame-kit, ui, result-panel, puzzles, difficulty, scales, vials, paths, window (needs a display), startup and idle [game] (need a display and a Release build of the desktop program), road, game SCENE [level] (one game played headless by its automatic player), server [workers] [seconds] [data folder], server-data DIR [users] (a generated population for server)");
+                Console.WriteLine("benchmarks: tweens, settings, frame, frame-kit, ui, result-panel, puzzles, difficulty, scales, vials, letter-rounds, paths, window (needs a display), startup and idle [game] (need a display and a Release build of the desktop program), road, game SCENE [level] (one game played headless by its automatic player), server [workers] [seconds] [data folder], server-data DIR [users] (a generated population for server)");
                 return 0;
         }
     }

@@ -38,7 +38,7 @@ public class LetterGetterShotsTests(SharedWindow shared)
         GameShots.Step(2);
         Settle(game);
         foreach (var i in free.Skip(1)) Tap(TileFor(game, word[i]), game);
-        GameShots.Step(6);
+        GameShots.Step(12);
         shots.Shot("5-right");
 
         GameShots.StepUntil(() => Ready(game), 60 * 5);

@@ -29,14 +29,16 @@ fag fart feck fuck gook hell homo horny jizz kike knob lesbo lewd muff nazi nigg
 piss poof poop porn prick pube puke pussy puss queer rape rapist scum semen sex sexy shag shit slag slut smut
 spic spunk tit tits titty turd twat vagina wank whore wop bloody bugger sodomy erotic nipple breast bosom
 crotch groin hooker pimp randy sperm testes teat udder rectum bowel vomit pee poo puking suck sucks sucker
-stoned heroin opium cocaine booty nookie kinky perv pervert strip stripper
+stoned heroin opium cocaine booty nookie kinky perv pervert strip stripper fagot faggot retard cretin moron idiot
+enema feces urine nudity nudist sexual sexism sexist racist gay lusty lusted wee weeing
 """.split()
 
 # Archaic, dialect or clipped forms, letter names and plural oddities a player would not expect to count.
 ARCHAIC = """
 thee thou thine thy hath doth nigh unto wist wive hove lade mien mete hark bade ere erst yon yore whence
 whilst amongst betwixt anon alas ahoy hims hers hows buts shes sics wees weer yous noes drys mads bani calk
-geed gees hart ting ayes nays twos offs outs whys yens durst wert shalt spake clomb holp
+geed gees hart ting ayes nays twos offs outs whys yens durst wert shalt spake clomb holp weest calks
+nuder nudest gayer gayest
 """.split()
 
 SUFFIXES = ("", "s", "es", "ed", "d", "ing", "er", "ers", "y")

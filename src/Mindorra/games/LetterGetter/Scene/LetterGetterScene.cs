@@ -62,6 +62,7 @@ public static class LetterGetterScene
         shuffleHit.Center = Vector3.Zero;
         shuffleHit.Enabled = false;
         var shuffleFade = Fade(shuffle.GameObject, 0f, 1f, ButtonFadeSeconds);
+        ScorePopupFactory.CreateWidget(root.Transform);
 
         GameScenePanels.Build(canvas, withKitCamera: true);
 
