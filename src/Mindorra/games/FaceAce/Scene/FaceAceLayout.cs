@@ -10,11 +10,11 @@ public static class FaceAceLayout
     public const string Background = "memory";
     public const string FacePrefix = "face_";
 
-    /// <summary>The face grid under the slots: tiles of 96 in cells of 106, at most five to a line.</summary>
+    /// <summary>The face grid under the slots: tiles of 92 in cells of 102, at most five to a line.</summary>
     public static readonly Vector3 InputGridCentre = new(0, -150, 0);
-    public const int TileSize = 96;
+    public const int TileSize = 92;
     public const int TilePadding = 10;
-    public static readonly Vector2 TileFrameSize = new(108, 108);
+    public static readonly Vector2 TileFrameSize = new(104, 104);
     /// <summary>The tiles of the scene before a round asks for more.</summary>
     public const int StartTiles = 6;
 
