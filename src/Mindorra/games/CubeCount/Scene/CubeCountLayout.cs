@@ -18,7 +18,7 @@ public static class CubeCountLayout
     public static readonly Vector3 TraySize = new(4.8f, 0.4f, 4.8f);
     public static readonly Vector3 TrayLeafSize = new(2.4f, 0.4f, 4.8f);
     public const float TrayLeafOpenBy = 2.6f;
-    public static readonly Camera3D Camera = new(new Vector3(0f, 8.2f, 11.6f), new Vector3(0f, 1.3f, 0f), Vector3.UnitY, 46f, 0.5f, 120f);
+    public static readonly Camera3D Camera = new(new Vector3(0f, 13.5f, 15.5f), new Vector3(0f, 1.1f, 0f), Vector3.UnitY, 35f, 0.5f, 150f);
 
     // ---- the answer row ----
     public const int AnswerCount = 4;
