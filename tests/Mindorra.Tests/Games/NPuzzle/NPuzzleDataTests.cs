@@ -1,0 +1,71 @@
+using System.Diagnostics;
+using Games.NPuzzle;
+using Mindorra.Platform.Assets;
+using Mindorra.Tests.Core;
+using Mindorra.Tests.GameKit;
+using Xunit.Abstractions;
+
+namespace Mindorra.Tests.GamePlay;
+
+/// <summary>The curve from 3 × 3 boards one swap from solved to 6 × 6 boards six swaps away, and every board drawn on it.</summary>
+public class NPuzzleDataTests(ITestOutputHelper output)
+{
+    private static readonly NPuzzle.Config Config = GameConfigLoader.Load<NPuzzle.Config>(NPuzzle.GameName);
+
+    [Fact]
+    public void Every_level_counts_boards_and_climbs_from_three_by_three_to_six_by_six()
+    {
+        var levels = GameDataKit.EachLevel(Config, (level, d) =>
+        {
+            Assert.True(d.numRounds >= 3 && d.levelTime == 0, "not by rounds");
+            Assert.InRange(d.gridSize.size, 3, 6);
+            Assert.InRange(d.SwapToSolve, 1, 6);
+            Assert.True(d.time.estRound > 0 && d.time.correctMult > d.time.incorrectMult);
+            Assert.Equal((1, -1), (d.rankChange.up, d.rankChange.down));
+            Assert.Equal(-1, d.restartRankOffset);
+        });
+        foreach (var (d, i) in levels.Select((d, i) => (d, i)))
+            output.WriteLine($"level {i}: {d.gridSize.size}×{d.gridSize.size}, {d.SwapToSolve} swaps a batch, {d.time.estRound} s expected, +{d.score.correct}");
+        Assert.Equal((3, 1, 15), (levels[0].gridSize.size, levels[0].SwapToSolve, levels[0].time.estRound));
+        Assert.Equal((6, 6, 90), (levels[^1].gridSize.size, levels[^1].SwapToSolve, levels[^1].time.estRound));
+        for (var i = 1; i < levels.Count; i++) Assert.True(levels[i].gridSize.size >= levels[i - 1].gridSize.size);
+        Assert.Empty(NPuzzleData.Problems(Config, 6));
+        Assert.All(Enumerable.Range(1, 6), n => Assert.True(AssetStore.Exists($"{NPuzzleLayout.SpriteAtlas}/{NPuzzle.FruitPrefix}{n}.svg")));
+    }
+
+    [Fact]
+    public void Every_board_drawn_at_every_level_over_many_seeds_starts_unsolved_with_n_of_each_fruit_and_the_scramble_undoes_it()
+    {
+        var levels = GameDataKit.EachLevel(Config, (_, _) => { });
+        var clock = Stopwatch.StartNew();
+        var boards = 0;
+        for (var seed = 0; seed < 100; seed++)
+        {
+            using var _ = new RandomScope(new SeededRandom(seed));
+            foreach (var d in levels)
+            {
+                var n = d.gridSize.size;
+                var values = LatinBoard.Start(n, Mindorra.RandomExtensions.RandomRange(0, n) + 1);
+                var swaps = LatinBoard.Scramble(values, n, d.SwapToSolve);
+                boards++;
+                Assert.False(LatinBoard.IsLatin(values, n));
+                Assert.All(values.GroupBy(v => v), g => Assert.Equal(n, g.Count()));
+                var undone = (int[])values.Clone();
+                for (var s = swaps.Count - 1; s >= 0; s--)
+                {
+                    var (a, b) = swaps[s];
+                    Assert.True(LatinBoard.ValidSwap(a, b, n));
+                    (undone[a], undone[b]) = (undone[b], undone[a]);
+                }
+                Assert.True(LatinBoard.IsLatin(undone, n), "the scramble reversed is a solution");
+                // The automatic player's own plan solves it too, with swaps the player can make.
+                var plan = NPuzzlePlayer.Plan(values, n);
+                var played = (int[])values.Clone();
+                foreach (var (a, b) in plan) { Assert.True(LatinBoard.ValidSwap(a, b, n)); (played[a], played[b]) = (played[b], played[a]); }
+                Assert.True(LatinBoard.IsLatin(played, n));
+            }
+        }
+        output.WriteLine($"{boards} boards in {clock.ElapsedMilliseconds} ms");
+        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(20), $"{clock.Elapsed.TotalSeconds:0.0} s");
+    }
+}
