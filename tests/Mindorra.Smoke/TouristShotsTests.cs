@@ -35,7 +35,7 @@ public class TouristShotsTests(SharedWindow shared)
         GameShots.Step(12);
         shots.Shot("4-held");
         GameShots.Release(to);
-        GameShots.Step(40);
+        GameShots.StepUntil(() => !Tourist.Copies.Any(c => c.IsDragging || c.GetComponent<Mindorra.Platform.Kit.SpringPosition>() is { IsPlaying: true }), 60 * 5);
         for (var i = 1; i < plan.Count; i++)
         {
             if (i == (plan.Count + 1) / 2) shots.Shot("5-half");
@@ -66,6 +66,7 @@ public class TouristShotsTests(SharedWindow shared)
     {
         var view = g._answersScrollView!;
         var (min, max) = view.PanelRect;
+        Mindorra.Platform.Kit.SpringPosition.Remove(view.ContentTransform!.GameObject);
         var at = view.Transform.InverseTransformPoint(piece.Transform.Position).X;
         var right = at + piece.bounds.Size.X;
         if (at < min.X) view.MoveRelative(new System.Numerics.Vector2(min.X - at + 10, 0));
@@ -80,6 +81,6 @@ public class TouristShotsTests(SharedWindow shared)
         var to = TestHost.ScreenPointOf(cell);
         GameShots.PressAndMove(from, to, 6);
         GameShots.Release(to);
-        GameShots.Step(40);
+        GameShots.StepUntil(() => !Tourist.Copies.Any(c => c.IsDragging || c.GetComponent<Mindorra.Platform.Kit.SpringPosition>() is { IsPlaying: true }), 60 * 5);
     }
 }

@@ -149,10 +149,11 @@ public class KitScrollView : Behaviour, IKitPressHandler, IKitDragHandler
         return 0f;
     }
 
-    /// <summary>Places the content for a horizontal scroll value: 0 = left edges meet, 1 = right edges meet.</summary>
+    /// <summary>Places the content for a horizontal scroll value: 0 = left edges meet, 1 = right edges meet; a spring under way stops.</summary>
     public void SetHorizontalScroll(float value)
     {
         if (ContentTransform is not { } c) return;
+        SpringPosition.Remove(c.GameObject);
         var (pmin, pmax) = PanelRect;
         var b = ContentBounds;
         var excess = (b.Max.X - b.Min.X) - (pmax.X - pmin.X);

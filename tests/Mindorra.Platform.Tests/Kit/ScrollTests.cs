@@ -105,5 +105,12 @@ public class ScrollTests
         Assert.Equal(-350f, content.LocalPosition.X, 1);
         Assert.Equal(1f, bar.Value, 3);
         Assert.Equal(60f, thumb.Transform.LocalPosition.X, 1); // right end: 100 - 80/2
+
+        // A spring still bringing the content back does not undo what the bar asks for.
+        SpringPosition.Begin(content.GameObject, new Vector3(-350f, 0, 0), 13f);
+        view.SetHorizontalScroll(0f);
+        host.Step(30);
+        Assert.Equal(0f, bar.Value, 3);
+        Assert.Null(content.GameObject.GetComponent<SpringPosition>());
     }
 }

@@ -121,6 +121,8 @@ public sealed class TouristShape : DragDropItem
     public override void OnPress(bool pressed)
     {
         base.OnPress(pressed);
+        // A finger on a tray piece holds the tray still, so the copy leaves from under the finger.
+        if (pressed) GameObject.GetComponentInParent<KitScrollView>()?.OnPress(true);
         if (!pressed && _draggingSelf) OnDragDropRelease(null);
     }
 
@@ -139,11 +141,14 @@ public sealed class TouristShape : DragDropItem
         var go = Instantiate(GameObject, Transform.Parent);
         go.Transform.Position = Transform.Position;
         if (dragLayer != null) go.Transform.SetParent(dragLayer, true);
-        // The copy takes the board's size, growing about the finger so the square under it stays there.
+        // The copy takes the board's size, growing about the point pressed, so the square pressed stays under the finger.
         var grow = (board?.LocalScale.X ?? 1f) / MathF.Max(0.01f, go.Transform.LocalScale.X);
         go.Transform.LocalScale = board?.LocalScale ?? Vector3.One;
-        if ((Touch ?? KitInput.CurrentTouch)?.LastWorldPosition is { } finger)
+        if ((Touch ?? KitInput.CurrentTouch) is { } touch)
+        {
+            var finger = KitSpace.DesignToWorld(touch.PressPosition);
             go.Transform.Position = finger + (go.Transform.Position - finger) * grow;
+        }
         var copy = go.GetComponent<TouristShape>()!;
         copy.CloneOnDrag = false;
         copy.cloneSource = this;
@@ -163,8 +168,21 @@ public sealed class TouristShape : DragDropItem
         IsPressed = false;
     }
 
+    /// <summary>Where the piece lies from the finger, kept for the whole drag.</summary>
+    private Vector3 _grip;
+
+    private Vector3? Finger => (Touch ?? KitInput.CurrentTouch) is { } t ? KitSpace.DesignToWorld(t.PressPosition) : null;
+
+    /// <summary>The piece keeps its grip under the finger, wherever the finger goes.</summary>
+    protected override void OnDragDropMove(Vector2 delta)
+    {
+        if ((Touch ?? KitInput.CurrentTouch) is { } t) Transform.Position = KitSpace.DesignToWorld(t.Position) + _grip;
+        else base.OnDragDropMove(delta);
+    }
+
     protected override void OnDragDropStart()
     {
+        _grip = Finger is { } pressed ? Transform.Position - pressed : Vector3.Zero;
         _draggingSelf = true;
         RaiseDepth(DragDepth);
         collidersEnabled = false;
