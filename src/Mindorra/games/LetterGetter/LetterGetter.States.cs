@@ -97,8 +97,12 @@ public sealed partial class LetterGetter
         return noWords ? TestState.Transitioning : TestState.AwaitingInput;
     }
 
+    public const float HomecomingSeconds = 1f;
+
+    /// <summary>Letters on their way back reach their tiles first; then the tiles fall off and the row slides away.</summary>
     public override async Task<TestState> TransitioningState()
     {
+        await WaitForLettersHome();
         var fall = startFallOff();
         await Wait(fall + (_answerTween?.Duration ?? 0f));
         return TestState.Idle;
@@ -109,6 +113,7 @@ public sealed partial class LetterGetter
         PlayClip(_gameOverClip);
         foreach (var tile in AllTiles()) tile.reset();
         await Wait(_correctHoldTime);
+        await WaitForLettersHome();
         await Wait(startFallOff());
         foreach (var tile in _letters)
         {
@@ -125,6 +130,13 @@ public sealed partial class LetterGetter
         AddResultRow(WordsMadeRow, ResultRows.Count(_stats.correct));
         ShowResults(false).Forget(nameof(LetterGetter) + ".ShowResults");
         return TestState.GameComplete;
+    }
+
+    /// <summary>Waits (at most <see cref="HomecomingSeconds"/>) until no copy of a tile is left on its way.</summary>
+    private async Task WaitForLettersHome()
+    {
+        var until = GameTime.Time + HomecomingSeconds;
+        while (AllTiles().Any(t => t.cloneSource != null) && GameTime.Time < until) await Frame.NextFrame(DestroyCancellationToken);
     }
 
     private void Tint(IEnumerable<LetterGetterDraggableLetter> tiles, Mindorra.Platform.Rendering.Color color)
