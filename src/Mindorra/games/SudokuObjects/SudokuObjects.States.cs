@@ -1,0 +1,153 @@
+using Mindorra;
+using Mindorra.GameSetup;
+using Mindorra.Platform.Tasks;
+using Mindorra.Platform.Time;
+
+namespace Games.SudokuObjects;
+
+public sealed partial class SudokuObjects
+{
+    private const float CelebrationStep = 0.2f;
+
+    private float TraySeconds => _answerTween?.Duration ?? 0.4f;
+
+    /// <summary>The boards are in place before play starts.</summary>
+    public override async Task PreGameCycleActions()
+    {
+        if (_levelData == null) return;
+        if (!_levelData.dataLoaded) LoadBoards();
+        while (!_levelData.dataLoaded) await Frame.EndOfFrame(DestroyCancellationToken);
+    }
+
+    public override Task<TestState> StartingState()
+    {
+        _ = ShowPrompt(LocalizationManager.Get(PromptDragOrTapNumber));
+        return IdleState();
+    }
+
+    public override Task<TestState> IdleState()
+    {
+        CalculateCurrentDifficulty();
+        if (!setupTest()) return Task.FromResult(TestState.GameComplete);
+        if (_activeAnswer != null) _activeAnswer.color = _defaultAnswerColor;
+        _activeAnswer = null;
+        _activeCell?.dim();
+        _activeCell = null;
+        return Task.FromResult(TestState.ShowingTest);
+    }
+
+    public override Task<TestState> ShowingTestState()
+    {
+        foreach (var square in _activeSquares) square.show();
+        var delay = _fallTweenDelay * _activeSquares.Count * 0.5f;
+        foreach (var tween in Trays())
+        {
+            tween.Delay = delay;
+            tween.PlayForward();
+        }
+        _stats.responseTime = GameTime.Time;
+        return Task.FromResult(TestState.AwaitingInput);
+    }
+
+    private IEnumerable<Mindorra.Platform.Kit.TweenPosition> Trays() => new[] { _answerTween, _backgroundAnswerTween }.OfType<Mindorra.Platform.Kit.TweenPosition>();
+
+    private void TraysAway()
+    {
+        foreach (var tween in Trays())
+        {
+            tween.Delay = 0f;
+            tween.PlayReverse();
+        }
+    }
+
+    public override async Task<TestState> CorrectAnswerState()
+    {
+        var d = _currentDifficulty;
+        _largestBoard = Math.Max(_largestBoard, n);
+        OnScoreEvent(_squaresGrid, CalcuateScoreForRound(d.score, d.time), showGraphic: true, returnHome: false, vibrate: true);
+        evaluateScore(_config, d.score, d.time, StatUpdate.Correct | StatUpdate.EstimatedRound | StatUpdate.AddResponseTime);
+        foreach (var tile in _answers) tile.TapsEnabled = false;
+        TraysAway();
+        var order = new List<int>().RandomSubset(_activeSquares.Count, _activeSquares.Count);
+        int index = 0, direction = 1;
+        foreach (var i in order)
+        {
+            var square = _activeSquares[i];
+            if (!square.TapsEnabled) continue;
+            square.highlight(false);
+            square.Glow();
+            PlayClip(_correctClips[index]);
+            index += direction;
+            if (index >= _correctClips.Length - 1) direction = -1;
+            else if (index <= 0) direction = 1;
+            await Wait(CelebrationStep);
+        }
+        await Wait(d.finishedHoldTime);
+        return TestState.Transitioning;
+    }
+
+    /// <summary>A wrong full board: no points, one wrong answer counted, and the board stays for correcting.</summary>
+    public override Task<TestState> IncorrectAnswerState()
+    {
+        PlayClip(_incorrectClip);
+        evaluateScore(_config, _currentDifficulty.score, StatUpdate.Incorrect);
+        return Task.FromResult(TestState.AwaitingInput);
+    }
+
+    public override async Task<TestState> TransitioningState()
+    {
+        await ClearBoard();
+        evaluateScore(_config, _currentDifficulty.score);
+        CalculateCurrentDifficulty();
+        return topGamePanel?.UpdateRoundUp() ?? false ? TestState.Idle : TestState.GameComplete;
+    }
+
+    /// <summary>The board leaves unsolved; the level moves by the next difficulty's restart offset.</summary>
+    public override async Task<TestState> SkippingRoundState()
+    {
+        await ClearBoard();
+        CalculateCurrentDifficulty();
+        currentLevel = currentLevel + _currentDifficulty.restartRankOffset;
+        return topGamePanel?.UpdateRoundUp() ?? false ? TestState.Idle : TestState.GameComplete;
+    }
+
+    private async Task ClearBoard()
+    {
+        TraysAway();
+        foreach (var square in _activeSquares) square.fallOff(0f);
+        PlayClip(_stageCompleteClip);
+        await Wait(TraySeconds);
+        foreach (var square in _activeSquares)
+        {
+            square.dim();
+            square.reset();
+        }
+        foreach (var square in _conflictingSquares) square.dim();
+        _conflictingSquares.Clear();
+        foreach (var tile in _answers)
+        {
+            tile.color = _defaultAnswerColor;
+            tile.TapsEnabled = true;
+        }
+    }
+
+    public override async Task<TestState> GameCompleteState()
+    {
+        TraysAway();
+        _audioPlayer?.Stop();
+        PlayClip(_gameOverClip);
+        await Wait(TraySeconds);
+        foreach (var square in _activeSquares)
+        {
+            square.dim();
+            square.reset();
+            square.fallOff(0f);
+        }
+        await Wait(_fallTweenDelay);
+        AddResultRow(GridsCompleteRow, ResultRows.Count(_stats.correct));
+        AddResultRow(LargestGridRow, (_largestBoard * _largestBoard).ToString("N0", System.Globalization.CultureInfo.CurrentCulture));
+        AddResultRows(ResultRow.AvgResponse);
+        ShowResults(false).Forget(nameof(SudokuObjects) + ".ShowResults");
+        return TestState.GameComplete;
+    }
+}
