@@ -9,7 +9,7 @@ namespace Games.LetterGetter;
 /// <summary>The tiles' reports, judging a full row, the round's balance, skip and shuffle, and the exit.</summary>
 public sealed partial class LetterGetter
 {
-    public const float ShuffleLockSeconds = 0.5f;
+    public const float ShuffleLockSeconds = 0.5f, ShuffleSpringStrength = 14f;
 
     /// <summary>A letter came to rest in a slot or back on the grid: a full row is judged.</summary>
     public void onLetterDropped(LetterGetterDraggableLetter letter)
@@ -121,9 +121,16 @@ public sealed partial class LetterGetter
         shown.ShuffleUniform();
         var order = shown.Concat(empty).ToList();
         for (var i = 0; i < order.Count; i++) order[i].GameObject.Name = TileName(i);
-        _letterGrid?.Reposition();
-        foreach (var tile in ActiveTiles) tile.Rest(tile.Transform.LocalPosition);
-        foreach (var tile in ActiveTiles) tile.Transform.LocalPosition = tile._fallOffStart;
+        if (_letterGrid != null)
+        {
+            // The tiles glide to their new places.
+            _letterGrid.Animate = true;
+            _letterGrid.SpringStrength = ShuffleSpringStrength;
+            _letterGrid.Reposition();
+            _letterGrid.Animate = false;
+        }
+        foreach (var tile in ActiveTiles)
+            tile.Rest(tile.GameObject.GetComponent<Mindorra.Platform.Kit.SpringPosition>() is { IsPlaying: true } glide ? glide.Target : tile.Transform.LocalPosition, stay: true);
         UnlockButtonsLater().Forget("LetterGetter.UnlockButtons");
     }
 

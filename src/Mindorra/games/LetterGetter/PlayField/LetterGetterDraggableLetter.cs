@@ -101,14 +101,17 @@ public sealed class LetterGetterDraggableLetter : DragDropItem, IKitClickHandler
         Rest(Transform.LocalPosition);
     }
 
-    /// <summary>Takes <paramref name="rest"/> as the tile's place and puts the tile at the start of its entry, off screen.</summary>
-    public void Rest(Vector3 rest)
+    /// <summary>
+    /// Takes <paramref name="rest"/> as the tile's place; unless told to stay where it is, the tile goes to the start of
+    /// its entry, off screen.
+    /// </summary>
+    public void Rest(Vector3 rest, bool stay = false)
     {
         _fallOffStart = rest;
         if (_fallOffTween == null) return;
         _fallOffTween.From = rest + _defaultFallOff;
         _fallOffTween.To = rest;
-        Transform.LocalPosition = _fallOffTween.From;
+        if (!stay) Transform.LocalPosition = _fallOffTween.From;
     }
 
     private void DropFallOffTween()
