@@ -88,9 +88,11 @@ public class RubiksFaceRoundTests
         Assert.All(row, t => Assert.InRange(t.Transform.LocalPosition.X, -limit, limit));
         var edge = game._lastTileLocations[3, 8].X;
         Assert.Contains(row, t => t.Transform.LocalPosition.X < game._lastTileLocations[3, 1].X);
-        Assert.InRange(tile.Transform.LocalPosition.X, game._lastTileLocations[3, 6].X - 14, game._lastTileLocations[3, 6].X + 1);
+        // The dragged tile stays under the finger: two slots and twelve pixels on from where it was pressed.
+        Assert.InRange(tile.Transform.LocalPosition.X, game._lastTileLocations[3, 6].X + 11, game._lastTileLocations[3, 6].X + 13);
         host.MoveTo(from + new Vector2(2 * step + 20, 0));
-        Assert.InRange(tile.Transform.LocalPosition.X, game._lastTileLocations[3, 6].X - 6, edge);
+        Assert.InRange(tile.Transform.LocalPosition.X, game._lastTileLocations[3, 6].X + 19, game._lastTileLocations[3, 6].X + 21);
+        Assert.True(tile.Transform.LocalPosition.X < edge);
         host.Release();
         host.StepUntil(() => !game._tilesMoving, 60 * 3, "the snap");
         AssertTiledAndAtRest(game);

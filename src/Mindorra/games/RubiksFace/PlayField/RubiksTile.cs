@@ -117,7 +117,8 @@ public sealed class RubiksTile : Behaviour, IKitDragHandler
         }
         if (linked != null) _linkedTiles.AddRange(linked);
         _dragging = true;
-        var p = Pointer;
+        // Offsets from where the finger went down, so the line stays under it once the drag threshold is passed.
+        var p = KitInput.CurrentTouch is { } touch ? KitSpace.DesignToWorld(touch.PressPosition) : Pointer;
         foreach (var tile in _linkedTiles) tile.dragOffset = tile.Transform.Position - p;
         dragOffset = Transform.Position - p;
     }
