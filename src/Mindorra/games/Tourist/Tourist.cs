@@ -120,9 +120,13 @@ public sealed partial class Tourist : GameFramework<Tourist.Config, Tourist.Conf
 
     public void OnSkipAsked() => AskThenShowInterstitial(SkipTitle, SkipText, AdvertizingSourceType.InterstitialGameRoundSkip, () => OnDoRoundSkipIfAwaitingInput());
 
-    /// <summary>Every dropped piece back to the tray; the round's time counts again from now.</summary>
+    /// <summary>
+    /// Every dropped piece back to the tray; the round's time counts again from now. Only while the board waits for
+    /// pieces: once the round is over its pieces are falling off the board and stay with it.
+    /// </summary>
     public void ResetRound()
     {
+        if (currentState != TestState.AwaitingInput) return;
         foreach (var piece in _placedShapes.ToList()) piece.reset();
         _placedShapes.Clear();
         _stats.responseTime = GameTime.Time;
