@@ -16,7 +16,7 @@ public class SpottyRecallShotsTests(SharedWindow shared)
         using var shots = new GameShots(shared, "spottyrecall");
         SceneManager.LoadScene(SceneName);
         var game = SceneObject.FindObjectOfType<SpottyRecall>()!;
-        game._config.lowestDifficulty.levelTime = game._config.highestDifficulty.levelTime = 40;
+        game._config.lowestDifficulty.levelTime = game._config.highestDifficulty.levelTime = 75;
         currentGameData!.lastLevel = 16; // six spots, all four tasks
         shots.ThroughPanels(game);
 
@@ -35,8 +35,12 @@ public class SpottyRecallShotsTests(SharedWindow shared)
         shots.Shot("4-answer-" + game._gameMode);
 
         var taskShots = new HashSet<GameMode>();
-        GameShots.StepUntil(() => game.resultGamePanel?.IsOpen == true, 60 * 80, () =>
+        var spotShots = new HashSet<GameMode>();
+        GameShots.StepUntil(() => game.resultGamePanel?.IsOpen == true, 60 * 120, () =>
         {
+            if (game.currentState == TestState.AwaitingInput && game.currentSpot == 1 && game._spots.Count > 1 && game._spots[1].Alpha > 0.95f
+                && spotShots.Add(game._gameMode))
+                shots.Shot("5-spots-" + game._gameMode);
             if (!Ready(game)) return;
             if (taskShots.Add(game._gameMode))
             {

@@ -17,9 +17,16 @@ public static class ColourVision
     ];
 
     /// <summary>Fails naming the first pair of <paramref name="colours"/> closer than <paramref name="minimumDeltaE"/> in any view.</summary>
-    public static void AssertDistinct(IReadOnlyList<string> names, IReadOnlyList<Color> colours, float minimumDeltaE = 12f)
+    public static void AssertDistinct(IReadOnlyList<string> names, IReadOnlyList<Color> colours, float minimumDeltaE = 12f) =>
+        AssertDistinctIn(Views.Length, names, colours, minimumDeltaE);
+
+    /// <summary>The same for normal vision only: for a game marked as not colour-blind friendly.</summary>
+    public static void AssertDistinctForNormalVision(IReadOnlyList<string> names, IReadOnlyList<Color> colours, float minimumDeltaE = 12f) =>
+        AssertDistinctIn(1, names, colours, minimumDeltaE);
+
+    private static void AssertDistinctIn(int views, IReadOnlyList<string> names, IReadOnlyList<Color> colours, float minimumDeltaE)
     {
-        for (var v = 0; v < Views.Length; v++)
+        for (var v = 0; v < views; v++)
         {
             var lab = colours.Select(c => Lab(Apply(Views[v], c))).ToArray();
             for (var i = 0; i < lab.Length; i++)
