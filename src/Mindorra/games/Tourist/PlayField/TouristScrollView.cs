@@ -5,8 +5,9 @@ namespace Games.Tourist;
 
 /// <summary>
 /// The tray: a horizontal scroll view whose content bounds are the line of its active pieces, from the first
-/// piece's left edge to the last one's right edge with one padding on either side, measured once per round (see
-/// <see cref="ResetBound"/>) in the content's own space and carried along as the content scrolls.
+/// piece's left edge to the last one's right edge with one padding on either side, measured again after each layout
+/// of the tray (see <see cref="ResetBound"/>) in the content's own space and carried along as the content scrolls.
+/// A line shorter than the window counts as wide as the window around its middle, so it rests centred.
 /// </summary>
 public sealed class TouristScrollView : KitScrollView
 {
@@ -36,7 +37,12 @@ public sealed class TouristScrollView : KitScrollView
             }
             var at = content.LocalPosition;
             var scale = content.LocalScale;
-            return new KitBounds(at + _line.Min * scale, at + _line.Max * scale);
+            var shown = new KitBounds(at + _line.Min * scale, at + _line.Max * scale);
+            // A line shorter than the window is held in its middle rather than at its left edge.
+            var (min, max) = PanelRect;
+            var spare = (max.X - min.X) - shown.Size.X;
+            if (spare <= 0f) return shown;
+            return new KitBounds(shown.Min - new Vector3(spare / 2, 0, 0), shown.Max + new Vector3(spare / 2, 0, 0));
         }
     }
 }
