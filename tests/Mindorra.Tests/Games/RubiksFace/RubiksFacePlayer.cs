@@ -23,6 +23,8 @@ public sealed class RubiksFacePlayer : IAutoPlayer
     public readonly List<float> FastLimits = new();
     public int Drags { get; private set; }
     public int Skips { get; private set; }
+    /// <summary>Drags beyond the fewest shifts: the move away and its undoing.</summary>
+    public int ExtraDrags { get; private set; }
     /// <summary>Per solved round, the fewest shifts the player's search found.</summary>
     public readonly List<int> Shortest = new();
 
@@ -83,8 +85,12 @@ public sealed class RubiksFacePlayer : IAutoPlayer
         Shortest.Add(LineShiftSearch.Solve(centre, target)!.Count);
         if (!right)
         {
-            var away = LineShiftSearch.Moves.First(m => LineShiftSearch.Distance(LineShiftSearch.Apply(centre, m), target) > LineShiftSearch.Distance(centre, target));
-            Shift(host, away);
+            // A shift that takes the centre farther from the target, or, where it is already as far as it can be, any shift.
+            var now = LineShiftSearch.Distance(centre, target);
+            var options = LineShiftSearch.Moves.Select(m => (Move: m, Distance: LineShiftSearch.Distance(LineShiftSearch.Apply(centre, m), target))).ToList();
+            var away = options.OrderByDescending(o => o.Distance).First();
+            ExtraDrags += 1 + away.Distance - now;
+            Shift(host, away.Move);
             host.StepSeconds(d.time.estRound / Math.Max(0.01f, d.time.incorrectMult) + 1f);
         }
         for (var guard = 0; guard < 20 && _game.currentState == TestState.AwaitingInput; guard++)

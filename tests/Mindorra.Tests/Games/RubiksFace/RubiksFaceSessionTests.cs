@@ -22,7 +22,8 @@ public class RubiksFaceSessionTests
         Assert.Equal(1, player.Skips);
         Assert.Equal(4, times.Count);
         Assert.Equal((4, 0, 4), (outcome.Game._stats.correct, outcome.Game._stats.incorrect, outcome.Game._stats.total));
-        Assert.Equal(player.Shortest.Sum() + 2, player.Drags); // each solve takes the fewest shifts; the move away costs one more to undo
+        Assert.Equal(player.Shortest.Sum() + player.ExtraDrags, player.Drags); // each solve takes the fewest shifts from what it sees
+        Assert.Equal(2, player.ExtraDrags);
         Assert.Equal(7, outcome.StartLevel); // the restart offset of -1
         Assert.Equal(outcome.Levels[0] + 1, outcome.Levels[1]);
         Assert.Equal(outcome.Levels[2] - 1, outcome.Levels[3]); // the slow solve
