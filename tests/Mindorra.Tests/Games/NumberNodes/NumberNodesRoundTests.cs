@@ -121,6 +121,35 @@ public class NumberNodesRoundTests(ITestOutputHelper output)
     }
 
     [Fact]
+    public void A_swipe_adds_each_neighbouring_cell_it_crosses_and_a_jump_onto_a_cell_next_to_neither_end_loses()
+    {
+        using var host = Start(lastLevel: 5);
+        var game = Play(host, out var player, SixByFour);
+        WaitForBoard(host, player);
+        SetBoard(game, number: 1, target: 50);
+        var at = (int i) => TestHost.ScreenPointOf(Cell(game, i));
+        host.Press(at(0));
+        host.Step();
+        foreach (var i in new[] { 1, 2, 3 })
+        {
+            host.MoveTo(System.Numerics.Vector2.Lerp(at(i - 1), at(i), 0.5f));
+            host.Step();
+            host.MoveTo(at(i));
+            host.Step();
+        }
+        host.MoveTo(at(2)); // back over the path: nothing
+        host.Step();
+        Assert.Equal(["00", "01", "02", "03"], PathNames(game));
+        host.MoveTo(at(11)); // a jump two rows down
+        host.Step();
+        host.Release();
+        host.Step();
+        Assert.True(game.loser);
+        Assert.Empty(game.path);
+        Assert.Equal(1, game._stats.incorrect);
+    }
+
+    [Fact]
     public void A_right_path_counts_every_cell_up_on_the_green_display_and_deals_a_new_board()
     {
         using var host = Start(lastLevel: 5);
