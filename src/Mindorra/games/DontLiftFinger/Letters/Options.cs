@@ -40,6 +40,9 @@ public static class Utils
     public static System.Numerics.Vector3 GetBezierPoint3D(System.Numerics.Vector3 anchor1, System.Numerics.Vector3 control1,
         System.Numerics.Vector3 anchor2, System.Numerics.Vector3 control2, float t)
     {
+        // The ends are the anchors themselves, so a curve that starts where another ended meets it exactly.
+        if (t <= 0f) return anchor1 with { Z = 0 };
+        if (t >= 1f) return anchor2 with { Z = 0 };
         float X(float a, float c1, float c2, float b)
         {
             var e = 3 * (c1 - a);
