@@ -95,9 +95,10 @@ write('trail-dot.svg', svg(64, 64, '<defs><radialGradient id="g" cx="0.5" cy="0.
 write('middle-marker.svg', svg(64, 64, '<circle cx="32" cy="34" r="26" fill="#000000" opacity="0.25"/><circle cx="32" cy="32" r="26" fill="#c9cfdd"/>'
                                '<circle cx="32" cy="32" r="18" fill="#ffffff"/><circle cx="26" cy="26" r="5" fill="#ffffff" opacity="0.9"/>'))
 # The active stroke's start (follows the trail's head) and end: a glossy ring and a target.
-write('start-ring.svg', svg(128, 128, '<circle cx="64" cy="67" r="54" fill="#000" opacity="0.22"/><circle cx="64" cy="64" r="54" fill="#ffffff"/>'
-                            '<circle cx="64" cy="64" r="42" fill="#d6d6d6"/><circle cx="64" cy="64" r="18" fill="#ffffff"/>'
-                            '<path d="M30 48 A40 40 0 0 1 64 24" fill="none" stroke="#ffffff" stroke-width="7" stroke-linecap="round" opacity="0.8"/>'))
+write('start-ring.svg', svg(128, 128, '<circle cx="64" cy="68" r="56" fill="#000" opacity="0.28"/><circle cx="64" cy="64" r="56" fill="#3c3c3c"/>'
+                            '<circle cx="64" cy="64" r="50" fill="#ffffff"/><circle cx="64" cy="64" r="30" fill="#9a9a9a"/>'
+                            '<circle cx="64" cy="64" r="20" fill="#ffffff"/>'
+                            '<path d="M28 50 A40 40 0 0 1 64 22" fill="none" stroke="#ffffff" stroke-width="7" stroke-linecap="round" opacity="0.9"/>'))
 write('end-ring.svg', svg(128, 128, '<circle cx="64" cy="64" r="56" fill="none" stroke="#ffffff" stroke-width="9"/>'
                           '<circle cx="64" cy="64" r="38" fill="none" stroke="#e0e0e0" stroke-width="9"/>'
                           '<circle cx="64" cy="64" r="16" fill="#ffffff"/>'))

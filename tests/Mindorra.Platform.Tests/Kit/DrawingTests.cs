@@ -121,4 +121,27 @@ public class DrawingTests
         Assert.Equal(new Vector3(-40, 60, 0), bounds.Max);
         Assert.Equal(new Vector3(-85, 50, 0), bounds.Center);
     }
+
+    [Fact]
+    public void A_sprite_batch_draws_one_quad_per_visible_copy_in_list_order_with_its_place_size_and_tint()
+    {
+        using var host = TestHost.Start();
+        using var pictures = new PictureSet();
+        var batch = Obj("dots", null, new Vector3(0, 100, 0)).AddComponent<KitSpriteBatch>();
+        batch.PicturePath = pictures.Folder + "/dot.svg";
+        batch.Alpha = 0.5f;
+        batch.Items.Add(new KitBatchItem { Position = new Vector2(10, 0), Size = 30, Color = Color.White });
+        batch.Items.Add(new KitBatchItem { Position = Vector2.Zero, Size = 0, Color = Color.White });
+        batch.Items.Add(new KitBatchItem { Position = new Vector2(-20, 5), Size = 12, Color = new Color(1, 0, 0) });
+        batch.Items.Add(new KitBatchItem { Position = Vector2.Zero, Size = 10, Color = Color.Clear });
+        host.Step();
+
+        var drawn = host.LastDrawList.Commands.Where(c => c.Tag == "dots").ToList();
+        // No size or no colour: no quad.
+        Assert.Equal(2, drawn.Count);
+        Assert.Equal((new Vector2(280, 380), new Vector2(30, 30)), (drawn[0].Dest.Center, drawn[0].Dest.Size));
+        Assert.Equal((new Vector2(250, 375), new Vector2(12, 12)), (drawn[1].Dest.Center, drawn[1].Dest.Size));
+        Assert.Equal(new Color(1, 0, 0, 0.5f), drawn[1].Color);
+        Assert.All(drawn, c => Assert.Same(drawn[0].Texture, c.Texture));
+    }
 }
