@@ -7,20 +7,13 @@ and the icon, how-to pages and science picture are composed of the same pieces. 
 repository root.
 """
 import os
+import sys
+
+sys.path.insert(0, os.path.join(os.path.dirname(__file__), "..", "PictureKit"))
+from svgkit import svg, shadowed, place, finger  # noqa: E402
 import re
 
 OUT = "assets/games/NPuzzle/sprites"
-SHADOW = "#1d2540"
-
-
-def svg(w, h, body, defs=""):
-    d = f"<defs>{defs}</defs>" if defs else ""
-    return f'<svg xmlns="http://www.w3.org/2000/svg" width="{w}" height="{h}" viewBox="0 0 {w} {h}">{d}{body}</svg>\n'
-
-
-def shadowed(shape, color, dy=5, opacity=0.22):
-    return (f'<g transform="translate(0 {dy})" opacity="{opacity}">{shape.replace("FILL", SHADOW)}</g>'
-            + shape.replace("FILL", color))
 
 
 def inner(path):
@@ -30,10 +23,6 @@ def inner(path):
 
 def fruit(n):
     return inner(os.path.join(OUT, f"fruit{n}.svg"))
-
-
-def place(body, x, y, size, native=128):
-    return f'<g transform="translate({x} {y}) scale({size / native:.4f})">{body}</g>'
 
 
 def square_body():
@@ -89,12 +78,6 @@ def latin_board(values, n, cell, x0, y0, picked=None):
 
 def card(inside, frame="#fff4e2"):
     return svg(512, 512, f'<rect width="512" height="512" rx="60" fill="{frame}"/>' + inside)
-
-
-def finger(x, y):
-    return (f'<g transform="translate({x} {y})"><circle cx="0" cy="0" r="30" fill="#ffffff" opacity="0.5"/>'
-            '<path d="M-8 -4 V34 Q-8 48 6 48 H20 Q34 48 34 32 V10 Q34 2 26 2 Q20 2 20 10 V4 Q20 -4 12 -4 Q6 -4 6 4 '
-            'V-22 Q6 -30 -1 -30 Q-8 -30 -8 -22 Z" fill="#ffe0c2" stroke="#ffffff" stroke-width="5"/></g>')
 
 
 def panel(x, y, w):

@@ -7,30 +7,17 @@ so they show the game as it is played.
 """
 import math
 import os
+import sys
+
+sys.path.insert(0, os.path.join(os.path.dirname(__file__), "..", "PictureKit"))
+from svgkit import svg, shadowed, place, finger  # noqa: E402
 
 OUT = "assets/games/NestingBirds/sprites"
-SHADOW = "#1d2540"
 BARK, BARK_DARK, BARK_LIGHT = "#8a5a36", "#6b4226", "#a8774c"
 LEAF, LEAF_DARK, LEAF_LIGHT = "#5cbf5a", "#3f9a45", "#8fdc7a"
 CHICK, CHICK_DARK = "#ffd44d", "#f2b531"
 MOTHER, MOTHER_DARK, CHEST = "#4f8fe0", "#3a6fc0", "#ff9a52"
 BEAK = "#ff8a2a"
-
-
-def svg(w, h, body, defs=""):
-    d = f"<defs>{defs}</defs>" if defs else ""
-    return f'<svg xmlns="http://www.w3.org/2000/svg" width="{w}" height="{h}" viewBox="0 0 {w} {h}">{d}{body}</svg>\n'
-
-
-def shadowed(shape, color, dy=5, opacity=0.22):
-    """A shape with its soft shadow: a darker copy a few pixels lower."""
-    return (f'<g transform="translate(0 {dy})" opacity="{opacity}">{shape.replace("FILL", SHADOW)}</g>'
-            + shape.replace("FILL", color))
-
-
-def place(body, x, y, size, native=128):
-    s = size / native
-    return f'<g transform="translate({x} {y}) scale({s:.4f})">{body}</g>'
 
 
 def place_wh(body, x, y, w, h, nw, nh):
@@ -273,12 +260,6 @@ def scene_card(labels, word, mother_at=None, fed=None, sad=None, tap=None):
         cx = 270 + (tap - (n - 1) / 2) * gap
         body += finger(cx + 14, 330)
     return body, defs
-
-
-def finger(x, y):
-    return (f'<g transform="translate({x} {y})"><circle cx="0" cy="0" r="30" fill="#ffffff" opacity="0.45"/>'
-            '<path d="M-8 -4 V34 Q-8 48 6 48 H20 Q34 48 34 32 V10 Q34 2 26 2 Q20 2 20 10 V4 Q20 -4 12 -4 Q6 -4 6 4 '
-            'V-22 Q6 -30 -1 -30 Q-8 -30 -8 -22 Z" fill="#ffe0c2" stroke="#ffffff" stroke-width="5"/></g>')
 
 
 def card(body, defs):

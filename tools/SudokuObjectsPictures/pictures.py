@@ -7,30 +7,19 @@ so the board's region colours tint it; everything else is drawn here, and the ic
 are composed of the same pieces. Deterministic; run it from the repository root.
 """
 import os
+import sys
+
+sys.path.insert(0, os.path.join(os.path.dirname(__file__), "..", "PictureKit"))
+from svgkit import svg, shadowed, place, finger  # noqa: E402
 import re
 
 OUT = "assets/games/SudokuObjects/sprites"
-SHADOW = "#1d2540"
 REGIONS = ["#ffe1d6", "#fff0c2", "#e3f7d4", "#d6f1f7", "#e9defc"]
-
-
-def svg(w, h, body, defs=""):
-    d = f"<defs>{defs}</defs>" if defs else ""
-    return f'<svg xmlns="http://www.w3.org/2000/svg" width="{w}" height="{h}" viewBox="0 0 {w} {h}">{d}{body}</svg>\n'
-
-
-def shadowed(shape, color, dy=5, opacity=0.22):
-    return (f'<g transform="translate(0 {dy})" opacity="{opacity}">{shape.replace("FILL", SHADOW)}</g>'
-            + shape.replace("FILL", color))
 
 
 def fruit(n):
     text = open(os.path.join(OUT, f"fruit{n}.svg"), encoding="utf-8").read()
     return re.sub(r"^.*?<svg[^>]*>", "", text, flags=re.S).rsplit("</svg>", 1)[0]
-
-
-def place(body, x, y, size, native=128):
-    return f'<g transform="translate({x} {y}) scale({size / native:.4f})">{body}</g>'
 
 
 def square_body(fill="#ffffff"):
@@ -100,12 +89,6 @@ def board_picture(values, regions, n, cell, x0, y0, given=(), warn=()):
 
 def card(inside):
     return svg(512, 512, '<rect width="512" height="512" rx="60" fill="#fff6e6"/>' + inside)
-
-
-def finger(x, y):
-    return (f'<g transform="translate({x} {y})"><circle cx="0" cy="0" r="30" fill="#ffffff" opacity="0.5"/>'
-            '<path d="M-8 -4 V34 Q-8 48 6 48 H20 Q34 48 34 32 V10 Q34 2 26 2 Q20 2 20 10 V4 Q20 -4 12 -4 Q6 -4 6 4 '
-            'V-22 Q6 -30 -1 -30 Q-8 -30 -8 -22 Z" fill="#ffe0c2" stroke="#ffffff" stroke-width="5"/></g>')
 
 
 REG = [0, 0, 1, 2, 0, 1, 2, 2, 1]

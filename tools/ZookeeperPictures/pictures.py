@@ -6,20 +6,17 @@ lion's mane, the elephant's trunk and ears, the giraffe's neck, the zebra's stri
 curled tail, the wide hippo, the flamingo on long legs. Deterministic; run it from the repository root.
 """
 import os
+import sys
+
+sys.path.insert(0, os.path.join(os.path.dirname(__file__), "..", "PictureKit"))
+from svgkit import svg, place, shadowed as kit_shadowed  # noqa: E402
 
 OUT = "assets/games/Zookeeper/sprites"
-SHADOW = "#1d2540"
 EYE = '<circle cx="{x}" cy="{y}" r="5" fill="#ffffff"/><circle cx="{x2}" cy="{y}" r="3" fill="#26233a"/>'
 
 
-def svg(w, h, body, defs=""):
-    d = f"<defs>{defs}</defs>" if defs else ""
-    return f'<svg xmlns="http://www.w3.org/2000/svg" width="{w}" height="{h}" viewBox="0 0 {w} {h}">{d}{body}</svg>\n'
-
-
 def shadowed(shape, color, dy=4, opacity=0.2):
-    return (f'<g transform="translate(0 {dy})" opacity="{opacity}">{shape.replace("FILL", SHADOW)}</g>'
-            + shape.replace("FILL", color))
+    return kit_shadowed(shape, color, dy, opacity)
 
 
 def eye(x, y):
@@ -132,13 +129,6 @@ ANIMALS = {"lion": lion, "elephant": elephant, "giraffe": giraffe, "zebra": zebr
 
 def inner(text):
     return text.split(">", 1)[1].rsplit("</svg>", 1)[0]
-
-
-def place(body, x, y, size, native=128, mirror=False):
-    s = size / native
-    if mirror:
-        return f'<g transform="translate({x + size} {y}) scale({-s:.4f} {s:.4f})">{body}</g>'
-    return f'<g transform="translate({x} {y}) scale({s:.4f})">{body}</g>'
 
 
 def background():
