@@ -310,7 +310,7 @@ def science():
 
 
 def icon():
-    g = '<rect width="128" height="128" rx="28" fill="#8f7ff0"/>'
+    g = '<rect width="128" height="128" rx="28" fill="#ffc94d"/>'
     g += card(14, 22, 52, FRONT, cherries) + card(62, 22, 52, PLAIN, "bg") + card(38, 66, 52, FRONT, cherries, 3)
     return svg(128, 128, g)
 

@@ -1,10 +1,11 @@
 using Games.MatchMaker;
 using Mindorra.Tests.GameKit;
+using Xunit.Abstractions;
 
 namespace Mindorra.Tests.GamePlay;
 
 [Trait("Category", "EndToEnd")]
-public class MatchMakerSessionTests
+public class MatchMakerSessionTests(ITestOutputHelper output)
 {
     [Fact]
     public async Task The_automatic_player_plays_the_timed_session_from_the_screen_to_the_result_rows()
@@ -13,6 +14,7 @@ public class MatchMakerSessionTests
         var plan = new[] { true, true, true, true, false, true, true, true };
         var outcome = await GameTestKit.PlayWholeSession(MatchMaker.SceneName, lastLevel: 4, (MatchMaker g) => new MatchMakerPlayer(g), plan);
 
+        output.WriteLine($"{outcome.Answers.Count} attempts, rows {string.Join(", ", outcome.Rows.Select(r => r.Label + " " + r.Value))}, levels {string.Join(" ", outcome.Levels.Distinct())}, score {outcome.ShownScore}");
         Assert.Equal(3, outcome.StartLevel); // the restart offset of -1
         outcome.AssertPlayedAsPlanned(minimumAnswers: 20);
         Assert.Equal(["Correct", "Avg Response", "Rounds Cleared"], outcome.Rows.Select(r => r.Label));
