@@ -164,4 +164,20 @@ public class LatinSquaresRoundTests
         Assert.Equal(1, game._stats.currentIncorrect);
         Assert.Equal(score, game.topGamePanel.GetCurrentScore());
     }
+
+    [Theory]
+    [InlineData(0, 3, 2)]
+    [InlineData(18, 7, 0)]
+    public void A_board_bakes_its_given_squares_and_its_hints_and_the_tray_centres_a_shorter_second_line(int level, int size, int hints)
+    {
+        var (_, game, player) = Playing(level);
+        var squares = player.ShownSquares();
+        Assert.Equal(size * size, squares.Count);
+        Assert.Equal(game._currentData!.cells.Count(c => c.filled) + hints, squares.Count(s => s.baked));
+        Assert.All(squares.Where(s => s.baked), s => Assert.False(s.TapsEnabled));
+        var tiles = game._answers.Where(t => t.GameObject.ActiveSelf).ToList();
+        Assert.Equal(Enumerable.Range(1, size), tiles.Select(t => t.number));
+        foreach (var line in tiles.GroupBy(t => MathF.Round(t.Transform.LocalPosition.Y)))
+            Assert.Equal(0f, line.Average(t => t.Transform.LocalPosition.X), 0.5f);
+    }
 }
