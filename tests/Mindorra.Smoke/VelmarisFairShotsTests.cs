@@ -6,7 +6,7 @@ using static Mindorra.GameFramework;
 
 namespace Mindorra.Smoke;
 
-/// <summary>The ferris wheel in a real window: pre-game panel, slides, balloons growing, a burst, a wrong tap, a reversal asked for, the results.</summary>
+/// <summary>The ferris wheel in a real window: pre-game panel, slides, balloons growing, a burst, a wrong tap, a balloon flying off, a reversal asked for, the results.</summary>
 [Collection(WindowCollection.Name)]
 public class VelmarisFairShotsTests(SharedWindow shared)
 {
@@ -35,6 +35,9 @@ public class VelmarisFairShotsTests(SharedWindow shared)
         game.onCabClicked(Cab(game, FerrisWheelKid.State.Idle)!.GameObject);
         GameShots.Step(8);
         shots.Shot("5-wrong");
+        GameShots.StepUntil(() => Cab(game, FerrisWheelKid.State.Exiting) != null, 60 * 10);
+        GameShots.Step(40);
+        shots.Shot("5-flown");
         GameShots.StepUntil(() => game.ReversalPending && game.currentState == TestState.AwaitingInput, 60 * 12, () => Pop(game));
         GameShots.Step(30);
         shots.Shot("6-reverse");

@@ -278,23 +278,23 @@ def fairground():
 # ---- composed scenes -----------------------------------------------------------------------------------------------------
 
 def kid_in_cab(x, y, kid, top, balloon=None, scale=1.0, burst=False):
-    """A cab with its kid at (x, y) = the hook, optionally blowing a balloon of the given colour."""
-    s = scale
-    kid_y = 40 if top else 33
-    parts = [f'<g transform="translate({x} {y}) scale({s}) translate(-50 0)">', cab_group(),
-             f'<g transform="translate(19 {kid_y}) scale(0.484)">{kid_group(kid, top)}</g>', cab_front_group()]
+    """A cab hanging from its hook at (x, y), with its kid seated or blowing a balloon of the given colour (as in play)."""
+    parts = [f'<g transform="translate({x} {y}) scale({scale}) translate(-50 0)">', cab_group(),
+             f'<g transform="translate(19 {25 if top else 33}) scale(0.484)">{kid_group(kid, top)}</g>', cab_front_group()]
     if balloon:
-        parts.append(f'<g transform="translate(58 -33)">{balloon_burst_group(BALLOONS[balloon]) if burst else balloon_group(BALLOONS[balloon])}</g>')
+        parts.append(f'<g transform="translate(44 -38)">{balloon_burst_group(BALLOONS[balloon]) if burst else balloon_group(BALLOONS[balloon])}</g>')
         if burst:
-            parts.append(f'<g transform="translate(31 -46) scale(0.75)">{burst_group()}</g>')
+            parts.append(f'<g transform="translate(31 -53) scale(0.75)">{burst_group()}</g>')
     parts.append('</g>')
     return "".join(parts)
 
 
 def finger(x, y, angle=0, scale=1.0):
+    """A pointing hand whose fingertip is at (x, y); at angle 0 the hand lies below the tip."""
+    hand = 'M-6 0 C -6 -8, 6 -8, 6 0 L 8 40 C 20 36, 30 44, 28 58 L 24 90 L -20 90 L -26 52 C -28 40, -14 40, -8 46 Z'
     return (f'<g transform="translate({x} {y}) rotate({angle}) scale({scale})">'
-            f'<path d="M-6 0 C -6 -8, 6 -8, 6 0 L 8 40 C 20 36, 30 44, 28 58 L 24 90 L -20 90 L -26 52 C -28 40, -14 40, -8 46 Z" fill="#3a2d4f" transform="translate(2 3)"/>'
-            f'<path d="M-6 0 C -6 -8, 6 -8, 6 0 L 8 40 C 20 36, 30 44, 28 58 L 24 90 L -20 90 L -26 52 C -28 40, -14 40, -8 46 Z" fill="#f6d2b5" stroke="#ffffff" stroke-width="4" stroke-linejoin="round"/>'
+            f'<path d="{hand}" fill="#3a2d4f" opacity="0.35" transform="translate(3 4)"/>'
+            f'<path d="{hand}" fill="#f6d2b5" stroke="#ffffff" stroke-width="4" stroke-linejoin="round"/>'
             f'<rect x="-4" y="-4" width="8" height="8" rx="3" fill="#ffffff" opacity="0.7"/></g>')
 
 
@@ -310,37 +310,46 @@ def cross(x, y):
 
 def panel(body):
     defs = ('<linearGradient id="sky" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="#8fd0ff"/>'
-            '<stop offset="1" stop-color="#fff0d6"/></linearGradient>')
-    return svg(512, 384, f'<rect width="512" height="384" rx="28" fill="url(#sky)"/>'
-                         f'<path d="M0 330 C 150 312, 360 312, 512 330 L512 356 C 512 371, 499 384, 484 384 L28 384 C 13 384, 0 371, 0 356 Z" fill="#7ccf6b"/>{body}', defs)
+            '<stop offset="1" stop-color="#fff0d6"/></linearGradient><clipPath id="card"><rect width="400" height="400" rx="36"/></clipPath>')
+    return svg(400, 400, f'<g clip-path="url(#card)"><rect width="400" height="400" fill="url(#sky)"/>'
+                         f'<path d="M0 350 C 120 334, 280 334, 400 350 L400 400 L0 400 Z" fill="#7ccf6b"/>{body}</g>', defs)
 
 
 def wheel_part(cx, cy, r_scale):
     return f'<g transform="translate({cx} {cy}) scale({r_scale}) translate(-220 -220)">{wheel_group(lights=False)}</g>'
 
 
+def stand_part(cx, cy, r_scale):
+    return f'<g transform="translate({cx} {cy}) scale({r_scale}) translate(-180 -20)">{stand_group()}</g>'
+
+
 def howto_1():
-    body = (wheel_part(256, 300, 0.9)
-            + kid_in_cab(140, 150, 0, False, scale=1.1)
-            + kid_in_cab(256, 110, 2, True, "yellow", scale=1.35)
-            + kid_in_cab(372, 150, 5, False, scale=1.1)
-            + finger(300, 40, angle=-20, scale=0.95) + tick(420, 62))
+    # The top of the wheel: the middle kid blows a balloon and a finger pops it.
+    body = (stand_part(200, 300, 0.8) + wheel_part(200, 300, 0.8)
+            + kid_in_cab(95, 195, 0, False, scale=1.0) + kid_in_cab(305, 195, 5, False, scale=1.0)
+            + kid_in_cab(200, 151, 2, True, "yellow", scale=1.3)
+            + finger(232, 128, angle=210, scale=0.85) + tick(88, 84))
     return panel(body)
 
 
 def howto_2():
-    flying = f'<g transform="translate(386 22) rotate(8)">{balloon_group(BALLOONS["blue"])}</g>'
-    trail = '<path d="M410 110 C 400 140, 392 160, 380 190" fill="none" stroke="#ffffff" stroke-width="5" stroke-dasharray="4 10" stroke-linecap="round"/>'
-    body = (kid_in_cab(130, 150, 3, False, scale=1.35) + finger(150, 210, angle=-15, scale=0.9) + cross(210, 120)
-            + kid_in_cab(370, 180, 6, False, scale=1.35) + flying + trail + cross(300, 60))
+    # A tap on a cab with no balloon is wrong; a balloon left too long flies off.
+    flying = f'<g transform="translate(296 8) rotate(10)">{balloon_group(BALLOONS["blue"])}</g>'
+    trail = '<path d="M324 96 C 318 120, 316 140, 314 160" fill="none" stroke="#ffffff" stroke-width="5" stroke-dasharray="4 10" stroke-linecap="round"/>'
+    body = (kid_in_cab(105, 150, 3, False, scale=1.3) + finger(118, 236, angle=-20, scale=0.85) + cross(172, 128)
+            + kid_in_cab(295, 170, 6, False, scale=1.3) + flying + trail + cross(356, 70))
     return panel(body)
 
 
 def howto_3():
-    body = (wheel_part(256, 190, 0.62)
-            + f'<g transform="translate(56 246) scale(1)">{arrow_group(True)}</g>'
-            + finger(330, 250, angle=-70, scale=0.9)
-            + '<path d="M300 226 L200 226" stroke="#ffffff" stroke-width="6" stroke-dasharray="6 10" stroke-linecap="round"/>')
+    # The whole wheel, its arrow underneath, and a swipe the way the arrow points.
+    cabs = "".join(kid_in_cab(200 + 112 * math.cos(a), 176 - 112 * math.sin(a), k % 8, False, scale=0.5)
+                   for k, a in enumerate(math.pi / 2 + i * math.pi / 4 for i in range(8)))
+    swipe = ('<path d="M300 300 L150 300" stroke="#ffffff" stroke-width="7" stroke-dasharray="8 12" stroke-linecap="round"/>'
+             '<path d="M150 300 L170 288 L170 312 Z" fill="#ffffff"/>')
+    body = (stand_part(200, 176, 0.55) + wheel_part(200, 176, 0.6) + cabs
+            + f'<g transform="translate(30 268) scale(0.85)">{arrow_group(True)}</g>' + swipe
+            + finger(300, 300, angle=-10, scale=0.85))
     return panel(body)
 
 
@@ -355,16 +364,19 @@ def icon():
 
 
 def science():
-    brain = ('<path d="M180 120 C 150 70, 220 40, 250 70 C 280 30, 350 50, 345 95 C 395 100, 400 170, 360 185 C 370 230, 310 255, 280 230 '
-             'C 255 260, 195 250, 195 215 C 150 215, 140 150, 180 120 Z" fill="#b58b3d" transform="translate(0 6)"/>'
-             '<path d="M180 120 C 150 70, 220 40, 250 70 C 280 30, 350 50, 345 95 C 395 100, 400 170, 360 185 C 370 230, 310 255, 280 230 '
-             'C 255 260, 195 250, 195 215 C 150 215, 140 150, 180 120 Z" fill="#f6c531" stroke="#ffffff" stroke-width="6"/>'
-             '<path d="M250 75 C 240 110, 270 130, 262 170 M300 70 C 310 110, 290 140, 320 170 M205 150 C 230 150, 240 190, 280 190" '
-             'fill="none" stroke="#d99b1e" stroke-width="7" stroke-linecap="round"/>')
-    eye = ('<circle cx="270" cy="150" r="40" fill="#ffffff" stroke="#3a2d4f" stroke-width="6"/><circle cx="278" cy="150" r="18" fill="#3d7fe0"/>'
-           '<circle cx="278" cy="150" r="8" fill="#1b2a4f"/><circle cx="284" cy="144" r="4" fill="#ffffff"/>')
+    lobes = [(150, 170, 52), (205, 140, 58), (262, 165, 52), (135, 225, 44), (200, 215, 60), (268, 225, 46), (190, 262, 38), (240, 258, 36)]
+    def blob(colour, dy, rim):
+        circles = "".join(f'<circle cx="{x}" cy="{y + dy}" r="{r + rim}" fill="{colour}"/>' for x, y, r in lobes)
+        return f"<g>{circles}</g>"
+    brain = (blob("#ffffff", 0, 6) + blob("#c2507a", 8, 0) + blob("#f07aa6", 0, 0)
+             + '<path d="M200 100 C 188 150, 214 190, 200 290" fill="none" stroke="#c2507a" stroke-width="7" stroke-linecap="round"/>'
+             + '<path d="M130 180 C 150 170, 160 190, 178 182 M228 150 C 246 160, 260 150, 280 160 M140 232 C 160 226, 168 244, 186 236 M220 236 C 236 226, 252 246, 276 232" '
+               'fill="none" stroke="#c2507a" stroke-width="6" stroke-linecap="round"/>'
+             + '<ellipse cx="170" cy="130" rx="22" ry="12" fill="#ffffff" opacity="0.45" transform="rotate(-20 170 130)"/>')
+    eye = ('<circle cx="200" cy="200" r="42" fill="#ffffff" stroke="#3a2d4f" stroke-width="6"/><circle cx="208" cy="200" r="20" fill="#3d7fe0"/>'
+           '<circle cx="208" cy="200" r="9" fill="#1b2a4f"/><circle cx="215" cy="193" r="5" fill="#ffffff"/>')
     balloons = "".join(f'<g transform="translate({x} {y}) scale(0.8)">{balloon_group(BALLOONS[c])}</g>'
-                       for x, y, c in [(70, 60, "red"), (420, 40, "green"), (430, 200, "purple"), (60, 210, "blue")])
+                       for x, y, c in [(28, 40, "red"), (330, 30, "green"), (336, 236, "purple"), (22, 250, "yellow")])
     return panel(brain + eye + balloons)
 
 

@@ -27,18 +27,18 @@ public static class VelmarisFairLayout
     public static readonly Vector2 CabSize = new(100, 112);
     public static readonly Vector3 CabAt = new(0, -58, 0);
     public static readonly Vector2 KidSize = new(62, 62);
-    public static readonly Vector3 KidSeated = new(0, -64, 0), KidRaised = new(0, -52, 0);
+    public static readonly Vector3 KidSeated = new(0, -64, 0), KidRaised = new(0, -56, 0);
     public const float KidRiseSeconds = 0.2f;
     public const float WobbleDegrees = 5f, WobbleSeconds = 1.3f;
 
     // The balloon grows from the kid's hand; its picture runs up from the end of the string.
     public static readonly Vector3 BalloonHand = new(22, -46, 0);
-    public static readonly Vector2 BalloonSize = new(56, 84);
-    public static readonly Vector3 BalloonPictureAt = new(0, 42, 0), BalloonCentre = new(0, 58, 0);
-    public const float BalloonHitRadius = 30f, BalloonStartScale = 0.15f;
+    public static readonly Vector2 BalloonSize = new(64, 96);
+    public static readonly Vector3 BalloonPictureAt = new(0, 48, 0), BalloonCentre = new(0, 64, 0);
+    public const float BalloonHitRadius = 34f, BalloonStartScale = 0.15f;
     public const float BalloonFadeSeconds = 0.25f;
     public const float BalloonFlightSeconds = 1.8f, BalloonFlightHeight = 820f;
-    public static readonly Vector2 BurstSize = new(110, 110);
+    public static readonly Vector2 BurstSize = new(124, 124);
     public const float BurstSeconds = 0.35f;
 
     // Drawing order.
