@@ -7,8 +7,6 @@ namespace Games.LatinSquares;
 
 public sealed partial class LatinSquares
 {
-    private const float CelebrationStep = 0.2f;
-
     private float TraySeconds => _answerTween?.Duration ?? 0.4f;
 
     public override async Task<TestState> StartingState()
@@ -46,18 +44,11 @@ public sealed partial class LatinSquares
         // The solved board takes no more values while it celebrates and leaves.
         foreach (var tile in _answers) tile.TapsEnabled = false;
         SlideOut.BarThenTray(_buttonTween, _answerTween);
-        var order = new List<int>().RandomSubset(_activeSquares.Count, _activeSquares.Count);
-        int index = 0, direction = 1;
-        foreach (var i in order)
+        foreach (var (square, clip) in Celebration.Walk(_activeSquares, _correctClips.Length))
         {
-            var square = _activeSquares[i];
-            if (!square.TapsEnabled) continue;
             square.highlight(false);
-            PlayClip(_correctClips[index]);
-            index += direction;
-            if (index >= _correctClips.Length - 1) direction = -1;
-            else if (index <= 0) direction = 1;
-            await Wait(CelebrationStep);
+            PlayClip(_correctClips[clip]);
+            await Wait(Celebration.Step);
         }
         await Wait(d.finishedHoldTime);
         return TestState.Transitioning;

@@ -1,3 +1,4 @@
+using Games.LatinSquares;
 using Mindorra;
 using Mindorra.GameSetup;
 using Mindorra.Platform.Tasks;
@@ -7,8 +8,6 @@ namespace Games.SudokuObjects;
 
 public sealed partial class SudokuObjects
 {
-    private const float CelebrationStep = 0.2f;
-
     private float TraySeconds => _answerTween?.Duration ?? 0.4f;
 
     /// <summary>The boards are in place before play starts.</summary>
@@ -68,19 +67,12 @@ public sealed partial class SudokuObjects
         evaluateScore(_config, d.score, d.time, StatUpdate.Correct | StatUpdate.EstimatedRound | StatUpdate.AddResponseTime);
         foreach (var tile in _answers) tile.TapsEnabled = false;
         TraysAway();
-        var order = new List<int>().RandomSubset(_activeSquares.Count, _activeSquares.Count);
-        int index = 0, direction = 1;
-        foreach (var i in order)
+        foreach (var (square, clip) in Celebration.Walk(_activeSquares, _correctClips.Length))
         {
-            var square = _activeSquares[i];
-            if (!square.TapsEnabled) continue;
             square.highlight(false);
             square.Glow();
-            PlayClip(_correctClips[index]);
-            index += direction;
-            if (index >= _correctClips.Length - 1) direction = -1;
-            else if (index <= 0) direction = 1;
-            await Wait(CelebrationStep);
+            PlayClip(_correctClips[clip]);
+            await Wait(Celebration.Step);
         }
         await Wait(d.finishedHoldTime);
         return TestState.Transitioning;
