@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Mindorra.Platform.Logging;
 
@@ -19,61 +18,22 @@ public sealed partial class LatinSquares
             _squaresGrid.MaxPerLine = size;
             _squaresGrid.CellWidth = _squaresGrid.CellHeight = s + _squarePadding;
         }
-        if (_boardPanel != null) _boardPanel.Size = new System.Numerics.Vector2(size * (s + _squarePadding) + _panelMargin * 2, size * (s + _squarePadding) + _panelMargin * 2);
-        _activeSquares = [];
-        _openSquares = [];
-        for (var r = 0; r < size; r++)
-            for (var c = 0; c < size; c++)
-            {
-                var i = r * size + c;
-                var square = _squares[i];
-                var cell = _currentData.cells[i];
-                if (!square.GameObject.ActiveSelf) square.GameObject.SetActive(true);
-                square.color = _allShapeColors[cell.color];
-                square.highlightColor = _shapeHighlightColors[cell.color];
-                square.rowIndex = r;
-                square.columnIndex = c;
-                if (cell.filled)
-                {
-                    square.DisableTaps();
-                    square.bake();
-                    square.number = cell.number;
-                }
-                else
-                {
-                    square.TapsEnabled = true;
-                    square.number = 0;
-                    square.numberColor = _defaultNumberColor;
-                    _openSquares.Add(square);
-                }
-                square.colorIndex = cell.color;
-                square.size = s;
-                _activeSquares.Add(square);
-            }
-        for (var k = 0; k < _currentDifficulty.additionalBaked; k++) BoardRules.generateHint(ref _openSquares, _currentData, size);
-        for (var i = size * size; i < _squares.Count; i++) _squares[i].GameObject.SetActive(false);
-        _squaresGrid?.Reposition();
+        if (_boardPanel != null) _boardPanel.Size = new Vector2(size * (s + _squarePadding) + _panelMargin * 2, size * (s + _squarePadding) + _panelMargin * 2);
+        LayOutSquares(s);
         SetUpTray(size);
         return true;
     }
 
+    /// <summary>A square wears its region's highlight; an open one starts in the plain number colour.</summary>
+    protected override void Dress(LatinSquaresCell square, LatinSquaresData.LevelData.CellData cell, int squareSize)
+    {
+        square.highlightColor = _shapeHighlightColors[cell.color];
+        if (!cell.filled) square.numberColor = _defaultNumberColor;
+    }
+
     private void SetUpTray(int size)
     {
-        for (var k = 0; k < _answers.Count; k++)
-        {
-            var tile = _answers[k];
-            if (k >= size)
-            {
-                tile.GameObject.SetActive(false);
-                continue;
-            }
-            tile.GameObject.SetActive(true);
-            tile.number = k + 1;
-            tile.GameObject.Name = (k + 1).ToString(CultureInfo.InvariantCulture);
-            tile.onAnswerDragged = onDragStart;
-            tile.onAnswerDropped = onAnswerDropped;
-            tile.onAnswerSlotted = onAnswerSlotted;
-        }
+        ShowTiles(size);
         if (_answerGrid == null) return;
         var perLine = _maxAnswersPerRow < size ? (int)Math.Ceiling(Math.Max(size * 0.5, _minAnswersPerRow)) : _maxAnswersPerRow;
         _answerGrid.MaxPerLine = perLine;

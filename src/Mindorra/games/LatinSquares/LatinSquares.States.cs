@@ -66,29 +66,12 @@ public sealed partial class LatinSquares
         foreach (var square in _activeSquares) square.fallOff(0f);
         PlayClip(_stageCompleteClip);
         await Wait(TraySeconds);
-        foreach (var square in _activeSquares)
-        {
-            square.dim();
-            square.reset();
-        }
+        RestoreSquaresAndTiles();
         ClearSelection();
-        foreach (var tile in _answers)
-        {
-            tile.color = _defaultAnswerColor;
-            tile.TapsEnabled = true;
-        }
         evaluateScore(_config, _currentDifficulty.score);
         CalculateCurrentDifficulty();
         _conflictingSquares.Clear();
         return topGamePanel?.UpdateRoundUp() ?? false ? TestState.Idle : TestState.GameComplete;
-    }
-
-    /// <summary>No tile and no square stays selected into the next board.</summary>
-    private void ClearSelection()
-    {
-        _activeAnswer = null;
-        _activeCell?.dim();
-        _activeCell = null;
     }
 
     public override async Task<TestState> GameCompleteState()

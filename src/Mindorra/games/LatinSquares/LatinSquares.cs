@@ -14,7 +14,7 @@ namespace Games.LatinSquares;
 /// celebrates and the next round comes; wrong, it costs points and play goes on. The level moves by the solve time,
 /// and a skip counts toward a drop.
 /// </summary>
-public sealed partial class LatinSquares : GameFramework<LatinSquares.Config, LatinSquares.Config.Difficulty>
+public sealed partial class LatinSquares : LatinBoardGame<LatinSquaresCell, LatinSquaresAnswer>
 {
     public const string GameName = "LatinSquares";
     public const string SceneName = "latinSquares";
@@ -27,33 +27,23 @@ public sealed partial class LatinSquares : GameFramework<LatinSquares.Config, La
     public const string PromptTapTile = "Prompt_LatinSquares_TapTileToSlot";
     public const string PromptDropTile = "Prompt_LatinSquares_DropTileToSlot";
 
-    public Config.Difficulty currentDifficulty => _currentDifficulty;
+    protected override string IdlePrompt => PromptDragOrTap;
+    protected override string SquareChosenPrompt => PromptTapNumber;
+    protected override string TileChosenPrompt => PromptTapTile;
+    protected override string DraggingPrompt => PromptDropTile;
+    protected override bool RegionsConflict => true;
 
-    /// <summary>Bring the tile tray and the button bar onto the screen.</summary>
-    public TweenPosition? _answerTween, _buttonTween;
-    /// <summary>The stagger between squares sliding in, and the pause after the board falls away at the end.</summary>
-    public float _fallTweenDelay = 0.02f;
-    public KitGrid? _answerGrid, _squaresGrid;
-    public List<LatinSquaresAnswer> _answers = [];
-    public List<LatinSquaresCell> _squares = [];
+    /// <summary>Brings the button bar onto the screen after the tile tray.</summary>
+    public TweenPosition? _buttonTween;
     public int _squaresGridWidth;
     /// <summary>The widget that holds the squares grid; its width is read when the scene starts.</summary>
     public Widget? _squaresGridWidget;
     /// <summary>The panel behind the squares, fitted to each board with a margin.</summary>
     public Widget? _boardPanel;
     public int _panelMargin;
-    public List<LatinSquaresCell> _activeSquares = [], _openSquares = [], _conflictingSquares = [];
-    public LatinSquaresData? _levelData;
-    public LatinSquaresData.LevelData? _currentData;
-    public int _minSquareSize, _maxSquareSize, _squarePadding, _minAnswersPerRow, _maxAnswersPerRow;
-    public Color _focusedAnswerColor, _defaultAnswerColor, _defaultNumberColor;
-    public LatinSquaresAnswer? _activeAnswer;
-    public LatinSquaresCell? _activeCell;
-    public Color[] _allShapeColors = [], _shapeHighlightColors = [];
-    public AudioClip? _slotNumberClip, _clearNumberClip, _buttonPressClip;
-
-    /// <summary>The board's size this round.</summary>
-    public int n => _currentData?.Size ?? _currentDifficulty.size;
+    public int _minSquareSize, _maxSquareSize, _minAnswersPerRow, _maxAnswersPerRow;
+    public Color _defaultNumberColor;
+    public Color[] _shapeHighlightColors = [];
 
     /// <summary>The shake loop is running.</summary>
     public bool shaking { get; private set; }
@@ -62,26 +52,8 @@ public sealed partial class LatinSquares : GameFramework<LatinSquares.Config, La
     {
         _answerTween?.Rewind();
         _buttonTween?.Rewind();
-        if (topGamePanel != null)
-        {
-            topGamePanel.resetRoundButton?.GameObject.SetActive(true);
-            topGamePanel.skipRoundButton?.GameObject.SetActive(true);
-            topGamePanel.AddSkipButtonAction(OnSkipAsked);
-            topGamePanel.AddResetButtonAction(OnResetAsked);
-        }
-        _levelData ??= FindObjectOfType<LatinSquaresData>() ?? throw new InvalidDataException("the scene has no level data");
-        try { _levelData.DoLoad(); }
-        catch (Exception e) when (e is KeyNotFoundException or InvalidOperationException or FormatException)
-        {
-            throw new InvalidDataException("a level file cannot be read: " + e.Message);
-        }
         if (_squaresGridWidget != null) _squaresGridWidth = (int)_squaresGridWidget.Width;
-        _conflictingSquares = [];
-        if (_answers.Count > 0 && _answers[0]._sprite != null) _defaultAnswerColor = _answers[0]._sprite!.Color;
-        if (ConfigCheck.Problems(_config, _levelData, _squares.Count, _answers.Count, _correctClips.Length,
-                _allShapeColors.Length, _shapeHighlightColors.Length).FirstOrDefault() is { } problem)
-            throw new InvalidDataException(problem);
-        foreach (var square in _squares) square.onSquareClicked = onSquareClicked;
-        foreach (var tile in _answers) tile.onAnswerClicked = onAnswerClicked;
+        PrepareBoard(() => ConfigCheck.Problems(_config, _levelData!, _squares.Count, _answers.Count, _correctClips.Length,
+            _allShapeColors.Length, _shapeHighlightColors.Length).Take(1));
     }
 }

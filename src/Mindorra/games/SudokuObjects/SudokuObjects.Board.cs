@@ -18,38 +18,7 @@ public sealed partial class SudokuObjects
             _squaresGrid.MaxPerLine = size;
             _squaresGrid.CellWidth = _squaresGrid.CellHeight = s + _squarePadding;
         }
-        _activeSquares = [];
-        _openSquares = [];
-        for (var r = 0; r < size; r++)
-            for (var c = 0; c < size; c++)
-            {
-                var i = r * size + c;
-                var square = _squares[i];
-                var cell = _currentData.cells[i];
-                if (!square.GameObject.ActiveSelf) square.GameObject.SetActive(true);
-                square.color = _allShapeColors[cell.color];
-                if (cell.filled)
-                {
-                    square.DisableTaps();
-                    square.bake();
-                    square.number = cell.number;
-                }
-                else
-                {
-                    square.TapsEnabled = true;
-                    square.number = 0;
-                    square.rowIndex = r;
-                    square.columnIndex = c;
-                    square.colorIndex = cell.color;
-                    _openSquares.Add(square);
-                }
-                square.size = s;
-                if (square._fruitSprite != null) square._fruitSprite.Size = new Vector2(s * FruitShare, s * FruitShare);
-                _activeSquares.Add(square);
-            }
-        for (var k = 0; k < _currentDifficulty.additionalBaked; k++) BoardRules.generateHint(ref _openSquares, _currentData, size);
-        for (var i = size * size; i < _squares.Count; i++) _squares[i].GameObject.SetActive(false);
-        _squaresGrid?.Reposition();
+        LayOutSquares(s);
         foreach (var square in _activeSquares)
         {
             square.ShowFixed();
@@ -65,19 +34,15 @@ public sealed partial class SudokuObjects
     /// <summary>The fruit's share of its square.</summary>
     public const float FruitShare = 0.8f;
 
+    /// <summary>The fruit fills most of its square.</summary>
+    protected override void Dress(SudokuObjectsCell square, LatinSquaresData.LevelData.CellData cell, int squareSize)
+    {
+        if (square._fruitSprite != null) square._fruitSprite.Size = new Vector2(squareSize * FruitShare, squareSize * FruitShare);
+    }
+
     private void SetUpTray(int size)
     {
-        for (var k = 0; k < _answers.Count; k++)
-        {
-            var tile = _answers[k];
-            tile.GameObject.SetActive(k < size);
-            if (k >= size) continue;
-            tile.number = k + 1;
-            tile.GameObject.Name = (k + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
-            tile.onAnswerDragged = onDragStart;
-            tile.onAnswerDropped = onAnswerDropped;
-            tile.onAnswerSlotted = onDropped;
-        }
+        ShowTiles(size);
         if (_answerGrid == null) return;
         _answerGrid.MaxPerLine = size;
         if (_answerWidget != null) _answerWidget.Size = new Vector2(_answerWidget.Width, (int)_answerGrid.CellHeight);

@@ -1,22 +1,11 @@
 using Games.LatinSquares;
-using Mindorra;
-using Mindorra.Advertising.SourceTypes;
-using Mindorra.Platform.Tasks;
-using Mindorra.Platform.Time;
 
 namespace Games.SudokuObjects;
 
-/// <summary>Play on the board: taps on squares and tiles in either order, the tile drag, the judge, the squares in conflict, reset and skip.</summary>
+/// <summary>Play on the board: a square tapped with a tile chosen, the judge, the squares in conflict, reset and skip.</summary>
 public sealed partial class SudokuObjects
 {
-    public const string ResetTitleKey = "SudokuObjects_Reset_Title", ResetTextKey = "SudokuObjects_Reset_Text";
-    public const string SkipTitleKey = "SudokuObjects_Skip_Title", SkipTextKey = "SudokuObjects_Skip_Text";
-
-    private void Say(string key) => ShowPrompt(LocalizationManager.Get(key), animate: false).Forget("SudokuObjects.Prompt");
-
-    // ---- taps -----------------------------------------------------------------------------------
-
-    public void onSquareClicked(SudokuObjectsCell square)
+    public override void onSquareClicked(SudokuObjectsCell square)
     {
         if (currentState != TestState.AwaitingInput || _currentData == null) return;
         if (_activeAnswer != null)
@@ -28,9 +17,7 @@ public sealed partial class SudokuObjects
                 return;
             }
             square.number = _activeAnswer.number;
-            evaluateBoard();
-            MarkConflicts(square);
-            Prune();
+            Placed(square);
             return;
         }
         if (square.number != 0)
@@ -39,112 +26,26 @@ public sealed partial class SudokuObjects
             Clear(square);
             return;
         }
-        if (square != _activeCell)
-        {
-            _activeCell?.dim();
-            PlayClip(_buttonPressClip);
-            Say(PromptTapNumber);
-            square.highlight(true);
-            _activeCell = square;
-            return;
-        }
-        PlayClip(_buttonPressClip);
-        Say(PromptDragOrTapObject);
-        square.dim();
-        _activeCell = null;
+        ChooseSquare(square);
     }
 
-    /// <summary>Empties a square: it leaves the conflict list dimmed, and squares no longer in conflict are dimmed too.</summary>
+    /// <summary>Empties a square: it and the squares no longer in conflict leave the warning colour.</summary>
     private void Clear(SudokuObjectsCell square)
     {
-        PlayClip(_clearNumberClip);
-        square.number = 0;
-        if (!_conflictingSquares.Remove(square)) return;
-        square.dim();
-        var copy = _conflictingSquares.ToList();
-        _conflictingSquares.Clear();
-        foreach (var other in copy) AddConflicts(other);
-        foreach (var other in copy)
-            if (!_conflictingSquares.Contains(other)) other.dim();
+        foreach (var left in EmptySquare(square)) left.dim();
     }
 
-    public void onAnswerClicked(LatinSquaresAnswer tile)
+    /// <summary>The judge, then the placed square's conflicts turn the warning colour and squares no longer in conflict dim.</summary>
+    protected override void Placed(SudokuObjectsCell square)
     {
-        if (currentState != TestState.AwaitingInput || _currentData == null) return;
-        if (_activeCell != null)
-        {
-            var square = _activeCell;
-            Say(PromptDragOrTapObject);
-            PlayClip(_buttonPressClip);
-            square.number = tile.number;
-            square.dim();
-            _activeCell = null;
-            evaluateBoard();
-            MarkConflicts(square);
-            return;
-        }
-        if (tile != _activeAnswer)
-        {
-            if (_activeAnswer != null) _activeAnswer.color = _defaultAnswerColor;
-            PlayClip(_buttonPressClip);
-            Say(PromptTapTile);
-            tile.color = _focusedAnswerColor;
-            _activeAnswer = tile;
-            return;
-        }
-        PlayClip(_buttonPressClip);
-        Say(PromptDragOrTapObject);
-        tile.color = _defaultAnswerColor;
-        _activeAnswer = null;
-    }
-
-    public void onBackClicked()
-    {
-        if (_activeCell != null)
-        {
-            _activeCell.dim();
-            _activeCell = null;
-        }
-        else if (_activeAnswer != null)
-        {
-            _activeAnswer.color = _defaultAnswerColor;
-            _activeAnswer = null;
-        }
-        Say(PromptDragOrTapObject);
-    }
-
-    // ---- the tile drag ----------------------------------------------------------------------------
-
-    public void onDragStart(LatinSquaresAnswer answer)
-    {
-        PlayClip(_slotNumberClip);
-        Say(PromptDropTile);
-        foreach (var tile in _answers)
-        {
-            tile.color = _defaultAnswerColor;
-            tile.TapsEnabled = false;
-        }
-        if (_activeCell != null)
-        {
-            _activeCell.dim();
-            _activeCell = null;
-        }
-        else _activeAnswer = null;
-    }
-
-    public void onAnswerDropped(LatinSquaresAnswer answer) => PlayClip(_buttonPressClip);
-
-    public void onDropped(bool successful, LatinSquaresCell? square)
-    {
-        foreach (var tile in _answers) tile.TapsEnabled = true;
-        Say(PromptDragOrTapObject);
-        if (!successful || square is not SudokuObjectsCell cell) return;
         evaluateBoard();
-        MarkConflicts(cell);
-        Prune();
+        foreach (var s in Conflicts(square))
+        {
+            if (!_conflictingSquares.Contains(s)) _conflictingSquares.Add(s);
+            s.falseHighlight();
+        }
+        foreach (var resolved in PruneConflicts()) resolved.dim();
     }
-
-    // ---- judging and conflicts ------------------------------------------------------------------
 
     /// <summary>A full board is judged by rows and columns alone; no move is counted.</summary>
     public void evaluateBoard()
@@ -154,57 +55,13 @@ public sealed partial class SudokuObjects
             currentState = solved ? TestState.CorrectAnswer : TestState.IncorrectAnswer;
     }
 
-    private List<SudokuObjectsCell> Conflicts(SudokuObjectsCell square) => BoardRules.getConflictingSquares(square, _squares, n, false);
-
-    private void AddConflicts(SudokuObjectsCell square)
+    /// <summary>Only while the board waits for a move: its conflicts dim, then the player's squares empty.</summary>
+    public override bool onRestartClicked()
     {
-        foreach (var s in Conflicts(square))
-            if (!_conflictingSquares.Contains(s)) _conflictingSquares.Add(s);
-    }
-
-    /// <summary>The square's conflicts join the list and turn the warning colour.</summary>
-    private void MarkConflicts(SudokuObjectsCell square)
-    {
-        foreach (var s in Conflicts(square))
-        {
-            if (!_conflictingSquares.Contains(s)) _conflictingSquares.Add(s);
-            s.falseHighlight();
-        }
-    }
-
-    /// <summary>Squares of the list that no longer conflict leave it, dimmed.</summary>
-    private void Prune()
-    {
-        while (_conflictingSquares.FirstOrDefault(s => Conflicts(s).Count == 0) is { } resolved)
-        {
-            _conflictingSquares.Remove(resolved);
-            resolved.dim();
-        }
-    }
-
-    // ---- reset and skip ---------------------------------------------------------------------------
-
-    public void OnResetAsked() => AskThenShowInterstitial(LocalizationManager.Get(ResetTitleKey), LocalizationManager.Get(ResetTextKey),
-        AdvertizingSourceType.InterstitialGameRoundReset, onRestartClicked);
-
-    public void OnSkipAsked() => AskThenShowInterstitial(LocalizationManager.Get(SkipTitleKey), LocalizationManager.Get(SkipTextKey),
-        AdvertizingSourceType.InterstitialGameRoundSkip, () => OnDoRoundSkipIfAwaitingInput());
-
-    /// <summary>Empties the player's squares (given and hinted ones stay) and starts the round's clock again.</summary>
-    public void onRestartClicked()
-    {
-        if (currentState != TestState.AwaitingInput) return;
-        foreach (var square in _activeSquares)
-            if (square.TapsEnabled) square.number = 0;
-        for (var k = 0; k < n && k < _answers.Count; k++)
-        {
-            _answers[k].color = _defaultAnswerColor;
-            _answers[k].TapsEnabled = true;
-        }
-        _activeAnswer = null;
-        PlayClip(_clearNumberClip);
-        _stats.responseTime = GameTime.Time;
+        if (currentState != TestState.AwaitingInput) return false;
         foreach (var square in _conflictingSquares) square.dim();
-        _conflictingSquares.Clear();
+        return base.onRestartClicked();
     }
+
+    public override bool onSkipClicked() => OnDoRoundSkipIfAwaitingInput();
 }

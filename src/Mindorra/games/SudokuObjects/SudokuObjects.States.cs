@@ -28,10 +28,7 @@ public sealed partial class SudokuObjects
     {
         CalculateCurrentDifficulty();
         if (!setupTest()) return Task.FromResult(TestState.GameComplete);
-        if (_activeAnswer != null) _activeAnswer.color = _defaultAnswerColor;
-        _activeAnswer = null;
-        _activeCell?.dim();
-        _activeCell = null;
+        ClearSelection();
         return Task.FromResult(TestState.ShowingTest);
     }
 
@@ -109,18 +106,8 @@ public sealed partial class SudokuObjects
         foreach (var square in _activeSquares) square.fallOff(0f);
         PlayClip(_stageCompleteClip);
         await Wait(TraySeconds);
-        foreach (var square in _activeSquares)
-        {
-            square.dim();
-            square.reset();
-        }
-        foreach (var square in _conflictingSquares) square.dim();
+        RestoreSquaresAndTiles();
         _conflictingSquares.Clear();
-        foreach (var tile in _answers)
-        {
-            tile.color = _defaultAnswerColor;
-            tile.TapsEnabled = true;
-        }
     }
 
     public override async Task<TestState> GameCompleteState()

@@ -1,8 +1,6 @@
 using Games.LatinSquares;
 using Mindorra;
-using Mindorra.Platform.Audio;
 using Mindorra.Platform.Kit;
-using Mindorra.Platform.Rendering;
 using Config = Games.LatinSquares.LatinSquares.Config;
 
 namespace Games.SudokuObjects;
@@ -13,7 +11,7 @@ namespace Games.SudokuObjects;
 /// whatever the stored solution and the colour regions. Repeating squares turn a warning colour; a solved board makes
 /// every fruit the player placed glow in turn.
 /// </summary>
-public sealed partial class SudokuObjects : GameFramework<Config, Config.Difficulty>
+public sealed partial class SudokuObjects : LatinBoardGame<SudokuObjectsCell, SudokuObjectsAnswer>
 {
     public const string GameName = "SudokuObjects";
     public const string SceneName = "sudokuObjects";
@@ -28,59 +26,26 @@ public sealed partial class SudokuObjects : GameFramework<Config, Config.Difficu
     /// <summary>The scene must hold a 5 × 5 board, five tiles and two correct clips.</summary>
     public const int LargestSize = 5, FewestSquares = 25, FewestTiles = 5, FewestCorrectClips = 2;
 
-    public Config.Difficulty currentDifficulty => _currentDifficulty;
+    protected override string IdlePrompt => PromptDragOrTapObject;
+    protected override string SquareChosenPrompt => PromptTapNumber;
+    protected override string TileChosenPrompt => PromptTapTile;
+    protected override string DraggingPrompt => PromptDropTile;
+    protected override bool RegionsConflict => false;
 
-    public TweenPosition? _answerTween, _backgroundAnswerTween;
-    public float _fallTweenDelay = 0.02f;
-    public KitGrid? _answerGrid, _squaresGrid;
+    /// <summary>Brings the tray's background in with the tray.</summary>
+    public TweenPosition? _backgroundAnswerTween;
     public Widget? _answerWidget;
-    public List<SudokuObjectsAnswer> _answers = [];
-    public List<SudokuObjectsCell> _squares = [];
-    public List<SudokuObjectsCell> _activeSquares = [], _openSquares = [], _conflictingSquares = [];
-    public LatinSquaresData? _levelData;
-    public LatinSquaresData.LevelData? _currentData;
-    public int _largeSquareSize, _mediumSquareSize, _smallSquareSize, _squarePadding;
-    public Color _focusedAnswerColor, _defaultAnswerColor;
-    public LatinSquaresAnswer? _activeAnswer;
-    public SudokuObjectsCell? _activeCell;
-    public Color[] _allShapeColors = [];
-    public AudioClip? _slotNumberClip, _clearNumberClip, _buttonPressClip;
+    public int _largeSquareSize, _mediumSquareSize, _smallSquareSize;
     /// <summary>The largest board solved so far, 0 until one is.</summary>
     public int _largestBoard;
-
-    public int n => _currentData?.Size ?? _currentDifficulty.size;
 
     protected override void Prepare()
     {
         _answerTween?.Rewind();
         _backgroundAnswerTween?.Rewind();
         _largestBoard = 0;
-        if (topGamePanel != null)
-        {
-            topGamePanel.resetRoundButton?.GameObject.SetActive(true);
-            topGamePanel.skipRoundButton?.GameObject.SetActive(true);
-            topGamePanel.AddSkipButtonAction(OnSkipAsked);
-            topGamePanel.AddResetButtonAction(OnResetAsked);
-        }
-        _levelData ??= FindObjectOfType<LatinSquaresData>() ?? throw new InvalidDataException("the scene has no level data");
         // The boards are read here already, so that a level file or a configuration the game cannot use refuses it.
-        LoadBoards();
-        if (_answers.Count > 0 && _answers[0]._sprite != null) _defaultAnswerColor = _answers[0]._sprite!.Color;
-        var problems = FruitData.Problems(_config, _levelData, _squares.Count, _answers.Count, _correctClips.Length).ToList();
-        if (problems.Count > 0) throw new InvalidDataException(string.Join("; ", problems));
-        _conflictingSquares = [];
-        foreach (var square in _squares) square.onSquareClicked = s => onSquareClicked((SudokuObjectsCell)s);
-        foreach (var tile in _answers) tile.onAnswerClicked = onAnswerClicked;
-    }
-
-    private void LoadBoards()
-    {
-        if (_levelData!.dataLoaded) return;
-        try { _levelData.DoLoad(); }
-        catch (Exception e) when (e is KeyNotFoundException or InvalidOperationException or FormatException)
-        {
-            throw new InvalidDataException("a level file cannot be read: " + e.Message);
-        }
+        PrepareBoard(() => FruitData.Problems(_config, _levelData!, _squares.Count, _answers.Count, _correctClips.Length));
     }
 
     public override void StartGame()
