@@ -20,7 +20,7 @@ public class ColorRollDataTests
         Assert.Empty(PatternFile.Problems(File, ColorRollLayout.WedgeColours.Length));
         Assert.Equal(ColorRollLayout.WedgeColours.Length, File.palette);
         foreach (var entry in File.wedgeCounts)
-            Assert.Equal(WedgePatterns.Groups(entry.wedges, File.palette), entry.groups);
+            Assert.Equal(WedgePatterns.Groups(entry.wedges, File.palette), entry.groups.Select(g => g!).ToList());
         var patterns = PatternFile.ToWedgePatterns(File, ColorRollLayout.WedgeColours);
         Assert.Empty(ConfigCheck.Problems(Config, ColorRollLayout.AnswerBalls, patterns));
     }

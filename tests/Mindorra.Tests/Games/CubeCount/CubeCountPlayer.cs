@@ -17,7 +17,6 @@ namespace Mindorra.Tests.GamePlay;
 public sealed partial class CubeCountPlayer : IAutoPlayer
 {
     private readonly CubeCount _game;
-    private readonly TestHost? _host;
     private float _answeredAt = float.NegativeInfinity;
 
     public CubeCountPlayer(CubeCount game) => _game = game;

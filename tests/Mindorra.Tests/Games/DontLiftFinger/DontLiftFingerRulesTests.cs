@@ -13,7 +13,9 @@ public class DontLiftFingerRulesTests
     [InlineData("48-windmill.json", 48)]
     public void A_letter_files_key_is_the_number_its_name_begins_with(string name, int key) => Assert.Equal(key, CurveLetterManager.KeyOf(name));
 
-    private static string Json(DataLetter letter) => System.Text.Json.JsonSerializer.Serialize(letter, new System.Text.Json.JsonSerializerOptions { IncludeFields = true });
+    private static readonly System.Text.Json.JsonSerializerOptions WithFields = new() { IncludeFields = true };
+
+    private static string Json(DataLetter letter) => System.Text.Json.JsonSerializer.Serialize(letter, WithFields);
 
     [Fact]
     public void Broken_figure_files_are_refused_naming_the_file_and_the_fault()
@@ -67,11 +69,11 @@ public class DontLiftFingerRulesTests
     public void Reversing_a_curve_twice_gives_it_back_and_the_bezier_meets_its_anchors()
     {
         var c = new DataCurveParams { Point01 = V(1, 2), Ctrl01 = V(3, 9), Ctrl02 = V(7, -4), Point02 = V(9, 1) };
-        var before = System.Text.Json.JsonSerializer.Serialize(c, new System.Text.Json.JsonSerializerOptions { IncludeFields = true });
+        var before = System.Text.Json.JsonSerializer.Serialize(c, WithFields);
         c.Reverse();
         Assert.Equal((V(9, 1), V(7, -4)), (c.Point01, c.Ctrl01));
         c.Reverse();
-        Assert.Equal(before, System.Text.Json.JsonSerializer.Serialize(c, new System.Text.Json.JsonSerializerOptions { IncludeFields = true }));
+        Assert.Equal(before, System.Text.Json.JsonSerializer.Serialize(c, WithFields));
         Assert.Equal(V(1, 2), c.At(0));
         Assert.Equal(V(9, 1), c.At(1));
         // The curve's middle: (A + 3 C1 + 3 C2 + B) / 8.

@@ -71,7 +71,7 @@ public class RuvuvirivuDovevRulesTests
         Assert.Equal(0, filled.StepCount);
         Assert.Equal([2, 3], poured.Fills);
         Assert.Equal(1, poured.StepCount);
-        Assert.Equal([new StepOp(Operation.Fill, 0, 5, null, null), new StepOp(Operation.Pour, 0, 2, 1, 3)], poured.Steps);
+        Assert.Equal([new StepOp(Operation.Fill, 0, 5, null, null), new StepOp(Operation.Pour, 0, 2, 1, 3)], poured.Steps!);
         Assert.Null(poured.Step(Operation.Dump, 1, 0, null, null, history: false).Steps);
         Assert.NotEqual(new StepOp(Operation.Fill, 0, 5, null, null), new StepOp(Operation.Fill, 0, 5, 0, null));
     }

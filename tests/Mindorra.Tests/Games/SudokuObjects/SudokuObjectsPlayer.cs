@@ -42,7 +42,7 @@ public sealed class SudokuObjectsPlayer : IAutoPlayer
             {
                 var column = Enumerable.Range(0, n).Select(r => solution[r * n + i % n]).First(v => v != solution[i]);
                 Put(host, board[i], column);
-                host.StepUntil(() => board[i]._sprite!.Color.R > 0.9f && board[i]._sprite.Color.G < 0.6f, 60 * 2, "the repeat marked");
+                host.StepUntil(() => board[i]._sprite!.Color.R > 0.9f && board[i]._sprite!.Color.G < 0.6f, 60 * 2, "the repeat marked");
                 WrongBoardsSeen++;
                 host.Tap(board[i].GameObject); // no tile chosen: a tap on a filled square clears it
                 host.Step(2);

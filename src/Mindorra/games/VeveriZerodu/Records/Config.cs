@@ -40,7 +40,7 @@ public sealed class Difficulty : GameFramework.XmlConfig.StandardDifficulty
     public Scoring[] scoring = [];
 
     [Serializable]
-    public sealed class Scoring
+    public new sealed class Scoring
     {
         public float stimuliTime;
         public int score;
@@ -59,7 +59,7 @@ public sealed class Weights : GameFramework.XmlConfig.StandardWeights
     public Scoring[] scoring = [];
 
     [Serializable]
-    public sealed class Scoring
+    public new sealed class Scoring
     {
         public Curve stimuliTime = new();
         public Curve score = new();

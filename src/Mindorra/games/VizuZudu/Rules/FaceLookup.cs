@@ -11,7 +11,7 @@ public static class FaceLookup
         var faces = new Face[slotNames.Count];
         for (var i = 0; i < slotNames.Count; i++)
             foreach (var f in Enum.GetValues<Face>())
-                if (slotNames[i].ToLowerInvariant().Contains(f.ToString().ToLowerInvariant())) faces[i] = f;
+                if (slotNames[i].Contains(f.ToString(), StringComparison.OrdinalIgnoreCase)) faces[i] = f;
         return faces;
     }
 
@@ -31,6 +31,6 @@ public static class FaceLookup
     {
         var faces = SlotFaces(slotNames);
         return Enum.GetValues<Face>().All(f => Enumerable.Range(0, slotNames.Count)
-            .Any(j => faces[j] == f && slotNames[j].ToLowerInvariant().Contains(f.ToString().ToLowerInvariant())));
+            .Any(j => faces[j] == f && slotNames[j].Contains(f.ToString(), StringComparison.OrdinalIgnoreCase)));
     }
 }
