@@ -84,9 +84,11 @@ public sealed class GameShots : IDisposable
     /// A short session of the game in <paramref name="sceneName"/>, from level <paramref name="lastLevel"/>, shot on the way:
     /// the pre-game panel, the how-to-play slides, a round once <paramref name="ready"/> holds, the same round just after a
     /// wrong answer, and the results (every later round answered right). <paramref name="answer"/> answers the round on
-    /// screen right or wrong; <paramref name="seconds"/> is the session's length.
+    /// screen right or wrong; <paramref name="seconds"/> is the session's length. A game that shows something before its
+    /// first round passes <paramref name="opening"/>: once it holds, "2-opening" is shot.
     /// </summary>
-    public T Session<T>(string sceneName, int lastLevel, Func<T, bool> ready, Action<T, bool> answer, float seconds = 14f, int settleFrames = 50)
+    public T Session<T>(string sceneName, int lastLevel, Func<T, bool> ready, Action<T, bool> answer, float seconds = 14f, int settleFrames = 50,
+        Func<T, bool>? opening = null)
         where T : GameFramework
     {
         SceneManager.LoadScene(sceneName);
@@ -97,6 +99,11 @@ public sealed class GameShots : IDisposable
         foreach (var end in ends) end.levelTime = seconds;
         currentGameData!.lastLevel = lastLevel;
         ThroughPanels(game, settleFrames);
+        if (opening != null)
+        {
+            StepUntil(() => opening(game), 60 * 20);
+            Shot("2-opening");
+        }
         StepUntil(() => ready(game), 60 * 20);
         Step(20);
         Shot("3-round");
@@ -113,11 +120,12 @@ public sealed class GameShots : IDisposable
     }
 
     /// <summary><see cref="Session{T}"/> of a yes-or-no game: ready while its buttons take presses; Yes is right when <paramref name="isYes"/> holds.</summary>
-    public T YesNoSession<T>(string sceneName, int lastLevel, Func<T, YesNoAnswer> buttons, Func<T, bool> isYes, float seconds = 14f)
+    public T YesNoSession<T>(string sceneName, int lastLevel, Func<T, YesNoAnswer> buttons, Func<T, bool> isYes, float seconds = 14f,
+        Func<T, bool>? opening = null)
         where T : GameFramework =>
         Session<T>(sceneName, lastLevel,
             g => g.currentState == TestState.AwaitingInput && buttons(g) is { Touchable: true, IsUp: true },
-            (g, right) => buttons(g).Press(isYes(g) == right), seconds);
+            (g, right) => buttons(g).Press(isYes(g) == right), seconds, opening: opening);
 
     /// <summary>Presses at <paramref name="from"/> and moves to <paramref name="to"/> over <paramref name="steps"/> frames, still held.</summary>
     public static void PressAndMove(Vector2 from, Vector2 to, int steps)

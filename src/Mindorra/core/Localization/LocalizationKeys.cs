@@ -582,6 +582,8 @@ public static class LocalizationKeys
 
     public static class WildRecall
     {
+        public const string PromptWildRecallStartSingular = "Prompt_WildRecall_Start_Singular";
+        public const string PromptWildRecallStartPlural = "Prompt_WildRecall_Start_Plural";
         public const string PromptWildRecallAnswerSingular = "Prompt_WildRecall_Answer_Singular";
         public const string PromptWildRecallAnswerPlural = "Prompt_WildRecall_Answer_Plural";
     }
