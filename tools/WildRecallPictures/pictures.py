@@ -184,65 +184,67 @@ def label(x, y, text, size=40, color="#2f5a2a"):
     return f'<text x="{x}" y="{y}" font-family="Quicksand" font-weight="700" font-size="{size}" fill="{color}" text-anchor="middle">{text}</text>'
 
 
-def mark(x, y, ok):
+def mark(x, y, ok, scale=1):
     if ok:
-        return f'<g transform="translate({x} {y})"><circle r="26" fill="#4cb86a"/><path d="M-12 0 L-3 10 L13 -9" fill="none" stroke="#ffffff" stroke-width="7" stroke-linecap="round" stroke-linejoin="round"/></g>'
-    return f'<g transform="translate({x} {y})"><circle r="26" fill="#e8684a"/><path d="M-10 -10 L10 10 M10 -10 L-10 10" stroke="#ffffff" stroke-width="7" stroke-linecap="round"/></g>'
+        return f'<g transform="translate({x} {y}) scale({scale})"><circle r="26" fill="#4cb86a"/><path d="M-12 0 L-3 10 L13 -9" fill="none" stroke="#ffffff" stroke-width="7" stroke-linecap="round" stroke-linejoin="round"/></g>'
+    return f'<g transform="translate({x} {y}) scale({scale})"><circle r="26" fill="#e8684a"/><path d="M-10 -10 L10 10 M10 -10 L-10 10" stroke="#ffffff" stroke-width="7" stroke-linecap="round"/></g>'
 
 
-def small_buttons(y, press_yes):
-    no = f'<g transform="translate(110 {y}) scale(0.3)">{inner(no_button())}</g>'
-    yes = f'<g transform="translate(276 {y}) scale(0.3)">{inner(yes_button())}</g>'
-    tap = finger(360 if press_yes else 190, y + 50)
-    return no + yes + tap
+def buttons(y, press_yes, scale=0.5):
+    """The No and Yes buttons side by side under a page, the finger on the one pressed."""
+    w = 420 * scale
+    gap = (512 - 2 * w) / 3
+    no = f'<g transform="translate({gap:.1f} {y}) scale({scale})">{inner(no_button())}</g>'
+    yes = f'<g transform="translate({2 * gap + w:.1f} {y}) scale({scale})">{inner(yes_button())}</g>'
+    x = (2 * gap + w * 1.6) if press_yes else (gap + w * 0.6)
+    return no + yes + finger(x, y + 240 * scale * 0.6)
+
+
+def equals(x, y, same):
+    """An equals sign between two pictures, struck through when they differ."""
+    bars = f'<rect x="{x - 26}" y="{y - 16}" width="52" height="11" rx="5.5" fill="#2f5a2a"/><rect x="{x - 26}" y="{y + 5}" width="52" height="11" rx="5.5" fill="#2f5a2a"/>'
+    if not same:
+        bars += f'<path d="M{x + 14} {y - 30} L{x - 14} {y + 30}" stroke="#e8684a" stroke-width="10" stroke-linecap="round"/>'
+    return bars
+
+
+def tiles(shots, tag):
+    """Pictures placed on a page: (animal, place, pose, x, y, size, opacity) each."""
+    defs, body = "", ""
+    for i, (name, place, pose, x, y, size, opacity) in enumerate(shots):
+        d, t = tile(name, place, pose, x, y, size, f"{tag}{i}")
+        defs += d
+        body += t if opacity == 1 else f'<g opacity="{opacity}">{t}</g>'
+    return defs, body
 
 
 def howto(k):
-    defs, body = "", ""
     if k == 1:
-        # The opening run: three pictures one after another, the first two already gone.
-        for i, (name, place, pose) in enumerate((("lion", "S", 1), ("penguin", "N", 1), ("frog", "J", 1))):
-            d, t = tile(name, place, pose, 24 + i * 160, 150, 144, f"h1{i}")
-            defs += d
-            body += f'<g opacity="{0.45 if i < 2 else 1}">{t}</g>'
-        body += '<path d="M170 330 H342" stroke="#7aa86a" stroke-width="8" stroke-linecap="round" stroke-dasharray="2 18"/>'
-        body += label(256, 110, "1, 2, 3 ...")
+        # The opening run: pictures dealt one after another, the earlier ones fading.
+        defs, body = tiles((("lion", "S", 1, 20, 20, 236, 0.5), ("penguin", "N", 1, 138, 138, 236, 0.75), ("frog", "J", 1, 256, 256, 236, 1)), "h1")
         return card(body, defs)
     if k == 2:
-        # The same animal as the one before: Yes.
-        for i, (name, place, pose) in enumerate((("tiger", "J", 1), ("tiger", "J", 2))):
-            d, t = tile(name, place, pose, 40 + i * 232, 70, 200, f"h2{i}")
-            defs += d
-            body += t
-        body += label(256, 190, "=", 64) + mark(440, 90, True)
-        body += small_buttons(330, press_yes=True)
+        # Three pictures in a row: the last shows the animal two pictures back, so the answer is Yes.
+        defs, body = tiles((("tiger", "J", 1, 14, 60, 156, 1), ("penguin", "N", 1, 178, 60, 156, 0.6), ("tiger", "J", 2, 342, 60, 156, 1)), "h2")
+        body += '<path d="M420 226 Q256 330 92 226" fill="none" stroke="#4cb86a" stroke-width="9" stroke-linecap="round" stroke-dasharray="2 18"/>'
+        body += mark(256, 292, True) + buttons(340, press_yes=True)
         return card(body, defs)
     if k == 3:
         # Another pose in another place is still the same animal.
-        for i, (name, place, pose) in enumerate((("seal", "N", 1), ("seal", "W", 2))):
-            d, t = tile(name, place, pose, 40 + i * 232, 120, 200, f"h3{i}")
-            defs += d
-            body += t
-        body += label(256, 230, "=", 64) + mark(256, 380, True)
+        defs, body = tiles((("seal", "N", 1, 16, 90, 218, 1), ("seal", "W", 2, 278, 90, 218, 1)), "h3")
+        body += equals(256, 199, True) + mark(256, 400, True, 2)
         return card(body, defs)
-    # Look-alikes: the same place or the same family is not the same animal.
-    for i, (name, place, pose) in enumerate((("leopard", "J", 1), ("tiger", "J", 1))):
-        d, t = tile(name, place, pose, 40 + i * 232, 70, 200, f"h4{i}")
-        defs += d
-        body += t
-    body += label(256, 190, "≠", 64) + mark(440, 90, False)
-    body += small_buttons(330, press_yes=False)
+    # Look-alikes: the same place and the same family, but another animal: No.
+    defs, body = tiles((("leopard", "J", 1, 16, 40, 218, 1), ("tiger", "J", 1, 278, 40, 218, 1)), "h4")
+    body += equals(256, 149, False) + buttons(330, press_yes=False)
     return card(body, defs)
 
 
 def science():
-    defs, body = "", ""
-    for i, (name, place, pose) in enumerate((("giraffe", "S", 1), ("dolphin", "W", 1), ("giraffe", "D", 2))):
-        d, t = tile(name, place, pose, 26 + i * 156, 120, 148, f"s{i}")
-        defs += d
-        body += t
-    body += '<path d="M100 300 Q256 380 412 300" fill="none" stroke="#3a6fc0" stroke-width="8" stroke-linecap="round" stroke-dasharray="4 16"/>'
-    body += label(256, 410, "2 back", 56, "#3a6fc0")
+    # Two pictures back: the giraffe comes again in another place, across the dolphin between.
+    defs, body = tiles((("giraffe", "S", 1, 8, 96, 162, 1), ("dolphin", "W", 1, 175, 96, 162, 0.7), ("giraffe", "D", 2, 342, 96, 162, 1)), "s")
+    body += '<path d="M424 280 Q256 390 88 280" fill="none" stroke="#3a6fc0" stroke-width="9" stroke-linecap="round" stroke-dasharray="2 18"/>'
+    body += label(256, 440, "2 back", 64, "#3a6fc0")
     return svg(512, 512, '<rect width="512" height="512" rx="60" fill="#fff6e6"/>' + body, defs)
 
 

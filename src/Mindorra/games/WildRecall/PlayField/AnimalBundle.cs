@@ -15,6 +15,8 @@ public static class AnimalBundle
 
     public static (PictureSet Pictures, AnimalSet Animals) Load(string folder = Folder)
     {
+        // Read on worker threads, so the frame that first shows a picture only draws it.
+        _ = Mindorra.Platform.Assets.AssetStore.PreparePictures([folder]);
         var pictures = PictureSet.Load(folder, ".svg", PictureSize, 2);
         return (pictures, Check(folder, pictures.Names));
     }
