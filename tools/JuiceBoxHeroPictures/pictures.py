@@ -281,9 +281,9 @@ def bubble_scene(word, ink, fruit, fruit_tint, bubble_tint, scale=1.0):
 
 def icon():
     body = ('<rect width="128" height="128" rx="28" fill="#ffb84d"/>'
-            '<circle cx="100" cy="24" r="34" fill="#ffffff" opacity="0.25"/>'
-            + f'<g transform="translate(6 6) scale(0.2)">{bubble_scene("RED", TINTS["blue"], "banana", TINTS["green"], BUBBLES["yellow"])}</g>'
-            + place(juice_box("red"), 62, 52, 70, native=128))
+            '<circle cx="104" cy="22" r="36" fill="#ffffff" opacity="0.25"/>'
+            + f'<g transform="translate(4 10) scale(0.29)">{bubble_scene("RED", TINTS["blue"], "banana", TINTS["green"], BUBBLES["yellow"])}</g>'
+            + place(juice_box("red"), 66, 52, 58, native=128))
     return svg(128, 128, body)
 
 
@@ -347,15 +347,16 @@ def science():
     lobes = ('<path d="M150 330 C90 330 70 270 100 236 C76 196 104 146 150 150 C160 104 226 92 256 126 '
              'C290 92 360 104 368 150 C414 146 440 196 418 236 C448 270 428 330 368 330 C352 372 290 380 270 350 '
              'C246 380 180 372 150 330 Z"')
-    body = (shadowed(f'{lobes} fill="FILL"/>', SHADOW, dy=8)
+    brain = (shadowed(f'{lobes} fill="FILL"/>', SHADOW, dy=8)
             + f'{lobes} fill="#ffb3c7" stroke="#ffffff" stroke-width="8"/>'
             + '<path d="M260 130 V345" stroke="#f08aa6" stroke-width="7" fill="none"/>'
             + '<path d="M130 220 Q170 200 200 230 M320 230 Q350 200 390 220 M160 290 Q200 270 230 300 M300 300 Q330 270 370 290" stroke="#f08aa6" stroke-width="7" fill="none" stroke-linecap="round"/>')
-    words = [("RED", TINTS["blue"], 90, 450), ("BLUE", TINTS["green"], 270, 470), ("GREEN", TINTS["red"], 440, 450)]
+    body = f'<g transform="translate(270 70) scale(0.8) translate(-260 -90)">{brain}</g>'
+    words = [("RED", TINTS["blue"], 130, 450), ("BLUE", TINTS["green"], 410, 450), ("GREEN", TINTS["red"], 270, 525)]
     for word, ink, x, y in words:
-        body += (f'<text x="{x}" y="{y}" text-anchor="middle" font-family="Quicksand" font-weight="700" font-size="52" '
-                 f'fill="{ink}" stroke="#ffffff" stroke-width="6" paint-order="stroke">{word}</text>')
-    return svg(540, 540, '<rect width="540" height="540" rx="40" fill="#e9f4ff"/>' + f'<g transform="translate(10 -10)">{body}</g>')
+        body += (f'<text x="{x}" y="{y}" text-anchor="middle" font-family="Quicksand" font-weight="700" font-size="56" '
+                 f'fill="{ink}" stroke="{INK}" stroke-width="4" paint-order="stroke">{word}</text>')
+    return svg(540, 540, '<rect width="540" height="540" rx="40" fill="#e9f4ff"/>' + f'<g transform="translate(0 -20)">{body}</g>')
 
 
 def main():

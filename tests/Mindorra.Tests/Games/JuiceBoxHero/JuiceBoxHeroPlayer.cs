@@ -43,7 +43,7 @@ public sealed class JuiceBoxHeroPlayer : IAutoPlayer
             JuiceBoxHero.GameMode.FruitColor => Nearest(_game.colorTints, _game.bigBubbleFruit!.Color),
             JuiceBoxHero.GameMode.WordColor => Nearest(_game.colorTints, _game.bigBubbleText!.Color),
             JuiceBoxHero.GameMode.BubbleWord => Array.FindIndex(names, n =>
-                LocalizationManager.Get(TableCheck.WordKey(n)).ToUpperInvariant() == _game.bigBubbleText!.Text),
+                string.Equals(LocalizationManager.Get(TableCheck.WordKey(n)), _game.bigBubbleText!.Text, StringComparison.OrdinalIgnoreCase)),
             _ => null,
         };
         return index is >= 0 ? names[index.Value] : null;

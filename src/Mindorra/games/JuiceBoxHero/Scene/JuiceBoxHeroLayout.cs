@@ -10,8 +10,8 @@ public static class JuiceBoxHeroLayout
     public const string Background = "critical-thinking";
 
     /// <summary>The customer behind the counter; they step up into place as they fade in.</summary>
-    public static readonly Vector3 FacePosition = new(-128, -14, 0);
-    public static readonly Vector3 FaceRiseFrom = new(-128, -54, 0);
+    public static readonly Vector3 FacePosition = new(-128, -30, 0);
+    public static readonly Vector3 FaceRiseFrom = new(-128, -72, 0);
     public static readonly Vector2 FaceSize = new(220, 220);
 
     /// <summary>The speech bubble above and right of the customer, its tail toward them; it pops up as it fades in.</summary>
