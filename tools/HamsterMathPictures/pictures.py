@@ -76,14 +76,13 @@ def hamster(face="idle", wave=None):
     if wave is None:
         body += paw(82, 90)
     else:
-        angle = (-20, 10, 35, 10)[wave]
-        x = 96 + 20 * math.sin(math.radians(angle))
-        y = 60 - 22 * math.cos(math.radians(angle))
-        body += f'<path d="M86 86 Q{(86 + x) / 2 + 8:.1f} {(86 + y) / 2:.1f} {x:.1f} {y:.1f}" fill="none" stroke="{FUR}" stroke-width="13" stroke-linecap="round"/>'
-        body += paw(x, y, 10)
+        x, y = ((114, 64), (119, 52), (115, 41), (119, 52))[wave]
+        body += f'<path d="M94 88 Q{x + 4} {(88 + y) / 2 + 6:.1f} {x} {y}" fill="none" stroke="{FUR_DARK}" stroke-width="15" stroke-linecap="round"/>'
+        body += f'<path d="M94 88 Q{x + 4} {(88 + y) / 2 + 6:.1f} {x} {y}" fill="none" stroke="{FUR}" stroke-width="10" stroke-linecap="round"/>'
+        body += paw(x, y, 9)
         # Motion marks beside the raised paw.
         if wave in (1, 3):
-            body += f'<path d="M{x + 14:.1f} {y - 10:.1f} q6 8 0 16" fill="none" stroke="#ffffff" stroke-width="4" stroke-linecap="round"/>'
+            body += f'<path d="M{x - 16} {y - 12} q-5 6 -2 12" fill="none" stroke="#ffffff" stroke-width="4" stroke-linecap="round"/>'
     return body
 
 
@@ -179,16 +178,16 @@ def field():
 
 # ---- composed pictures ---------------------------------------------------------------------------
 
-def hamster_with(text, x, y, size=128, face="idle", wave=None, bubble="#ffffff", popped=False, font=30):
+def hamster_with(text, x, y, size=150, face="idle", wave=None, bubble="#ffffff", popped=False, font=46, bubble_scale=1.3):
     """A hamster with its bubble, the bubble above: (x, y) is the top left of the hamster."""
     out = place(hamster(face, wave), x, y, size)
-    bw, bh = size * 1.3, size * 0.66
+    bw, bh = size * bubble_scale, size * 0.66
     bx, by = x + size / 2 - bw / 2, y - bh + size * 0.12
     if popped:
         out += place(bubble_burst_body(3), bx - 10, by - 5, bw + 20, native=170)
         return out
     out += f'<g transform="translate({bx:.1f} {by:.1f}) scale({bw / 150:.4f} {bh / 76:.4f})">{word_bubble(150, 76, bubble, rim="#f1e3c8")}</g>'
-    out += (f'<text x="{x + size / 2:.1f}" y="{by + bh * 0.5:.1f}" font-family="Quicksand" font-weight="700" font-size="{font}" '
+    out += (f'<text x="{x + size / 2:.1f}" y="{by + bh * 0.5 + font * 0.2:.1f}" font-family="Quicksand" font-weight="700" font-size="{font}" '
             f'fill="{BUBBLE_INK}" text-anchor="middle">{text}</text>')
     return out
 
@@ -197,53 +196,61 @@ def bubble_burst_body(frame):
     return bubble_burst(frame).split(">", 1)[1].rsplit("</svg>", 1)[0]
 
 
-def order_badge(n, x, y, color="#5cbf5a"):
-    return (shadowed(f'<circle cx="{x}" cy="{y}" r="20" fill="FILL" stroke="#ffffff" stroke-width="4"/>', color, dy=3)
-            + f'<text x="{x}" y="{y + 8}" font-family="Quicksand" font-weight="700" font-size="22" fill="#ffffff" text-anchor="middle">{n}</text>')
+def order_badge(n, x, y, color="#5cbf5a", r=24, font=28):
+    return (shadowed(f'<circle cx="{x}" cy="{y}" r="{r}" fill="FILL" stroke="#ffffff" stroke-width="4"/>', color, dy=3)
+            + f'<text x="{x}" y="{y + font * 0.36:.1f}" font-family="Quicksand" font-weight="700" font-size="{font}" fill="#ffffff" text-anchor="middle">{n}</text>')
 
 
-def pen_scene(defs_id="pen"):
+def pen_scene():
     return (f'<rect x="0" y="0" width="512" height="512" rx="40" fill="{WOOD}"/>'
-            f'<rect x="20" y="20" width="472" height="472" rx="24" fill="{FLOOR}"/>' + shavings(30, 30, 452, 452, 60, 3))
+            f'<rect x="16" y="16" width="480" height="480" rx="26" fill="{FLOOR}"/>' + shavings(26, 26, 460, 460, 60, 3))
 
 
 def prompt_strip(text, y=440):
-    return (f'<g transform="translate(70 {y}) scale(1.0 0.6)">{word_bubble(360, 104, "#ffffff", rim="#f1e3c8", tail="left")}</g>'
-            + place(hamster("happy"), 14, y - 8, 66)
-            + f'<text x="260" y="{y + 38}" font-family="Quicksand" font-weight="700" font-size="24" fill="#29335c" text-anchor="middle">{text}</text>')
+    return (f'<g transform="translate(96 {y}) scale(1.08 0.6)">{word_bubble(360, 104, "#ffffff", rim="#f1e3c8", tail="left")}</g>'
+            + place(hamster("happy"), 18, y - 22, 84)
+            + f'<text x="300" y="{y + 40}" font-family="Quicksand" font-weight="700" font-size="27" fill="#29335c" text-anchor="middle">{text}</text>')
+
+
+def tap_on(x, y, size=150):
+    """The finger on a hamster's tummy, clear of its face."""
+    return finger(x + size * 0.62, y + size * 0.7)
+
+
+# Three hamsters' places on a how-to page: left, right (higher) and middle (lower).
+A, B, C = (22, 150), (318, 124), (176, 282)
 
 
 def howto(n):
     body = pen_scene()
     if n == 1:
-        body += hamster_with("2", 40, 150, popped=True)
-        body += hamster_with("5", 300, 110)
-        body += hamster_with("9", 180, 300)
-        body += order_badge(1, 100, 130) + order_badge(2, 420, 90, "#4f8fe0") + order_badge(3, 300, 290, "#4f8fe0")
-        body += finger(365, 190)
+        body += hamster_with("2", *A, popped=True) + order_badge(1, A[0] + 130, A[1] - 10)
+        body += hamster_with("5", *B) + order_badge(2, B[0] + 150, B[1] - 70, "#4f8fe0")
+        body += hamster_with("9", *C) + order_badge(3, C[0] + 150, C[1] - 70, "#4f8fe0")
+        body += tap_on(*B)
         body += prompt_strip("from smallest to biggest")
     elif n == 2:
-        body += hamster_with("7", 40, 130)
-        body += hamster_with("3", 300, 110)
-        body += hamster_with("12", 180, 290)
-        body += order_badge(1, 300, 280) + order_badge(2, 100, 110, "#4f8fe0") + order_badge(3, 420, 90, "#4f8fe0")
-        body += finger(245, 360)
+        body += hamster_with("7", *A) + order_badge(2, A[0] + 150, A[1] - 70, "#4f8fe0")
+        body += hamster_with("3", *B) + order_badge(3, B[0] + 150, B[1] - 70, "#4f8fe0")
+        body += hamster_with("12", *C) + order_badge(1, C[0] + 150, C[1] - 70)
+        body += tap_on(*C)
         body += prompt_strip("from biggest to smallest")
     elif n == 3:
-        body += hamster_with("3 x 4", 30, 140, font=26)
-        body += hamster_with("9 - 2", 300, 110, font=26)
-        body += hamster_with("8 / 4", 180, 300, font=26)
-        body += (f'<text x="94" y="310" font-family="Quicksand" font-weight="700" font-size="26" fill="#29335c" text-anchor="middle">= 12</text>'
-                 f'<text x="364" y="280" font-family="Quicksand" font-weight="700" font-size="26" fill="#29335c" text-anchor="middle">= 7</text>'
-                 f'<text x="340" y="420" font-family="Quicksand" font-weight="700" font-size="26" fill="#29335c" text-anchor="middle">= 2</text>')
-        body += finger(250, 370)
+        # In a row, each with its answer below it; the smallest answer is tapped first.
+        for text, value, x in (("3 x 4", "12", 20), ("8 / 4", "2", 186), ("9 - 2", "7", 352)):
+            body += hamster_with(text, x, 196, size=140, font=36, bubble_scale=1.18)
+            body += order_badge(value, x + 70, 370, "#ff9a52", r=30, font=32)
+        body += tap_on(186, 196, 140)
+        body += prompt_strip("from smallest to biggest")
+    elif n == 4:
+        body += hamster_with("9", 40, 190, size=170, face="sad", bubble="#ff8f8f", font=50)
+        body += tap_on(40, 190, 170)
+        body += hamster_with("4", 300, 170, size=170, font=50) + order_badge(1, 470, 100)
         body += prompt_strip("from smallest to biggest")
     else:
-        body += hamster_with("8", 40, 160, face="sad", bubble="#ff8f8f")
-        body += finger(105, 240)
-        body += hamster_with("4", 300, 140, wave=1)
-        body += f'<path d="M300 330 q70 40 140 0" fill="none" stroke="#ffffff" stroke-width="6" stroke-dasharray="10 10" stroke-linecap="round"/>'
-        body += order_badge("2 s", 370, 360, "#ff9a52")
+        body += hamster_with("7", 150, 170, size=200, wave=1, font=58)
+        body += (f'<path d="M110 420 q146 50 292 0" fill="none" stroke="#ffffff" stroke-width="7" stroke-dasharray="12 12" stroke-linecap="round"/>'
+                 + order_badge("2 s", 420, 330, "#ff9a52", r=34, font=28))
         body += prompt_strip("from smallest to biggest")
     return svg(512, 512, body)
 
@@ -264,7 +271,7 @@ def science():
 def icon():
     defs = '<linearGradient id="bg" x1="0" y1="0" x2="0.3" y2="1"><stop offset="0" stop-color="#ffd27a"/><stop offset="1" stop-color="#ff9a52"/></linearGradient>'
     body = '<rect x="8" y="8" width="240" height="240" rx="56" fill="url(#bg)"/>'
-    body += hamster_with("3 x 4", 68, 96, size=128, font=28)
+    body += hamster_with("3 x 4", 68, 96, size=128, font=34)
     body += order_badge(1, 206, 204)
     return svg(256, 256, body, defs)
 
@@ -287,7 +294,7 @@ def main():
         write(f"bubble_green-{i}", bubble_burst(i))
     write("bubble_prompt", bubble_prompt())
     write("field", field())
-    for n in range(1, 5):
+    for n in range(1, 6):
         write(f"howto-{n}", howto(n))
     write("science", science())
     write("icon", icon())

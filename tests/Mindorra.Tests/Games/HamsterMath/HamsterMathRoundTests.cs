@@ -74,6 +74,28 @@ public class HamsterMathRoundTests
         Assert.Equal(3, game._stats.responseTimes.Count);
     }
 
+    [Fact]
+    public void The_last_hamsters_wave_ends_after_its_two_seconds_and_a_longer_grace_time_still_pops_it()
+    {
+        var (host, game, player) = Start(lastLevel: 1, seed: 9, change: g => g._config.graceTime = 3.5f);
+        using var _ = host;
+        AwaitRound(host, player);
+        foreach (var h in player.InOrder().Take(2))
+        {
+            host.StepUntil(() => player.ReadyForAnswer, 60, "the next tap");
+            host.Tap(h.GameObject);
+        }
+        host.StepUntil(() => game._stats.correct == 2, 10, "two pops");
+        var last = player.InOrder().Single();
+        Assert.True(last.IsWaving);
+        var alone = GameTime.Time;
+        host.StepUntil(() => !last.IsWaving, 60 * 3, "the wave to end");
+        Assert.InRange(GameTime.Time - alone, HamsterMath.kLastHamsterWave - 0.05f, HamsterMath.kLastHamsterWave + 0.05f);
+        Assert.Equal((Hamster.Idle, true), (last.ShownPicture, last.collidable));
+        host.StepUntil(() => game._stats.correct == 3, 60 * 3, "the grace time");
+        Assert.InRange(GameTime.Time - alone, 3.5f, 3.6f);
+    }
+
     private static IEnumerable<Mindorra.Platform.Scene.GameObject> SceneObjectsNamed(string name) =>
         Mindorra.Platform.Scene.SceneObject.FindObjectsOfType<HamsterBubblePop>().Select(p => p.GameObject).Where(g => g.Name == name);
 
