@@ -196,18 +196,4 @@ public static class PufferScene
         tween.Ease = ease;
         tween.Enabled = false;
     }
-
-    private static KitLabel Label(string name, Transform parent, Vector3 at, Vector2 size, string font, float fontSize, Color ink, int depth)
-    {
-        var go = new GameObject(name);
-        go.Transform.SetParent(parent, false);
-        go.Transform.LocalPosition = at;
-        var label = go.AddComponent<KitLabel>();
-        label.Size = size;
-        label.Font = font;
-        label.FontSize = fontSize;
-        label.Color = ink;
-        label.Depth = depth;
-        return label;
-    }
 }
