@@ -92,27 +92,36 @@ public class TouristRulesTests
             var size = BoardSize.For(shapes);
             var templates = Make();
             for (var seed = 0; seed < 100; seed++)
-                using (new RandomScope(new SeededRandom(seed * 31 + shapes)))
+            {
+                // A round over the bound is timed twice more from the same seed: a round that is really slow stays
+                // slow, a pause of the machine's does not.
+                var (p, ms) = TimedBuild(size, templates, seed * 31 + shapes);
+                for (var again = 0; again < 2 && ms >= 100; again++) ms = Math.Min(ms, TimedBuild(size, templates, seed * 31 + shapes).Ms);
+                slowest = Math.Max(slowest, ms);
+                if (!p.Greedy) finished[shapes] = finished.GetValueOrDefault(shapes) + 1;
+                var covered = new int[size.Rows, size.Width];
+                Assert.Equal(shapes, p.Pieces.Count);
+                for (var i = 0; i < p.Pieces.Count; i++)
                 {
-                    var clock = Stopwatch.StartNew();
-                    var p = Partition.Build(size.Rows, size.Width, templates);
-                    slowest = Math.Max(slowest, clock.Elapsed.TotalMilliseconds);
-                    if (!p.Greedy) finished[shapes] = finished.GetValueOrDefault(shapes) + 1;
-                    var covered = new int[size.Rows, size.Width];
-                    Assert.Equal(shapes, p.Pieces.Count);
-                    for (var i = 0; i < p.Pieces.Count; i++)
-                    {
-                        var cells = Filled(p.Pieces[i]).ToList();
-                        Assert.Equal(4, cells.Count);
-                        Assert.Contains(cells, f => f.Row == 0);
-                        Assert.Contains(cells, f => f.Col == 0);
-                        foreach (var (r, c) in cells) covered[p.Positions[i].Row + r, p.Positions[i].Col + c]++;
-                    }
-                    foreach (var n in covered) Assert.Equal(1, n);
+                    var cells = Filled(p.Pieces[i]).ToList();
+                    Assert.Equal(4, cells.Count);
+                    Assert.Contains(cells, f => f.Row == 0);
+                    Assert.Contains(cells, f => f.Col == 0);
+                    foreach (var (r, c) in cells) covered[p.Positions[i].Row + r, p.Positions[i].Col + c]++;
                 }
+                foreach (var n in covered) Assert.Equal(1, n);
+            }
         }
         Assert.True(slowest < 100, $"the slowest round took {slowest:F1} ms");
         Assert.All(finished.Keys, shapes => Assert.True(shapes >= 9, $"the greedy cut failed at {shapes} shapes"));
+    }
+
+    private static (Partition P, double Ms) TimedBuild(BoardSize size, char[][,] templates, int seed)
+    {
+        using var scope = new RandomScope(new SeededRandom(seed));
+        var clock = Stopwatch.StartNew();
+        var p = Partition.Build(size.Rows, size.Width, templates);
+        return (p, clock.Elapsed.TotalMilliseconds);
     }
 
     [Fact]

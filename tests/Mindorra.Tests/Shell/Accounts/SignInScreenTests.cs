@@ -84,7 +84,7 @@ public class SignInScreenTests
             Assert.True(view.errorTextGameobj!.ActiveSelf);
             Assert.False(view.loadingPanel!.GameObject.ActiveSelf);
         }
-        Assert.Empty(Platform.Services.SocialLogin.LocalSocialSdk.Instance.Calls.Where(c => c.StartsWith("LogIn", StringComparison.Ordinal)));
+        Assert.DoesNotContain(Platform.Services.SocialLogin.LocalSocialSdk.Instance.Calls, c => c.StartsWith("LogIn", StringComparison.Ordinal));
         Assert.Equal("ada@example.com", view.emailField.Text);
     }
 

@@ -15,7 +15,7 @@ public class PuzzleCatalogueTests
         var locations = PuzzleCatalogue.Load().Locations;
         var served = JsonNode.Parse(AssetStore.ReadText(PuzzleCatalogue.CataloguePath))!["locations"].Children;
         Assert.Equal(served.Select(l => l["locationId"].AsInt), locations.Select(l => l.locationId));
-        Assert.Empty(host.Logged.Where(l => l.Message.Contains("Picture puzzles")));
+        Assert.DoesNotContain(host.Logged, l => l.Message.Contains("Picture puzzles"));
         foreach (var (location, entry) in locations.Zip(served))
         {
             Assert.Equal(entry["name"].AsString, location.name);
