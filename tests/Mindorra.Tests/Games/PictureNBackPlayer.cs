@@ -5,9 +5,9 @@ using Mindorra.Platform.Testing;
 namespace Mindorra.Tests.GameKit;
 
 /// <summary>
-/// The player of an n-back game that fades each picture in: when a fade starts forward it notes what the picture on
-/// screen shows (<paramref name="identityOnScreen"/>: the person, the animal), reads n from the prompt, and says Yes
-/// when the picture repeats what was shown n pictures back.
+/// The player of an n-back game that brings each picture in with a tween (a fade, a grow): when the tween starts
+/// forward it notes what the picture on screen shows (<paramref name="identityOnScreen"/>: the person, the animal, the
+/// shapes in their places), reads n from the prompt, and says Yes when the picture repeats what was shown n pictures back.
 /// </summary>
 public class PictureNBackPlayer : YesNoPlayer
 {
@@ -19,18 +19,18 @@ public class PictureNBackPlayer : YesNoPlayer
 
     public NBackMemory Memory { get; }
 
-    protected PictureNBackPlayer(GameFramework game, Func<YesNoAnswer> buttons, Func<string> prompt, Func<TweenAlpha?> fade, Func<string?> identityOnScreen)
+    protected PictureNBackPlayer(GameFramework game, Func<YesNoAnswer> buttons, Func<string> prompt, Func<TweenComponent?> fade, Func<string?> identityOnScreen)
         : this(game, buttons, prompt, fade, identityOnScreen, new NBackMemory()) { }
 
-    private PictureNBackPlayer(GameFramework game, Func<YesNoAnswer> buttons, Func<string> prompt, Func<TweenAlpha?> fade, Func<string?> identityOnScreen, NBackMemory memory)
+    private PictureNBackPlayer(GameFramework game, Func<YesNoAnswer> buttons, Func<string> prompt, Func<TweenComponent?> fade, Func<string?> identityOnScreen, NBackMemory memory)
         : base(game, buttons, () => memory.LastRepeats(NBackMemory.NOf(prompt())), Watcher(fade, identityOnScreen, memory))
     {
         Memory = memory;
         _prompt = prompt;
     }
 
-    /// <summary>A picture that starts to fade in is a new picture: what it shows is remembered.</summary>
-    private static Action Watcher(Func<TweenAlpha?> fade, Func<string?> identityOnScreen, NBackMemory memory)
+    /// <summary>A picture that starts to come in is a new picture: what it shows is remembered.</summary>
+    private static Action Watcher(Func<TweenComponent?> fade, Func<string?> identityOnScreen, NBackMemory memory)
     {
         var fadingIn = false;
         return () =>
