@@ -26,6 +26,8 @@ public class CatalogueWindowTests
             var app = new AppData { gamesData = GameCatalogue.Load() };
             var games = app.gamesData.EnumerateGames().ToList();
             for (int i = 0; i < games.Count; i++) games[i].Weight = i;
+            // Every game of the catalogue is playable, so one is locked here to show a "Coming soon" tile.
+            games.First(g => g.scene == "mysterium").isAvailable = false;
             var program = app.gamesData.EnumerateGames().Where(g => g.isAvailable).Take(2).ToList();
             app.trainingProgramData.AddGameDataIntoTrainingProgramGameDataList(new TrainingProgramGameData { gameData = program[0], order = 1 });
             app.trainingProgramData.AddGameDataIntoTrainingProgramGameDataList(new TrainingProgramGameData { gameData = program[1], order = 2 });
