@@ -197,3 +197,14 @@ DRAW = {
     "elephant": from_zoo(zoo.elephant), "giraffe": from_zoo(zoo.giraffe), "zebra": from_zoo(zoo.zebra), "bear": bear,
     "frog": frog,
 }
+
+
+# Where each animal's head is on its canvas: the close-up pose centres on it.
+FOCUS = {
+    "lion": (42, 62), "tiger": (40, 60), "leopard": (40, 60), "cheetah": (40, 60),
+    "parrot": (52, 46), "flamingo": (46, 34), "penguin": (58, 54),
+    "crocodile": (34, 86), "snake": (36, 46), "turtle": (36, 88),
+    "dolphin": (42, 58), "octopus": (64, 58), "seal": (36, 64),
+    "elephant": (42, 62), "giraffe": (40, 26), "zebra": (32, 52), "bear": (32, 64),
+    "frog": (64, 72),
+}

@@ -2,8 +2,8 @@
 """Draws every picture of the wild-recall game as SVG.
 
 assets/games/WildRecall/allAnimals/: eighteen animals, three pictures each, named key + variant + "_" + type letter +
-background letter (lion2_CS). A picture sets one of two poses of its animal (the drawing, or the drawing turned the
-other way, tilted and a little closer) on one of six drawn places, so another picture of the same animal and a
+background letter (lion2_CS). A picture sets one of two poses of its animal (its whole body, or a close-up of its head
+turned the other way) on one of six drawn places, so another picture of the same animal and a
 different animal in the same place really look alike.
 assets/games/WildRecall/sprites/: the Yes and No buttons, the icon, the how-to pages and the science picture.
 Deterministic; run it from the repository root:
@@ -17,7 +17,7 @@ HERE = os.path.dirname(__file__)
 sys.path.insert(0, os.path.join(HERE, "..", "PictureKit"))
 sys.path.insert(0, HERE)
 from svgkit import svg, shadowed, finger  # noqa: E402
-from animals import DRAW  # noqa: E402
+from animals import DRAW, FOCUS  # noqa: E402
 
 OUT = "assets/games/WildRecall"
 SIZE = 256
@@ -125,11 +125,13 @@ PLACES = {"S": savannah, "J": jungle, "W": water, "N": snow, "D": desert, "X": p
 
 
 def animal_at(name, pose, x=128, y=150, size=176):
-    """The animal, its 128 canvas centred at (x, y) and scaled to size; pose 2 faces the other way, tilted, closer."""
+    """The animal: pose 1 its whole body, its canvas centred at (x, y) and scaled to size; pose 2 a close-up of its
+    head, turned the other way and a little tilted."""
     s = size / 128
     if pose == 2:
-        s *= 1.08
-        return (f'<g transform="translate({x} {y}) rotate(-6) scale({-s:.4f} {s:.4f}) translate(-64 -64)">'
+        fx, fy = FOCUS[name]
+        s *= 1.8
+        return (f'<g transform="translate(124 120) rotate(-5) scale({-s:.4f} {s:.4f}) translate({-fx} {-fy})">'
                 f'{DRAW[name]()}</g>')
     return f'<g transform="translate({x} {y}) scale({s:.4f}) translate(-64 -64)">{DRAW[name]()}</g>'
 
