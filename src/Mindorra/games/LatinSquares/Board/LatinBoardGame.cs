@@ -35,6 +35,18 @@ public abstract class LatinBoardGame<TCell, TAnswer> : GameFramework<Config, Con
     public Color[] _allShapeColors = [];
     public AudioClip? _slotNumberClip, _clearNumberClip, _buttonPressClip;
 
+    /// <summary>Takes the board games' synthesized sounds: slot, clear, button, the scale of a solved board, wrong, board done, game over.</summary>
+    public void TakeBoardSounds()
+    {
+        _slotNumberClip = LatinSquaresSounds.Slot;
+        _clearNumberClip = LatinSquaresSounds.Clear;
+        _buttonPressClip = LatinSquaresSounds.Button;
+        _correctClips = LatinSquaresSounds.Scale;
+        _incorrectClip = LatinSquaresSounds.Incorrect;
+        _stageCompleteClip = LatinSquaresSounds.StageComplete;
+        _gameOverClip = LatinSquaresSounds.GameOver;
+    }
+
     /// <summary>The board's size this round.</summary>
     public int n => _currentData?.Size ?? _currentDifficulty.size;
 

@@ -79,13 +79,7 @@ public static class LatinSquaresScene
         main._defaultNumberColor = DefaultNumberColor;
         main._allShapeColors = ShapeColors;
         main._shapeHighlightColors = HighlightColors;
-        main._slotNumberClip = LatinSquaresSounds.Slot;
-        main._clearNumberClip = LatinSquaresSounds.Clear;
-        main._buttonPressClip = LatinSquaresSounds.Button;
-        main._correctClips = LatinSquaresSounds.Scale;
-        main._incorrectClip = LatinSquaresSounds.Incorrect;
-        main._stageCompleteClip = LatinSquaresSounds.StageComplete;
-        main._gameOverClip = LatinSquaresSounds.GameOver;
+        main.TakeBoardSounds();
         KitEventListener.Get(back.GameObject).OnClicked = _ => main.onBackClicked();
     }
 

@@ -72,13 +72,7 @@ public static class SudokuObjectsScene
         main._squarePadding = SquarePadding;
         main._focusedAnswerColor = FocusedAnswerColor;
         main._allShapeColors = RegionColors;
-        main._slotNumberClip = LatinSquaresSounds.Slot;
-        main._clearNumberClip = LatinSquaresSounds.Clear;
-        main._buttonPressClip = LatinSquaresSounds.Button;
-        main._correctClips = LatinSquaresSounds.Scale;
-        main._incorrectClip = LatinSquaresSounds.Incorrect;
-        main._stageCompleteClip = LatinSquaresSounds.StageComplete;
-        main._gameOverClip = LatinSquaresSounds.GameOver;
+        main.TakeBoardSounds();
         KitEventListener.Get(back.GameObject).OnClicked = _ => main.onBackClicked();
     }
 
