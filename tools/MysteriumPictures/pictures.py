@@ -148,13 +148,16 @@ def howto3():
     return compare_page(["drop", "square"], ["square", "drop"], False)
 
 def howto4():
-    inner = mini_slide(14, 150, 92, 70, ["cross"], "a")
-    inner += mini_slide(114, 150, 92, 70, ["triangle"], "b", faded=True)
-    inner += mini_slide(214, 150, 92, 70, ["cross"], "c")
-    inner += arrow(260, 140, 60, 140, bend=-70)
-    inner += f'<circle cx="160" cy="72" r="24" fill="#ffffff"/><text x="160" y="82" font-family="Quicksand" font-weight="700" font-size="28" fill="#7b5cff" text-anchor="middle">2</text>'
-    inner += mini_slide(40, 236, 240, 68, ["circle", "star", "hexagon"], "d")
-    inner += f'<path d="M150 228 L160 218 L170 228" fill="none" stroke="#23b46a" stroke-width="6" stroke-linecap="round" stroke-linejoin="round"/>'
+    # Further back: the slide on screen against the one two before it. More shapes: one shape grows into three.
+    inner = mini_slide(14, 118, 92, 70, ["cross"], "a")
+    inner += mini_slide(114, 118, 92, 70, ["triangle"], "b", faded=True)
+    inner += mini_slide(214, 118, 92, 70, ["cross"], "c")
+    inner += arrow(260, 108, 60, 108, bend=-70)
+    inner += (f'<rect x="116" y="30" width="88" height="40" rx="20" fill="#ffffff"/>'
+              f'<text x="160" y="58" font-family="Quicksand" font-weight="700" font-size="24" fill="#7b5cff" text-anchor="middle">2 back</text>')
+    inner += mini_slide(14, 226, 84, 70, ["star"], "d")
+    inner += arrow(108, 261, 132, 261, bend=0, col="#23b46a")
+    inner += mini_slide(142, 214, 164, 94, ["circle", "star", "hexagon"], "e")
     return frame(inner)
 
 def science():
