@@ -9,10 +9,10 @@ public static class HamsterMathLayout
     public const string SpriteAtlas = "games/HamsterMath/sprites";
     public const string Background = "problem-solving";
 
-    /// <summary>The pen picture, and the box inside its walls that the hamsters' discs stay in.</summary>
+    /// <summary>The pen picture, and the box the hamsters' discs stay in: inside its walls, less the feet below a disc and the bubble above it.</summary>
     public static readonly Vector3 PenAt = new(0, -20, 0);
     public static readonly Vector2 PenSize = new(540, 680);
-    public static readonly Vector2 PenMin = new(-246, -330), PenMax = new(246, 286);
+    public static readonly Vector2 PenMin = new(-246, -314), PenMax = new(246, 278);
 
     /// <summary>Where the hamsters grow in, in the order the scene adds them: the first three lie far apart.</summary>
     public static readonly Vector3[] Spots =
