@@ -53,18 +53,25 @@ public sealed class TestHost : IDisposable
     }
 
     /// <summary>
+    /// Ends a host still open on this thread, left by a test that failed before it could dispose it. Its engine's
+    /// main-thread context stays this thread's until then, and work awaited there would wait for frames that no
+    /// longer come (stopping a server, for one).
+    /// </summary>
+    public static void EndLeakedHost()
+    {
+        if (_current is not { } leaked || leaked._threadId != Environment.CurrentManagedThreadId) return;
+        Log.Warning("a TestHost was not disposed; disposing it");
+        leaked.Dispose();
+    }
+
+    /// <summary>
     /// Starts the engine headless. Without <paramref name="dataDir"/> a fresh temp folder is made and
     /// deleted on dispose; with one (to test what survives a restart) the folder is kept. A
     /// <paramref name="window"/> backend draws the frames on screen instead (look tests); input still comes from the host.
     /// </summary>
     public static TestHost Start(int seed = 1, string? dataDir = null, float frameSeconds = 1f / 60f, IRenderBackend? window = null)
     {
-        // A host still open on this very thread was leaked by an earlier test: end it rather than wait for it.
-        if (_current is { } leaked && leaked._threadId == Environment.CurrentManagedThreadId)
-        {
-            Log.Warning("a TestHost was not disposed; disposing it before starting the next");
-            leaked.Dispose();
-        }
+        EndLeakedHost();
         if (!OneAtATime.Wait(TimeSpan.FromMinutes(2)))
             throw new TimeoutException("another TestHost was never disposed");
         try

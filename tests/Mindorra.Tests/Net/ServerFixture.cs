@@ -100,6 +100,8 @@ public sealed class ServerFixture : IAsyncDisposable
 
     public async ValueTask DisposeAsync()
     {
+        // A test whose set-up failed may leave its app open; the stop below must not wait on that app's frames.
+        Platform.Testing.TestHost.EndLeakedHost();
         await Server.StopAsync();
         EnvironmentProvider.serverUrl = EnvironmentProvider.DefaultServerUrl;
         try { Directory.Delete(Dir, recursive: true); } catch (IOException) { }
