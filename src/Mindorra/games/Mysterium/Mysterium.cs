@@ -24,8 +24,6 @@ public sealed partial class Mysterium : GameFramework<Mysterium.Config, Mysteriu
     public List<MysteriumSlide> _pastSlides = new();
     /// <summary>The question slide on screen.</summary>
     public MysteriumSlide? _currentSlide;
-    /// <summary>How <see cref="_currentSlide"/> was made.</summary>
-    public SlideDraw? _currentDraw;
     /// <summary>Holds the three shape sprites "shape0", "shape1" and "shape2", each with a grow and a turn tween.</summary>
     public GameObject? _displayContainer;
     /// <summary>The Yes and No buttons; their tween brings them in (forward) and takes them out (backward).</summary>
@@ -87,9 +85,7 @@ public sealed partial class Mysterium : GameFramework<Mysterium.Config, Mysteriu
     public MysteriumSlide generateNextSlide()
     {
         var d = _currentDifficulty;
-        var draw = SlideMaker.Next(_pastSlides, d.nBackValue, d.numShapes, d.shapeSimilarPercent, _allShapeNames);
-        _currentDraw = draw;
-        return draw.Slide;
+        return SlideMaker.Next(_pastSlides, d.nBackValue, d.numShapes, d.shapeSimilarPercent, _allShapeNames).Slide;
     }
 
     public string randomShapeName() => SlideMaker.RandomShapeName(_allShapeNames);
