@@ -134,9 +134,15 @@ public sealed class TestHost : IDisposable
             if (i == maxFrames) break;
             Engine.Step();
         }
+        throw new TestHostTimeoutException($"gave up waiting for {what} after {maxFrames} frames {WhereItStands()}");
+    }
+
+    /// <summary>For a wait that gave up: the scene, and the first errors logged, if any.</summary>
+    public string WhereItStands()
+    {
         var errors = Errors.Take(3).Select(e => e.Message).ToArray();
         var hint = errors.Length > 0 ? " Errors logged meanwhile: " + string.Join(" | ", errors) : "";
-        throw new TestHostTimeoutException($"gave up waiting for {what} after {maxFrames} frames (scene '{SceneManager.ActiveSceneName}').{hint}");
+        return $"(scene '{SceneManager.ActiveSceneName}').{hint}";
     }
 
     /// <summary>

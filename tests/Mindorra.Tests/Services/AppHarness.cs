@@ -33,7 +33,7 @@ public sealed class AppHarness : IDisposable
         var deadline = DateTime.UtcNow.AddSeconds(seconds);
         while (!condition())
         {
-            if (DateTime.UtcNow > deadline) throw new TimeoutException("waited in vain for " + what);
+            if (DateTime.UtcNow > deadline) throw new TimeoutException($"waited in vain for {what} {Host.WhereItStands()}");
             EachStep?.Invoke();
             Host.Step();
             Thread.Sleep(1);
