@@ -98,13 +98,16 @@ public sealed class ServerFixture : IAsyncDisposable
         return cmd.ExecuteScalar();
     }
 
-    public async ValueTask DisposeAsync()
+    public ValueTask DisposeAsync()
     {
         // A test whose set-up failed may leave its app open; the stop below must not wait on that app's frames.
         Platform.Testing.TestHost.EndLeakedHost();
-        await Server.StopAsync();
+        // The stop runs on the thread pool and is waited for here, so the test goes on at once: neither the stop's
+        // continuations nor the test's own depend on a synchronization context an app engine left on this thread.
+        Task.Run(Server.StopAsync).GetAwaiter().GetResult();
         EnvironmentProvider.serverUrl = EnvironmentProvider.DefaultServerUrl;
         try { Directory.Delete(Dir, recursive: true); } catch (IOException) { }
+        return ValueTask.CompletedTask;
     }
 }
 

@@ -1,6 +1,6 @@
 namespace Mindorra.Tests.Net;
 
-/// <summary>The server's stop when a test failed with its app still open.</summary>
+/// <summary>The server's stop at the end of a test: after a set-up that failed with its app open, and under a context no one pumps.</summary>
 [Trait("Category", "EndToEnd")]
 public class ServerFixtureStopTests
 {
@@ -16,5 +16,18 @@ public class ServerFixtureStopTests
 
         var stopping = fixture.DisposeAsync().AsTask();
         Assert.True(stopping.Wait(TimeSpan.FromSeconds(30)), "the server's stop waited on the abandoned app's frames");
+    }
+
+    [Fact]
+    public async Task The_stop_is_over_when_dispose_returns_so_the_test_goes_on_under_a_context_no_one_pumps()
+    {
+        var fixture = await ServerFixture.StartAsync();
+        using var client = new HttpClient();
+        (await client.GetAsync(fixture.Server.BaseUrl + "/api/v1/version/1.0.0")).Dispose();
+        var previous = SynchronizationContext.Current;
+        // A main-thread context whose engine is gone: a continuation posted to it would never run.
+        SynchronizationContext.SetSynchronizationContext(new Platform.Tasks.MainThreadContext());
+        try { Assert.True(fixture.DisposeAsync().AsTask().IsCompleted); }
+        finally { SynchronizationContext.SetSynchronizationContext(previous); }
     }
 }
