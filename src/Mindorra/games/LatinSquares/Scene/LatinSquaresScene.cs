@@ -114,34 +114,7 @@ public static class LatinSquaresScene
         return square;
     }
 
-    private static LatinSquaresAnswer BuildTile(Transform tray, int index, Transform dragLayer)
-    {
-        var go = new GameObject((index + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
-        go.Transform.SetParent(tray, false);
-        var sprite = Sprite("Tile", go.Transform, SpriteAtlas, TilePicture, new Vector2(TileSize, TileSize), 10);
-        sprite.Color = DefaultAnswerColor;
-        var colour = sprite.GameObject.AddComponent<TweenColor>();
-        colour.Duration = 0.15f;
-        colour.Enabled = false;
-        var label = Label("Number", go.Transform, new Vector3(0, 2, 0), new Vector2(TileSize, TileSize), Fonts.Heading, TileSize * 0.55f, TileInk, 11);
-        var land = go.AddComponent<TweenScale>();
-        land.From = Vector3.One;
-        land.To = new Vector3(LandScale, LandScale, 1);
-        land.Duration = 0.15f;
-        land.Enabled = false;
-        var hit = go.AddComponent<BoxHitArea>();
-        hit.Size = new Vector3(TileSize, TileSize, 0);
-        hit.Center = Vector3.Zero;
-        var tile = go.AddComponent<LatinSquaresAnswer>();
-        tile.HitArea = hit;
-        tile.CloneOnDrag = true;
-        tile._sprite = sprite;
-        tile._text = label;
-        tile._colorTween = colour;
-        tile._scaleTween = land;
-        tile.dragLayer = dragLayer;
-        tile.tray = tray;
-        tile.number = index + 1;
-        return tile;
-    }
+    private static LatinSquaresAnswer BuildTile(Transform tray, int index, Transform dragLayer) =>
+        BoardTiles.Build<LatinSquaresAnswer>(tray, index, dragLayer, SpriteAtlas, TilePicture, TileSize, DefaultAnswerColor, LandScale,
+            (tile, go) => tile._text = Label("Number", go, new Vector3(0, 2, 0), new Vector2(TileSize, TileSize), Fonts.Heading, TileSize * 0.55f, TileInk, 11));
 }

@@ -113,34 +113,7 @@ public static class SudokuObjectsScene
         return square;
     }
 
-    private static SudokuObjectsAnswer BuildTile(Transform tray, int index, Transform dragLayer)
-    {
-        var go = new GameObject((index + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
-        go.Transform.SetParent(tray, false);
-        var sprite = Sprite("Tile", go.Transform, SpriteAtlas, "tile", new Vector2(TileSize), 10);
-        sprite.Color = DefaultAnswerColor;
-        var colour = sprite.GameObject.AddComponent<TweenColor>();
-        colour.Duration = 0.15f;
-        colour.Enabled = false;
-        var fruit = Sprite("Fruit", go.Transform, SpriteAtlas, "fruit1", new Vector2(TileSize * 0.8f), 11);
-        var land = go.AddComponent<TweenScale>();
-        land.From = Vector3.One;
-        land.To = new Vector3(1.15f, 1.15f, 1);
-        land.Duration = 0.15f;
-        land.Enabled = false;
-        var hit = go.AddComponent<BoxHitArea>();
-        hit.Size = new Vector3(TileSize, TileSize, 0);
-        hit.Center = Vector3.Zero;
-        var tile = go.AddComponent<SudokuObjectsAnswer>();
-        tile.HitArea = hit;
-        tile.CloneOnDrag = true;
-        tile._sprite = sprite;
-        tile._fruitSprite = fruit;
-        tile._colorTween = colour;
-        tile._scaleTween = land;
-        tile.dragLayer = dragLayer;
-        tile.tray = tray;
-        tile.number = index + 1;
-        return tile;
-    }
+    private static SudokuObjectsAnswer BuildTile(Transform tray, int index, Transform dragLayer) =>
+        BoardTiles.Build<SudokuObjectsAnswer>(tray, index, dragLayer, SpriteAtlas, "tile", TileSize, DefaultAnswerColor, 1.15f,
+            (tile, go) => tile._fruitSprite = Sprite("Fruit", go, SpriteAtlas, "fruit1", new Vector2(TileSize * 0.8f), 11));
 }
