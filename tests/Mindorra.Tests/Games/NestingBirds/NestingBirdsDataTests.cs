@@ -1,6 +1,6 @@
-using System.Diagnostics;
 using Games.NestingBirds;
 using Mindorra.Platform.Assets;
+using Mindorra.Platform.Maths;
 using Mindorra.Tests.Core;
 using Mindorra.Tests.GameKit;
 using Xunit.Abstractions;
@@ -49,23 +49,25 @@ public class NestingBirdsDataTests(ITestOutputHelper output)
         Assert.Empty(NestingBirdsData.Problems(Config, Graph.Root, NestingBirdsLayout.FewestNests, NestingBirdsLayout.MostNests));
     }
 
+    /// <summary>Walks tried plus words drawn for one branch: the most seen here is 16 (at least 13 at the top level); the bound is 2.5 times that.</summary>
+    private const int MostWalksAndWords = 40;
+
     [Fact]
     public void Every_branch_drawn_at_every_level_over_many_seeds_has_one_right_nest_for_every_word()
     {
         var levels = GameDataKit.EachLevel(Config, (_, _) => { });
-        var slowest = TimeSpan.Zero;
+        var work = new WorkBound();
         for (var seed = 0; seed < 60; seed++)
         {
             using var _ = new RandomScope(new SeededRandom(seed));
             foreach (var d in levels)
             {
-                var clock = Stopwatch.StartNew();
+                var meter = WorkMeter.Start();
                 var nests = BranchDraw.Categories(Graph.Root!, d.nests, d.discreteness);
                 Assert.NotNull(nests);
                 var pool = BranchDraw.Pool(nests, d.answers);
                 var words = pool.Select(p => (Asked: p, Word: RoundWord.Pick(p, d.relatedness, nests))).ToList();
-                clock.Stop();
-                if (clock.Elapsed > slowest) slowest = clock.Elapsed;
+                work.Note($"{d.nests} nests, depth {d.discreteness}, seed {seed}", meter.Steps);
                 Assert.Equal(d.nests, nests.Select(n => n.word).Distinct().Count());
                 Assert.False(BranchDraw.AnyAbove(nests));
                 Assert.All(nests, n => Assert.Equal(d.discreteness - 1, Depth(n)));
@@ -76,8 +78,7 @@ public class NestingBirdsDataTests(ITestOutputHelper output)
                 }
             }
         }
-        output.WriteLine($"slowest branch with its words: {slowest.TotalMilliseconds:0.00} ms");
-        Assert.True(slowest < TimeSpan.FromMilliseconds(20), $"a branch took {slowest.TotalMilliseconds:0.0} ms");
+        work.AssertAtMost(MostWalksAndWords, output);
     }
 
     private static int Depth(NestingBirds.WordCategory node)

@@ -1,11 +1,12 @@
-using System.Diagnostics;
 using Games.Tourist;
 using Mindorra.Tests.Core;
+using Mindorra.Tests.GameKit;
+using Xunit.Abstractions;
 using static Games.Tourist.ShapeTemplates;
 
 namespace Mindorra.Tests.GamePlay;
 
-public class TouristRulesTests
+public class TouristRulesTests(ITestOutputHelper output)
 {
     [Theory]
     [InlineData(1, 4, 1)]
@@ -82,10 +83,16 @@ public class TouristRulesTests
         return piece[r, c];
     }
 
+    /// <summary>
+    /// Draws plus pieces tried: a board the greedy cut cannot finish spends its 1000 attempts of 200 draws, then the
+    /// tiler; the most seen here is 201 311, and the bound leaves a quarter more.
+    /// </summary>
+    private const int MostDrawsAndTries = 250_000;
+
     [Fact]
-    public void Every_round_at_every_size_the_game_uses_tiles_the_board_exactly_and_quickly()
+    public void Every_round_at_every_size_the_game_uses_tiles_the_board_exactly_within_a_bounded_number_of_draws()
     {
-        var slowest = 0.0;
+        var work = new WorkBound();
         var finished = new Dictionary<int, int>();
         for (var shapes = 1; shapes <= 16; shapes++)
         {
@@ -93,11 +100,8 @@ public class TouristRulesTests
             var templates = Make();
             for (var seed = 0; seed < 100; seed++)
             {
-                // A round over the bound is timed twice more from the same seed: a round that is really slow stays
-                // slow, a pause of the machine's does not.
-                var (p, ms) = TimedBuild(size, templates, seed * 31 + shapes);
-                for (var again = 0; again < 2 && ms >= 100; again++) ms = Math.Min(ms, TimedBuild(size, templates, seed * 31 + shapes).Ms);
-                slowest = Math.Max(slowest, ms);
+                using var scope = new RandomScope(new SeededRandom(seed * 31 + shapes));
+                var p = work.Measure($"{shapes} shapes, seed {seed}", () => Partition.Build(size.Rows, size.Width, templates));
                 if (!p.Greedy) finished[shapes] = finished.GetValueOrDefault(shapes) + 1;
                 var covered = new int[size.Rows, size.Width];
                 Assert.Equal(shapes, p.Pieces.Count);
@@ -112,16 +116,8 @@ public class TouristRulesTests
                 foreach (var n in covered) Assert.Equal(1, n);
             }
         }
-        Assert.True(slowest < 100, $"the slowest round took {slowest:F1} ms");
+        work.AssertAtMost(MostDrawsAndTries, output);
         Assert.All(finished.Keys, shapes => Assert.True(shapes >= 9, $"the greedy cut failed at {shapes} shapes"));
-    }
-
-    private static (Partition P, double Ms) TimedBuild(BoardSize size, char[][,] templates, int seed)
-    {
-        using var scope = new RandomScope(new SeededRandom(seed));
-        var clock = Stopwatch.StartNew();
-        var p = Partition.Build(size.Rows, size.Width, templates);
-        return (p, clock.Elapsed.TotalMilliseconds);
     }
 
     [Fact]

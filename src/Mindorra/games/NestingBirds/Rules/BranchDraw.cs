@@ -1,6 +1,7 @@
 using System.Text;
 using Mindorra;
 using Mindorra.Platform.Logging;
+using Mindorra.Platform.Maths;
 using WordCategory = Games.NestingBirds.NestingBirds.WordCategory;
 
 namespace Games.NestingBirds;
@@ -8,6 +9,7 @@ namespace Games.NestingBirds;
 /// <summary>
 /// The categories of a branch's nests: each from a walk <c>discreteness</c> levels down from the root that prefers
 /// members with more members, never a used word nor a category already on the branch; and the answer pool.
+/// Each walk tried is one step of <see cref="WorkCounter"/>.
 /// </summary>
 public static class BranchDraw
 {
@@ -38,6 +40,7 @@ public static class BranchDraw
         for (var tries = 0; pool.Count < nests; tries++)
         {
             if (tries >= TriesPerNest * nests) return null;
+            WorkCounter.Step();
             var chain = new List<WordCategory>();
             var node = root;
             var trace = new StringBuilder("nest[").Append(pool.Count).Append("]: ");

@@ -1,11 +1,15 @@
 using System.Text;
 using Mindorra;
 using Mindorra.Platform.Logging;
+using Mindorra.Platform.Maths;
 using WordCategory = Games.NestingBirds.NestingBirds.WordCategory;
 
 namespace Games.NestingBirds;
 
-/// <summary>The word the mother shows: <c>relatedness</c> levels below the asked category, and below no other nest's.</summary>
+/// <summary>
+/// The word the mother shows: <c>relatedness</c> levels below the asked category, and below no other nest's. Each
+/// word drawn is one step of <see cref="WorkCounter"/>.
+/// </summary>
 public static class RoundWord
 {
     /// <summary>Draws of the word before the category's own name is shown instead.</summary>
@@ -16,6 +20,7 @@ public static class RoundWord
     {
         for (var draw = 0; draw < Redraws; draw++)
         {
+            WorkCounter.Step();
             var word = Walk(asked, relatedness);
             if (NestsHolding(word, nests) == 1) return word;
             Log.Info($"answer: \"{word}\" lies under more than one nest, drawn again");

@@ -1,4 +1,5 @@
 using Mindorra;
+using Mindorra.Platform.Maths;
 using static Games.Tourist.ShapeTemplates;
 
 namespace Games.Tourist;
@@ -10,6 +11,7 @@ namespace Games.Tourist;
 /// enclosed is taken back. An attempt ends complete or after 200 draws; at most 1000 attempts run. When none
 /// completes, the last attempt's pieces are kept and the rest of the board is tiled by <see cref="Tiler"/>, so every
 /// round can be solved. The templates are turned in place and keep their orientation for the next partition.
+/// A draw is one step of <see cref="WorkCounter"/> (the tiler adds the pieces it tries).
 /// </summary>
 public sealed class Partition
 {
@@ -137,6 +139,7 @@ public sealed class Partition
     /// <summary>A template index from the bag (refilled when empty), taken out of it.</summary>
     private int Draw()
     {
+        WorkCounter.Step();
         if (_bag.Count == 0) Refill();
         var index = _bag.RandomValue();
         _bag.Remove(index);

@@ -1,4 +1,5 @@
 using Mindorra;
+using Mindorra.Platform.Maths;
 using static Games.Tourist.ShapeTemplates;
 
 namespace Games.Tourist;
@@ -8,7 +9,7 @@ namespace Games.Tourist;
 /// (in row-major order) with one of the nineteen tetromino orientations, tried in random order, within a bound on the
 /// pieces it tries. It first keeps the pieces already on the board; when they leave a hole no piece can fill, it
 /// starts again from an empty board, and past its bound it stacks straight pieces and squares, which tile every board
-/// the game sizes.
+/// the game sizes. Each piece tried is one step of <see cref="WorkCounter"/>.
 /// </summary>
 public static class Tiler
 {
@@ -57,6 +58,7 @@ public static class Tiler
         foreach (var k in order)
         {
             if (++tries > bound) return false;
+            WorkCounter.Step();
             var o = All[k];
             if (!Fits(board, o, r, c)) continue;
             Put(board, o, r, c, place: true);
