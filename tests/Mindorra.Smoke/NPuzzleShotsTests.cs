@@ -4,7 +4,7 @@ using static Mindorra.GameFramework;
 
 namespace Mindorra.Smoke;
 
-/// <summary>The fruit-swap game in a real window: pre-game panel, slides, a board with a fruit picked, a swap in flight, the celebration and the results.</summary>
+/// <summary>The fruit-swap game in a real window: pre-game panel, slides, a board with a fruit picked, a swap in flight, the celebration, the skip question and the results.</summary>
 [Collection(WindowCollection.Name)]
 public class NPuzzleShotsTests(SharedWindow shared)
 {
@@ -35,9 +35,15 @@ public class NPuzzleShotsTests(SharedWindow shared)
         GameShots.StepUntil(() => game.currentState == TestState.Transitioning, 60 * 3);
         GameShots.Step(15);
         shots.Shot("4-celebration");
+        // The second board is skipped from the top bar, which asks first.
+        GameShots.StepUntil(() => Ready(game), 60 * 10);
+        game.topGamePanel!.skipRoundButton!.Press();
+        GameShots.Step(40);
+        shots.Shot("5-skip-question");
+        game.gamePopUp!.yesButton!.Press();
         GameShots.StepUntil(() => game.resultGamePanel?.IsOpen == true, 60 * 40, () => { if (Ready(game)) Solve(game); });
         GameShots.Step(90);
-        shots.Shot("5-results");
+        shots.Shot("6-results");
     }
 
     private static bool Ready(NPuzzle g) => g.currentState == TestState.AwaitingInput && !g.swapping && g._goOutInAnim!.Factor >= 1f;

@@ -131,6 +131,16 @@ public class TopGamePanel : BaseGamePanel
     public float GetMaxTime() => timer?.LevelDuration ?? 0f;
 
     public void AddPauseButtonAction(Action action) => pauseButton?.OnClick.AddListener(action);
-    public void AddSkipButtonAction(Action action) => skipRoundButton?.OnClick.AddListener(action);
-    public void AddResetButtonAction(Action action) => resetRoundButton?.OnClick.AddListener(action);
+    /// <summary>A game that skips rounds gives the skip button its action; that also shows the button.</summary>
+    public void AddSkipButtonAction(Action action) => AddShownAction(skipRoundButton, action);
+
+    /// <summary>A game that resets rounds gives the reset button its action; that also shows the button.</summary>
+    public void AddResetButtonAction(Action action) => AddShownAction(resetRoundButton, action);
+
+    private static void AddShownAction(Button? button, Action action)
+    {
+        if (button == null) return;
+        button.OnClick.AddListener(action);
+        button.GameObject.SetActive(true);
+    }
 }

@@ -86,7 +86,6 @@ public sealed partial class Main : GameFramework<Config, Difficulty>
         }
         if (scaleSounds is { source: null } sounds) sounds.source = _audioPlayer;
         incorrectStreak = 0;
-        if (topGamePanel?.skipRoundButton is { } skip) skip.GameObject.SetActive(true);
         topGamePanel?.AddSkipButtonAction(OnSkipPressed);
     }
 

@@ -56,8 +56,6 @@ public sealed partial class Main : GameFramework<Config, Difficulty>
         CheckData();
         if (topGamePanel != null)
         {
-            topGamePanel.resetRoundButton?.GameObject.SetActive(true);
-            topGamePanel.skipRoundButton?.GameObject.SetActive(true);
             topGamePanel.AddResetButtonAction(OnResetPressed);
             topGamePanel.AddSkipButtonAction(OnSkipPressed);
         }

@@ -78,8 +78,6 @@ public sealed partial class GridLock : GameFramework<GridLock.Config, GridLock.C
         SetUpBoard();
         if (topGamePanel != null)
         {
-            topGamePanel.resetRoundButton?.GameObject.SetActive(true);
-            topGamePanel.skipRoundButton?.GameObject.SetActive(true);
             topGamePanel.AddResetButtonAction(OnResetAsked);
             topGamePanel.AddSkipButtonAction(OnSkipAsked);
         }

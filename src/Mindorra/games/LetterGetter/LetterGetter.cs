@@ -103,7 +103,6 @@ public sealed partial class LetterGetter : GameFramework<LetterGetter.Config, Le
         }
         SetButtonColliders(false);
         if (_answerGrid != null) _answerGrid.Transform.LocalPosition = _answerTweenStart;
-        topGamePanel?.skipRoundButton?.GameObject.SetActive(true);
         topGamePanel?.AddSkipButtonAction(OnSkipAsked);
     }
 

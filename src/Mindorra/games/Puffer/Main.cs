@@ -95,11 +95,7 @@ public sealed class Main : GameFramework<Config, Difficulty>
         if (clearButton != null) KitEventListener.Get(clearButton).OnClicked = _ => OnWordCleared();
         ReadLists();
         CheckData();
-        if (topGamePanel != null)
-        {
-            topGamePanel.skipRoundButton?.GameObject.SetActive(true);
-            topGamePanel.AddSkipButtonAction(OnSkipPressed);
-        }
+        topGamePanel?.AddSkipButtonAction(OnSkipPressed);
     }
 
     /// <summary>Reads the riddle list and the bad words.</summary>

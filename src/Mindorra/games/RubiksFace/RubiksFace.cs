@@ -107,8 +107,6 @@ public sealed partial class RubiksFace : GameFramework<RubiksFace.Config, Rubiks
 
         if (topGamePanel != null)
         {
-            topGamePanel.resetRoundButton?.GameObject.SetActive(true);
-            topGamePanel.skipRoundButton?.GameObject.SetActive(true);
             topGamePanel.AddResetButtonAction(OnResetAsked);
             topGamePanel.AddSkipButtonAction(OnSkipAsked);
         }

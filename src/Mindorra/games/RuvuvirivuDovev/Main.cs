@@ -74,8 +74,6 @@ public sealed partial class Main : GameFramework<Config, Difficulty>
 
         if (topGamePanel != null)
         {
-            topGamePanel.resetRoundButton?.GameObject.SetActive(true);
-            topGamePanel.skipRoundButton?.GameObject.SetActive(true);
             topGamePanel.AddResetButtonAction(OnResetPressed);
             topGamePanel.AddSkipButtonAction(OnSkipPressed);
         }

@@ -55,8 +55,6 @@ public sealed partial class SuperConnector : GameFramework<SuperConnector.Config
         if (_cellTween != null) _defaultCellTweenTo = _cellTween.To with { Z = 0 };
         if (topGamePanel != null)
         {
-            topGamePanel.resetRoundButton?.GameObject.SetActive(true);
-            topGamePanel.skipRoundButton?.GameObject.SetActive(true);
             topGamePanel.AddResetButtonAction(OnResetPressed);
             topGamePanel.AddSkipButtonAction(OnSkipPressed);
         }

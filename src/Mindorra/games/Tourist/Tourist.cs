@@ -106,8 +106,6 @@ public sealed partial class Tourist : GameFramework<Tourist.Config, Tourist.Conf
         ConfigCheck.Check(_config, _shapePool.Count, _allCells.Length);
         if (topGamePanel != null)
         {
-            topGamePanel.resetRoundButton?.GameObject.SetActive(true);
-            topGamePanel.skipRoundButton?.GameObject.SetActive(true);
             topGamePanel.AddResetButtonAction(OnResetAsked);
             topGamePanel.AddSkipButtonAction(OnSkipAsked);
         }

@@ -122,7 +122,6 @@ public sealed partial class Main : GameFramework<Config, Difficulty>
 
     private void SubscribeHandlers()
     {
-        if (topGamePanel?.skipRoundButton is { } skip) skip.GameObject.SetActive(true);
         topGamePanel?.AddSkipButtonAction(OnSkipPressed);
         if (submitWidget != null) KitEventListener.Get(submitWidget.GameObject).OnClicked = _ => OnCheckAnswerHandler();
     }

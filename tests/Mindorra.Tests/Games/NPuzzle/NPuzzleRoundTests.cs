@@ -87,13 +87,14 @@ public class NPuzzleRoundTests
     }
 
     [Fact]
-    public void Skip_moves_the_level_by_the_restart_offset_and_brings_the_next_board_only_while_one_waits()
+    public void The_top_bar_skip_moves_the_level_by_the_restart_offset_and_brings_the_next_board_only_while_one_waits()
     {
         var (host, game, player) = Start(level: 6);
         using var _h = host;
         var level = game.currentLevel;
         var round = game.topGamePanel!.GetCurrentRound();
-        game.SkipRound();
+        GameTestKit.PressThroughQuestion(host, game, game.topGamePanel.skipRoundButton!.GameObject);
+        Assert.False(player.ReadyForAnswer);
         game.SkipRound(); // a second skip while the board leaves does nothing
         host.StepUntil(() => player.ReadyForAnswer, 60 * 5, "the next board");
         Assert.Equal(level - 1, game.currentLevel);

@@ -69,8 +69,6 @@ public abstract class LatinBoardGame<TCell, TAnswer> : GameFramework<Config, Con
     {
         if (topGamePanel != null)
         {
-            topGamePanel.resetRoundButton?.GameObject.SetActive(true);
-            topGamePanel.skipRoundButton?.GameObject.SetActive(true);
             topGamePanel.AddSkipButtonAction(OnSkipAsked);
             topGamePanel.AddResetButtonAction(OnResetAsked);
         }
