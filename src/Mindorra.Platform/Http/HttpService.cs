@@ -12,7 +12,8 @@ namespace Mindorra.Platform.Http;
 /// in a failed send; connecting has a much shorter limit of its own (<see cref="ConnectTimeout"/>), so an
 /// unreachable host fails fast. A text reply longer than <see cref="MaxReplyBytes"/> is refused while it is
 /// read, on the worker, so no frame ever has to handle it. Awaiting a send resumes on the caller's
-/// synchronization context (the main thread).
+/// synchronization context (the main thread). A caller can end the sends of a stretch of its work sooner
+/// with <see cref="EndSendsWhen"/> (the app's start-up does, on its own clock).
 /// </summary>
 public static class HttpService
 {
@@ -29,6 +30,7 @@ public static class HttpService
     private static long _timeoutTicks = TimeSpan.FromSeconds(30).Ticks;
     private static long _connectTimeoutTicks = TimeSpan.FromSeconds(4).Ticks;
     private static long _maxReplyBytes = 512 * 1024;
+    private static readonly AsyncLocal<CancellationToken> SendLimit = new();
 
     /// <summary>How long opening a connection may take. Default 4 s.</summary>
     public static TimeSpan ConnectTimeout
@@ -84,6 +86,25 @@ public static class HttpService
                 throw new ArgumentOutOfRangeException(nameof(value), "the time-out must be positive");
             Interlocked.Exchange(ref _timeoutTicks, value.Ticks);
         }
+    }
+
+    /// <summary>
+    /// Every send started by the code that runs from here until the scope is disposed (awaited or not, on any
+    /// thread it flows to) ends as a <see cref="HttpFailure.Timeout"/> once <paramref name="limit"/> is cancelled,
+    /// on top of <see cref="Timeout"/>. Scopes nest; the inner one adds to the outer.
+    /// </summary>
+    public static IDisposable EndSendsWhen(CancellationToken limit)
+    {
+        var outer = SendLimit.Value;
+        SendLimit.Value = outer.CanBeCanceled && limit.CanBeCanceled
+            ? CancellationTokenSource.CreateLinkedTokenSource(outer, limit).Token
+            : limit.CanBeCanceled ? limit : outer;
+        return new SendLimitScope(outer);
+    }
+
+    private sealed class SendLimitScope(CancellationToken outer) : IDisposable
+    {
+        public void Dispose() => SendLimit.Value = outer;
     }
 
     public static Task<HttpReply> GetAsync(string url, IEnumerable<KeyValuePair<string, string>>? headers = null,
@@ -142,7 +163,8 @@ public static class HttpService
             }
         }
 
-        using var timeout = CancellationTokenSource.CreateLinkedTokenSource(cancellationToken);
+        var callerLimit = SendLimit.Value;
+        using var timeout = CancellationTokenSource.CreateLinkedTokenSource(cancellationToken, callerLimit);
         var limit = Timeout;
         if (limit != System.Threading.Timeout.InfiniteTimeSpan) timeout.CancelAfter(limit);
 
@@ -154,7 +176,7 @@ public static class HttpService
         }
         catch (OperationCanceledException) when (!cancellationToken.IsCancellationRequested)
         {
-            return TimedOut(limit);
+            return TimedOut(callerLimit.IsCancellationRequested ? null : limit);
         }
         catch (HttpRequestException e)
         {
@@ -173,7 +195,7 @@ public static class HttpService
             }
             catch (OperationCanceledException) when (!cancellationToken.IsCancellationRequested)
             {
-                return TimedOut(limit);
+                return TimedOut(callerLimit.IsCancellationRequested ? null : limit);
             }
             catch (ReplyTooLargeException e)
             {
@@ -221,8 +243,8 @@ public static class HttpService
         return text.Length > 0 && text[0] == '\uFEFF' ? text[1..] : text;
     }
 
-    private static HttpReply TimedOut(TimeSpan limit) =>
-        new(HttpFailure.Timeout, 0, "", $"Request timeout after {limit.TotalSeconds:0.###} s");
+    private static HttpReply TimedOut(TimeSpan? limit) =>
+        new(HttpFailure.Timeout, 0, "", limit is { } after ? $"Request timeout after {after.TotalSeconds:0.###} s" : "Request timeout: the caller's limit passed");
 
     private static string ConnectionError(HttpRequestException e) => e.HttpRequestError switch
     {

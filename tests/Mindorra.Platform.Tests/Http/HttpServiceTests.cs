@@ -44,6 +44,29 @@ public class HttpServiceTests
     }
 
     [Fact]
+    public async Task A_caller_limit_ends_the_sends_started_inside_its_scope_on_any_thread_and_no_others()
+    {
+        using var server = new LoopbackServer(r => r.RequestLine.Contains("/hung") ? null : LoopbackServer.Reply(200, "OK", "fine"));
+        using var limit = new CancellationTokenSource();
+        Task<HttpReply> inside, aside;
+        using (HttpService.EndSendsWhen(limit.Token))
+        {
+            inside = HttpService.GetAsync(server.Url("hung"));
+            aside = Task.Run(() => HttpService.GetAsync(server.Url("hung")));
+        }
+        var after = await HttpService.GetAsync(server.Url("after"));
+        Assert.True(after.Success);
+        Assert.False(inside.IsCompleted);
+        limit.Cancel();
+        foreach (var reply in await Task.WhenAll(inside, aside))
+        {
+            Assert.Equal(HttpFailure.Timeout, reply.Failure);
+            Assert.Equal("Request timeout: the caller's limit passed", reply.Error);
+        }
+        Assert.True((await HttpService.GetAsync(server.Url("later"))).Success);
+    }
+
+    [Fact]
     public async Task PostsFormSectionsInOrderWithTheirContentTypesAndHeaders()
     {
         using var server = new LoopbackServer(_ => LoopbackServer.Reply(200, "OK", "done"));

@@ -1,4 +1,5 @@
 using Mindorra.NetworkAPI;
+using Mindorra.Platform.Http;
 using Mindorra.Platform.Scene;
 using Mindorra.Platform.Storage;
 using Mindorra.Platform.Testing;
@@ -142,5 +143,40 @@ public class StartupTests
         host.StepSeconds(AppInitializer.ForceUpdateRecheckSeconds + 0.5f);
         Assert.True(loop.IsCompletedSuccessfully);
         Assert.Equal(2, calls);
+    }
+
+    [Fact]
+    public async Task A_server_that_accepts_and_never_answers_costs_the_start_up_a_few_seconds_of_its_clock_then_the_offline_pop_up()
+    {
+        await using var fixture = await ServerFixture.StartAsync();
+        await using var proxy = await FaultProxy.StartAsync(fixture.Server.BaseUrl);
+        proxy.HoldPath = "/";
+        proxy.HoldAt = HoldStage.BeforeServer;
+        // Only the start-up's own limit can end a send here.
+        var longLimit = HttpService.Timeout;
+        HttpService.Timeout = TimeSpan.FromHours(1);
+        try
+        {
+            using var app = new AppHarness(proxy.BaseUrl, Path.Combine(fixture.Dir, "app"));
+            var offline = () => OfflineManager.Instance!;
+            app.RunUntil(() => proxy.Held.Count > 0, "the version lookup on its way");
+            // The limit is on the app's clock: frames of 1/60 s up to just past it, then the clock stands still.
+            app.Host.StepUntil(() => app.Initializer.IsWaitingLong, 600, "the splash's waiting note");
+            Assert.False(offline().IsPopupShown);
+            app.Host.StepSeconds(AppInitializer.RequestTimeoutSeconds - AppInitializer.WaitingNoteSeconds + 0.1f);
+            Platform.Engine.FixedDeltaTime = 1e-6f;
+            app.RunUntil(() => offline().IsPopupShown, "the offline pop-up after the start-up's limit");
+
+            // The server answers again: Retry goes on to the onboarding as after any failed start-up request.
+            Platform.Engine.FixedDeltaTime = 1f / 60f;
+            proxy.HoldPath = null;
+            app.Host.Tap(offline().RetryButton!.GameObject);
+            app.RunUntil(() => SceneManager.ActiveSceneName == AppInitializer.FirstLoginScene, "the onboarding scene");
+            Assert.Equal(1, app.Initializer.Retries);
+        }
+        finally
+        {
+            HttpService.Timeout = longLimit;
+        }
     }
 }

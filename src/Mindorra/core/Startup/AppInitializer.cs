@@ -12,7 +12,9 @@ namespace Mindorra;
 /// <summary>
 /// Brings the app up from the first scene: the server environment, the asset bundle, the server
 /// client, then a logged-in user's data and the menu, or a guest account and the onboarding. Every
-/// start-up request goes through <see cref="Request"/>, which repeats it until it succeeds.
+/// start-up request goes through <see cref="Request"/>, which repeats it until it succeeds. A try that has
+/// not finished after <see cref="RequestTimeoutSeconds"/> on the real-time clock fails as a send to a missing
+/// server does, so a server that accepts and never answers costs seconds, not the long limit of other sends.
 /// </summary>
 public class AppInitializer : Behaviour
 {
@@ -37,6 +39,9 @@ public class AppInitializer : Behaviour
 
     /// <summary>Start-up requests that failed and were tried again, in all.</summary>
     public int Retries { get; private set; }
+
+    /// <summary>Seconds (unscaled game time) one try of a start-up request may take before its sends are ended.</summary>
+    public const float RequestTimeoutSeconds = 4f;
 
     /// <summary>Seconds a start-up request may run before the splash says that the start-up is waiting.</summary>
     public const float WaitingNoteSeconds = 2.5f;
@@ -125,7 +130,7 @@ public class AppInitializer : Behaviour
             WaitingSince = GameTime.UnscaledTime;
             try
             {
-                succeeded = await request();
+                succeeded = await WithinTimeout(request);
             }
             catch (Exception e) when (e is not OperationCanceledException)
             {
@@ -148,6 +153,35 @@ public class AppInitializer : Behaviour
             if (offline != null) await offline.Show();
             else await Frame.Delay(1f, unscaled: true, DestroyCancellationToken);
         }
+    }
+
+    /// <summary>One try of the request, whose sends end as timed out once <see cref="RequestTimeoutSeconds"/> have passed.</summary>
+    async Task<bool> WithinTimeout(StartupRequestStep request)
+    {
+        var timeout = new CancellationTokenSource();
+        using var finished = CancellationTokenSource.CreateLinkedTokenSource(DestroyCancellationToken);
+        _ = CancelAfter(timeout, finished.Token);
+        try
+        {
+            using (Platform.Http.HttpService.EndSendsWhen(timeout.Token)) return await request();
+        }
+        finally
+        {
+            finished.Cancel();
+        }
+    }
+
+    static async Task CancelAfter(CancellationTokenSource timeout, CancellationToken finished)
+    {
+        try
+        {
+            await Frame.Delay(RequestTimeoutSeconds, unscaled: true, finished);
+        }
+        catch (OperationCanceledException)
+        {
+            return;
+        }
+        timeout.Cancel();
     }
 
     static async Task Watch(Task task)
