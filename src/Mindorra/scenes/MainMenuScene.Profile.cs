@@ -244,7 +244,7 @@ public static partial class MainMenuScene
     }
 
     /// <summary>The profile's system, with every screen, button and panel it wires.</summary>
-    static void AddProfileSystem(GameObject systems, ProfileParts parts, ProfileDialogs dialogs, ReminderView reminder, MenuView registration, GamesUiSystem catalogue)
+    static void AddProfileSystem(GameObject systems, ProfileParts parts, ProfileDialogs dialogs, ReminderView reminder, MenuView registration, GamesUiSystem catalogue, UISystem uiSystem)
     {
         reminder.buttonsToOpen = new Button?[] { parts.Reminders };
         var rateUs = Child(systems, "RateUsSystem").AddComponent<RateUsSystem>();
@@ -266,9 +266,11 @@ public static partial class MainMenuScene
             p.mindorraEncyclopediaButton = parts.Encyclopedia;
             p.logoutPanel = dialogs.LogOut;
             p.deleteCompletePanel = dialogs.Deleted;
+            p.deletePanel = dialogs.Delete;
             p.deleteErrorText = dialogs.DeleteError;
             p.rateUs = rateUs;
             p.catalogue = catalogue;
+            p.uiSystem = uiSystem;
         });
         // While a confirmation is up the back key closes it, never the app.
         if (systems.GetComponentInChildren<CloseAppFromMenu>() is { } guard)

@@ -104,7 +104,7 @@ public static partial class MainMenuScene
         AddPackSystems(systems, uiSystem, today, packPage);
         BuildQuitGuard(root, systems, uiSystem, program, packPage);
         ConnectReminders(reminder, permission, uiSystem, tabbar);
-        AddProfileSystem(systems, profileParts, profileDialogs, reminder, registration, catalogue);
+        AddProfileSystem(systems, profileParts, profileDialogs, reminder, registration, catalogue, uiSystem);
         AddStatsSystem(systems, stats);
         AddRegistrationSystem(systems, registration);
         UI.Utilities.PressFeedback.AttachAll(root);

@@ -37,6 +37,7 @@ public partial class ProfileSystem
             _ =>
             {
                 GameLoadView.Instance?.Deactivate();
+                deletePanel?.SetActive(false);
                 deleteCompletePanel?.SetActive(true);
             },
             message =>

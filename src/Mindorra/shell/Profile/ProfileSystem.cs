@@ -37,6 +37,10 @@ public partial class ProfileSystem : BaseSystem
 
     public GameObject? deleteCompletePanel;
     public GameObject? logoutPanel;
+    /// <summary>The deletion question, put away once the server has deleted the account.</summary>
+    public GameObject? deletePanel;
+    /// <summary>The menu's navigation, through which the account page replaces the profile screen.</summary>
+    public UISystem? uiSystem;
 
     /// <summary>The rating card that stands in for the store's review prompt.</summary>
     public RateUsSystem? rateUs;
@@ -130,9 +134,13 @@ public partial class ProfileSystem : BaseSystem
         loginButton?.OnClick.AddListener(() => logoutPanel?.SetActive(true));
         logoutButton?.OnClick.RemoveAllListeners();
         logoutButton?.OnClick.AddListener(LogOutAction);
+        // A screen of the menu like the others: it replaces the profile, its back button and the back key return
+        // there, and a tab takes it away.
         accountInfoButton?.OnClick.AddListener(() =>
         {
-            accountInfoView?.Open();
+            var navigation = uiSystem ?? FindObjectOfType<UISystem>();
+            if (navigation != null && accountInfoView != null) navigation.SetNewMenu(accountInfoView.menuType);
+            else accountInfoView?.Open();
             HideBanner();
         });
     }

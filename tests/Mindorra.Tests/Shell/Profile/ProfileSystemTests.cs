@@ -94,6 +94,46 @@ public class ProfileSystemTests
     }
 
     [Fact]
+    public void The_account_page_replaces_the_profile_and_back_escape_or_another_tab_takes_it_away()
+    {
+        using var rig = new Rig();
+        var host = rig.Menu.Host;
+        var account = rig.Profile.accountInfoView!;
+        var profile = rig.Profile.profileMenuView!;
+        var quit = SceneObject.FindObjectOfType<Mindorra.UI.CloseApp>(includeInactive: true)!.GameObject;
+        var deleteRow = System.Numerics.Vector2.Zero;
+        void OpenAccount()
+        {
+            rig.OpenProfile();
+            host.Tap(Screen + "Account Card");
+            host.Step(2);
+            Assert.Equal((true, false, MenuType.ProfileInfo), (account.GameObject.ActiveSelf, profile.GameObject.ActiveSelf, rig.Menu.Stack[^1].menuType));
+            deleteRow = Platform.Testing.TestHost.ScreenPointOf(host.Get("Account Info/Scroll View/Content/Actions Card/Delete Row"));
+        }
+
+        OpenAccount();
+        host.Tap("Account Info/Scroll View/Content/Back Button");
+        host.Step(2);
+        Assert.Equal((false, true, MenuType.Profile), (account.GameObject.ActiveSelf, profile.GameObject.ActiveSelf, rig.Menu.Stack[^1].menuType));
+
+        OpenAccount();
+        host.Back();
+        host.Step(2);
+        Assert.Equal((false, true), (account.GameObject.ActiveSelf, profile.GameObject.ActiveSelf));
+        Assert.False(quit.ActiveSelf);
+
+        OpenAccount();
+        host.Tap("MainTabbar/Buttons Panel/Tab games");
+        host.Step(2);
+        Assert.False(account.GameObject.ActiveSelf);
+        Assert.DoesNotContain(MenuType.ProfileInfo, rig.Menu.StackTypes);
+        // Where its delete row was, a tap now reaches the catalogue, never the deletion question.
+        host.Tap(deleteRow);
+        host.Step(2);
+        Assert.False(host.Find("Delete Panel")!.ActiveSelf);
+    }
+
+    [Fact]
     public void Log_out_forgets_everything_but_the_first_game_mark_and_the_sound_choice_and_runs_once()
     {
         using var rig = new Rig();
@@ -174,6 +214,7 @@ public class ProfileSystemTests
         app.Run(profile.Deleting!);
         app.Host.Step(2);
         Assert.True(profile.deleteCompletePanel.ActiveSelf);
+        Assert.False(app.Host.Find("Delete Panel")!.ActiveSelf, "the question is answered: only the farewell stays");
         Assert.False(profile.deleteErrorText.GameObject.ActiveSelf);
         Assert.False(SettingsStore.HasKey(AppInitializer.LogInCompleteKey));
         MenuState.Reset();
