@@ -25,7 +25,7 @@ public sealed class EmbeddedServer : IAsyncDisposable
     {
         Directory.CreateDirectory(dataDir);
         var server = await LocalServer.StartAsync(
-            new ServerOptions { DataDir = dataDir, Urls = $"http://{Host}:0", Settings = EnvironmentSetting() }, ct);
+            new ServerOptions { DataDir = dataDir, Urls = $"http://{Host}:0", Settings = EnvironmentSetting(), StopsOnSignals = false }, ct);
         WarmUp(server.BaseUrl);
         // The sign-in stand-ins sign with the key the server checks: the setting when there is one, else its key file.
         if (string.IsNullOrEmpty(StandInTokens.SharedKey)) StandInTokens.SharedKey = SignInKeyFile.LoadOrCreate(dataDir);

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Mindorra.Platform;
 using Mindorra.Platform.Assets;
 using Mindorra.Platform.Audio;
@@ -39,6 +40,31 @@ public static class Program
         {
             log.Error($"the local server did not start: {e.Message}");
             return null;
+        }
+    }
+
+    /// <summary>
+    /// SIGTERM and SIGINT close the app as the window's close button does: the frame takes the request and
+    /// the program ends the way it always does. A second signal while that is under way ends the process at once.
+    /// </summary>
+    private static IDisposable CloseOnSignals()
+    {
+        var asked = 0;
+        void Close(PosixSignalContext context)
+        {
+            if (Interlocked.Exchange(ref asked, 1) != 0) return;
+            context.Cancel = true;
+            Engine.RequestClose();
+        }
+        var registrations = new[] { PosixSignal.SIGTERM, PosixSignal.SIGINT }.Select(s => PosixSignalRegistration.Create(s, Close)).ToArray();
+        return new Signals(registrations);
+    }
+
+    private sealed class Signals(PosixSignalRegistration[] registrations) : IDisposable
+    {
+        public void Dispose()
+        {
+            foreach (var r in registrations) r.Dispose();
         }
     }
 
@@ -122,7 +148,8 @@ public static class Program
             if (options.Server == null) UseServer(embedded?.BaseUrl, log);
             if (options.Link != null) Mindorra.Platform.Services.Links.DynamicLinks.Receive(options.Link);
 
-            while (!window.CloseRequested && !DeviceInfo.IsQuitRequested)
+            using var signals = CloseOnSignals();
+            while (!Engine.CloseRequested && !DeviceInfo.IsQuitRequested)
             {
                 var size = window.WindowSize;
                 DeviceInfo.SetScreen((int)size.X, (int)size.Y);

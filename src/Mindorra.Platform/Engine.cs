@@ -40,6 +40,7 @@ public static class Engine
     private static MainThreadContext? _context;
     private static SynchronizationContext? _previousContext;
     private static bool _quitRequested;
+    private static volatile bool _closeRequested;
     private static bool _unobservedHooked;
 
     public static bool IsInitialized { get; private set; }
@@ -107,6 +108,7 @@ public static class Engine
         _repaint = true;
         FramePacer.Reset();
         _quitRequested = false;
+        _closeRequested = false;
         Clock.Restart();
         _lastFrameStart = 0;
         IsInitialized = true;
@@ -191,7 +193,7 @@ public static class Engine
     /// <summary>Runs frames until the window closes or a quit is asked for, holding <see cref="GameTime.TargetFrameRate"/> while anything moves.</summary>
     public static void Run()
     {
-        while (!_quitRequested && !Backend.CloseRequested && !DeviceInfo.IsQuitRequested)
+        while (!_quitRequested && !_closeRequested && !DeviceInfo.IsQuitRequested)
         {
             Step();
             WaitForNextFrame();
@@ -229,6 +231,16 @@ public static class Engine
     /// <summary>Ends <see cref="Run"/> after the current frame.</summary>
     public static void RequestQuit() => _quitRequested = true;
 
+    /// <summary>True once a frame took a close request (the window's close button, a termination signal): the loop ends after it.</summary>
+    public static bool CloseRequested => _closeRequested;
+
+    /// <summary>Asks the app to close as the window's close button does; from any thread (a signal handler), waking a sleeping loop.</summary>
+    public static void RequestClose()
+    {
+        Input.Enqueue(InputEvent.CloseRequest());
+        FramePacer.Wake();
+    }
+
     private static int ReadInput()
     {
         var events = 0;
@@ -238,9 +250,16 @@ public static class Engine
             try { _inputSource.Poll(Input); }
             catch (Exception e) { Log.Exception(e, "[Input] "); }
         }
-        while (Input.TryDequeue(out var e))
+        var pressed = false;
+        while (Input.TryPeek(out var e))
         {
+            // A release that came with its press waits for the next frame: code that looks at the pointer
+            // once per frame sees the press in one frame and the release in the next.
+            if (e.Kind == InputEventKind.PointerUp && pressed) break;
+            Input.TryDequeue(out e);
+            pressed |= e.Kind == InputEventKind.PointerDown;
             events++;
+            if (e.Kind == InputEventKind.Close) _closeRequested = true;
             // Focus coming back may find the window's picture gone.
             if (e.Kind == InputEventKind.Focus) _repaint = true;
             InputState.Apply(e);

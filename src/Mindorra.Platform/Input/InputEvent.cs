@@ -15,6 +15,8 @@ public enum InputEventKind
     Focus,
     /// <summary>Mouse wheel; <see cref="InputEvent.Scroll"/> holds the amount (positive = away from the user).</summary>
     Scroll,
+    /// <summary>The window was asked to close (its close button, the window manager, a termination signal).</summary>
+    Close,
 }
 
 /// <summary>Keys the app reacts to. Escape is the back key.</summary>
@@ -41,17 +43,21 @@ public enum Key
 /// <summary>
 /// One input event. Positions are design-space pixels (origin top-left, y down), the same space as the
 /// draw list; <see cref="DesignSpace"/> converts to the y-up space of UI and world.
+/// A key held down repeats as further <see cref="InputEventKind.KeyDown"/> events with <see cref="Repeat"/> set.
 /// </summary>
-public readonly record struct InputEvent(InputEventKind Kind, Vector2 Position = default, Key Key = Key.None, char Character = '\0', bool Focused = false, float Scroll = 0f)
+public readonly record struct InputEvent(InputEventKind Kind, Vector2 Position = default, Key Key = Key.None, char Character = '\0', bool Focused = false,
+    float Scroll = 0f, bool Repeat = false)
 {
     public static InputEvent Down(Vector2 p) => new(InputEventKind.PointerDown, p);
     public static InputEvent Move(Vector2 p) => new(InputEventKind.PointerMove, p);
     public static InputEvent Up(Vector2 p) => new(InputEventKind.PointerUp, p);
     public static InputEvent KeyPressed(Key k) => new(InputEventKind.KeyDown, Key: k);
+    public static InputEvent KeyRepeated(Key k) => new(InputEventKind.KeyDown, Key: k, Repeat: true);
     public static InputEvent KeyReleased(Key k) => new(InputEventKind.KeyUp, Key: k);
     public static InputEvent Char(char c) => new(InputEventKind.Text, Character: c);
     public static InputEvent FocusChanged(bool focused) => new(InputEventKind.Focus, Focused: focused);
     public static InputEvent Wheel(Vector2 p, float amount) => new(InputEventKind.Scroll, p, Scroll: amount);
+    public static InputEvent CloseRequest() => new(InputEventKind.Close);
 }
 
 /// <summary>Something that turns device input into events once per frame (the window's input reader).</summary>

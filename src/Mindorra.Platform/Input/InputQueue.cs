@@ -18,6 +18,11 @@ public sealed class InputQueue
         get { lock (_events) return _events.Count; }
     }
 
+    internal bool TryPeek(out InputEvent e)
+    {
+        lock (_events) return _events.TryPeek(out e);
+    }
+
     internal bool TryDequeue(out InputEvent e)
     {
         lock (_events) return _events.TryDequeue(out e);

@@ -13,6 +13,7 @@ public static class InputState
     private static readonly HashSet<Key> WentDown = new();
     private static readonly HashSet<Key> WentUp = new();
     private static readonly System.Text.StringBuilder Typed = new();
+    private static readonly List<Keystroke> Strokes = new();
     private static string _typedThisFrame = "";
 
     /// <summary>Pressed this frame.</summary>
@@ -30,8 +31,13 @@ public static class InputState
     public static float TotalMovement { get; private set; }
     public static float ScrollDelta { get; private set; }
 
-    /// <summary>The back key (Escape) went down this frame.</summary>
+    /// <summary>The back key (Escape) went down this frame and no top layer (<see cref="TopLayers"/>) took it.</summary>
     public static bool BackPressed => WentDown.Contains(Key.Escape);
+    /// <summary>
+    /// This frame's key presses, repeats of held keys and typed characters, in the order they came: for
+    /// text editing, where three quick presses of a key are three edits.
+    /// </summary>
+    public static IReadOnlyList<Keystroke> Keystrokes => Strokes;
     /// <summary>Characters typed this frame, in order.</summary>
     public static string TypedText => _typedThisFrame;
 
@@ -51,6 +57,7 @@ public static class InputState
         WentDown.Clear();
         WentUp.Clear();
         Typed.Clear();
+        Strokes.Clear();
         _typedThisFrame = "";
     }
 
@@ -74,13 +81,20 @@ public static class InputState
                 PointerHeld = false;
                 break;
             case InputEventKind.KeyDown:
-                if (Held.Add(e.Key)) WentDown.Add(e.Key);
+                Held.Add(e.Key);
+                var stroke = new Keystroke(e.Key, '\0', e.Repeat, Held.Contains(Key.Shift));
+                if (e.Repeat) { Strokes.Add(stroke); break; }
+                // The top-most layer over the screen owns the back key.
+                if (e.Key == Key.Escape && TopLayers.TakeBack()) break;
+                WentDown.Add(e.Key);
+                Strokes.Add(stroke);
                 break;
             case InputEventKind.KeyUp:
                 if (Held.Remove(e.Key)) WentUp.Add(e.Key);
                 break;
             case InputEventKind.Text:
                 Typed.Append(e.Character);
+                Strokes.Add(new Keystroke(Key.None, e.Character, false, Held.Contains(Key.Shift)));
                 break;
             case InputEventKind.Scroll:
                 ScrollDelta += e.Scroll;
@@ -115,5 +129,12 @@ public static class InputState
         PointerPosition = PressPosition = Vector2.Zero;
         TotalMovement = 0f;
         ApplicationFocused = true;
+        TopLayers.Reset();
     }
+}
+
+/// <summary>One key press, repeat of a held key or typed character (<see cref="Key"/> None) of a frame, and whether Shift was held then.</summary>
+public readonly record struct Keystroke(Key Key, char Character, bool Repeat, bool Shift)
+{
+    public bool IsText => Key == Key.None;
 }

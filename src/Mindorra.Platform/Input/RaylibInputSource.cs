@@ -5,63 +5,80 @@ using Raylib_cs;
 namespace Mindorra.Platform.Input;
 
 /// <summary>
-/// Reads raylib's mouse, keyboard and focus once per event poll of the window and feeds the engine's
-/// input queue in design-space pixels (through the backend's own letter-box, so clicks land where things
-/// are drawn). A key pressed and let go between two polls still arrives, as a press and a release.
-/// Needs an open window.
+/// Feeds the engine's input queue from the window, in design-space pixels (through the window's own
+/// letter-box, so clicks land where things are drawn). Events are collected where the window's events are
+/// taken, whoever takes them (a painted frame, a frame that paints nothing, an idle wait), so each arrives
+/// exactly once: through <see cref="WindowEventTap"/> as the window system sends them, or, where this raylib
+/// build cannot be tapped, from raylib's state right after each poll.
 /// </summary>
-public sealed class RaylibInputSource(IRenderBackend backend) : IInputSource
+public sealed class RaylibInputSource : IInputSource, IDisposable
 {
-    private static readonly (KeyboardKey raylib, Key key)[] Keys =
-    {
-        (KeyboardKey.Escape, Key.Escape), (KeyboardKey.Enter, Key.Enter), (KeyboardKey.KpEnter, Key.Enter),
-        (KeyboardKey.Backspace, Key.Backspace), (KeyboardKey.Delete, Key.Delete), (KeyboardKey.Tab, Key.Tab),
-        (KeyboardKey.Left, Key.Left), (KeyboardKey.Right, Key.Right), (KeyboardKey.Up, Key.Up), (KeyboardKey.Down, Key.Down),
-        (KeyboardKey.Home, Key.Home), (KeyboardKey.End, Key.End), (KeyboardKey.Space, Key.Space),
-        (KeyboardKey.LeftShift, Key.Shift), (KeyboardKey.RightShift, Key.Shift),
-        (KeyboardKey.LeftControl, Key.Control), (KeyboardKey.RightControl, Key.Control), (KeyboardKey.F1, Key.F1),
-    };
-
+    private readonly RaylibBackend _window;
+    private readonly List<InputEvent> _collected = new();
+    private readonly List<InputEvent> _scratch = new();
+    private readonly bool _tapped;
     private Vector2 _last = new(float.NaN);
     private bool _focused = true;
-    private long _readAtPoll = -1;
-    private readonly HashSet<KeyboardKey> _pressedSincePoll = new();
+
+    public RaylibInputSource(RaylibBackend window)
+    {
+        _window = window;
+        _tapped = WindowEventTap.IsInstalled;
+        if (!_tapped) window.Polled += ReadPolledState;
+    }
 
     public void Poll(InputQueue queue)
     {
-        // The window's state changes only when its events are taken: read each poll once, never twice.
-        if (backend is RaylibBackend window)
+        _scratch.Clear();
+        if (_tapped) WindowEventTap.Drain(_scratch);
+        else
         {
-            if (window.EventPolls == _readAtPoll) return;
-            _readAtPoll = window.EventPolls;
+            _scratch.AddRange(_collected);
+            _collected.Clear();
         }
-        var p = backend.WindowToDesign(Raylib.GetMousePosition());
+        foreach (var e in _scratch)
+            queue.Enqueue(e.Kind is InputEventKind.PointerDown or InputEventKind.PointerMove or InputEventKind.PointerUp or InputEventKind.Scroll
+                ? e with { Position = _window.WindowToDesign(e.Position) }
+                : e);
+    }
 
+    public void Dispose()
+    {
+        if (!_tapped) _window.Polled -= ReadPolledState;
+    }
+
+    /// <summary>What raylib's state says happened in the poll just taken (window pixels).</summary>
+    private void ReadPolledState()
+    {
+        var p = Raylib.GetMousePosition();
         var focused = Raylib.IsWindowFocused();
         if (focused != _focused)
         {
             _focused = focused;
-            queue.Enqueue(InputEvent.FocusChanged(focused));
+            _collected.Add(InputEvent.FocusChanged(focused));
         }
-
-        if (p != _last) queue.Enqueue(InputEvent.Move(p));
+        if (p != _last) _collected.Add(InputEvent.Move(p));
         _last = p;
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left)) queue.Enqueue(InputEvent.Down(p));
-        if (Raylib.IsMouseButtonReleased(MouseButton.Left)) queue.Enqueue(InputEvent.Up(p));
+        if (Raylib.IsMouseButtonPressed(MouseButton.Left)) _collected.Add(InputEvent.Down(p));
+        if (Raylib.IsMouseButtonReleased(MouseButton.Left)) _collected.Add(InputEvent.Up(p));
         var wheel = Raylib.GetMouseWheelMove();
-        if (wheel != 0f) queue.Enqueue(InputEvent.Wheel(p, wheel));
+        if (wheel != 0f) _collected.Add(InputEvent.Wheel(p, wheel));
 
-        // The queue of presses keeps a key that went down and up again before this poll; its state does not.
-        _pressedSincePoll.Clear();
-        for (var k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed()) _pressedSincePoll.Add((KeyboardKey)k);
-        foreach (var (raylib, key) in Keys)
+        // raylib's queue of presses keeps every press of the poll in order, also of a key already let go.
+        for (var k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
+            foreach (var (raylib, key) in RaylibKeys.Map)
+                if ((int)raylib == k)
+                {
+                    _collected.Add(InputEvent.KeyPressed(key));
+                    if (!Raylib.IsKeyDown(raylib)) _collected.Add(InputEvent.KeyReleased(key));
+                }
+        foreach (var (raylib, key) in RaylibKeys.Map)
         {
-            var queued = _pressedSincePoll.Contains(raylib);
-            if (queued || Raylib.IsKeyPressed(raylib) || Raylib.IsKeyPressedRepeat(raylib)) queue.Enqueue(InputEvent.KeyPressed(key));
-            if (Raylib.IsKeyReleased(raylib) || (queued && !Raylib.IsKeyDown(raylib))) queue.Enqueue(InputEvent.KeyReleased(key));
+            if (Raylib.IsKeyPressedRepeat(raylib)) _collected.Add(InputEvent.KeyRepeated(key));
+            if (Raylib.IsKeyReleased(raylib)) _collected.Add(InputEvent.KeyReleased(key));
         }
-
         for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
-            if (c >= 32 && c <= 0xFFFF) queue.Enqueue(InputEvent.Char((char)c));
+            if (c >= 32 && c <= 0xFFFF) _collected.Add(InputEvent.Char((char)c));
+        if (Raylib.WindowShouldClose()) _collected.Add(InputEvent.CloseRequest());
     }
 }

@@ -31,7 +31,7 @@ public sealed class TestHost : IDisposable
 
     public readonly record struct LogEntry(string Message, string Stack, LogType Type);
 
-    private TestHost(int seed, string dataDir, bool ownsDataDir, float frameSeconds, IRenderBackend? window)
+    private TestHost(int seed, string dataDir, bool ownsDataDir, float frameSeconds, IRenderBackend? window, IInputSource? input)
     {
         DataDir = dataDir;
         _ownsDataDir = ownsDataDir;
@@ -44,6 +44,7 @@ public sealed class TestHost : IDisposable
         Engine.Initialize(new EngineOptions
         {
             Backend = window ?? Backend,
+            InputSource = input,
             DataDir = dataDir,
             Seed = seed,
             FixedDeltaTime = frameSeconds,
@@ -67,9 +68,10 @@ public sealed class TestHost : IDisposable
     /// <summary>
     /// Starts the engine headless. Without <paramref name="dataDir"/> a fresh temp folder is made and
     /// deleted on dispose; with one (to test what survives a restart) the folder is kept. A
-    /// <paramref name="window"/> backend draws the frames on screen instead (look tests); input still comes from the host.
+    /// <paramref name="window"/> backend draws the frames on screen instead (look tests); input still comes from the host,
+    /// and from <paramref name="input"/> when given (the window's reader, or a stand-in for it).
     /// </summary>
-    public static TestHost Start(int seed = 1, string? dataDir = null, float frameSeconds = 1f / 60f, IRenderBackend? window = null)
+    public static TestHost Start(int seed = 1, string? dataDir = null, float frameSeconds = 1f / 60f, IRenderBackend? window = null, IInputSource? input = null)
     {
         EndLeakedHost();
         if (!OneAtATime.Wait(TimeSpan.FromMinutes(2)))
@@ -79,7 +81,7 @@ public sealed class TestHost : IDisposable
             var owns = dataDir == null;
             dataDir ??= Path.Combine(Path.GetTempPath(), "mindorra-test-" + Guid.NewGuid().ToString("N")[..12]);
             Directory.CreateDirectory(dataDir);
-            return new TestHost(seed, dataDir, owns, frameSeconds, window);
+            return new TestHost(seed, dataDir, owns, frameSeconds, window, input);
         }
         catch
         {

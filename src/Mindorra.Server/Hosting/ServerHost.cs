@@ -38,6 +38,7 @@ public static class ServerHost
             builder.Logging.SetMinimumLevel(LogLevel.None);
         }
 
+        if (!options.StopsOnSignals) builder.Services.AddSingleton<IHostLifetime, HostedByProgram>();
         builder.WebHost.UseUrls(options.Urls);
         builder.WebHost.ConfigureKestrel(k =>
         {

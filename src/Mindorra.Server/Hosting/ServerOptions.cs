@@ -26,4 +26,10 @@ public sealed class ServerOptions
 
     /// <summary>Write request and error lines to the console (the stand-alone program does).</summary>
     public bool ConsoleLog { get; init; }
+
+    /// <summary>
+    /// Stop on the process's termination signals (the stand-alone program); a program that runs the server
+    /// beside its own work and ends it itself on those signals turns this off.
+    /// </summary>
+    public bool StopsOnSignals { get; init; } = true;
 }

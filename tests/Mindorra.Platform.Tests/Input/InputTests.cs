@@ -107,3 +107,95 @@ public class InputTests
         finally { ScreenLocator.Unregister(locator); }
     }
 }
+
+/// <summary>What the window's reader hands the engine, and when: every event exactly once, whatever the loop was doing.</summary>
+public class InputQueueTests
+{
+    /// <summary>A window reader that hands over the given events at its first poll, or, with <c>idle</c>, at its first poll in an idle wait.</summary>
+    private sealed class OnePoll(bool idle, params InputEvent[] events) : IInputSource
+    {
+        public int Polls;
+        private bool _done;
+
+        public void Poll(InputQueue queue)
+        {
+            Polls++;
+            if (_done || (idle && (Engine.IsInFrame || !Platform.Time.FramePacer.IsIdle))) return;
+            _done = true;
+            foreach (var e in events) queue.Enqueue(e);
+        }
+    }
+
+    private sealed class Clicks : Behaviour, Platform.Ui.IPointerClickHandler
+    {
+        public int Count;
+        public void OnPointerClick(Platform.Ui.PointerEventData e) => Count++;
+    }
+
+    private sealed class FrameWatcher : Behaviour
+    {
+        public readonly List<string> Frames = new();
+        public int QuitAfter = int.MaxValue;
+        protected override void Update()
+        {
+            var parts = new List<string>();
+            if (InputState.PointerDown) parts.Add($"down@{InputState.PressPosition.X},{InputState.PressPosition.Y}");
+            if (InputState.PointerUp) parts.Add($"up@{InputState.PointerPosition.X},{InputState.PointerPosition.Y}");
+            Frames.Add(string.Join(" ", parts));
+            if (Frames.Count >= QuitAfter) Engine.RequestQuit();
+        }
+    }
+
+    [Fact]
+    public void A_press_and_release_taken_in_one_poll_reach_the_frames_as_a_press_then_a_release_at_their_places()
+    {
+        var source = new OnePoll(false, InputEvent.Move(new Vector2(300, 300)), InputEvent.Move(new Vector2(40, 50)), InputEvent.Down(new Vector2(40, 50)),
+            InputEvent.Up(new Vector2(42, 50)));
+        using var host = TestHost.Start(input: source);
+        var canvas = new GameObject("Canvas").AddComponent<Platform.Ui.Canvas>();
+        var button = Platform.Ui.UiBuilder.At("Button", canvas.RectTransform, 0, 0, 100, 100).GameObject;
+        button.AddComponent<Platform.Ui.Image>();
+        var clicks = button.AddComponent<Clicks>();
+        var watcher = new GameObject("watcher").AddComponent<FrameWatcher>();
+        host.Step(3);
+        Assert.Equal(new[] { "down@40,50", "up@42,50", "" }, watcher.Frames);
+        Assert.Equal(1, clicks.Count);
+    }
+
+    [Fact]
+    public void A_close_request_taken_in_an_idle_wait_ends_the_run_after_one_frame()
+    {
+        var source = new OnePoll(true, InputEvent.CloseRequest());
+        using var host = TestHost.Start(input: source);
+        var quitting = 0;
+        void OnQuit() => quitting++;
+        Platform.Device.DeviceInfo.Quitting += OnQuit;
+        try
+        {
+            // Only the request may end this run; the guard stops a run that lost it.
+            var watcher = new GameObject("watcher").AddComponent<FrameWatcher>(w => w.QuitAfter = 60);
+            Engine.Run();
+            Assert.True(Engine.CloseRequested, "the request was taken");
+            Assert.True(watcher.Frames.Count < 60, $"the run ended on the request, not the guard ({watcher.Frames.Count} frames)");
+            Assert.True(source.Polls > watcher.Frames.Count, "the request came in a poll of an idle wait");
+            Assert.Equal(1, quitting);
+        }
+        finally { Platform.Device.DeviceInfo.Quitting -= OnQuit; }
+    }
+
+    [Fact]
+    public void A_close_asked_from_another_thread_wakes_a_still_screen_and_ends_the_run()
+    {
+        using var host = TestHost.Start();
+        var watcher = new GameObject("watcher").AddComponent<FrameWatcher>(w => w.QuitAfter = 60);
+        var asker = Task.Run(async () =>
+        {
+            while (!Platform.Time.FramePacer.IsIdle) await Task.Delay(5);
+            Engine.RequestClose();
+        });
+        Engine.Run();
+        asker.GetAwaiter().GetResult();
+        Assert.True(Engine.CloseRequested);
+        Assert.True(watcher.Frames.Count < 60, $"the run ended on the request, not the guard ({watcher.Frames.Count} frames)");
+    }
+}

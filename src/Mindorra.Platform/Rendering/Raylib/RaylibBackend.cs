@@ -51,19 +51,21 @@ public sealed class RaylibBackend : IRenderBackend
         _atlases = new GlyphAtlasCache(this);
         _painter = new RaylibPainter(_atlases);
         Device.Clipboard.Writer = text => Raylib.SetClipboardText(text);
+        WindowEventTap.Install();
     }
 
     public Vector2 DesignSize { get; }
     public Vector2 WindowSize => new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
     public bool IsHeadless => false;
-    public bool CloseRequested => Raylib.WindowShouldClose();
+    /// <summary>True once the window was asked to close (raylib itself says so only until its next poll).</summary>
+    public bool CloseRequested { get; private set; }
 
     /// <summary>Resizes the window (tests that look at other screen shapes); the design area is letter-boxed into it.</summary>
     public void Resize(int width, int height) => Raylib.SetWindowSize(Math.Max(1, width), Math.Max(1, height));
     public float PixelScale { get; private set; }
     public long ContentVersion { get; private set; }
-    /// <summary>How many times the window's events were taken (each presented frame takes them once).</summary>
-    public long EventPolls { get; private set; }
+    /// <summary>Raised right after each time the window's events were taken (each presented frame takes them once).</summary>
+    internal event Action? Polled;
     public bool NeedsFrames => ScaleFor(Letterbox().Scale) != PixelScale;
 
     public event Action? PixelScaleChanged;
@@ -165,15 +167,20 @@ public sealed class RaylibBackend : IRenderBackend
         Raylib.BeginDrawing();
         PaintFrame(list, clear);
         Raylib.EndDrawing();
-        EventPolls++;
         _atlases.Frame++;
-        TrackScale();
+        AfterPoll();
     }
 
     public void PollEvents()
     {
         Raylib.PollInputEvents();
-        EventPolls++;
+        AfterPoll();
+    }
+
+    private void AfterPoll()
+    {
+        if (Raylib.WindowShouldClose()) CloseRequested = true;
+        Polled?.Invoke();
         TrackScale();
     }
 
@@ -228,7 +235,7 @@ public sealed class RaylibBackend : IRenderBackend
             PaintFrame(_lastFrame, _lastClear);
             var image = Raylib.LoadImageFromScreen();
             Raylib.EndDrawing();
-            EventPolls++;
+            AfterPoll();
             var ok = Raylib.ExportImage(image, path);
             Raylib.UnloadImage(image);
             return ok && File.Exists(path);
@@ -256,6 +263,7 @@ public sealed class RaylibBackend : IRenderBackend
         _atlases.Dispose();
         _disposed = true;
         Device.Clipboard.Writer = null;
+        WindowEventTap.Uninstall();
         Raylib.CloseWindow();
     }
 }

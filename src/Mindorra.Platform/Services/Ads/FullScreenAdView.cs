@@ -75,6 +75,8 @@ public sealed class FullScreenAdView : Behaviour
             v.progress = bar;
         });
         close.OnClick.AddListener(view.Close);
+        // The back key closes the ad as its close button does (nothing while the close button is hidden).
+        canvas.GameObject.AddComponent<TopLayer>(l => l.Back = view.Close);
         action.OnClick.AddListener(() =>
         {
             HouseAdCard.Open(ad);

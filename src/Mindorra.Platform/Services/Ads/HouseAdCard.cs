@@ -45,6 +45,7 @@ public sealed class HouseAdCard : Behaviour
             v.CloseButton = close;
         });
         close.OnClick.AddListener(view.Close);
+        canvas.GameObject.AddComponent<TopLayer>(l => l.Back = view.Close);
         dim.GameObject.AddComponent<Button>().OnClick.AddListener(view.Close);
         Showing = view;
         return view;

@@ -43,6 +43,7 @@ public sealed class SignInDialog : Behaviour
         var dialog = go.AddComponent<SignInDialog>();
         dialog.answer = answered;
         dialog.Build(canvas.RectTransform, provider);
+        go.AddComponent<TopLayer>(l => l.Back = () => dialog.Answer(null));
         Current = dialog;
     }
 
@@ -117,11 +118,6 @@ public sealed class SignInDialog : Behaviour
         }
         var name = NameField.Text.Trim();
         Answer((name.Length > 0 ? name : email[..email.IndexOf('@')], email));
-    }
-
-    protected override void Update()
-    {
-        if (InputState.BackPressed) Answer(null);
     }
 
     /// <summary>Closes the dialog and hands the answer on (none = cancelled).</summary>

@@ -17,6 +17,8 @@ public sealed class InputField : Selectable, IPointerClickHandler
     private string _text = "";
     private int _caret, _anchor;
     private bool _focused, _wasCanceled;
+    // How far into a frame's keystrokes this field has got (a field handed the keyboard mid-frame starts past the hand-over).
+    private int _strokesFrame = -1, _strokesFrom;
     private float _blink;
     private CaretGraphic? _caretGraphic;
 
@@ -138,31 +140,84 @@ public sealed class InputField : Selectable, IPointerClickHandler
         if (!ReadOnly) ProcessKeyboard();
     }
 
+    /// <summary>Takes the frame's keystrokes in the order they came, each one an edit; one that moves the keyboard elsewhere ends the turn.</summary>
     private void ProcessKeyboard()
     {
-        var shift = InputState.GetKey(Key.Shift);
-        if (InputState.GetKeyDown(Key.Escape)) { _wasCanceled = true; EventSystem.Current.SetSelectedGameObject(null); DeactivateInputField(); return; }
-        if (InputState.GetKeyDown(Key.Enter))
+        var strokes = InputState.Keystrokes;
+        var frame = Time.GameTime.FrameCount;
+        var from = _strokesFrame == frame ? _strokesFrom : 0;
+        for (var i = from; i < strokes.Count && _focused; i++)
         {
-            if (LineType == LineKind.MultiLineNewline) Insert("\n");
-            else if (SubmitButton is { CanPress: false }) { }
-            else
+            (_strokesFrame, _strokesFrom) = (frame, i + 1);
+            var k = strokes[i];
+            if (k.IsText) { Insert(k.Character.ToString()); continue; }
+            switch (k.Key)
             {
-                OnSubmit.Invoke(_text);
-                EventSystem.Current.SetSelectedGameObject(null);
-                DeactivateInputField();
-                SubmitButton?.Press();
-                return;
+                case Key.Escape:
+                    _wasCanceled = true;
+                    EventSystem.Current.SetSelectedGameObject(null);
+                    DeactivateInputField();
+                    return;
+                case Key.Tab:
+                    MoveToField(NextField(k.Shift ? -1 : 1, wrap: true), i);
+                    return;
+                case Key.Enter:
+                    if (LineType == LineKind.MultiLineNewline) { Insert("\n"); break; }
+                    // Enter goes on to the form's next field; on its last it submits (if the page's button may be pressed).
+                    if (NextField(1, wrap: false) is { } next) { MoveToField(next, i); return; }
+                    if (SubmitButton is { CanPress: false }) break;
+                    OnSubmit.Invoke(_text);
+                    EventSystem.Current.SetSelectedGameObject(null);
+                    DeactivateInputField();
+                    SubmitButton?.Press();
+                    return;
+                case Key.Backspace: if (!DeleteSelection() && _caret > 0) RemoveAt(_caret - 1); break;
+                case Key.Delete: if (!DeleteSelection() && _caret < _text.Length) RemoveAt(_caret, keepCaret: true); break;
+                case Key.Left: MoveCaret(_caret - 1, k.Shift); break;
+                case Key.Right: MoveCaret(_caret + 1, k.Shift); break;
+                case Key.Home: MoveCaret(0, k.Shift); break;
+                case Key.End: MoveCaret(_text.Length, k.Shift); break;
             }
         }
-        if (InputState.GetKeyDown(Key.Backspace)) { if (!DeleteSelection() && _caret > 0) { RemoveAt(_caret - 1); } }
-        if (InputState.GetKeyDown(Key.Delete)) { if (!DeleteSelection() && _caret < _text.Length) RemoveAt(_caret, keepCaret: true); }
-        if (InputState.GetKeyDown(Key.Left)) MoveCaret(_caret - 1, shift);
-        if (InputState.GetKeyDown(Key.Right)) MoveCaret(_caret + 1, shift);
-        if (InputState.GetKeyDown(Key.Home)) MoveCaret(0, shift);
-        if (InputState.GetKeyDown(Key.End)) MoveCaret(_text.Length, shift);
-        var typed = InputState.TypedText;
-        if (typed.Length > 0) Insert(typed);
+    }
+
+    /// <summary>Hands the keyboard to the form's next (or previous) field, which goes on at once with the strokes after this one.</summary>
+    private void MoveToField(InputField? next, int strokeIndex)
+    {
+        if (next == null || next == this) return;
+        (next._strokesFrame, next._strokesFrom) = (Time.GameTime.FrameCount, strokeIndex + 1);
+        DeactivateInputField();
+        next.ActivateInputField();
+        if (next._focused && !next.ReadOnly) next.ProcessKeyboard();
+    }
+
+    /// <summary>
+    /// The field <paramref name="step"/> places after this one in its form, in reading order (top to bottom,
+    /// then left to right). The form is the smallest part of the screen around this field that holds other
+    /// fields that can take the keyboard.
+    /// </summary>
+    private InputField? NextField(int step, bool wrap)
+    {
+        for (var t = Transform.Parent; t != null; t = t.Parent)
+        {
+            var fields = t.GameObject.GetComponentsInChildren<InputField>()
+                .Where(f => f == this || (f.IsActive() && f.IsInteractable() && !f.ReadOnly))
+                .ToList();
+            if (fields.Count < 2) continue;
+            fields.Sort((a, b) => ReadingOrder(a).CompareTo(ReadingOrder(b)));
+            var at = fields.IndexOf(this) + step;
+            if (at >= 0 && at < fields.Count) return fields[at];
+            return wrap ? fields[(at + fields.Count) % fields.Count] : null;
+        }
+        return null;
+    }
+
+    /// <summary>Top edge first (y up, so higher is earlier), then the left edge; rows within a few pixels count as one.</summary>
+    private static (float Row, float X) ReadingOrder(InputField f)
+    {
+        var rt = f.RectTransform;
+        var top = rt.LocalToWorld(new System.Numerics.Vector2(rt.Rect.XMin, rt.Rect.YMax));
+        return (-MathF.Round(top.Y / 8f), top.X);
     }
 
     private void MoveCaret(int to, bool extend)
