@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Games.ArbitraryScales;
 using Mindorra.Platform.Assets;
 using Mindorra.Tests.Core;
@@ -16,13 +15,15 @@ public class ArbitraryScalesGeneratorTests(ITestOutputHelper output)
     private static PuzzleGenerator Generator() =>
         new(WeightCombinations.Parse(WeightCombinations.LoadRows(), Objects - 1, Objects));
 
+    /// <summary>Pairings drawn plus mass orders tried for one round: the most seen here is 78 718; the bound is twice that.</summary>
+    private const int MostPairingsAndOrders = 160_000;
+
     [Fact]
-    public void Every_level_over_many_seeds_builds_scales_whose_tilts_single_out_the_heaviest_in_bounded_time()
+    public void Every_level_over_many_seeds_builds_scales_whose_tilts_single_out_the_heaviest_within_a_bounded_search()
     {
         const int seeds = 100;
         var generator = Generator();
-        var clock = Stopwatch.StartNew();
-        var slowest = 0L;
+        var work = new WorkBound();
         var report = new List<string>();
         GameDataKit.EachLevel(Config, (level, d) =>
         {
@@ -32,9 +33,7 @@ public class ArbitraryScalesGeneratorTests(ITestOutputHelper output)
             for (var seed = 0; seed < seeds; seed++)
             {
                 using var _ = new RandomScope(new SeededRandom(seed * 7919 + level));
-                var started = clock.ElapsedMilliseconds;
-                var puzzle = generator.Generate(weights, d, ArbitraryScalesLayout.ScaleObjects);
-                slowest = Math.Max(slowest, clock.ElapsedMilliseconds - started);
+                var puzzle = work.Measure($"level {level} seed {seed}", () => generator.Generate(weights, d, ArbitraryScalesLayout.ScaleObjects));
                 Assert.True(puzzle != null, $"seed {seed}: no certain puzzle in {PuzzleGenerator.MaxBuilds} builds");
                 Assert.NotEmpty(puzzle.Scales);
                 Assert.True(puzzle.Scales.Count <= ArbitraryScalesLayout.ScaleObjects);
@@ -49,7 +48,6 @@ public class ArbitraryScalesGeneratorTests(ITestOutputHelper output)
             report.Add($"level {level}: {weights} weights, baskets {d.weightsPerBasketMin}-{d.weightsPerBasketMax}, scales {scales.Min()}-{scales.Max()}, builds mean {builds.Average():F1} max {builds.Max()}");
         });
         foreach (var line in report) output.WriteLine(line);
-        output.WriteLine($"total {clock.ElapsedMilliseconds} ms, slowest round {slowest} ms");
-        Assert.True(slowest < 1000, $"a round took {slowest} ms to build");
+        work.AssertAtMost(MostPairingsAndOrders, output);
     }
 }

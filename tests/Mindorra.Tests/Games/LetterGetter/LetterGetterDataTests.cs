@@ -1,8 +1,8 @@
-using System.Diagnostics;
 using Games.LetterGetter;
 using Mindorra.Platform.Assets;
 using Mindorra.Tests.Core;
 using Mindorra.Tests.GameKit;
+using Xunit.Abstractions;
 using static Games.LetterGetter.LetterGetter;
 
 namespace Mindorra.Tests.GamePlay;
@@ -11,7 +11,7 @@ namespace Mindorra.Tests.GamePlay;
 /// The word list, the curve and the round generator over it: every level's rounds, over many seeds, can be played
 /// (two or more buildable words, no more asked than can be built) and are made within a frame budget.
 /// </summary>
-public class LetterGetterDataTests
+public class LetterGetterDataTests(ITestOutputHelper output)
 {
     private static readonly Config Config = GameConfigLoader.Load<Config>("LetterGetter");
     private static readonly List<string> Words = WordList.Parse(AssetStore.ReadText(WordList.AssetPath));
@@ -53,14 +53,15 @@ public class LetterGetterDataTests
             Assert.True(levels[i].letters >= levels[i - 1].letters && levels[i].hardCap >= levels[i - 1].hardCap && levels[i].variety >= levels[i - 1].variety, $"level {i} is easier than level {i - 1}");
     }
 
+    /// <summary>Passes drawn for one round: the most seen here is 3 (the generator stops at 80); the bound is twice that.</summary>
+    private const int MostPasses = 6;
+
     [Fact]
     public void Every_round_of_every_level_has_two_or_more_buildable_words_and_asks_no_more_than_it_has()
     {
         const int Seeds = 80;
         var byLength = new Dictionary<int, List<string>>();
-        var total = TimeSpan.Zero;
-        var rounds = 0;
-        var clock = new Stopwatch();
+        var work = new WorkBound();
         GameDataKit.EachLevel(Config, (level, d) =>
         {
             if (!byLength.TryGetValue(d.letters, out var candidates))
@@ -68,11 +69,7 @@ public class LetterGetterDataTests
             for (var seed = 0; seed < Seeds; seed++)
             {
                 using var _ = new RandomScope(new SeededRandom(level * 1000 + seed));
-                clock.Restart();
-                var round = RoundGenerator.Generate(candidates, d, LetterGetterLayout.Tiles);
-                clock.Stop();
-                total += clock.Elapsed;
-                rounds++;
+                var round = work.Measure($"level {level} seed {seed}", () => RoundGenerator.Generate(candidates, d, LetterGetterLayout.Tiles));
                 var what = $"seed {seed}: {round.Letters} tiles {round.Tiles}";
                 Assert.True(round.Possible.Count >= 2, $"{what}: {round.Possible.Count} buildable words");
                 Assert.InRange(round.Required, 1, Math.Min(round.Possible.Count, d.hardCap));
@@ -86,7 +83,6 @@ public class LetterGetterDataTests
                 }
             }
         });
-        // Under a frame's budget on average, even on a loaded test machine; the benchmark measures it properly.
-        Assert.True(total.TotalMilliseconds / rounds < 50, $"a round took {total.TotalMilliseconds / rounds:0.0} ms on average");
+        work.AssertAtMost(MostPasses, output);
     }
 }

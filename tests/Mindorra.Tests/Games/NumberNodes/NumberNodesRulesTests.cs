@@ -1,7 +1,7 @@
-using System.Diagnostics;
 using Games.NumberNodes;
 using Mindorra.Tests.Core;
 using Xunit.Abstractions;
+using Mindorra.Tests.GameKit;
 using static Games.NumberNodes.NumberNodes;
 
 namespace Mindorra.Tests.GamePlay;
@@ -58,12 +58,14 @@ public class NumberNodesRulesTests(ITestOutputHelper output)
         }
     }
 
+    /// <summary>Walk steps tried plus path cells searched for one board: the most seen here is 200; the bound is twice that.</summary>
+    private const int MostStepsAndCells = 400;
+
     [Fact]
-    public void Every_level_deals_solvable_boards_whose_target_no_single_cell_shows_over_many_seeds_in_bounded_time()
+    public void Every_level_deals_solvable_boards_whose_target_no_single_cell_shows_over_many_seeds_within_a_bounded_search()
     {
         var config = GameConfigLoader.Load<Config>(GameName);
-        var worst = 0.0;
-        var clock = new Stopwatch();
+        var work = new WorkBound();
         for (var level = 0; level <= config.maxLevel; level++)
         {
             var d = config.Interpolate((float)level / config.maxLevel);
@@ -71,10 +73,8 @@ public class NumberNodesRulesTests(ITestOutputHelper output)
             for (var seed = 0; seed < 200; seed++)
             {
                 using var _ = new RandomScope(new SeededRandom(level * 1000 + seed));
-                clock.Restart();
-                var board = BoardDeal.Make(shape, d.value.low, d.value.high, d.pathLength);
-                worst = Math.Max(worst, clock.Elapsed.TotalMilliseconds);
                 var where = $"level {level} seed {seed}";
+                var board = work.Measure(where, () => BoardDeal.Make(shape, d.value.low, d.value.high, d.pathLength));
                 Assert.InRange(board.Walk.Count, 2, d.pathLength);
                 Assert.Equal(board.Target, board.Walk.Sum(i => board.Values[i]));
                 Assert.All(Enumerable.Range(0, shape.Cells), i =>
@@ -88,8 +88,7 @@ public class NumberNodesRulesTests(ITestOutputHelper output)
                 Assert.True(NumberNodesPlayer.Solve(seen, board.Target) is { Count: >= 2 }, where + ": no path makes the target");
             }
         }
-        output.WriteLine($"slowest board: {worst:0.00} ms");
-        Assert.True(worst < 20, $"a board took {worst:0.00} ms");
+        work.AssertAtMost(MostStepsAndCells, output);
     }
 
     [Fact]

@@ -1,28 +1,29 @@
-using System.Diagnostics;
 using Games.RiduruvIdorerav;
 using Mindorra.Platform.Maths;
 using Mindorra.Tests.Core;
 using Mindorra.Tests.GameKit;
+using Xunit.Abstractions;
 
 namespace Mindorra.Tests.GamePlay;
 
 /// <summary>Pyramid drawing proved over many seeds at every level of the shipped data, within a time bound.</summary>
-public class RiduruvIdoreravGeneratorTests
+public class RiduruvIdoreravGeneratorTests(ITestOutputHelper output)
 {
+    /// <summary>Expressions drawn plus quotients redrawn for one pyramid: the most seen here is 112; the bound is twice that.</summary>
+    private const int MostDraws = 225;
+
     [Fact]
     public void Every_pyramid_of_every_level_builds_within_the_caps_with_whole_quotients_numbers_in_range_values_apart_and_an_order_to_fix()
     {
         var config = Mindorra.GameConfigLoader.Load<Config>(Main.GameName);
-        var clock = Stopwatch.StartNew();
-        var pyramids = 0;
+        var work = new WorkBound();
         GameDataKit.EachLevel(config, (level, d) =>
         {
             var shape = ExpressionShape.Of(d);
             for (var seed = 0; seed < 400; seed++)
             {
                 using var _ = new RandomScope(new SeededRandom(seed * 37 + level));
-                var plan = PyramidDraw.Draw(shape, d.rows, d.answerDifference);
-                pyramids++;
+                var plan = work.Measure($"level {level} seed {seed}", () => PyramidDraw.Draw(shape, d.rows, d.answerDifference));
                 Assert.False(plan.Capped, $"seed {seed}: a redraw cap was reached");
                 Assert.Equal(d.rows, plan.Rows.Count);
                 foreach (var row in plan.Rows)
@@ -43,6 +44,6 @@ public class RiduruvIdoreravGeneratorTests
                 Assert.False(OrderJudge.Ascends(plan.Rows.Select(r => r.Value).ToList()), $"seed {seed}: the pyramid starts in order");
             }
         });
-        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(10), $"{pyramids} pyramids took {clock.Elapsed.TotalSeconds:0.0} s");
+        work.AssertAtMost(MostDraws, output);
     }
 }

@@ -1,11 +1,11 @@
-using System.Diagnostics;
 using Games.RubiksFace;
 using Mindorra.Tests.Core;
 using Mindorra.Tests.GameKit;
+using Xunit.Abstractions;
 
 namespace Mindorra.Tests.GamePlay;
 
-public class RubiksFaceRulesTests
+public class RubiksFaceRulesTests(ITestOutputHelper output)
 {
     private static int[,] P(string rows)
     {
@@ -98,14 +98,15 @@ public class RubiksFaceRulesTests
         }
     }
 
+    /// <summary>Shifts made by the search plus shifts the scramble tried for one round: the most seen here is 213 933; the bound is twice that.</summary>
+    private const int MostShifts = 430_000;
+
     [Fact]
-    public void Every_generated_round_at_every_level_is_its_swaps_away_or_as_far_as_its_pattern_goes_within_the_time_bound()
+    public void Every_generated_round_at_every_level_is_its_swaps_away_or_as_far_as_its_pattern_goes_within_a_bounded_search()
     {
         var config = GameConfigLoader.Load<RubiksFace.Config>(RubiksFace.GameName);
         var palette = RubiksFaceLayout.TileColours.Length;
-        var slowest = TimeSpan.Zero;
-        var total = TimeSpan.Zero;
-        RoundMaker.Make(5, 6, palette);
+        var work = new WorkBound();
         var fromSearch = 0;
         var rounds = 0;
         GameDataKit.EachLevel(config, (level, d) =>
@@ -113,11 +114,7 @@ public class RubiksFaceRulesTests
             for (var seed = 0; seed < 60; seed++)
                 using (new RandomScope(new SeededRandom(level * 1000 + seed)))
                 {
-                    var clock = Stopwatch.StartNew();
-                    var round = RoundMaker.Make(d.ColorCount, d.Swaps, palette);
-                    clock.Stop();
-                    if (clock.Elapsed > slowest) slowest = clock.Elapsed;
-                    total += clock.Elapsed;
+                    var round = work.Measure($"level {level} seed {seed}", () => RoundMaker.Make(d.ColorCount, d.Swaps, palette));
                     rounds++;
                     if (round.FromSearch) fromSearch++;
                     Assert.False(Shifts.Same(round.Start, round.Target), $"level {level} seed {seed}");
@@ -129,9 +126,8 @@ public class RubiksFaceRulesTests
                     Assert.Equal(Math.Min(d.ColorCount, palette), round.Start.Cast<int>().Distinct().Count());
                 }
         });
-        var mean = total.TotalMilliseconds / rounds;
-        Assert.True(mean < 20 && slowest.TotalMilliseconds < 200, $"rounds took {mean:0.00} ms on average, the slowest {slowest.TotalMilliseconds:0.0} ms");
-        Console.WriteLine($"RubiksFace rounds: {rounds}, mean {mean:0.00} ms, slowest {slowest.TotalMilliseconds:0.0} ms, {fromSearch} from the search");
+        work.AssertAtMost(MostShifts, output);
+        output.WriteLine($"RubiksFace rounds: {rounds}, {fromSearch} from the search");
         Assert.True(fromSearch * 20 < rounds, $"{fromSearch} of {rounds} targets had to come from the search");
     }
 }

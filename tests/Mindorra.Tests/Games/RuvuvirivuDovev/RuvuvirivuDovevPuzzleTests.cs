@@ -1,19 +1,22 @@
-using System.Diagnostics;
 using Games.RuvuvirivuDovev;
 using Mindorra.Tests.Core;
 using Mindorra.Tests.GameKit;
+using Xunit.Abstractions;
 
 namespace Mindorra.Tests.GamePlay;
 
 /// <summary>The generator proved over many seeds at every level, and the known puzzles it falls back on.</summary>
-public class RuvuvirivuDovevPuzzleTests
+public class RuvuvirivuDovevPuzzleTests(ITestOutputHelper output)
 {
     private static readonly Config Config = GameConfigLoader.Load<Config>(Main.GameName);
 
+    /// <summary>Capacity sets drawn plus search states taken for one round: the most seen here is 91 033; the bound is twice that.</summary>
+    private const int MostDrawsAndStates = 185_000;
+
     [Fact]
-    public void Every_round_drawn_at_every_level_has_a_new_target_reachable_within_its_pour_limit_and_comes_quickly()
+    public void Every_round_drawn_at_every_level_has_a_new_target_reachable_within_its_pour_limit_within_a_bounded_search()
     {
-        var slowest = 0.0;
+        var work = new WorkBound();
         GameDataKit.EachLevel(Config, (level, d) =>
         {
             for (var seed = 1; seed <= 6; seed++)
@@ -22,9 +25,7 @@ public class RuvuvirivuDovevPuzzleTests
                 var previous = 0;
                 for (var round = 0; round < 10; round++)
                 {
-                    var clock = Stopwatch.StartNew();
-                    var puzzle = VialGenerator.Generate(d, previous);
-                    slowest = Math.Max(slowest, clock.Elapsed.TotalMilliseconds);
+                    var puzzle = work.Measure($"level {level} seed {seed} round {round}", () => VialGenerator.Generate(d, previous));
                     Assert.True(puzzle != null, $"seed {seed} round {round}: no puzzle");
                     Assert.Equal(d.numVials, puzzle!.Capacities.Length);
                     Assert.NotEqual(previous, puzzle.Target);
@@ -37,7 +38,7 @@ public class RuvuvirivuDovevPuzzleTests
                 }
             }
         });
-        Assert.True(slowest < 100, $"a round took {slowest:0} ms to draw");
+        work.AssertAtMost(MostDrawsAndStates, output);
     }
 
     [Fact]

@@ -1,38 +1,36 @@
-using System.Diagnostics;
 using Games.SuperConnector;
 using Mindorra.Tests.Core;
 using Mindorra.Tests.GameKit;
+using Xunit.Abstractions;
 
 namespace Mindorra.Tests.GamePlay;
 
-public class SuperConnectorGeneratorTests
+public class SuperConnectorGeneratorTests(ITestOutputHelper output)
 {
     private static readonly SuperConnector.Config Config = GameConfigLoader.Load<SuperConnector.Config>(SuperConnector.GameName);
     private static readonly string[] Shapes = SuperConnectorPictures.ShapeNames;
 
+    /// <summary>Slots' candidate sets gathered for one deal: the most seen here is 334; the bound is twice that.</summary>
+    private const int MostSlotsTried = 700;
+
     [Fact]
-    public void Every_level_deals_valid_crossing_boards_that_the_solver_fills_within_the_time_bound()
+    public void Every_level_deals_valid_crossing_boards_that_the_solver_fills_within_a_bounded_number_of_slots_tried()
     {
-        var times = new List<double>();
-        SlotGenerator.Generate(10, 10, 12, 3, 7, Shapes); // first call compiles
+        var work = new WorkBound();
         GameDataKit.EachLevel(Config, (level, d) =>
         {
             for (var seed = 0; seed < 150; seed++)
             {
                 using var _ = new RandomScope(new SeededRandom(seed * 7919 + level));
-                var clock = Stopwatch.StartNew();
-                var layout = SlotGenerator.Generate(d.gridSize.width, d.gridSize.height, d.answers, d.minWordLength, d.maxWordLength, Shapes);
-                times.Add(clock.Elapsed.TotalMilliseconds);
+                var layout = work.Measure($"level {level} seed {seed}",
+                    () => SlotGenerator.Generate(d.gridSize.width, d.gridSize.height, d.answers, d.minWordLength, d.maxWordLength, Shapes));
                 AssertValid(layout, d);
                 var slots = layout.Slots.Select(s => (IReadOnlyList<(int, int)>)s.Cells.ToList()).ToList();
                 var pieces = layout.Slots.Select(layout.ShapesOf).ToList();
                 Assert.NotNull(SlotSolver.Solve(slots, pieces));
             }
         });
-        // A shared machine may pause any one call; the bound holds for all but the odd deal, and even those stay near it.
-        times.Sort();
-        var p99 = times[(int)(times.Count * 0.99)];
-        Assert.True(p99 < 5 && times[^1] < 50, $"deals took {times.Average():F3} ms on average, {p99:F2} ms at the 99th percentile, {times[^1]:F2} ms at worst");
+        work.AssertAtMost(MostSlotsTried, output);
     }
 
     private static void AssertValid(SlotLayout layout, SuperConnector.Config.Difficulty d)

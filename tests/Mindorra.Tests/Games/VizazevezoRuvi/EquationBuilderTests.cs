@@ -1,11 +1,12 @@
-using System.Diagnostics;
 using Games.VizazevezoRuvi;
 using Mindorra.Tests.Core;
+using Mindorra.Tests.GameKit;
+using Xunit.Abstractions;
 using static Games.VizazevezoRuvi.EquationBuilder;
 
 namespace Mindorra.Tests.GamePlay;
 
-public class EquationBuilderTests
+public class EquationBuilderTests(ITestOutputHelper output)
 {
     public static TheoryData<int, int[], bool> Kinds => new()
     {
@@ -62,15 +63,17 @@ public class EquationBuilderTests
         return p[1].Symbol == Plus ? V(4) - V(2) : V(4) + V(2);
     }
 
+    /// <summary>Equations drawn for one shown: the most seen here is 11 (the builder stops at 101); the bound is twice that.</summary>
+    private const int MostTries = 22;
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
     public void Every_form_over_many_seeds_shows_an_equation_whose_X_is_in_range_new_and_the_one_it_gives(int mode)
     {
-        var clock = Stopwatch.StartNew();
+        var work = new WorkBound();
         var xs = new HashSet<int>();
-        var rounds = 0;
         for (var seed = 0; seed < 200; seed++)
         {
             using var _ = new RandomScope(new SeededRandom(seed));
@@ -78,7 +81,7 @@ public class EquationBuilderTests
             for (var kind1 = 1; kind1 <= 4; kind1++)
             for (var kind2 = 1; kind2 <= 4; kind2++)
             {
-                var e = SetupEquation(mode, kind1, kind2, previous)!;
+                var e = work.Measure($"seed {seed} kinds {kind1} {kind2}", () => SetupEquation(mode, kind1, kind2, previous))!;
                 Assert.False(e.Capped, e.ToString());
                 Assert.NotEqual(previous, e.X);
                 Assert.InRange(e.X, mode == 3 ? 1 : 0, 99);
@@ -89,10 +92,9 @@ public class EquationBuilderTests
                 if (mode != 1) Assert.Contains(e.Places[mode == 2 ? 3 : 1].Symbol, new[] { Plus, Minus });
                 xs.Add(e.X);
                 previous = e.X;
-                rounds++;
             }
         }
-        Assert.True(clock.ElapsedMilliseconds < 3000, $"{rounds} equations took {clock.ElapsedMilliseconds} ms");
+        work.AssertAtMost(MostTries, output);
         if (mode == 2) Assert.Contains(0, xs);
         Assert.DoesNotContain(0, mode == 3 ? xs : []);
     }

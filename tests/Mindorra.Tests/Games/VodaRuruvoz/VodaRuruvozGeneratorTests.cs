@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Games.VodaRuruvoz;
 using Mindorra.Tests.Core;
 using Mindorra.Tests.GameKit;
@@ -12,22 +11,22 @@ public class VodaRuruvozGeneratorTests(ITestOutputHelper output)
 {
     private static readonly Config Config = GameConfigLoader.Load<Config>(Main.GameName);
 
+    /// <summary>Draws plus values tried by the sum solver for one puzzle: the most seen here is 17 313; the bound is twice that.</summary>
+    private const int MostDrawsAndValues = 35_000;
+
     [Fact]
-    public void Every_level_over_many_seeds_builds_puzzles_that_hold_every_kind_keep_the_line_rule_and_leave_one_answer_in_bounded_time()
+    public void Every_level_over_many_seeds_builds_puzzles_that_hold_every_kind_keep_the_line_rule_and_leave_one_answer_within_a_bounded_search()
     {
         const int seeds = 120;
-        var clock = Stopwatch.StartNew();
-        var slowest = 0L;
+        var work = new WorkBound();
         var report = new List<string>();
         GameDataKit.EachLevel(Config, (level, d) =>
         {
             for (var seed = 0; seed < seeds; seed++)
             {
                 using var _ = new RandomScope(new SeededRandom(seed * 7919 + level));
-                var started = clock.ElapsedMilliseconds;
-                var p = PuzzleGenerator.Generate(d, GridSize, FruitPictures.Length);
-                slowest = Math.Max(slowest, clock.ElapsedMilliseconds - started);
                 var at = $"seed {seed}";
+                var p = work.Measure($"level {level} {at}", () => PuzzleGenerator.Generate(d, GridSize, FruitPictures.Length));
                 Assert.False(p.FellBack, $"{at}: no draw with a single answer");
                 Assert.Equal(d.Kinds, p.Kinds);
                 Assert.Equal(d.curAnswer, p.Asked);
@@ -51,9 +50,7 @@ public class VodaRuruvozGeneratorTests(ITestOutputHelper output)
             if (level % 5 == 0) report.Add($"level {level}: k {d.Kinds}, values ≤ {d.maxValue}, line {d.threeInARow}");
         });
         output.WriteLine(string.Join("\n", report));
-        output.WriteLine($"{31 * seeds} puzzles in {clock.ElapsedMilliseconds} ms, slowest {slowest} ms");
-        Assert.True(clock.ElapsedMilliseconds < 20_000, $"{clock.ElapsedMilliseconds} ms for every level's puzzles");
-        Assert.True(slowest < 1_000, $"the slowest puzzle took {slowest} ms");
+        work.AssertAtMost(MostDrawsAndValues, output);
     }
 
     [Fact]

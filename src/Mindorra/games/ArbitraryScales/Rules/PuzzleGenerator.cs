@@ -1,4 +1,5 @@
 using Mindorra;
+using Mindorra.Platform.Maths;
 using static Games.ArbitraryScales.BasketMatch;
 
 namespace Games.ArbitraryScales;
@@ -82,6 +83,7 @@ public sealed class PuzzleGenerator
         attempts = 0;
         while (state.Index < n && attempts < AttemptBudget)
         {
+            WorkCounter.Step();
             var pairing = groups.RandomValue().RandomValue();
             var left = new List<int>(pairing.Left);
             var right = new List<int>(pairing.Right);

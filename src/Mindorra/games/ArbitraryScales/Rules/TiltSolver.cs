@@ -1,3 +1,5 @@
+using Mindorra.Platform.Maths;
+
 namespace Games.ArbitraryScales;
 
 /// <summary>
@@ -49,6 +51,7 @@ public static class TiltSolver
         var tilts = scales.Select(s => s.Tilt).ToArray();
         Permute(mass, weights, () =>
         {
+            WorkCounter.Step();
             if (!Reproduces(mass, lefts, rights, tilts)) return false;
             var best = -1;
             foreach (var c in candidates)

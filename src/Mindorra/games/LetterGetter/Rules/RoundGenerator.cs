@@ -1,4 +1,5 @@
 using Mindorra;
+using Mindorra.Platform.Maths;
 using static Games.LetterGetter.LetterGetter;
 
 namespace Games.LetterGetter;
@@ -52,6 +53,7 @@ public static class RoundGenerator
         var failedAtVariety = 0;
         for (var pass = 0; pass < MaxPasses; pass++)
         {
+            WorkCounter.Step();
             var round = Pass(candidates, letters, d.lettersFilled, variety, tiles, log);
             round.Attempts = pass;
             round.Variety = variety;

@@ -1,3 +1,5 @@
+using Mindorra.Platform.Maths;
+
 namespace Games.NumberNodes;
 
 /// <summary>A search over simple paths of neighbouring playing cells for one of two cells or more whose numbers make a sum.</summary>
@@ -18,6 +20,7 @@ public static class PathSearch
 
     private static bool Extend(BoardShape shape, IReadOnlyList<int> values, int target, int cell, int sum, List<int> path, bool[] used)
     {
+        WorkCounter.Step();
         sum += values[cell];
         if (sum > target) return false;
         path.Add(cell);

@@ -1,4 +1,5 @@
 using Mindorra;
+using Mindorra.Platform.Maths;
 
 namespace Games.NumberNodes;
 
@@ -21,6 +22,7 @@ public static class TargetWalk
         var refused = 0;
         while (refused < MaxRefusals && left >= 2)
         {
+            WorkCounter.Step();
             refused++;
             var from = walk[^1];
             var next = from + Step(shape, from);

@@ -1,5 +1,6 @@
 using Mindorra;
 using Mindorra.Platform.Logging;
+using Mindorra.Platform.Maths;
 
 namespace Games.RiduruvIdorerav;
 
@@ -100,6 +101,7 @@ public static class ExpressionDraw
                         Log.Info($"quotient redraws capped at {QuotientTries}: {string.Join(" ", numbers)}");
                         return false;
                     }
+                    WorkCounter.Step();
                     numbers[i] = Number(s);
                     numbers[i + 1] = Number(s);
                     changed = true;

@@ -26,6 +26,7 @@ public static class PyramidDraw
             var tries = 0;
             while (true)
             {
+                WorkCounter.Step();
                 e = ExpressionDraw.Draw(shape);
                 if (FarEnough(e.Value, drawn, answerDifference)) break;
                 if (++tries == ExpressionTries)

@@ -1,5 +1,6 @@
 using Mindorra;
 using Mindorra.Platform.Logging;
+using Mindorra.Platform.Maths;
 
 namespace Games.RubiksFace;
 
@@ -28,6 +29,7 @@ public static class Scramble
         var attempts = 0;
         for (var a = 0; a < MaxAttempts; a++)
         {
+            WorkCounter.Step();
             attempts = a + 1;
             var line = RandomExtensions.RandomRange(0, n);
             var direction = RandomExtensions.RandomRange(0, 4);

@@ -1,3 +1,5 @@
+using Mindorra.Platform.Maths;
+
 namespace Games.RubiksFace;
 
 /// <summary>
@@ -53,6 +55,7 @@ public static class ShiftSearch
                 for (var line = 0; line < N; line++)
                     for (var direction = 0; direction < 4; direction++)
                     {
+                        WorkCounter.Step();
                         var moved = Shift(code, line, direction);
                         if (distance.TryAdd(moved, depth)) next.Add(moved);
                     }

@@ -1,4 +1,5 @@
 using Mindorra;
+using Mindorra.Platform.Maths;
 
 namespace Games.RuvuvirivuDovev;
 
@@ -16,6 +17,7 @@ public static class VialGenerator
     {
         for (var attempt = 1; attempt <= MaxAttempts; attempt++)
         {
+            WorkCounter.Step();
             var capacities = DrawCapacities(d.maxVolume, d.maxVolumeRange, d.volumeRange, d.numVials);
             if (LargestCommonDivisor(capacities) != 1) continue;
             var result = VialSolver.Solve(d.maxMoves, capacities, out var fills, out var target, log);

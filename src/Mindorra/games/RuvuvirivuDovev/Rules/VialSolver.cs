@@ -1,4 +1,5 @@
 using System.Text;
+using Mindorra.Platform.Maths;
 
 namespace Games.RuvuvirivuDovev;
 
@@ -32,6 +33,7 @@ public static class VialSolver
 
         while (queue.Count > 0)
         {
+            WorkCounter.Step();
             tries++;
             var s = queue.Dequeue();
             if (unknownLeft == 0)

@@ -1,6 +1,7 @@
 using Mindorra;
-using Coordinate = Games.SuperConnector.SuperConnector.Coordinate;
 using Mindorra.Platform.Logging;
+using Mindorra.Platform.Maths;
+using Coordinate = Games.SuperConnector.SuperConnector.Coordinate;
 
 namespace Games.SuperConnector;
 
@@ -44,6 +45,7 @@ public static class SlotGenerator
         var pool = new List<Coordinate>();
         for (var i = 0; i < lengths.Count;)
         {
+            WorkCounter.Step();
             var n = lengths[i];
             pool.Clear();
             if (i == 0) FirstCandidates(board, n, horizontal, pool);

@@ -1,5 +1,6 @@
 using Mindorra;
 using Mindorra.Platform.Logging;
+using Mindorra.Platform.Maths;
 
 namespace Games.VizazevezoRuvi;
 
@@ -90,6 +91,7 @@ public static class EquationBuilder
         Equation last = null!;
         for (var attempt = 1; attempt <= MaxTries; attempt++)
         {
+            WorkCounter.Step();
             last = Draw(mode, number1, number2);
             if (attempt == MaxTries) break;
             if (!InRange(last.X)) continue;

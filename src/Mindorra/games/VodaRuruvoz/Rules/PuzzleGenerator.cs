@@ -1,5 +1,6 @@
 using Mindorra;
 using Mindorra.Platform.Logging;
+using Mindorra.Platform.Maths;
 
 namespace Games.VodaRuruvoz;
 
@@ -20,6 +21,7 @@ public static class PuzzleGenerator
         var k = d.Kinds;
         for (var draw = 0; draw < drawCap; draw++)
         {
+            WorkCounter.Step();
             var values = DrawValues(k, d.maxValue);
             var cells = d.threeInARow == 1 ? ArrangeWithLine(k, n, RandomExtensions.RandomRange(0, k)) : ArrangeWithoutLine(k, n);
             if (cells == null) continue;

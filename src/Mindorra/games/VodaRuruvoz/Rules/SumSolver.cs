@@ -1,3 +1,5 @@
+using Mindorra.Platform.Maths;
+
 namespace Games.VodaRuruvoz;
 
 /// <summary>
@@ -51,6 +53,7 @@ public static class SumSolver
             for (var v = 1; v <= maxValue; v++)
             {
                 if (used[v]) continue;
+                WorkCounter.Step();
                 values[kind] = v;
                 if (!Fits(kind)) continue;
                 used[v] = true;
