@@ -127,6 +127,38 @@ public class ShapeChefRoundTests
         Assert.Equal(Chef.Plain, game.chef.sprite.SpriteName);
     }
 
+    /// <summary>A tray cake made the order's twin but for one trait: tapping it is a wrong tap, and the order waits.</summary>
+    [Theory]
+    [InlineData("shape")]
+    [InlineData("glaze")]
+    [InlineData("topping")]
+    [InlineData("size")]
+    public void A_cake_that_differs_from_the_order_in_one_trait_only_is_a_wrong_tap(string trait)
+    {
+        using var host = Start(lastLevel: 0);
+        var game = Play(host, Tray(2, 2, orders: 1, repeats: 1, seconds: 8f));
+        var player = new ShapeChefPlayer(game);
+        host.StepUntil(() => player.Serving() != null, 60, "the first order");
+        var order = game.currentAnswers.Single().Look;
+        string Other(IEnumerable<string> all, string now) => all.First(v => v != now);
+        var nearMiss = trait switch
+        {
+            "shape" => order with { Shape = Other(game.cakeTypes, order.Shape) },
+            "glaze" => order with { Glaze = Other(game.glazeTypes, order.Glaze) },
+            "topping" => order with { Topping = Other(game.toppingTypes, order.Topping) },
+            _ => order with { Size = order.Size == game.smallCakeSize ? game.largeCakeSize : game.smallCakeSize },
+        };
+        var cake = game.activeCakes.First(c => c.Look != order);
+        cake.Show(nearMiss);
+        Assert.Equal(nearMiss, cake.Look);
+
+        host.Tap(cake.GameObject);
+        host.Step(2);
+        Assert.Equal((0, 1), (game._stats.correct, game._stats.incorrect));
+        Assert.Equal("Chef_angry", game.chef!.sprite!.SpriteName);
+        Assert.Single(game.currentAnswers);
+    }
+
     [Fact]
     public void A_tray_asked_for_more_cakes_than_it_has_shows_the_cannot_start_card_naming_the_field()
     {
