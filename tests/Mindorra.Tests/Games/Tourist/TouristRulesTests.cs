@@ -45,7 +45,7 @@ public class TouristRulesTests(ITestOutputHelper output)
     }
 
     [Theory]
-    [InlineData(new[] { "TTT_", "_T__", "____" }, 1, 0, true)]   // right filled, below empty? no: below (2,0) empty
+    [InlineData(new[] { "TTT_", "_T__", "____" }, 1, 0, false)]  // right filled, cell below free
     [InlineData(new[] { "XX_X", "XXXX", "____" }, 0, 2, true)]   // right and below filled
     [InlineData(new[] { "XXX_", "XXX_", "____" }, 0, 3, false)]  // last column, cell below free
     [InlineData(new[] { "XXX_", "XXXX", "____" }, 0, 3, true)]   // last column, cell below filled
@@ -53,9 +53,8 @@ public class TouristRulesTests(ITestOutputHelper output)
     [InlineData(new[] { "X__X", "XXXX" }, 0, 1, false)]          // right-hand cell free
     public void The_first_free_cell_is_enclosed_when_its_right_and_lower_neighbours_are_filled(string[] rows, int r, int c, bool enclosed)
     {
-        var board = Parse(rows.Select(x => x.Replace('X', 'T')).ToArray());
-        var expected = enclosed && !(rows[0] == "TTT_");
-        Assert.Equal(expected, Partition.IsEnclosed(board, (r, c)));
+        var board = string.Concat(rows).Replace('X', 'T').ToCharArray();
+        Assert.Equal(enclosed, Partition.IsEnclosed(board, rows[0].Length, (r, c)));
     }
 
     [Fact]

@@ -210,21 +210,18 @@ public sealed class Partition
         return null;
     }
 
-    /// <summary>
-    /// The first free cell cannot be covered: everything before it is filled, and so are its right-hand neighbour (or
-    /// the board's edge) and the cell below. A free cell in the last row is not detected.
-    /// </summary>
-    private bool Enclosed((int Row, int Col) cell)
-    {
-        var rightFilled = cell.Col == _width - 1 || _board[cell.Row * _width + cell.Col + 1] != Empty;
-        return rightFilled && cell.Row < _rows - 1 && _board[(cell.Row + 1) * _width + cell.Col] != Empty;
-    }
+    private bool Enclosed((int Row, int Col) cell) => IsEnclosed(_board, _width, cell);
 
-    public static bool IsEnclosed(char[,] board, (int Row, int Col) cell)
+    /// <summary>
+    /// The first free cell of a row-major board <paramref name="width"/> cells wide cannot be covered: everything
+    /// before it is filled, and so are its right-hand neighbour (or the board's edge) and the cell below. A free cell
+    /// in the last row is not detected.
+    /// </summary>
+    public static bool IsEnclosed(char[] board, int width, (int Row, int Col) cell)
     {
-        int rows = board.GetLength(0), width = board.GetLength(1);
-        var rightFilled = cell.Col == width - 1 || board[cell.Row, cell.Col + 1] != Empty;
-        return rightFilled && cell.Row < rows - 1 && board[cell.Row + 1, cell.Col] != Empty;
+        var rows = board.Length / width;
+        var rightFilled = cell.Col == width - 1 || board[cell.Row * width + cell.Col + 1] != Empty;
+        return rightFilled && cell.Row < rows - 1 && board[(cell.Row + 1) * width + cell.Col] != Empty;
     }
 
     /// <summary>Records the piece shifted to its matrix's top-left corner, and where that corner lies on the board.</summary>
