@@ -14,8 +14,17 @@ public class ZookeeperRoundTests
     [InlineData(-1, TestState.IncorrectAnswer)] // below: one uncounted animal walks out
     public void The_reveal_walks_the_counted_animals_out_and_judges_the_choice(int offset, TestState verdict)
     {
-        var host = GameTestKit.StartHost(Zookeeper.SceneName, lastLevel: 4, seed: 9);
-        using var _ = host;
+        // The buttons show a run of numbers around the count, so a pick beside it is on them in most rounds:
+        // look for a seed whose first round shows it (every seed tried is a round played, none skipped unseen).
+        for (var seed = 9; seed < 9 + 20; seed++)
+            if (RevealRound(seed, offset, verdict)) return;
+        Assert.Fail($"no round of 20 seeds showed the count {offset:+0;-0;+0} on its buttons");
+    }
+
+    /// <summary>Plays the first round of <paramref name="seed"/> and judges the pick; false when the pick is not on its buttons.</summary>
+    private static bool RevealRound(int seed, int offset, TestState verdict)
+    {
+        using var host = GameTestKit.StartHost(Zookeeper.SceneName, lastLevel: 4, seed: seed);
         var game = GameTestKit.Load<Zookeeper>(host, Zookeeper.SceneName);
         var player = new ZookeeperPlayer(game);
         GameTestKit.PlayFromPreGame(host, game);
@@ -24,7 +33,7 @@ public class ZookeeperRoundTests
         Assert.InRange(game._correctAnswer, 1, game.currentDifficulty.maxAmount);
         var pick = game._correctAnswer + offset;
         var button = game._answers.FirstOrDefault(b => b.GameObject.ActiveInHierarchy && b.GameObject.GetComponentInChildren<Mindorra.Platform.Kit.KitLabel>()!.Text == pick.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        if (button == null) return; // that number is not on the buttons this round
+        if (button == null) return false;
         host.Tap(button.GameObject);
         Assert.Equal(TestState.RevealingAnswer, game.currentState);
         var named = game._housedAnimals.Count(a => game._correctTypes.Contains(a.type));
@@ -38,5 +47,6 @@ public class ZookeeperRoundTests
         Assert.Equal(offset < 0 ? pick + 1 : Math.Min(pick, named), leaving.Count);
         Assert.Equal((offset == 0 ? 1 : 0, offset == 0 ? 0 : 1), (game._stats.correct, game._stats.incorrect));
         if (offset == 0) Assert.Equal("0", game._dynamicTile!.text);
+        return true;
     }
 }
