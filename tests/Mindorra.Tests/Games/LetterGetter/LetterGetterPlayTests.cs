@@ -197,6 +197,21 @@ public class LetterGetterPlayTests : IDisposable
         Assert.Equal(level - 1, game.currentLevel);
     }
 
+    /// <summary>A skip with no word found counts twice against the level: the skip itself, and the round's failed balance.</summary>
+    [Theory]
+    [InlineData(2, -1, 0)]
+    [InlineData(3, 0, 2)]
+    public void A_skip_with_no_word_found_counts_two_failures_toward_the_level(int levelDown, int levelChange, int failuresLeft)
+    {
+        var game = Play(g => g._config.lowestDifficulty.score.levelDown = g._config.highestDifficulty.score.levelDown = levelDown);
+        var level = game.currentLevel;
+        game.topGamePanel!.skipRoundButton!.Press();
+        _host.Step(20);
+        game.gamePopUp!.yesButton!.Press();
+        Assert.Equal(level + levelChange, game.currentLevel);
+        Assert.Equal(failuresLeft, game._stats.currentIncorrect);
+    }
+
     [Fact]
     public void A_shuffle_gives_the_letters_new_places_and_keeps_every_letter()
     {
