@@ -70,16 +70,70 @@ public sealed class SecurityTests : IAsyncLifetime
     }
 
     [Fact]
-    public async Task Blank_device_ids_are_refused_and_ids_are_trimmed_before_they_name_a_guest()
+    public async Task Blank_and_placeholder_device_ids_are_refused_and_ids_are_trimmed_before_they_name_a_guest()
     {
-        foreach (var blank in new[] { " ", "   ", "\t", " \t\r\n" })
+        foreach (var none in new[] { " ", "   ", "\t", " \t\r\n", "0", "00", "null", "NULL", " undefined ", "(null)", "nil", "none",
+                     "unknown", "NaN", "-1", "[object Object]", "00000000-0000-0000-0000-000000000000", "{00000000-0000-0000-0000-000000000000}" })
         {
-            var reply = await _t.PostForm("/old/signup-post.php?jsonp=quick", ("deviceid", blank), ("platform", "Android"));
-            Assert.Equal((400, "deviceid is required"), (reply.Status, reply.Text));
+            var reply = await _t.PostForm("/old/signup-post.php?jsonp=quick", ("deviceid", none), ("platform", "Android"));
+            Assert.True((400, "deviceid is required") == (reply.Status, reply.Text), $"the device id '{none}' named a guest");
         }
         var (plain, _) = await _t.NewGuest("device-77");
         var (padded, _) = await _t.NewGuest("  device-77\t", withProfile: false);
         Assert.Equal(plain, padded);
+        // Real ids may hold zeros and placeholder words among other characters.
+        var (zeros, _) = await _t.NewGuest("00000000-0000-0000-0000-000000000001", withProfile: false);
+        var (word, _) = await _t.NewGuest("null-device-5", withProfile: false);
+        Assert.NotEqual(zeros, word);
+    }
+
+    [Fact]
+    public async Task The_data_folder_the_database_and_its_log_are_the_owners_alone()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        var root = Directory.CreateTempSubdirectory("mindorra-rights-").FullName;
+        try
+        {
+            var dataDir = Path.Combine(root, "made", "by the server");
+            await using (var t = await TestServer.StartAsync(dataDir: dataDir))
+            {
+                await t.NewGuest();
+                Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, File.GetUnixFileMode(dataDir));
+                foreach (var file in new[] { "server.db", "server.db-wal", "server.db-shm", SignInKeyFile.FileName })
+                {
+                    var path = Path.Combine(dataDir, file);
+                    Assert.True(File.Exists(path), file);
+                    Assert.Equal((file, UnixFileMode.None), (file, File.GetUnixFileMode(path) & ~(UnixFileMode.UserRead | UnixFileMode.UserWrite)));
+                }
+            }
+
+            // A database an older server left readable by all is narrowed at the next start.
+            File.SetUnixFileMode(Path.Combine(dataDir, "server.db"), (UnixFileMode)0b110_100_100);
+            await using (var t = await TestServer.StartAsync(dataDir: dataDir))
+                Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(t.Server.DatabasePath));
+        }
+        finally
+        {
+            Directory.Delete(root, recursive: true);
+        }
+    }
+
+    [Fact]
+    public async Task The_debug_posts_keep_what_they_are_sent_only_on_a_dev_server_and_log_none_of_it()
+    {
+        (await _t.PostForm("/old/debug_data.php", ("note", "a-secret-note-value"))).AssertOk();
+        Assert.Equal(1, _t.Count("SELECT COUNT(*) FROM events WHERE fields LIKE '%a-secret-note-value%'"));
+        Assert.DoesNotContain(_t.Log.Lines, l => l.Text.Contains("a-secret-note-value", StringComparison.Ordinal));
+
+        foreach (var environment in new[] { "prod", "stage" })
+        {
+            await using var player = await TestServer.StartAsync(settings: new Dictionary<string, string?> { ["ENV"] = environment });
+            var (user, _) = await player.NewGuest();
+            var events = await player.PostForm("/old/debug_events.php", ("user_id", user), ("event_name", "start"), ("note", "kept?"));
+            var data = await player.PostForm("/old/debug_data.php", ("user_id", user), ("note", "kept?"));
+            Assert.Equal((404, 404), (events.Status, data.Status));
+            Assert.Equal(0, player.Count("SELECT COUNT(*) FROM events"));
+        }
     }
 
     [Fact]

@@ -141,6 +141,20 @@ public sealed class StartUpAndBadInputTests : IAsyncLifetime
         Assert.Equal("Ann", (await _t.PostForm("/api/v1/profile", ("user_id", user))).Json["data"]!["name"]!.GetValue<string>());
     }
 
+    [Theory]
+    [InlineData("/api/v1/profile/update")]
+    [InlineData("/api/v1/games/1011/finish")]
+    [InlineData("/old/signup-post.php?jsonp=quick")]
+    [InlineData("/old/debug_events.php")]
+    public async Task A_multipart_body_cut_before_its_closing_boundary_is_a_400_and_no_error(string path)
+    {
+        var body = new ByteArrayContent("--zz\r\nContent-Disposition: form-data; name=\"user_id\"\r\n\r\nabc"u8.ToArray());
+        body.Headers.TryAddWithoutValidation("Content-Type", "multipart/form-data; boundary=zz");
+        using var reply = await _t.Http.PostAsync(_t.Url(path), body);
+        Assert.Equal((400, "malformed form body"), ((int)reply.StatusCode, await reply.Content.ReadAsStringAsync()));
+        Assert.Empty(_t.Log.Errors);
+    }
+
     [Fact]
     public async Task One_users_id_never_reads_or_changes_another_users_data()
     {

@@ -13,6 +13,8 @@ public sealed class TestServer : IAsyncDisposable
     public string DataDir { get; }
     public string CatalogueDir { get; }
     public ManualClock Clock { get; }
+    /// <summary>What the server logged, information and above.</summary>
+    public LogLines Log { get; } = new();
     private readonly bool _ownsDataDir;
     private IReadOnlyDictionary<string, string?>? _settings;
 
@@ -43,6 +45,7 @@ public sealed class TestServer : IAsyncDisposable
             BundleDir = Path.Combine(DataDir, "bundles"),
             Clock = Clock,
             Settings = _settings,
+            LogTo = Log,
         });
 
     /// <summary>Stops the server and starts a new one on the same data folder.</summary>

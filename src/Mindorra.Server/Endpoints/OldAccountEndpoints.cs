@@ -205,9 +205,12 @@ public static class OldAccountEndpoints
     private static JsonObject Errors(string field, string message) =>
         new() { ["errors"] = new JsonObject { [field] = message } };
 
-    /// <summary>The device id, trimmed; blank or overlong counts as none (blank ids must never share one guest).</summary>
+    /// <summary>
+    /// The device id, trimmed; blank, overlong or a placeholder ("0", "null", …) counts as none, since such ids
+    /// must never share one guest.
+    /// </summary>
     private static string? DeviceId(RequestInput input) =>
-        input.Get("deviceid")?.Trim() is { Length: > 0 and <= 200 } d ? d : null;
+        input.Get("deviceid")?.Trim() is { Length: > 0 and <= 200 } d && !PlaceholderDeviceIds.IsPlaceholder(d) ? d : null;
 
     public static string? NormalizeEmail(string? text)
     {

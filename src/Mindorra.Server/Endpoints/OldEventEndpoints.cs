@@ -8,13 +8,34 @@ using Mindorra.Server.Web;
 
 namespace Mindorra.Server.Endpoints;
 
-/// <summary>The old server's analytics and debug posts (stored, device ids masked), and the asset-bundle folder.</summary>
+/// <summary>
+/// The old server's analytics and debug posts and the asset-bundle folder. The posts keep what they are sent
+/// (device ids masked), so they are served only in the dev environment and log nothing of what they keep;
+/// elsewhere they are unknown routes.
+/// </summary>
 public static class OldEventEndpoints
 {
     /// <summary>Default fields that say nothing about the event; the device token is not kept.</summary>
     private static readonly HashSet<string> NotStored = ["deviceToken", "user_id", "event_name", ReplayableReports.FieldName];
 
     public static void Map(RouteGroupBuilder old, ServerState s, string bundleFolder)
+    {
+        if (s.Settings.EnvironmentName == ServerSettings.DevEnvironment) MapDebugPosts(old, s);
+
+        // Bundle and manifest files, when a bundle has been put beside the server; 404 otherwise.
+        Directory.CreateDirectory(bundleFolder);
+        var files = new PhysicalFileProvider(bundleFolder);
+        old.MapGet("/b/Android/{file}", (string file) =>
+        {
+            var info = files.GetFileInfo(file);
+            if (file.Contains('/') || file.Contains('\\') || file.StartsWith('.') || !info.Exists || info.IsDirectory || info.PhysicalPath is null)
+                return Replies.Text("not found", StatusCodes.Status404NotFound);
+            var type = file.EndsWith(".manifest", StringComparison.Ordinal) ? "text/plain" : "application/octet-stream";
+            return Results.File(info.PhysicalPath, type);
+        });
+    }
+
+    private static void MapDebugPosts(RouteGroupBuilder old, ServerState s)
     {
         old.MapPost("/debug_events.php", async (HttpContext http) =>
         {
@@ -28,18 +49,6 @@ public static class OldEventEndpoints
         {
             var input = await RequestInput.ReadAsync(http);
             return await s.Db.WriteAsync(tx => ReplayableReports.Run(tx, s, input, () => Store(tx, s, "debug", "debug_data", input)));
-        });
-
-        // Bundle and manifest files, when a bundle has been put beside the server; 404 otherwise.
-        Directory.CreateDirectory(bundleFolder);
-        var files = new PhysicalFileProvider(bundleFolder);
-        old.MapGet("/b/Android/{file}", (string file) =>
-        {
-            var info = files.GetFileInfo(file);
-            if (file.Contains('/') || file.Contains('\\') || file.StartsWith('.') || !info.Exists || info.IsDirectory || info.PhysicalPath is null)
-                return Replies.Text("not found", StatusCodes.Status404NotFound);
-            var type = file.EndsWith(".manifest", StringComparison.Ordinal) ? "text/plain" : "application/octet-stream";
-            return Results.File(info.PhysicalPath, type);
         });
     }
 

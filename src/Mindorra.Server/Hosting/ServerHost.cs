@@ -27,9 +27,10 @@ public static class ServerHost
         if (options.Settings != null) builder.Configuration.AddInMemoryCollection(options.Settings);
 
         builder.Logging.ClearProviders();
-        if (options.ConsoleLog)
+        if (options.ConsoleLog) builder.Logging.AddSimpleConsole(o => o.SingleLine = true);
+        if (options.LogTo is { } sink) builder.Logging.AddProvider(sink);
+        if (options.ConsoleLog || options.LogTo is not null)
         {
-            builder.Logging.AddSimpleConsole(o => o.SingleLine = true);
             builder.Logging.AddFilter("Microsoft", LogLevel.Warning);
             builder.Logging.AddFilter("Mindorra", LogLevel.Information);
         }
@@ -60,7 +61,7 @@ public static class ServerHost
         var log = app.Services.GetRequiredService<ILoggerFactory>().CreateLogger("Mindorra.Server");
 
         var catalogue = GameCatalogue.Load(options.CatalogueDir ?? Path.Combine(baseDir, "assets", "catalogue"), log);
-        Directory.CreateDirectory(options.DataDir);
+        OwnerOnlyFiles.CreateFolder(options.DataDir);
         database = new Database(Path.Combine(options.DataDir, DatabaseFileName), settings.WalLimitBytes);
         database.Write(tx =>
         {

@@ -24,6 +24,9 @@ public sealed class ServerOptions
     /// <summary>Extra configuration values (same keys as appsettings), applied last.</summary>
     public IReadOnlyDictionary<string, string?>? Settings { get; init; }
 
+    /// <summary>A further place for the server's log lines, information and above (tests read what was logged).</summary>
+    public ILoggerProvider? LogTo { get; init; }
+
     /// <summary>Write request and error lines to the console (the stand-alone program does).</summary>
     public bool ConsoleLog { get; init; }
 

@@ -11,6 +11,9 @@ public sealed class ServerSettings
     /// </summary>
     public const string SignInKeyName = "SIGNIN_KEY";
 
+    /// <summary>The environment name of a developer's server (the default); "prod" and "stage" are the others.</summary>
+    public const string DevEnvironment = "dev";
+
     public required string? SignInKey { get; init; }
     public required string MinimumAppVersion { get; init; }
     public required string EnvironmentName { get; init; }
@@ -30,7 +33,7 @@ public sealed class ServerSettings
     {
         SignInKey = NonEmpty(config[SignInKeyName]),
         MinimumAppVersion = NonEmpty(config["MIN_APP_VERSION"]) ?? "0.0.0",
-        EnvironmentName = NonEmpty(config["ENV"]) ?? "dev",
+        EnvironmentName = NonEmpty(config["ENV"]) ?? DevEnvironment,
         CheatMenu = bool.TryParse(config["CHEAT_MENU"], out var cheat) && cheat,
         PasswordIterations = int.TryParse(config["PASSWORD_ITERATIONS"], out var it) && it >= 100_000 ? it : 100_000,
         SessionDays = Days(config["SESSION_DAYS"], 90),

@@ -17,9 +17,7 @@ public static class SignInKeyFile
         var key = Convert.ToBase64String(RandomNumberGenerator.GetBytes(32));
         try
         {
-            var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
-            if (!OperatingSystem.IsWindows()) options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-            using var file = new StreamWriter(path, options);
+            using var file = new StreamWriter(path, Storage.OwnerOnlyFiles.NewFile(FileMode.CreateNew, FileAccess.Write));
             file.Write(key);
         }
         catch (IOException) when (File.Exists(path))

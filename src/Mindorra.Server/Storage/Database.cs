@@ -46,6 +46,10 @@ public sealed class Database : IDisposable
             Pooling = false,
             DefaultTimeout = 30,
         }.ToString();
+        // The log and the shared-memory file SQLite makes beside the file take the file's rights.
+        OwnerOnlyFiles.Ensure(filePath);
+        OwnerOnlyFiles.Narrow(_walPath);
+        OwnerOnlyFiles.Narrow(filePath + "-shm");
         _writer = Open(writer: true);
         Sql.Execute(_writer, "PRAGMA journal_mode=WAL;");
         // A log left large by an earlier run is copied back and cut before anything else happens.

@@ -20,7 +20,16 @@ public sealed class RequestInput
         var req = http.Request;
         if (req.HasFormContentType)
         {
-            var form = await req.ReadFormAsync(http.RequestAborted);
+            IFormCollection form;
+            try
+            {
+                form = await req.ReadFormAsync(http.RequestAborted);
+            }
+            catch (IOException e) when (e is not BadHttpRequestException && !http.RequestAborted.IsCancellationRequested)
+            {
+                // A multipart body that ends before its closing boundary.
+                throw Rejection.BadRequest("malformed form body");
+            }
             foreach (var (key, values) in form)
             {
                 var v = values.ToString();
