@@ -48,6 +48,8 @@ public sealed partial class CubeCount
     public override Task<TestState> AwaitingInputState()
     {
         if (_stats.responseTime == 0f) _stats.responseTime = GameTime.Time;
+        // A block that went to the answers unsettled can still lose a cube over the edge.
+        if (currentState == TestState.AwaitingInput) CountOutFallenCubes();
         return Task.FromResult(TimeIsUp ? TestState.GameComplete : currentState);
     }
 

@@ -54,6 +54,8 @@ public sealed partial class CubeCount : GameFramework<CubeCount.Config, CubeCoun
     private float _lastProgressTime;
     private int _mostAsleep;
     private bool _dropped;
+    /// <summary>The round's k: the button that shows the true count (while the count is above it).</summary>
+    private int _answerSlot;
 
     protected override TestState FirstState => TestState.Idle;
 
@@ -116,10 +118,8 @@ public sealed partial class CubeCount : GameFramework<CubeCount.Config, CubeCoun
             cube.Transform.SetLocalPositionAndRotation(new Vector3((1 - w) * 0.5f + 1.01f * x, 10 + 1.01f * n, (1 - l) * 0.5f + 1.01f * z), Quaternion.Identity);
             activeCubes.Add(cube);
         }
-        var c = activeCubes.Count;
-        var k = RandomExtensions.RandomRange(0, answers.Count);
-        var values = AnswerSeries.For(c, k, answers.Count);
-        for (var i = 0; i < answers.Count; i++) answers[i].answer = values[i];
+        _answerSlot = RandomExtensions.RandomRange(0, answers.Count);
+        SetAnswers();
         trayLeaves?.Close();
         tray!.Enabled = true;
         cubesAsleep = 0;
@@ -169,9 +169,20 @@ public sealed partial class CubeCount : GameFramework<CubeCount.Config, CubeCoun
         }
     }
 
-    /// <summary>Cubes that fell off the tray leave the round: the count is what the player can see on it.</summary>
+    /// <summary>The buttons' series around the count on the tray, the true count on button min(k, count − 1).</summary>
+    private void SetAnswers()
+    {
+        var values = AnswerSeries.For(activeCubes.Count, _answerSlot, answers.Count);
+        for (var i = 0; i < answers.Count; i++) answers[i].answer = values[i];
+    }
+
+    /// <summary>
+    /// Cubes that fell off the tray leave the round: the count is what the player can see on it, and the buttons are
+    /// filled again around it, so the count judged is always on a button.
+    /// </summary>
     private void CountOutFallenCubes()
     {
+        var before = activeCubes.Count;
         for (var i = activeCubes.Count - 1; i >= 0; i--)
         {
             var cube = activeCubes[i];
@@ -180,6 +191,7 @@ public sealed partial class CubeCount : GameFramework<CubeCount.Config, CubeCoun
             activeCubes.RemoveAt(i);
             cubesPool.Enqueue(cube);
         }
+        if (activeCubes.Count != before) SetAnswers();
     }
 
     /// <summary>The true count as the game judges it.</summary>

@@ -1,7 +1,9 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Numerics;
 using Games.CubeCount;
 using Mindorra.Platform.Testing;
+using Mindorra.Tests.Core;
 using Mindorra.Tests.GameKit;
 using static Mindorra.GameFramework;
 
@@ -121,6 +123,40 @@ public class CubeCountRoundTests
         Assert.Equal(planned - 1, game.CubesInTray);
         Assert.DoesNotContain(stray, game.activeCubes);
         Assert.Equal(game.CubesInTray, CubeCountPlayer.CountOnTray(CubeCountPlayer.ShownFrame(host.LastDrawList)!));
+        Assert.Contains(game.CubesInTray.ToString(CultureInfo.InvariantCulture), ShownAnswers(game));
+    }
+
+    private static List<string> ShownAnswers(CubeCount game) => game.answers.Select(a => a.text!.Text).ToList();
+
+    /// <summary>
+    /// At every level over many seeds, a block that loses cubes over the tray's edge while it falls still shows the
+    /// count judged on a button when the answers come, every button above 0, one step apart.
+    /// </summary>
+    [Fact]
+    public void At_every_level_over_many_seeds_cubes_falling_off_leave_the_judged_count_on_a_button()
+    {
+        using var host = GameTestKit.StartHost(CubeCount.SceneName, lastLevel: 0, seed: 3);
+        var game = GameTestKit.Load<CubeCount>(host, CubeCount.SceneName);
+        game.currentGameTime = 60f;
+        for (var level = 0; level <= game.config.maxLevel; level++)
+            for (var seed = 0; seed < 40; seed++)
+            {
+                using var _ = new RandomScope(new SeededRandom(level * 1000 + seed));
+                var round = $"level {level} seed {seed}";
+                game.currentLevel = level;
+                game.CalculateCurrentDifficulty();
+                game.SetupTest();
+                var built = game.CubesInTray;
+                var fallen = RandomExtensions.RandomRange(1, built);
+                foreach (var cube in game.activeCubes.RandomSubset(fallen)) cube.Transform.LocalPosition = new Vector3(0.3f, -6f, 0.2f);
+                game.currentState = TestState.ShowingTest;
+                game.ShowingTestState();
+                Assert.Equal(built - fallen, game.CubesInTray);
+                var shown = ShownAnswers(game).Select(t => int.Parse(t, CultureInfo.InvariantCulture)).ToList();
+                Assert.True(shown.Contains(game.CubesInTray), $"{round}: {game.CubesInTray} cubes judged, the buttons show {string.Join(" ", shown)}");
+                Assert.All(shown, v => Assert.True(v >= 1, $"{round}: a button shows {v}"));
+                Assert.Single(shown.Zip(shown.Skip(1), (a, b) => b - a).Distinct());
+            }
     }
 
     [Fact]
