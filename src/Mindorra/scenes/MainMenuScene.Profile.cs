@@ -247,6 +247,7 @@ public static partial class MainMenuScene
     static void AddProfileSystem(GameObject systems, ProfileParts parts, ProfileDialogs dialogs, ReminderView reminder, MenuView registration, GamesUiSystem catalogue, UISystem uiSystem)
     {
         reminder.buttonsToOpen = new Button?[] { parts.Reminders };
+        parts.Reminders.OnClick.AddListener(() => reminder.backMenuType = MenuType.Profile);
         var rateUs = Child(systems, "RateUsSystem").AddComponent<RateUsSystem>();
         Child(systems, "ProfileSystem").AddComponent<ProfileSystem>(p =>
         {

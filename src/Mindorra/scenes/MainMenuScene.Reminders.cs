@@ -170,11 +170,12 @@ public static partial class MainMenuScene
     static void ConnectReminders(ReminderView reminder, PermissionView permission, UISystem ui, TabbarMenuView tabbar)
     {
         reminder.permissionOpener = reminder.GameObject.AddComponent<PermissionViewLoaderDueMenu>(o => o.permissionView = permission);
+        // The question leads on to the reminder screen, which then returns to the tab the question came up over.
         permission.Granted += () =>
         {
             reminder.notificationWarningPanel?.SetActive(false);
             if (ui.CurrentView == MenuType.ProfileReminder) return;
-            tabbar.tabButtons[TabbarMenuView.ProfileTab].OnClick.Invoke();
+            reminder.backMenuType = tabbar.subMenus.FirstOrDefault(s => s.GameObject.ActiveSelf)?.menuType ?? MenuType.Profile;
             ui.SetNewMenu(MenuType.ProfileReminder);
         };
     }

@@ -37,7 +37,7 @@ public static partial class MainMenuScene
     {
         LocalizationManager.EnsureLoaded();
         var data = Records() ?? new AppData();
-        if (HintController.Instance == null) HintPanelFactory.Create();
+        HintPanelFactory.Ensure();
 
         var canvas = GameUi.CreateCanvas("Main Menu");
         var root = canvas.RectTransform;

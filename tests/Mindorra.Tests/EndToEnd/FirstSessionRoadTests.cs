@@ -29,6 +29,8 @@ public class FirstSessionRoadTests
         var panel = PlayFitnessTest(app, game => played.Add(ActiveScene));
         Assert.Equal(program.TrainingProgramGamesData.Select(e => e.gameData!.scene!), played);
         Assert.True(program.IsFitnessTestCompleted);
+        // Its first game said what the three games are for.
+        Assert.True(HintController.Instance!.WasShown(Hints.NewStart), "the fitness test began without its \"Let's Start!\" word");
         Assert.Equal("Fitness test complete!", panel.finishTitleText!.Value);
         Assert.Equal(3L, fixture.CountFor("SELECT COUNT(DISTINCT game_id) FROM plays WHERE user_id = $u", user));
         Assert.Equal(3L, fixture.CountFor("SELECT COUNT(*) FROM plays WHERE user_id = $u", user));

@@ -106,6 +106,12 @@ public static class GameTestKit
     {
         host.StepUntil(() => game.preGamePanel is { IsOpen: true }, 120, "the pre-game panel");
         host.Step(40); // the card settles
+        // A one-time hint over the card (the first fitness game's) is read and closed first, as a player does.
+        if (HintController.Instance is { IsPopupActive: true } hints)
+        {
+            hints.okButton!.Press();
+            host.StepUntil(() => !hints.IsPopupActive, 120, "the hint to close");
+        }
         host.Tap(game.preGamePanel!.playGameButton!.GameObject);
         host.Step(30);
         // A game of the day's program may open with a full-screen ad first; the slides follow it.

@@ -126,4 +126,45 @@ public class HintTests
         Assert.False(hints.IsPopupActive);
         MenuState.Reset();
     }
+
+    [Theory]
+    // who the player is; the hints of the menu's start, of the catalogue tab and of the puzzles tab ("-" = none)
+    [InlineData("guest", "-", "NewGamesCatalog", "-")]
+    [InlineData("account made here", "-", "NewGamesCatalog", "-")]
+    [InlineData("returning account", "OldStart", "OldGamesCatalog", "OldVisualPuzzles")]
+    public void A_hint_greets_only_the_player_its_words_are_for(string player, string start, string catalogue, string puzzles)
+    {
+        using var rig = new MenuRig(app => app.userData.email = player == "guest" ? UserData.GuestEmail : "robin@example.org");
+        if (player == "account made here") SettingsStore.SetInt(HintAudience.AccountMadeHereKey, 1);
+        var hints = HintPanelFactory.Ensure();
+        string ShownBy(Action act)
+        {
+            var before = Enum.GetValues<Hints>().Where(hints.WasShown).ToHashSet();
+            act();
+            rig.Host.Step(2);
+            var fresh = Enum.GetValues<Hints>().Where(h => hints.WasShown(h) && !before.Contains(h)).ToList();
+            Assert.Equal(fresh.Count > 0, hints.IsPopupActive);
+            hints.CloseHint();
+            return fresh.Count == 0 ? "-" : string.Join(" ", fresh);
+        }
+        Assert.Equal(start, ShownBy(rig.LoadMenu));
+        Assert.Equal(catalogue, ShownBy(() => rig.Host.Tap("MainTabbar/Buttons Panel/Tab games")));
+        Assert.Equal(puzzles, ShownBy(() => rig.Host.Tap("MainTabbar/Buttons Panel/Tab puzzles")));
+    }
+
+    [Theory]
+    [InlineData(5, false)]
+    [InlineData(7, true)]
+    [InlineData(14, true)]
+    public void The_pack_hint_of_7_day_and_14_day_periods_shows_only_on_a_pack_that_long(int days, bool shown)
+    {
+        using var rig = new MenuRig(app => app.packsData.packDataList.Add(Packs.PackSeed.Pack(days)));
+        rig.LoadMenu();
+        var hints = HintController.Instance!;
+        hints.CloseHint();
+        ((Mindorra.DefaultNamespace.View.UI.Menues.PackMenuView)rig.View(UIData.MenuType.Today)).packButtons[0].button!.Press();
+        rig.Host.Step(2);
+        Assert.Equal(shown, hints.IsPopupActive);
+        Assert.Equal(shown, hints.WasShown(Hints.NewExtraWorkouts));
+    }
 }

@@ -78,7 +78,7 @@ public class NavigationTests
     }
 
     [Fact]
-    public void The_back_key_closes_the_program_pop_up_unless_a_hint_is_up_which_it_closes_instead()
+    public void The_back_key_closes_the_program_pop_up_unless_a_hint_is_up_which_it_closes_instead_and_then_offers_to_quit()
     {
         using var rig = new MenuRig(app => MenuState.Program(app, (GameType.Memory, 0, false), (GameType.Visual, 1, false)));
         rig.LoadMenu();
@@ -99,6 +99,14 @@ public class NavigationTests
         Assert.False(TodayGamesSystem.IsDailyOpen);
         Assert.False(TodayGamesSystem.InDailyTraining);
         Assert.Equal("MainMenu MainTabbar Today", string.Join(' ', rig.StackTypes));
+        var quit = SceneObject.FindObjectOfType<Mindorra.UI.CloseApp>(includeInactive: true)!.GameObject;
+        Assert.False(quit.ActiveSelf, "the press that closed the pop-up does not also offer to quit");
+
+        // Back on today's screen, the next press offers to quit, as on any top screen.
+        rig.Host.StepSeconds(0.2f);
+        rig.Host.Back();
+        rig.Host.Step();
+        Assert.True(quit.ActiveSelf);
     }
 
     [Theory]
@@ -125,13 +133,19 @@ public class NavigationTests
         Assert.False(transition.nextSceneParameters.ContainsKey(SceneParameterType.GameLaunchSource));
     }
 
-    [Fact]
-    public void A_finished_sign_up_shows_the_profile_tab_once()
+    [Theory]
+    // where the sign-up was started (the key's value); the screen the next start shows
+    [InlineData("", "Profile")]
+    [InlineData("Profile", "Profile")]
+    [InlineData("Stats", "Stats")]
+    [InlineData("Games", "Games")]
+    public void A_finished_sign_up_shows_the_tab_it_was_started_from_once(string startedFrom, string shown)
     {
         using var rig = new MenuRig();
-        SettingsStore.SetString(UISystem.SignUpCompleteKey, "");
+        SettingsStore.SetString(UISystem.SignUpCompleteKey, startedFrom);
         rig.LoadMenu();
-        Assert.True(rig.Host.Get("Profile").ActiveSelf);
+        Assert.True(rig.Host.Get(shown).ActiveSelf);
+        Assert.False(rig.Host.Get("Today").ActiveSelf);
         Assert.False(SettingsStore.HasKey(UISystem.SignUpCompleteKey));
         rig.LoadMenu();
         Assert.True(rig.Host.Get("Today").ActiveSelf);

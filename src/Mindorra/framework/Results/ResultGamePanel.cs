@@ -216,7 +216,7 @@ public class ResultGamePanel : IndividualBaseGamePanel, IResultGamePanel
     }
 
     /// <summary>The app's hint controller; a game started on its own (no menu before it) makes one.</summary>
-    static HintController Hints() => HintController.Instance ?? HintPanelFactory.Create();
+    static HintController Hints() => HintPanelFactory.Ensure();
 
     static void GiveUp()
     {

@@ -28,6 +28,9 @@ public static class HintPanelFactory
         return label;
     }
 
+    /// <summary>The one controller, made on first use wherever a hint is first asked for (a game can come before the menu).</summary>
+    public static HintController Ensure() => HintController.Instance ?? Create();
+
     /// <summary>The controller with its own canvas, kept across scenes; its panels start hidden.</summary>
     public static HintController Create()
     {

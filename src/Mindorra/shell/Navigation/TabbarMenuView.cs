@@ -55,11 +55,10 @@ public class TabbarMenuView : MenuView
         Paint(button, selectedColor);
         button.GetComponent<MultiBehaviorObject>()?.Switch(true);
         GameFramework.previousMenu = menuType;
-        var guest = userData?.IsGuest ?? false;
         var hint = menuType switch
         {
-            UIData.MenuType.VisualPuzzles => guest ? Hints.NewVisualPuzzles : Hints.OldVisualPuzzles,
-            UIData.MenuType.Games => guest ? Hints.NewGamesCatalog : Hints.OldGamesCatalog,
+            UIData.MenuType.VisualPuzzles => HintAudience.Puzzles(userData),
+            UIData.MenuType.Games => HintAudience.Pick(userData, Hints.NewGamesCatalog, Hints.OldGamesCatalog),
             _ => (Hints?)null,
         };
         if (hint is { } h) HintController.Instance?.TryShowHint(h);

@@ -86,8 +86,8 @@ public class UISystem : BaseSystem
             var target = view.menuType;
             foreach (var button in view.buttonsToOpen)
                 button?.OnClick.AddListener(() => SetNewMenu(target));
-            var back = view.backMenuType;
-            view.backButton?.OnClick.AddListener(() => BackMenu(back));
+            // Read at the tap: a screen opened from elsewhere than its usual place returns there.
+            view.backButton?.OnClick.AddListener(() => BackMenu(view.backMenuType));
             view.Init(data!.userData);
             view.Close();
         }
@@ -117,13 +117,14 @@ public class UISystem : BaseSystem
                 return;
             }
         }
-        if (!(data!.userData?.IsGuest ?? true)) HintController.Instance?.TryShowHint(Hints.OldStart);
+        if (HintAudience.Start(data!.userData) is { } welcome) HintController.Instance?.TryShowHint(welcome);
         SetNewMenu(MenuType.MainMenu);
         if (SettingsStore.HasKey(SignUpCompleteKey))
         {
             if (Stack.views.Count > 1 && Stack.views[1] is TabbarMenuView tabbar)
             {
-                if (tabbar.tabButtons.Length > TabbarMenuView.ProfileTab) tabbar.tabButtons[TabbarMenuView.ProfileTab].OnClick.Invoke();
+                int tab = SignUpReturnTab(tabbar, SettingsStore.GetString(SignUpCompleteKey));
+                if (tabbar.tabButtons.Length > tab) tabbar.tabButtons[tab].OnClick.Invoke();
                 SettingsStore.DeleteKey(SignUpCompleteKey);
             }
         }
@@ -131,6 +132,21 @@ public class UISystem : BaseSystem
         {
             View(MenuType.MainTabbar)?.Close();
         }
+    }
+
+    /// <summary>
+    /// The tab a finished sign-up shows: the one whose screen the sign-up was started from (the key's value names
+    /// it), else the profile tab.
+    /// </summary>
+    int SignUpReturnTab(TabbarMenuView tabbar, string startedFrom)
+    {
+        if (Enum.TryParse<MenuType>(startedFrom, out var type) && View(type) is { } screen
+            && tabbar.subMenus.FirstOrDefault(s => s == screen || s.subMenus.Contains(screen)) is { buttonsToOpen.Length: > 0 } owner)
+        {
+            int tab = Array.IndexOf(tabbar.tabButtons, owner.buttonsToOpen[0]);
+            if (tab >= 0) return tab;
+        }
+        return TabbarMenuView.ProfileTab;
     }
 
     /// <summary>One navigation step to <paramref name="target"/>.</summary>
@@ -189,6 +205,13 @@ public class UISystem : BaseSystem
         if (Stack.views.Count > 0 && IsPopupKind(Stack.views[^1]))
         {
             RemoveMenuInHierachyAndClose(MenuType.None, Stack, 1);
+            // The screen under the pop-up is the current one again: the quit guard offers to leave from it, as
+            // from any screen reached by a step.
+            if (Stack.views.Count > 0)
+            {
+                CurrentView = Stack.views[^1].menuType;
+                OnViewLoad?.Invoke(CurrentView);
+            }
             return;
         }
         SetNewMenu(type);

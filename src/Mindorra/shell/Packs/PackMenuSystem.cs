@@ -54,7 +54,7 @@ public class PackMenuSystem : BaseSystem
     {
         packSystem?.InitView(pack);
         AdsManager.Instance?.HideBanner();
-        HintController.Instance?.TryShowHint((data?.userData?.IsGuest ?? true) ? Hints.NewExtraWorkouts : Hints.OldExtraWorkouts);
+        if (HintAudience.Pack(data?.userData, pack.daysCount) is { } hint) HintController.Instance?.TryShowHint(hint);
     }
 
     /// <summary>Rebuilds every active layout group under <paramref name="root"/> at once.</summary>

@@ -75,8 +75,7 @@ public class PerfomanceTabbarView : TabbarMenuView
     {
         Reload = InitializeStatistic(stats, gamesData);
         if (blurPanel != null && blurPanel.ActiveSelf) return;
-        bool guest = statsSystem.data?.userData.IsGuest ?? false;
-        HintController.Instance?.TryShowHint(guest ? Hints.NewCheckProgress : Hints.OldCheckProgress);
+        HintController.Instance?.TryShowHint(HintAudience.Pick(statsSystem.data?.userData, Hints.NewCheckProgress, Hints.OldCheckProgress));
     }
 
     public async Task InitializeStatistic(Stats stats, GamesData gamesData)

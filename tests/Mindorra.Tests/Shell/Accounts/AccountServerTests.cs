@@ -92,7 +92,7 @@ public class AccountServerTests
         Platform.Services.Analytics.AnalyticsService.Events.Where(e => e.Name == name).Select(e => string.Join(",", e.Parameters.Select(p => p.Name + "=" + p.Value))).ToList();
 
     [Fact]
-    public async Task A_guest_in_the_menu_signs_up_with_e_mail_keeps_the_plays_and_lands_on_the_profile_tab_once()
+    public async Task A_guest_in_the_menu_signs_up_with_e_mail_keeps_the_plays_and_comes_back_once_to_the_tab_it_started_from()
     {
         await using var fixture = await ServerFixture.StartAsync();
         using var app = Launch(fixture);
@@ -108,6 +108,8 @@ public class AccountServerTests
         app.RunUntil(() => SceneObject.FindObjectOfType<RegistrationSystem>() != null, "the menu");
         app.Host.Step(3);
         HintController.Instance?.CloseHint();
+        app.Host.Tap("MainTabbar/Buttons Panel/Tab stats");
+        app.Host.Step(2);
         RegistrationSystem.OpenRegistration();
         app.Host.Step(2);
         var system = SceneObject.FindObjectOfType<RegistrationSystem>()!;
@@ -134,12 +136,14 @@ public class AccountServerTests
         Assert.Equal(guestId, records.userData.UserId);
         Assert.Equal("grace@example.org", fixture.Query("SELECT email FROM users WHERE id = $id", ("$id", guestId)));
         Assert.Equal(plays, Plays());
-        Assert.Contains(MenuType.Profile, records.uiData.curMenuHierachy.views.Select(v => v.menuType));
+        Assert.Contains(MenuType.Stats, records.uiData.curMenuHierachy.views.Select(v => v.menuType));
         Assert.False(SettingsStore.HasKey(UISystem.SignUpCompleteKey));
+        // An account made here is a new player's: no welcome to a new version of the app.
+        Assert.False(HintController.Instance!.WasShown(Hints.OldStart));
 
         SceneManager.LoadScene(AppInitializer.MainMenuScene);
         app.Host.Step(5);
-        Assert.DoesNotContain(MenuType.Profile, records.uiData.curMenuHierachy.views.Select(v => v.menuType));
+        Assert.DoesNotContain(MenuType.Stats, records.uiData.curMenuHierachy.views.Select(v => v.menuType));
     }
 
     [Fact]

@@ -151,6 +151,7 @@ public class ProfileSystemTests
         rig.Menu.Host.Step(3);
 
         Assert.Equal(new[] { "First game shown", "PuzzleMusicActive", "PuzzleSoundActive", "music", "sound" }, SettingsStore.Current.Keys().Order(StringComparer.Ordinal));
+        Assert.False(PermissionSystem.AlreadyAskPermission, "no grant was given: none is made up");
         Assert.Equal((1, 0, 0, 0, 0), (SettingsStore.GetInt("First game shown"), SettingsStore.GetInt("PuzzleSoundActive", 9),
             SettingsStore.GetInt("PuzzleMusicActive", 9), SettingsStore.GetInt("sound", 9), SettingsStore.GetInt("music", 9)));
         Assert.True(rig.Menu.App.userData.IsGuest);
@@ -159,6 +160,25 @@ public class ProfileSystemTests
         Assert.Equal(1, rig.Onboardings);
         Assert.Equal(1, recorder.Count("logout"));
         Assert.Equal(("email", "client_sub"), (recorder.Last("logout")["type"], recorder.Last("logout")["sub_type"]));
+    }
+
+    [Fact]
+    public void The_reminder_question_answered_on_this_computer_is_not_asked_again_after_a_log_out_and_a_sign_in()
+    {
+        using var rig = new Rig();
+        SettingsStore.SetInt(PermissionSystem.alreadyAskPermission, 1);
+        SettingsStore.SetInt(Mindorra.UI.LoaderDueFitnessTest.alwaysShow, 1);
+        rig.Press(rig.Profile.logoutButton);
+        Assert.Equal(1, rig.Onboardings);
+        Assert.True(PermissionSystem.AlreadyAskPermission, "the grant belongs to the computer, not to the account");
+
+        // Signed in again, to an account whose fitness test is done: the menu shows no reminder question.
+        MenuState.Program(rig.Menu.App, (GameType.Memory, 0, true), (GameType.Attention, 1, true), (GameType.Visual, 2, true));
+        rig.Menu.App.userData.email = "robin@example.org";
+        rig.Menu.LoadMenu();
+        HintController.Instance?.CloseHint();
+        rig.Menu.Host.Step(30);
+        Assert.False(rig.Menu.Host.Find("Permission/Permission View")!.ActiveSelf);
     }
 
     [Fact]

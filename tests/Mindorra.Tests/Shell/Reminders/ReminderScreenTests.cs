@@ -184,13 +184,20 @@ public class ReminderScreenTests
         Assert.Equal(MenuType.Profile, rig.Menu.Stack[^1].menuType);
     }
 
-    [Fact]
-    public void The_reminder_question_after_the_fitness_test_leads_on_to_the_reminder_screen()
+    [Theory]
+    // the tab the question came up over (after a game from the catalogue, the menu passes today's screen on its way
+    // back to the catalogue); leaving the reminder screen by its back button or by saving
+    [InlineData(MenuType.Today, false)]
+    [InlineData(MenuType.Games, true)]
+    public void The_reminder_question_after_the_fitness_test_leads_on_to_the_reminder_screen_and_back_to_its_tab(MenuType under, bool save)
     {
         var menu = new MenuRig(app => MenuState.Program(app, (GameType.Memory, 0, true), (GameType.Attention, 1, true), (GameType.Visual, 2, true)));
         using var _ = menu;
         LocalNotifications.Now = () => Now;
         menu.LoadMenu();
+        if (under != MenuType.Today) menu.View(under).buttonsToOpen[0]!.OnClick.Invoke();
+        HintController.Instance!.CloseHint(); // the catalogue's own hint comes first
+        menu.Host.Step(20);
         menu.Host.Tap(Card + "Allow Button");
         menu.Host.Step(3);
         Assert.Equal(MenuType.ProfileReminder, menu.Stack[^1].menuType);
@@ -198,6 +205,16 @@ public class ReminderScreenTests
         // A first run: every day at 08:00.
         Assert.Equal("08:00 AM", view.timeText!.Value);
         Assert.All(view.days, d => Assert.True(d.isOn));
+        if (save) menu.Host.Tap(Screen + "Save Button");
+        else menu.Host.Back();
+        menu.Host.Step(2);
+        Assert.Equal(under, menu.Stack[^1].menuType);
+
+        // Opened from its row on the profile, the screen returns to the profile.
+        menu.Host.Tap("MainTabbar/Buttons Panel/Tab profile");
+        menu.Host.Step(2);
+        menu.Host.Tap("Profile/Scroll View/Content/Training Card/Reminders Row");
+        menu.Host.Step(2);
         menu.Host.Back();
         menu.Host.Step(2);
         Assert.Equal(MenuType.Profile, menu.Stack[^1].menuType);

@@ -139,6 +139,8 @@ public class PreGamePanel : IndividualBaseGamePanel
     {
         if (!userData.IsGuest || SceneManager.ActiveSceneName != FirstGuestScene || SettingsStore.HasKey(FirstGameShownKey)) return;
         SessionServices.ShowFitnessTest();
+        // A new player meets the first fitness game before any menu has made the hint controller.
+        HintPanelFactory.Ensure();
         SessionServices.TryShowHint(SessionServices.HintNewStart);
         SettingsStore.SetInt(FirstGameShownKey, 1);
     }

@@ -108,6 +108,10 @@ public class RegistrationSystem : BaseSystem
         registrationView?.createAccountEmailViewPanel?.SetActive(false);
     }
 
+    /// <summary>The screen the create-account screen was opened from, through the navigation or over a screen.</summary>
+    MenuType StartedFrom() =>
+        ui != null && data != null && registrationView != null && data.uiData.curMenuHierachy.views.Contains(registrationView) ? returnTo : ScreenOf(ui?.CurrentView ?? MenuType.Profile);
+
     /// <summary>
     /// Back to where the screen was opened from: through the navigation when it opened there, else (a screen that
     /// put it over itself, as the profile does) it only closes.
@@ -194,7 +198,9 @@ public class RegistrationSystem : BaseSystem
 
     public void OnCreateAccount(string message)
     {
-        SettingsStore.SetString(UISystem.SignUpCompleteKey, "");
+        // The next menu start opens the tab the sign-up was started from.
+        SettingsStore.SetString(UISystem.SignUpCompleteKey, StartedFrom().ToString());
+        SettingsStore.SetInt(HintAudience.AccountMadeHereKey, 1);
         if (userData != null) userData.Email = email;
         SceneTransitionSystem.GetInstance().LoadScene(AppInitializer.MainMenuScene);
         LoginAnalytics.CreateAccountEmail();
