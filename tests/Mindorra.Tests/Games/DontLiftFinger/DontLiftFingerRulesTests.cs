@@ -81,6 +81,25 @@ public class DontLiftFingerRulesTests
     }
 
     [Fact]
+    public void A_reversed_stroke_runs_from_its_former_end_curve_after_curve_without_a_gap()
+    {
+        var chunk = new PathChunk
+        {
+            startPos = V(0, 0), endPos = V(300, 100),
+            chunkCurves = [Line(new(0, 0), new(100, 0)), Line(new(100, 0), new(200, 50)), Line(new(200, 50), new(300, 100))],
+        };
+        chunk.Reverse();
+        Assert.Equal((V(300, 100), V(0, 0)), (chunk.startPos, chunk.endPos));
+        var at = chunk.startPos;
+        foreach (var c in chunk.chunkCurves)
+        {
+            Assert.Equal(at, c.curve.Point01);
+            at = c.curve.Point02;
+        }
+        Assert.Equal(chunk.endPos, at);
+    }
+
+    [Fact]
     public void The_figure_choice_keeps_level_and_number_in_range_and_names_the_key()
     {
         var p = new Player { level = 3, number = 2 };
