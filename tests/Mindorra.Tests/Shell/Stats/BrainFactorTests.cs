@@ -102,16 +102,19 @@ public class BrainFactorTests : IDisposable
     [Fact]
     public void A_domain_takes_its_best_games_and_its_weight_for_each_missing_one()
     {
+        // Population mean 500, spread 200: one score each of 500, 700, 300 and 900 rates 1, 1 + erf(1/√2) = 1.68269,
+        // 1 − erf(1/√2) = 0.31731 and 1 + erf(2/√2) = 1.95450.
         var games = new[] { 500, 700, 300, 900 }.Select(s => Game(GameType.Memory, [s])).ToArray();
         var brain = With(games);
-        var factors = games.Select(g => brain.calculateDailyBrainFactor(g, 0, false)).OrderDescending().ToList();
-        Assert.Equal((factors.Sum() + 0.2f) / 5, brain.calculateDailyBrainFactor(DomainCategory.Memory, 0), 4);
+        Assert.Equal([1.95450f, 1.68269f, 1f, 0.31731f], games.Select(g => brain.calculateDailyBrainFactor(g, 0, false)).OrderDescending().Select(f => MathF.Round(f, 5)));
+        // Weight 0.2: the best five places, four games and the weight for the fifth: (4.95450 + 0.2) / 5.
+        Assert.Equal(1.03090f, brain.calculateDailyBrainFactor(DomainCategory.Memory, 0), 4);
 
         // A weight of 0.5 keeps the best two; a weight of 0 is repaired to one sixth (six places).
         brain.data!.domainData.domainData[DomainCategory.Memory].defaultWeight = 0.5f;
-        Assert.Equal((factors[0] + factors[1]) / 2, brain.calculateDailyBrainFactor(DomainCategory.Memory, 0), 4);
+        Assert.Equal(1.81859f, brain.calculateDailyBrainFactor(DomainCategory.Memory, 0), 4);
         brain.data.domainData.domainData[DomainCategory.Memory].defaultWeight = 0;
-        Assert.Equal((factors.Sum() + 2 / 6f) / 6, brain.calculateDailyBrainFactor(DomainCategory.Memory, 0), 4);
+        Assert.Equal(0.88131f, brain.calculateDailyBrainFactor(DomainCategory.Memory, 0), 4);
         Assert.Equal(1 / 6f, brain.data.domainData.domainData[DomainCategory.Memory].defaultWeight, 6);
     }
 
@@ -126,8 +129,11 @@ public class BrainFactorTests : IDisposable
         var game = Game(GameType.Attention, [700, 720, 690]);
         brain = With(game);
         brain.RefreshBrainFactor();
-        float overall = brain.calculateOverallBrainFactor(0);
-        Assert.Equal((int)(overall * 400), brain.data!.userData.stats.brainFactor.brainFactor);
+        // The scores filled up with their mean (703) to ten; the best run of five is 720, 690 and three 703s = 703.8,
+        // rated 1 + erf(203.8 / 200 / √2) = 1.69180; its domain (1.69180 + 4 × 0.2) / 5 = 0.49836, the five others 0.2:
+        // overall (1 + 0.49836) / 6 = 0.24973, shown as 99.
+        Assert.Equal(0.24973f, brain.calculateOverallBrainFactor(0), 4);
+        Assert.Equal(99, brain.data!.userData.stats.brainFactor.brainFactor);
         // The per-domain record of the attention domain: 80 − 3 × three scores.
         Assert.Equal(71, brain.data.userData.stats.brainFactor.scores.list[1]);
     }
