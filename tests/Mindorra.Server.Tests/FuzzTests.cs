@@ -17,7 +17,7 @@ public sealed class FuzzTests : IAsyncLifetime
 
     public async Task DisposeAsync() => await _t.DisposeAsync();
 
-    private static readonly string[] Posts =
+    internal static readonly string[] Posts =
     [
         "/api/v1/profile", "/api/v1/profile/update", "/api/v1/profile/highest-ranked", "/api/v1/profile/most-played",
         "/api/v1/profile/recently-played", "/api/v1/games", "/api/v1/games/1001/start", "/api/v1/games/1001/finish",
@@ -28,7 +28,7 @@ public sealed class FuzzTests : IAsyncLifetime
         "/old/debug_events.php", "/old/debug_data.php", "/api/v1/profile/delete-account",
     ];
 
-    private static readonly string[] Gets =
+    internal static readonly string[] Gets =
     [
         "/api/v1/version/1.0", "/api/v1/version/%ff%fe", "/api/v1/force-update/99999999999999999999.1", "/api/v1/force-update/%00",
         "/api/v1/force-update/1.-1", "/old/b/Android/%ff", "/old/b/Android/..", "/old/b/Android/%2e%2e%2f%2e%2e%2fetc%2fpasswd",

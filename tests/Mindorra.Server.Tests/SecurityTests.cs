@@ -11,9 +11,11 @@ public sealed class SecurityTests : IAsyncLifetime
     public async Task InitializeAsync() => _t = await TestServer.StartAsync();
     public async Task DisposeAsync() => await _t.DisposeAsync();
 
-    private async Task<string> LogIn(string email, string password) =>
-        (await _t.PostForm("/old/login-post.php?jsonp=email", ("deviceid", "any"), ("email", email), ("password", password))).AssertOk()
-            .Json["error"]?.GetValue<string>() ?? "signed in";
+    private Task<string> LogIn(string email, string password) => LogIn(_t.Http, email, password);
+
+    private async Task<string> LogIn(HttpClient via, string email, string password) =>
+        (await _t.PostForm(via, "/old/login-post.php?jsonp=email", false, ("deviceid", "any"), ("email", email), ("password", password)))
+            .AssertOk().Json["error"]?.GetValue<string>() ?? "signed in";
 
     private Task<Reply> SignUp(string email) =>
         _t.PostForm("/old/signup-post.php?jsonp", ("deviceid", "d-" + email), ("email", email), ("password", "right password"));
@@ -36,6 +38,21 @@ public sealed class SecurityTests : IAsyncLifetime
         Assert.Equal("signed in", await LogIn("guess@example.com", "right password"));
         Assert.Equal(OldAccountEndpoints.WrongLogIn, await LogIn("guess@example.com", "a fresh wrong one"));
         Assert.Equal("signed in", await LogIn("guess@example.com", "right password"));
+    }
+
+    [Fact]
+    public async Task Someone_elses_wrong_passwords_never_keep_the_owner_out_but_keep_the_guesser_waiting()
+    {
+        (await SignUp("owner@example.com")).AssertOk();
+        using var owner = TestServer.ClientFrom("127.0.0.2");
+        for (var i = 0; i < LogInLimiter.FreeAccountFailures + 3; i++)
+            Assert.NotEqual("signed in", await LogIn("owner@example.com", "guess " + i));
+        Assert.Equal(OldAccountEndpoints.TooManyAttempts, await LogIn("owner@example.com", "right password"));
+
+        // The owner, on another machine, signs in at once, and a typo there costs nothing of the guesser's wait.
+        Assert.Equal(OldAccountEndpoints.WrongLogIn, await LogIn(owner, "owner@example.com", "rihgt password"));
+        Assert.Equal("signed in", await LogIn(owner, "owner@example.com", "right password"));
+        Assert.Equal(OldAccountEndpoints.TooManyAttempts, await LogIn("owner@example.com", "right password"));
     }
 
     [Fact]

@@ -63,17 +63,21 @@ public sealed class TestServer : IAsyncDisposable
     /// With <paramref name="expectContinue"/> the body waits for the server's go-ahead, so a body the
     /// server refuses by its length is answered instead of cut off mid-send.
     /// </summary>
-    public async Task<Reply> PostForm(string path, bool expectContinue, params (string Name, string Value)[] fields)
+    public Task<Reply> PostForm(string path, bool expectContinue, params (string Name, string Value)[] fields) =>
+        PostForm(Http, path, expectContinue, fields);
+
+    /// <summary>A form post through <paramref name="via"/> (a client from another address, see <see cref="ClientFrom"/>).</summary>
+    public async Task<Reply> PostForm(HttpClient via, string path, bool expectContinue, params (string Name, string Value)[] fields)
     {
         // A multipart form needs at least one part; an empty post goes url-encoded.
         if (fields.Length == 0)
-            return await Send(new HttpRequestMessage(HttpMethod.Post, Url(path)) { Content = new FormUrlEncodedContent([]) });
+            return await Send(new HttpRequestMessage(HttpMethod.Post, Url(path)) { Content = new FormUrlEncodedContent([]) }, via);
         using var form = new MultipartFormDataContent();
         foreach (var (name, value) in fields)
             form.Add(new StringContent(value, Encoding.UTF8, "text/plain"), name);
         var request = new HttpRequestMessage(HttpMethod.Post, Url(path)) { Content = form };
         request.Headers.ExpectContinue = expectContinue;
-        return await Send(request);
+        return await Send(request, via);
     }
 
     public async Task<Reply> PostJson(string path, string json)
@@ -85,11 +89,31 @@ public sealed class TestServer : IAsyncDisposable
 
     public Task<Reply> Get(string path) => Send(new HttpRequestMessage(HttpMethod.Get, Url(path)));
 
-    private async Task<Reply> Send(HttpRequestMessage request)
+    private async Task<Reply> Send(HttpRequestMessage request, HttpClient? via = null)
     {
-        using var response = await Http.SendAsync(request);
+        using var response = await (via ?? Http).SendAsync(request);
         return new Reply((int)response.StatusCode, await response.Content.ReadAsStringAsync());
     }
+
+    /// <summary>A client whose connections come from another loopback address, such as 127.0.0.2 (another player's machine).</summary>
+    public static HttpClient ClientFrom(string loopbackAddress) => new(new SocketsHttpHandler
+    {
+        ConnectCallback = async (context, ct) =>
+        {
+            var socket = new System.Net.Sockets.Socket(System.Net.Sockets.SocketType.Stream, System.Net.Sockets.ProtocolType.Tcp);
+            try
+            {
+                socket.Bind(new System.Net.IPEndPoint(System.Net.IPAddress.Parse(loopbackAddress), 0));
+                await socket.ConnectAsync(context.DnsEndPoint, ct);
+                return new System.Net.Sockets.NetworkStream(socket, ownsSocket: true);
+            }
+            catch
+            {
+                socket.Dispose();
+                throw;
+            }
+        },
+    });
 
     /// <summary>Creates a guest on a fresh device, with a time zone and a birth date; returns its ids.</summary>
     public async Task<(string UserId, string SessionId)> NewGuest(string? device = null, bool withProfile = true)

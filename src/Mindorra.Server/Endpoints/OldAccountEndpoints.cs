@@ -102,7 +102,7 @@ public static class OldAccountEndpoints
     }
 
     /// <summary>
-    /// Failures are limited per address and per client (see <see cref="LogInLimiter"/>); a limited
+    /// Failures are limited per address as tried from one client and per client (see <see cref="LogInLimiter"/>); a limited
     /// attempt is answered at once, like a wrong password but with its own message.
     /// </summary>
     private static async Task<TextReply> EmailLogIn(ServerState s, RequestInput input, string client)
@@ -120,7 +120,7 @@ public static class OldAccountEndpoints
             s.LogIns.Failed(email, client);
             return LogInError(WrongLogIn);
         }
-        s.LogIns.Succeeded(email!);
+        s.LogIns.Succeeded(email!, client);
         return await s.Db.WriteAsync(tx => Users.Find(tx, user.Id) is { } current
             ? Replies.Jsonp("email", SignedIn(tx, s, current))
             : LogInError(WrongLogIn));

@@ -3,11 +3,12 @@ using System.Collections.Concurrent;
 namespace Mindorra.Server.Security;
 
 /// <summary>
-/// Guards the e-mail log-in against guessing. Failures are counted per account and per client;
-/// past a few free ones, each further failure makes that account or client wait twice as long as
-/// the last (up to a cap), and an attempt during the wait is answered at once without a password
-/// check. A success clears the account's count. Password hashing runs on a few slots beside the
-/// request threads; when too many wait for one, the attempt is answered as busy at once.
+/// Guards the e-mail log-in against guessing. Failures are counted per account as tried from one client,
+/// and per client over all accounts; past a few free ones, each further failure makes that pair or that
+/// client wait twice as long as the last (up to a cap), and an attempt during the wait is answered at once
+/// without a password check. Another client's failures never make an account wait, so nobody can keep an
+/// owner out by guessing at the address. A success clears the pair's count. Password hashing runs on a few
+/// slots beside the request threads; when too many wait for one, the attempt is answered as busy at once.
 /// </summary>
 public sealed class LogInLimiter(TimeProvider clock)
 {
@@ -15,7 +16,7 @@ public sealed class LogInLimiter(TimeProvider clock)
     public static readonly TimeSpan MaxWait = TimeSpan.FromMinutes(15);
     private const int MaxTracked = 50_000, MaxQueuedHashes = 64;
 
-    private readonly ConcurrentDictionary<string, Failures> _accounts = new(StringComparer.Ordinal);
+    private readonly ConcurrentDictionary<string, Failures> _pairs = new(StringComparer.Ordinal);
     private readonly ConcurrentDictionary<string, Failures> _clients = new(StringComparer.Ordinal);
     private readonly SemaphoreSlim _hashSlots = new(Math.Clamp(Environment.ProcessorCount / 2, 1, 8));
     private int _queuedHashes;
@@ -27,23 +28,26 @@ public sealed class LogInLimiter(TimeProvider clock)
         public DateTimeOffset Last;
     }
 
-    /// <summary>How long the account or the client must still wait, or null when it may try now.</summary>
+    /// <summary>How long this client must still wait before it tries the account again, or null when it may try now.</summary>
     public TimeSpan? WaitFor(string? account, string client)
     {
         var now = clock.GetUtcNow();
         var until = DateTimeOffset.MinValue;
-        if (account is not null && _accounts.TryGetValue(account, out var a)) until = a.WaitUntil;
+        if (account is not null && _pairs.TryGetValue(Pair(account, client), out var a)) until = a.WaitUntil;
         if (_clients.TryGetValue(client, out var c) && c.WaitUntil > until) until = c.WaitUntil;
         return until > now ? until - now : null;
     }
 
     public void Failed(string? account, string client)
     {
-        if (account is not null) Count(_accounts, account, FreeAccountFailures);
+        if (account is not null) Count(_pairs, Pair(account, client), FreeAccountFailures);
         Count(_clients, client, FreeClientFailures);
     }
 
-    public void Succeeded(string account) => _accounts.TryRemove(account, out _);
+    public void Succeeded(string account, string client) => _pairs.TryRemove(Pair(account, client), out _);
+
+    // A line break is in neither a normalized address nor a client address.
+    private static string Pair(string account, string client) => account + "\n" + client;
 
     private void Count(ConcurrentDictionary<string, Failures> table, string key, int free)
     {
