@@ -132,7 +132,7 @@ public class AdsTests
     }
 
     [Fact]
-    public void Full_screen_ads_count_down_close_with_their_button_and_keep_the_pending_action_of_an_earlier_request()
+    public void Full_screen_ads_count_down_close_with_their_button_keep_the_pending_action_of_an_earlier_request_and_come_paced()
     {
         using var rig = new AdsRig();
         Assert.True(rig.Interstitial.IsLoaded);
@@ -153,7 +153,14 @@ public class AdsTests
         rig.Host.Step(3);
         Assert.Equal((1, 1), (first, second));
         Assert.Null(AdsMediation.ShowingAd);
-        Assert.True(rig.Interstitial.IsLoaded); // the next one loaded straight after
+        // The network paces interstitials: the next one fills only minutes later, and a game start meanwhile goes
+        // straight on.
+        Assert.False(rig.Interstitial.IsLoaded);
+        var third = 0;
+        AdsController.ShowInterstitial(AdvertizingSourceType.InterstitialGamesFirst, () => third++, false);
+        Assert.Equal((1, null), (third, AdsMediation.ShowingAd));
+        rig.Host.StepSeconds(AdsMediation.Script.InterstitialPacingSeconds);
+        Assert.True(rig.Interstitial.IsLoaded);
 
         // Paid ads are reported to attribution and analytics.
         Assert.Contains(AttributionService.Revenues, r => r.Source == "applovin_max_sdk" && r.AdUnit == "mindorra-interstitial" && r.Currency == "USD");

@@ -40,6 +40,12 @@ public sealed class AdsScript
     /// <summary>Unscaled seconds a load takes; 0 answers on the next frame.</summary>
     public float LoadSeconds { get; set; } = 0.4f;
 
+    /// <summary>
+    /// The network's frequency cap: an interstitial asked for within this many unscaled seconds of the last one
+    /// shown fills only once they have passed, so the app's "none ready" path lets the player straight on.
+    /// </summary>
+    public float InterstitialPacingSeconds { get; set; } = 180f;
+
     /// <summary>The error code of a scripted load or display failure other than no fill.</summary>
     public int FailureCode { get; set; } = -1009;
 

@@ -1,6 +1,7 @@
 using Mindorra.Platform.Logging;
 using Mindorra.Platform.Rendering;
 using Mindorra.Platform.Tasks;
+using Mindorra.Platform.Time;
 
 namespace Mindorra.Platform.Services.Ads;
 
@@ -25,6 +26,8 @@ public static class AdsMediation
     static readonly HashSet<string> readyRewarded = new();
     static int creative;
     static int generation;
+    /// <summary>When the last interstitial was shown (unscaled seconds), for the frequency cap.</summary>
+    static float? lastInterstitialShownAt;
 
     public static AdsScript Script { get; set; } = new();
 
@@ -111,7 +114,13 @@ public static class AdsMediation
 
     // ---- interstitial and rewarded ----
 
-    public static void LoadInterstitial(string adUnit) => Load(adUnit, Interstitial, readyInterstitials, Script.InterstitialLoads, "INTER");
+    public static void LoadInterstitial(string adUnit) =>
+        Load(adUnit, Interstitial, readyInterstitials, Script.InterstitialLoads, "INTER", InterstitialFillDelay());
+
+    /// <summary>A load answers after its own time, and a fill not before the frequency cap has passed.</summary>
+    static float InterstitialFillDelay() => lastInterstitialShownAt is { } at
+        ? Math.Max(Script.LoadSeconds, Script.InterstitialPacingSeconds - (GameTime.UnscaledTime - at))
+        : Script.LoadSeconds;
 
     public static bool IsInterstitialReady(string adUnit) => readyInterstitials.Contains(adUnit);
 
@@ -125,11 +134,11 @@ public static class AdsMediation
     public static void ShowRewardedAd(string adUnit) =>
         Show(adUnit, Rewarded, readyRewarded, AdsScript.Next(Script.RewardedShows, Script.DefaultShow), "REWARDED", rewarded: true);
 
-    static void Load(string adUnit, AdEvents events, HashSet<string> ready, Queue<LoadOutcome> script, string format)
+    static void Load(string adUnit, AdEvents events, HashSet<string> ready, Queue<LoadOutcome> script, string format, float? fillSeconds = null)
     {
         Record("Load" + Cap(format) + " " + adUnit);
         var outcome = AdsScript.Next(script, LoadOutcome.Fill);
-        _ = Later(Script.LoadSeconds, () =>
+        _ = Later(outcome == LoadOutcome.Fill ? fillSeconds ?? Script.LoadSeconds : Script.LoadSeconds, () =>
         {
             if (outcome == LoadOutcome.Fill)
             {
@@ -149,6 +158,7 @@ public static class AdsMediation
             _ = Later(0, () => events.DisplayFailed(adUnit, new ErrorInfo(-23, "no ad is ready to show"), info));
             return;
         }
+        if (!rewarded && outcome != ShowOutcome.DisplayFailure) lastInterstitialShownAt = GameTime.UnscaledTime;
         switch (outcome)
         {
             case ShowOutcome.DisplayFailure:
@@ -196,6 +206,7 @@ public static class AdsMediation
         SdkKey = "";
         Script = new AdsScript();
         creative = 0;
+        lastInterstitialShownAt = null;
         generation++;
     }
 

@@ -1,5 +1,6 @@
 using Mindorra.Platform.Device;
 using Mindorra.Platform.Scene;
+using Mindorra.Platform.Services.Review;
 using Mindorra.Platform.Storage;
 using Mindorra.Platform.Ui;
 using Mindorra.Model;
@@ -72,18 +73,19 @@ public partial class ProfileSystem
     /// Empties the settings store for the next guest. The first-game marker and the puzzle sound choice stay, and
     /// so does the sound and music choice itself, so a player who muted the app does not hear it again. The offline
     /// queue stores itself again (it belongs to the install). So do the answers that belong to this computer rather
-    /// than to an account: the notification grant and the mark that the reminder question was asked, which is asked
-    /// once per installation.
+    /// than to an account: the notification grant, the mark that the reminder question was asked (once per
+    /// installation) and the rating prompt's quota.
     /// </summary>
     public static void ForgetAllButSettingsThatOutliveAccounts(AppConfigData config)
     {
         bool sound = config.Sound, music = config.Music;
-        var computerMarks = new[] { PermissionSystem.alreadyAskPermission, UI.LoaderDueFitnessTest.alwaysShow }.Where(SettingsStore.HasKey).ToList();
+        var computerMarks = new[] { PermissionSystem.alreadyAskPermission, UI.LoaderDueFitnessTest.alwaysShow }.Concat(StoreReview.QuotaKeys)
+            .Where(SettingsStore.HasKey).Select(k => (Key: k, Value: SettingsStore.GetInt(k, 1))).ToList();
         SettingsStore.DeleteAll();
         SettingsStore.SetInt(PreGamePanel.FirstGameShownKey, 1);
         SettingsStore.SetInt(PuzzleSoundActiveKey, sound ? 1 : 0);
         SettingsStore.SetInt(PuzzleMusicActiveKey, music ? 1 : 0);
-        foreach (var key in computerMarks) SettingsStore.SetInt(key, 1);
+        foreach (var (key, value) in computerMarks) SettingsStore.SetInt(key, value);
         config.Sound = sound;
         config.Music = music;
     }

@@ -34,7 +34,8 @@ public class RateUsSystem : Behaviour
     public void Activate()
     {
         Log.Info("show android rate us");
-        StoreReview.RequestReview();
+        // The prompt's own quota decides, as a store's would: asked again soon after an answer, nothing shows.
+        if (!StoreReview.RequestReview()) return;
         if (card == null) Build();
         answered = false;
         if (titleText != null) titleText.Value = T("rate_title");

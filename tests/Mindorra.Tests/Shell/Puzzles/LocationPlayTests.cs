@@ -165,6 +165,31 @@ public class LocationPlayTests
         Assert.False(c.isRewardGot);
     }
 
+    [Fact]
+    public void The_hint_button_says_when_a_hint_comes_after_a_video()
+    {
+        string Caption(VisualPuzzleLocation c) => c.btnHint!.GetComponentInChildren<Platform.Ui.Text>()!.Value;
+        using (var free = new PuzzleRig())
+        {
+            var c = free.Open(1, mask: 0);
+            free.Host.Step(2);
+            Assert.Equal("Hint", Caption(c));
+        }
+        MenuState.Reset();
+        using var ads = new AdsRig(script: s => s.DefaultShow = ShowOutcome.ClosedWithReward);
+        SceneObject.DontDestroyOnLoad(ads.Host.Find("App")!);
+        using var rig = new PuzzleRig(ads.Host);
+        var location = rig.Open(1, mask: 0);
+        rig.Host.StepSeconds(1f); // the rewarded ad loads
+        Assert.Equal("Hint (video)", Caption(location));
+        rig.Host.Tap(location.btnHint!.GameObject);
+        rig.Host.StepUntil(() => location.isRewardGot, 600, "the video's reward");
+        rig.Host.Step(2);
+        Assert.Equal(1, ads.CallsOf("ShowRewardedAd"));
+        // The grant stands: the next tap shows the hint again without a video.
+        Assert.Equal("Hint", Caption(location));
+    }
+
     [Theory]
     [InlineData(false, 1)]
     [InlineData(true, 0)]

@@ -129,6 +129,7 @@ public class VisualPuzzleLocation : Behaviour
 
     protected override void Update()
     {
+        ShowHintCaption();
         if (!InputState.BackPressed) return;
         if (popup != null && popup.ActiveSelf) popup.SetActive(false);
         else if (HintPanel != null && HintPanel.ActiveSelf) HintPanel.SetActive(false);
@@ -336,6 +337,17 @@ public class VisualPuzzleLocation : Behaviour
             return;
         }
         AdsController.ShowRewardedVideo(AdvertizingSourceType.RewardedVisualPuzzles, Granted, ResumeMusic);
+    }
+
+    /// <summary>Whether the next hint costs a short rewarded video (none is granted and rewarded ads are on).</summary>
+    public bool HintNeedsVideo => !isRewardGot && AdsManager.Instance is { IsShouldShowRewardedAds: true };
+
+    /// <summary>The hint button says so when the hint comes after a video; a free or granted hint is just "Hint".</summary>
+    void ShowHintCaption()
+    {
+        if (btnHint == null) return;
+        var caption = LocalizationManager.Get(HintNeedsVideo ? "puzzles_hint_video" : "puzzles_hint");
+        if (btnHint.GetComponentInChildren<Text>()?.Value != caption) View.MenuStyle.SetPillCaption(btnHint, caption);
     }
 
     void DisplayHint()
