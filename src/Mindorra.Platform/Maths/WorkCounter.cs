@@ -3,8 +3,8 @@ namespace Mindorra.Platform.Maths;
 /// <summary>
 /// Counts the steps a round generator or solver takes (a draw, a placement tried, a node visited), so that its work
 /// can be read as a figure that does not depend on the machine. Each thread counts on its own; a
-/// <see cref="WorkMeter"/> reads the steps taken since it was started. Each generator says in its comment what one
-/// of its steps is.
+/// <see cref="WorkMeter"/> reads the steps taken since it was started. A test that bounds a generator's steps says
+/// what one of them is.
 /// </summary>
 public static class WorkCounter
 {

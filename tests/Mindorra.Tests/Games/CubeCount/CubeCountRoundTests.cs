@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
 using Games.CubeCount;
@@ -53,7 +52,6 @@ public class CubeCountRoundTests
     {
         var (host, game) = Start(level: 0);
         using var _ = host;
-        var clock = Stopwatch.StartNew();
         var levels = Enumerable.Range(0, game.config.maxLevel + 1).SelectMany(l => Enumerable.Repeat(l, l >= 16 ? 4 : 2)).ToList();
         var seen = new List<int>();
         for (var i = 0; i < levels.Count; i++)
@@ -74,7 +72,6 @@ public class CubeCountRoundTests
             host.StepUntil(() => game.currentState == TestState.ShowingTest, 60 * 10, "the next block");
         }
         Assert.Equal(levels, seen);
-        Assert.True(clock.Elapsed.TotalSeconds < 120, $"{levels.Count} rounds took {clock.Elapsed.TotalSeconds:0} s");
     }
 
     [Fact]

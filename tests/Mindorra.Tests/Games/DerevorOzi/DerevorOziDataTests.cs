@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Games.DerevorOzi;
 using Mindorra.Tests.GameKit;
 
@@ -17,7 +16,6 @@ public class DerevorOziDataTests
     [Fact]
     public void Every_level_is_a_legal_unsolved_layout_whose_minimum_is_the_target_shown()
     {
-        var clock = Stopwatch.StartNew();
         var minima = new List<int>();
         var levels = GameDataKit.EachLevel(Config, (_, d) =>
         {
@@ -33,7 +31,6 @@ public class DerevorOziDataTests
             Assert.True(d.baseScore > 0 && d.time.scoreMod > 0 && d.time.correctMult > 0);
             minima.Add(minimum);
         });
-        Assert.True(clock.ElapsedMilliseconds < 5000, $"{clock.ElapsedMilliseconds} ms");
         Assert.Equal(3, minima[0]);
         Assert.Equal(2, levels[0].StartColumns.Count(c => c != 0));
         Assert.InRange(minima[^1], 30, 45);

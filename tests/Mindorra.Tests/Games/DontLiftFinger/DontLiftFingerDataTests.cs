@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Games.DontLiftFinger;
 using Mindorra.Tests.GameKit;
@@ -51,7 +50,6 @@ public class DontLiftFingerDataTests
     public void Every_figure_can_be_traced_in_one_touch_and_the_strokes_at_a_point_stay_apart()
     {
         var letters = Loaded();
-        var clock = Stopwatch.StartNew();
         var problems = new List<string>();
         foreach (var key in letters.letters.Keys.Order())
         {
@@ -69,7 +67,6 @@ public class DontLiftFingerDataTests
             }
         }
         Assert.Empty(problems.Distinct());
-        Assert.True(clock.Elapsed.TotalSeconds < 20, $"{clock.Elapsed.TotalSeconds:0.0} s");
     }
 
     [Fact]

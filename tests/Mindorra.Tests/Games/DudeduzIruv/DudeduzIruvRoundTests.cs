@@ -1,13 +1,14 @@
-using System.Diagnostics;
 using System.Numerics;
 using Games.DudeduzIruv;
 using Mindorra.Tests.Core;
 using Mindorra.Tests.GameKit;
+using Mindorra.Platform.Maths;
+using Xunit.Abstractions;
 
 namespace Mindorra.Tests.GamePlay;
 
 /// <summary>The round generator proved over many seeds at every level, the mode runs, and swipes.</summary>
-public class DudeduzIruvRoundTests
+public class DudeduzIruvRoundTests(ITestOutputHelper output)
 {
     private static readonly Config Config = GameConfigLoader.Load<Config>(Main.GameName);
     private static readonly Vector2 Area = DudeduzIruvLayout.AnswerAreaSize;
@@ -22,21 +23,25 @@ public class DudeduzIruvRoundTests
         _ => [],
     };
 
+    /// <summary>Prompts and colours drawn for one round: the most seen here is 9; the bound is about twice that.</summary>
+    private const int MostPromptDraws = 20;
+
     [Fact]
     public void Every_round_at_every_level_has_exactly_one_fish_that_answers_its_prompt_in_formation_inside_the_area()
     {
-        var clock = Stopwatch.StartNew();
-        var rounds = 0;
+        var work = new WorkBound();
         GameDataKit.EachLevel(Config, (level, d) =>
         {
             for (var seed = 0; seed < 60; seed++)
             {
                 using var _ = new RandomScope(new SeededRandom(seed * 41 + level));
                 var (mode, sequence, last) = (GameMode.None, 0, "");
-                for (var round = 0; round < 12; round++, rounds++)
+                for (var round = 0; round < 12; round++)
                 {
                     var before = mode;
+                    var meter = WorkMeter.Start();
                     var plan = SwarmRound.Build(ref mode, ref sequence, ref last, d, Config, FishLooks.Types, FishLooks.ColorNames, Pool, Area);
+                    work.Note($"level {level} seed {seed} round {round}", meter.Steps);
                     sequence++;
                     var why = $"seed {seed} round {round} ({plan.Mode})";
                     Assert.True(plan.Mode is GameMode.Smallest or GameMode.Biggest or GameMode.UniqueColor, why);
@@ -57,7 +62,7 @@ public class DudeduzIruvRoundTests
                 }
             }
         });
-        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(10), $"{rounds} rounds took {clock.Elapsed.TotalSeconds:0.0} s");
+        work.AssertAtMost(MostPromptDraws, output);
     }
 
     [Theory]

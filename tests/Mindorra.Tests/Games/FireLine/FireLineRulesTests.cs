@@ -1,13 +1,13 @@
-using System.Diagnostics;
 using Games.FireLine;
 using Mindorra.Tests.Core;
 using Mindorra.Tests.GameKit;
+using Xunit.Abstractions;
 using LowHighRangeInt = Mindorra.GameFramework.XmlConfig.StandardDifficulty.LowHighRangeInt;
 
 namespace Mindorra.Tests.GamePlay;
 
 /// <summary>Evaluation, points, the generator over many seeds at every level, and the data checks.</summary>
-public class FireLineRulesTests
+public class FireLineRulesTests(ITestOutputHelper output)
 {
     private static readonly Config Config = GameConfigLoader.Load<Config>(Main.GameName);
 
@@ -28,24 +28,27 @@ public class FireLineRulesTests
     public void A_match_scores_by_its_tiles(int correct, int tiles, float power, int points) =>
         Assert.Equal(points, EquationRules.Points(correct, tiles, power));
 
+    /// <summary>Field and answer numbers picked for one new number or answer: the most seen here is 45; the bound is twice that.</summary>
+    private const int MostPicks = 90;
+
     [Fact]
     public void After_every_feed_at_every_level_some_shown_answer_can_be_made_from_two_tiles_and_numbers_stay_in_range()
     {
-        var clock = Stopwatch.StartNew();
+        var work = new WorkBound();
         GameDataKit.EachLevel(Config, Config.Interpolate, (level, d) =>
         {
             for (var seed = 0; seed < 150; seed++)
             {
                 using var _ = new RandomScope(new SeededRandom(seed * 31 + level));
                 var answers = new List<int>();
-                for (var i = 0; i < d.numberOfAnswers; i++) answers.Add(NumberGenerator.NewAnswer(d.answerRange, answers));
+                for (var i = 0; i < d.numberOfAnswers; i++) answers.Add(work.Measure($"level {level} seed {seed}", () => NumberGenerator.NewAnswer(d.answerRange, answers)));
                 var field = new List<int>();
                 for (var feed = 0; feed < 12; feed++)
                 {
                     if (field.Count > 8) field.RemoveRange(0, 3); // a row burns
                     for (var k = 0; k < Math.Max(2, d.numbersPerRow.low); k++)
                     {
-                        var n = NumberGenerator.Next(field, answers, d.numberRange, d.hardSolutionChance);
+                        var n = work.Measure($"level {level} seed {seed} feed {feed}", () => NumberGenerator.Next(field, answers, d.numberRange, d.hardSolutionChance));
                         Assert.True(n >= d.numberRange.low && n <= d.numberRange.high || n is >= 1 and < 10, $"level {level}: {n} outside {d.numberRange.low}..{d.numberRange.high}");
                         field.Add(n);
                     }
@@ -55,12 +58,12 @@ public class FireLineRulesTests
                         // a match takes its two tiles and a new answer replaces the matched one
                         foreach (var i in new[] { s.First, s.Second }.OrderDescending()) field.RemoveAt(i);
                         answers.Remove(s.Answer);
-                        answers.Add(NumberGenerator.NewAnswer(d.answerRange, answers));
+                        answers.Add(work.Measure($"level {level} seed {seed} feed {feed}", () => NumberGenerator.NewAnswer(d.answerRange, answers)));
                     }
                 }
             }
         });
-        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(20), $"the generator took {clock.Elapsed}");
+        work.AssertAtMost(MostPicks, output);
     }
 
     [Fact]

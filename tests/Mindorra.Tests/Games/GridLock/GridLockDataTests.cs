@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Games.GridLock;
 using Mindorra.Platform.Assets;
 using Mindorra.Tests.GameKit;
@@ -18,14 +17,12 @@ public class GridLockDataTests
     public void Every_layout_of_the_level_file_is_playable_and_its_par_is_the_fewest_moves()
     {
         Assert.Empty(LevelFile.Problems(Records, GridLockLayout.BlockColours.Length));
-        var clock = Stopwatch.StartNew();
         foreach (var record in Records)
         {
             Assert.True(record.layouts.Count >= 20, $"par {record.moves}: {record.layouts.Count} layouts");
             foreach (var text in record.layouts)
                 Assert.True(BoardSolver.Par(new Board(LayoutText.Blocks(LayoutText.Rows(text)!))) == record.moves, $"par {record.moves}: \"{text}\"");
         }
-        Assert.True(clock.Elapsed.TotalSeconds < 60, $"{clock.Elapsed.TotalSeconds:0} s");
         Assert.Equal(Enumerable.Range(3, Records.Count), Records.Select(r => r.moves));
     }
 

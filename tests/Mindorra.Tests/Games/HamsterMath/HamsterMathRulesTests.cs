@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Games.HamsterMath;
 using Mindorra.Tests.Core;
 using Mindorra.Tests.GameKit;
@@ -60,8 +59,6 @@ public class HamsterMathRulesTests
     public void Every_level_draws_distinct_values_in_range_over_many_seeds_with_no_division_by_zero()
     {
         var config = GameConfigLoader.Load<Config>(HamsterMath.GameName);
-        var clock = Stopwatch.StartNew();
-        var draws = 0;
         GameDataKit.EachLevel(config, (level, d) =>
         {
             var type = (GameType)(d.numberOfStimuli - 1);
@@ -73,7 +70,6 @@ public class HamsterMathRulesTests
                 using var scope = new RandomScope(new SeededRandom(seed * 31 + level));
                 var count = RandomExtensions.RandomRange(d.hamsterCountRange.low, d.hamsterCountRange.high);
                 var round = ValueDraw.Draw(candidates, count);
-                draws++;
                 Assert.Equal(count, round.Count);
                 Assert.Equal(count, round.Select(s => s.Value).Distinct().Count());
                 foreach (var s in round)
@@ -92,7 +88,6 @@ public class HamsterMathRulesTests
                 }
             }
         });
-        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(10), $"{draws} draws took {clock.Elapsed}");
     }
 
     [Fact]

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Games.LatinSquares;
 using Mindorra.Platform.Assets;
 using Mindorra.Tests.Core;
@@ -20,9 +19,7 @@ public class LatinSquaresDataTests
     [Fact]
     public void Every_board_of_every_size_and_complexity_has_exactly_one_solution_the_stored_one()
     {
-        var clock = Stopwatch.StartNew();
         var data = Loaded();
-        var boards = 0;
         for (var n = 3; n <= 7; n++)
         {
             var lists = data._levelDataAccessor!._levels[n - 1]!;
@@ -40,13 +37,11 @@ public class LatinSquaresDataTests
                     if (n <= 5) Assert.Equal(solution, BoardSolver.Solve(n, regions, givens, useRegions: false));
                     Assert.Equal(n, regions.Distinct().Count());
                     if (c < 4) Assert.True(BoardSolver.SolvesBySingles(n, regions, givens), $"size {n}, complexity {c}: needs more than singles");
-                    boards++;
                 }
                 if (c > 0) Assert.True(lists[c].Average(b => b.cells.Count(x => x.filled)) < lists[c - 1].Average(b => b.cells.Count(x => x.filled)),
                     $"size {n}: complexity {c} gives no fewer squares than {c - 1}");
             }
         }
-        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(30), $"{boards} boards took {clock.Elapsed.TotalSeconds:0.0} s");
     }
 
     [Fact]

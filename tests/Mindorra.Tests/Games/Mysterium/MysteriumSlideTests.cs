@@ -80,8 +80,7 @@ public class MysteriumSlideTests(ITestOutputHelper output)
     public void At_every_level_about_half_the_questions_match_and_every_other_slide_differs_from_the_slide_n_back()
     {
         var config = GameConfigLoader.Load<Game.Config>(Game.GameName);
-        var clock = System.Diagnostics.Stopwatch.StartNew();
-        var levels = GameDataKit.EachLevel(config, (level, d) =>
+        GameDataKit.EachLevel(config, (level, d) =>
         {
             var (matches, questions, ranOut) = (0, 0, 0);
             for (var seed = 1; seed <= 20; seed++)
@@ -110,8 +109,6 @@ public class MysteriumSlideTests(ITestOutputHelper output)
             Assert.InRange(rate, 0.45f, 0.55f);
             output.WriteLine($"level {level}: {questions} questions, {rate:P1} match, {ranOut} similar slides ran out");
         });
-        output.WriteLine($"{levels.Count} levels in {clock.ElapsedMilliseconds} ms");
-        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(10), $"{clock.ElapsedMilliseconds} ms");
     }
 
     [Fact]

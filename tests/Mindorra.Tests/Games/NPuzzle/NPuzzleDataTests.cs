@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Games.NPuzzle;
 using Mindorra.Platform.Assets;
 using Mindorra.Tests.Core;
@@ -33,12 +32,14 @@ public class NPuzzleDataTests(ITestOutputHelper output)
         Assert.All(Enumerable.Range(1, 6), n => Assert.True(AssetStore.Exists($"{NPuzzleLayout.SpriteAtlas}/{NPuzzle.FruitPrefix}{n}.svg")));
     }
 
+    /// <summary>Swap batches for one scramble: the most seen here is 4; the bound is twice that.</summary>
+    private const int MostBatches = 8;
+
     [Fact]
     public void Every_board_drawn_at_every_level_over_many_seeds_starts_unsolved_with_n_of_each_fruit_and_the_scramble_undoes_it()
     {
         var levels = GameDataKit.EachLevel(Config, (_, _) => { });
-        var clock = Stopwatch.StartNew();
-        var boards = 0;
+        var work = new WorkBound();
         for (var seed = 0; seed < 100; seed++)
         {
             using var _ = new RandomScope(new SeededRandom(seed));
@@ -46,8 +47,7 @@ public class NPuzzleDataTests(ITestOutputHelper output)
             {
                 var n = d.gridSize.size;
                 var values = LatinBoard.Start(n, Mindorra.RandomExtensions.RandomRange(0, n) + 1);
-                var swaps = LatinBoard.Scramble(values, n, d.SwapToSolve);
-                boards++;
+                var swaps = work.Measure($"size {n} seed {seed}", () => LatinBoard.Scramble(values, n, d.SwapToSolve));
                 Assert.False(LatinBoard.IsLatin(values, n));
                 Assert.All(values.GroupBy(v => v), g => Assert.Equal(n, g.Count()));
                 var undone = (int[])values.Clone();
@@ -65,7 +65,6 @@ public class NPuzzleDataTests(ITestOutputHelper output)
                 Assert.True(LatinBoard.IsLatin(played, n));
             }
         }
-        output.WriteLine($"{boards} boards in {clock.ElapsedMilliseconds} ms");
-        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(20), $"{clock.Elapsed.TotalSeconds:0.0} s");
+        work.AssertAtMost(MostBatches, output);
     }
 }

@@ -1,26 +1,28 @@
-using System.Diagnostics;
 using Games.Puffer;
 using Mindorra.GameSetup;
 using Mindorra.Platform.Assets;
 using Mindorra.Tests.Core;
 using Mindorra.Tests.GameKit;
+using Xunit.Abstractions;
 
 namespace Mindorra.Tests.GamePlay;
 
 /// <summary>Round generation proved: every level, many seeds, the shipped lists; and the mended corners.</summary>
-public class PufferGeneratorTests
+public class PufferGeneratorTests(ITestOutputHelper output)
 {
     private const int Bubbles = PufferLayout.Columns * PufferLayout.Rows;
 
     private static (List<Riddle> Riddles, List<string> BadWords) Lists() =>
         (RiddleList.Read(AssetStore.ReadText(Main.RiddleFile)), RiddleList.ReadBadWords(AssetStore.ReadText(Main.BadWordsFile)));
 
+    /// <summary>Riddles drawn plus cuts tried for one round: the most seen here is 71; the bound is about twice that.</summary>
+    private const int MostDrawsAndCuts = 150;
+
     [Fact]
     public void Every_round_of_every_level_over_many_seeds_cuts_each_riddle_into_chunks_that_spell_it_fit_the_bubbles_and_contain_no_bad_word_or_pair()
     {
         var config = GameConfigLoader.Load<Config>(Main.GameName);
-        var clock = Stopwatch.StartNew();
-        var rounds = 0;
+        var work = new WorkBound();
         GameDataKit.EachLevel(config, (level, d) =>
         {
             var (all, badWords) = Lists();
@@ -28,8 +30,7 @@ public class PufferGeneratorTests
             for (var seed = 0; seed < 60; seed++)
             {
                 using var _ = new RandomScope(new SeededRandom(seed * 31 + level));
-                var plan = RoundGenerator.Build(all, d, Bubbles, badWords);
-                rounds++;
+                var plan = work.Measure($"level {level} seed {seed}", () => RoundGenerator.Build(all, d, Bubbles, badWords));
                 Assert.InRange(plan.Riddles.Count, 1, d.numPrompts);
                 Assert.True(plan.Chunks.Count <= Bubbles, $"{plan.Chunks.Count} chunks for {Bubbles} bubbles");
                 Assert.Equal(plan.Riddles.Count, plan.Answers.Distinct().Count());
@@ -46,7 +47,7 @@ public class PufferGeneratorTests
                 Assert.Null(ChunkCutter.Containment(plan.Chunks));
             }
         });
-        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(20), $"{rounds} rounds took {clock.Elapsed.TotalSeconds:N1} s");
+        work.AssertAtMost(MostDrawsAndCuts, output);
     }
 
     [Fact]

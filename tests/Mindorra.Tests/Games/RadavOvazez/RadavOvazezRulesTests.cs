@@ -1,14 +1,14 @@
-using System.Diagnostics;
 using System.Globalization;
 using Games.RadavOvazez;
 using Mindorra.Tests.Core;
+using Xunit.Abstractions;
 using RankChange = Mindorra.GameFramework.XmlConfig.StandardDifficulty.RankChange;
 using Scoring = Mindorra.GameFramework.XmlConfig.StandardDifficulty.Scoring;
 
 namespace Mindorra.Tests.GamePlay;
 
 /// <summary>The equation generator, the pool of distinct results, the level counters and the average in the results.</summary>
-public class RadavOvazezRulesTests
+public class RadavOvazezRulesTests(ITestOutputHelper output)
 {
     [Theory]
     // diff, maxValue, draws (a, b, op[, t, g]) → text and result
@@ -38,7 +38,6 @@ public class RadavOvazezRulesTests
     public void Over_many_seeds_at_every_level_every_equation_reads_as_its_result_with_whole_quotients_and_results_of_at_least_one()
     {
         var config = GameConfigLoader.Load<Config>("RadavOvazez");
-        var clock = Stopwatch.StartNew();
         for (var seed = 0; seed < 40; seed++)
         {
             using var _ = new RandomScope(new SeededRandom(seed));
@@ -58,28 +57,31 @@ public class RadavOvazezRulesTests
                 }
             });
         }
-        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(10), $"{clock.Elapsed.TotalSeconds:0.0} s");
     }
+
+    /// <summary>Answers drawn for one new answer of the pool: the most seen here is 48; the bound is about twice that.</summary>
+    private const int MostAnswersDrawn = 100;
 
     [Fact]
     public void Over_many_seeds_at_every_level_the_pool_fills_and_refills_with_distinct_results_without_the_fallback()
     {
         var config = GameConfigLoader.Load<Config>("RadavOvazez");
         var size = RadavOvazezLayout.Tiles + config.maxIncorrectAnswers;
-        var clock = Stopwatch.StartNew();
+        var work = new GameKit.WorkBound();
         for (var seed = 0; seed < 40; seed++)
         {
             using var _ = new RandomScope(new SeededRandom(seed));
             GameKit.GameDataKit.EachLevel(config, (level, d) =>
             {
                 var pool = new AnswerPool();
-                for (var i = 0; i < size; i++) pool.CreateUniqueAnswer(d.diffLevel, d.maxValue);
-                for (var i = 0; i < 100; i++) pool.Replace(pool.Answers[RandomExtensions.RandomRange(0, size)], d.diffLevel, d.maxValue);
+                for (var i = 0; i < size; i++) work.Measure($"level {level} seed {seed}", () => pool.CreateUniqueAnswer(d.diffLevel, d.maxValue));
+                for (var i = 0; i < 100; i++)
+                    work.Measure($"level {level} seed {seed}", () => pool.Replace(pool.Answers[RandomExtensions.RandomRange(0, size)], d.diffLevel, d.maxValue));
                 Assert.Equal(0, pool.Fallbacks);
                 Assert.Equal(size, pool.Answers.Select(a => a.Answer).Distinct().Count());
             });
         }
-        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(10), $"{clock.Elapsed.TotalSeconds:0.0} s");
+        work.AssertAtMost(MostAnswersDrawn, output);
     }
 
     [Fact]

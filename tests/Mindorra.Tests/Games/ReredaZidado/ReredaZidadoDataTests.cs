@@ -1,13 +1,14 @@
-using System.Diagnostics;
 using System.Text.RegularExpressions;
 using Games.ReredaZidado;
 using Mindorra.Platform.Assets;
 using Mindorra.Tests.Core;
 using Mindorra.Tests.GameKit;
+using Mindorra.Platform.Maths;
+using Xunit.Abstractions;
 
 namespace Mindorra.Tests.GamePlay;
 
-public class ReredaZidadoDataTests
+public class ReredaZidadoDataTests(ITestOutputHelper output)
 {
     private static readonly Config Config = GameConfigLoader.Load<Config>(Main.GameName);
     private static readonly WordFile Words = WordFile.Parse(AssetStore.ReadText(Main.WordsAsset), Main.WordsAsset);
@@ -55,10 +56,13 @@ public class ReredaZidadoDataTests
         Assert.True(AssetStore.Exists("games/ReredaZidado/WORDNET-LICENSE.txt"), "the licence of the words stands beside the list");
     }
 
+    /// <summary>Questions and wrong words drawn for one round: the most seen here is 11; the bound is twice that.</summary>
+    private const int MostDraws = 22;
+
     [Fact]
     public void Every_question_drawn_at_every_level_over_many_seeds_has_one_fitting_bubble_and_distinct_words_of_its_type()
     {
-        var clock = Stopwatch.StartNew();
+        var work = new WorkBound();
         var levels = WordData.Levels(Config);
         var typeOf = Words.Questions.GroupBy(q => q.answer).ToDictionary(g => g.Key, g => g.Select(q => q.type).ToHashSet());
         for (var level = 0; level < levels.Count; level++)
@@ -71,8 +75,10 @@ public class ReredaZidadoDataTests
                 var reuse = new List<Question>();
                 for (var round = 0; round < 16; round++)
                 {
+                    var meter = WorkMeter.Start();
                     var q = QuestionPicker.Find(session.Questions, reuse, d.lowestPercentile, d.highestPercentile);
                     var words = WrongWords.Find(q.answer, session.WordMap[q.type], d.numAnswers, d.lowestPercentile, d.highestPercentile);
+                    work.Note($"level {level} seed {seed} round {round}", meter.Steps);
                     var fitting = words.Where(w => ReredaZidadoPlayer.Vocabulary.Value[q.question].Contains(w)).ToList();
                     Assert.True(fitting.SequenceEqual([q.answer]), $"level {level} seed {seed}: \"{q.question}\" fits {string.Join(", ", fitting)} of {string.Join(", ", words)}");
                     Assert.Equal(d.numAnswers, words.Distinct().Count(w => w.Length > 0));
@@ -82,7 +88,7 @@ public class ReredaZidadoDataTests
                 }
             }
         }
-        Assert.True(clock.Elapsed.TotalSeconds < 20, $"the draws took {clock.Elapsed.TotalSeconds:0.0} s");
+        work.AssertAtMost(MostDraws, output);
     }
 
     public static TheoryData<string, Action<Config>, string> BadData => new()

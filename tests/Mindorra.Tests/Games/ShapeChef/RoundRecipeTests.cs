@@ -1,12 +1,12 @@
-using System.Diagnostics;
 using Games.ShapeChef;
 using Mindorra.Tests.Core;
 using Mindorra.Tests.GameKit;
+using Xunit.Abstractions;
 
 namespace Mindorra.Tests.GamePlay;
 
 /// <summary>The round builder: orders and tray as the set-up asks, and over many seeds at every level a tray that serves every send.</summary>
-public class RoundRecipeTests
+public class RoundRecipeTests(ITestOutputHelper output)
 {
     private static readonly CakeTraits Traits = new(ShapeChefLayout.CakeTypes, ShapeChefLayout.GlazeTypes, ShapeChefLayout.ToppingTypes,
         [ShapeChefLayout.SmallCakeSize, ShapeChefLayout.LargeCakeSize]);
@@ -90,20 +90,21 @@ public class RoundRecipeTests
     /// identical to it (so every send has a cake to serve it, and no cake is left that serves a send), and the tray holds
     /// nothing an order would have to share.
     /// </summary>
+    /// <summary>Order looks drawn for one round: the most seen here is 9; the bound is twice that.</summary>
+    private const int MostLooksDrawn = 18;
+
     [Fact]
     public void Over_many_seeds_at_every_level_every_order_count_equals_its_identical_tray_cakes()
     {
         var config = GameConfigLoader.Load<Config>(Main.GameName);
         const int seeds = 400;
-        var clock = Stopwatch.StartNew();
-        var rounds = 0;
+        var work = new WorkBound();
         GameDataKit.EachLevel(config, (level, d) =>
         {
             for (var seed = 0; seed < seeds; seed++)
             {
                 using var _ = new RandomScope(new SeededRandom(level * 10_000 + seed));
-                var round = Round(d);
-                rounds++;
+                var round = work.Measure($"level {level} seed {seed}", () => Round(d));
                 Assert.InRange(round.Orders.Count, d.minAnswers, d.maxAnswers);
                 Assert.Equal(round.Orders.Count, round.Orders.Select(o => o.Look).Distinct().Count());
                 foreach (var order in round.Orders)
@@ -115,7 +116,6 @@ public class RoundRecipeTests
                 Assert.All(round.Tray, t => Assert.Contains(t.Size, Traits.Sizes));
             }
         });
-        clock.Stop();
-        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(5), $"{rounds} rounds took {clock.Elapsed.TotalSeconds:0.00} s");
+        work.AssertAtMost(MostLooksDrawn, output);
     }
 }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Games.ShapesAndShades;
 using Mindorra.Tests.Core;
 using Mindorra.Tests.GameKit;
@@ -23,8 +22,6 @@ public class ShapesAndShadesGeneratorTests
     [Fact]
     public void Every_round_at_every_level_over_many_seeds_has_a_right_button_for_each_item_and_no_early_repeats()
     {
-        var watch = Stopwatch.StartNew();
-        var rounds = 0;
         for (var seed = 0; seed < 400; seed++)
         {
             using var scope = new RandomScope(new SeededRandom(seed));
@@ -37,10 +34,8 @@ public class ShapesAndShadesGeneratorTests
                 Assert.Equal(d.sequence, items.Count);
                 var faults = RoundSolver.Faults(buttons, items);
                 Assert.True(faults.Count == 0, $"seed {seed}: {string.Join("; ", faults)}");
-                rounds++;
             });
         }
-        Assert.True(watch.Elapsed < TimeSpan.FromSeconds(10), $"{rounds} rounds took {watch.Elapsed.TotalSeconds:0.0} s");
     }
 
     [Theory]

@@ -1,12 +1,12 @@
-using System.Diagnostics;
 using Games.ShopKeeper;
 using Mindorra.Tests.Core;
 using Mindorra.Tests.GameKit;
+using Xunit.Abstractions;
 
 namespace Mindorra.Tests.GamePlay;
 
 /// <summary>Slot sizes, the product row's layout, and the round set-up proved over many seeds at every level.</summary>
-public class ShopKeeperRulesTests
+public class ShopKeeperRulesTests(ITestOutputHelper output)
 {
     private static readonly Config Config = GameConfigLoader.Load<Config>("ShopKeeper");
 
@@ -51,16 +51,20 @@ public class ShopKeeperRulesTests
         Assert.Equal(shift, ProductRow.SecondLineShift(answers, max, answers, width), 3);
     }
 
+    /// <summary>Answer slots drawn for one round: the most seen here is 29; the bound is about twice that.</summary>
+    private const int MostSlotDraws = 60;
+
     [Fact]
     public void Every_round_at_every_level_over_many_seeds_shows_different_products_and_offers_exactly_the_answers()
     {
-        var watch = Stopwatch.StartNew();
+        var work = new WorkBound();
         for (var seed = 0; seed < 300; seed++)
         {
             using var scope = new RandomScope(new SeededRandom(seed));
             GameDataKit.EachLevel(Config, (level, d) =>
             {
-                var plan = RoundPlan.Draw(ShopKeeperProducts.Names, d.shelves, d.columns, d.answers, d.entireColumnFrequency, d.entireRowFrequency);
+                var plan = work.Measure($"level {level} seed {seed}",
+                    () => RoundPlan.Draw(ShopKeeperProducts.Names, d.shelves, d.columns, d.answers, d.entireColumnFrequency, d.entireRowFrequency));
                 var shown = plan.Shown.Cast<string>().ToList();
                 Assert.Equal(d.shelves * d.columns, shown.Count);
                 Assert.All(shown, n => Assert.Contains(n, ShopKeeperProducts.Names));
@@ -70,7 +74,7 @@ public class ShopKeeperRulesTests
                 Assert.Equal(plan.Answers.Values.Order(), plan.RowProducts.Order());
             });
         }
-        Assert.True(watch.Elapsed < TimeSpan.FromSeconds(10), $"took {watch.Elapsed}");
+        work.AssertAtMost(MostSlotDraws, output);
     }
 
     [Theory]

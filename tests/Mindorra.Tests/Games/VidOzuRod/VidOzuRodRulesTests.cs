@@ -1,12 +1,12 @@
-using System.Diagnostics;
 using Games.VidOzuRod;
 using Mindorra.Tests.Core;
 using Mindorra.Tests.GameKit;
+using Xunit.Abstractions;
 
 namespace Mindorra.Tests.GamePlay;
 
 /// <summary>Portrait names, the rounding of the difficulty and the round generator, proved over many seeds at every level.</summary>
-public class VidOzuRodRulesTests
+public class VidOzuRodRulesTests(ITestOutputHelper output)
 {
     private static readonly Config Config = GameConfigLoader.Load<Config>(Main.GameName);
 
@@ -66,10 +66,13 @@ public class VidOzuRodRulesTests
         Assert.True(spent <= d.differentCharacteristics, where);
     }
 
+    /// <summary>Feature and place draws for one round: the most seen here is 990; the bound is about twice that.</summary>
+    private const int MostDraws = 2000;
+
     [Fact]
     public void Every_round_at_every_level_over_many_seeds_has_one_odd_portrait_with_the_levels_differences()
     {
-        var watch = Stopwatch.StartNew();
+        var work = new WorkBound();
         var rounds = 0;
         var kinds = new int[PortraitName.Characteristics];
         for (var seed = 0; seed < 300; seed++)
@@ -78,7 +81,7 @@ public class VidOzuRodRulesTests
             GameDataKit.EachLevel(Config, (level, raw) =>
             {
                 var d = Main.Rounded(Config, raw);
-                var round = RoundGenerator.Generate(d);
+                var round = work.Measure($"level {level} seed {seed}", () => RoundGenerator.Generate(d));
                 Assert.Equal(2 * d.rows, round.Count);
                 AssertSolvable(round, d, $"seed {seed}");
                 var (odd, other) = (round.NameAt(round.OddIndex), round.NameAt((round.OddIndex + 1) % round.Count));
@@ -87,7 +90,7 @@ public class VidOzuRodRulesTests
                 rounds++;
             });
         }
-        Assert.True(watch.Elapsed < TimeSpan.FromSeconds(10), $"{rounds} rounds took {watch.Elapsed.TotalSeconds:0.0} s");
+        work.AssertAtMost(MostDraws, output);
         Assert.All(kinds, k => Assert.True(k > rounds / 50, $"every kind of difference comes up: {string.Join(", ", kinds)}"));
     }
 

@@ -1,13 +1,14 @@
-using System.Diagnostics;
 using Games.VozaRuvev;
 using Mindorra.Platform.Kit;
 using Mindorra.Platform.Rendering;
 using Mindorra.Tests.Core;
+using Mindorra.Tests.GameKit;
+using Xunit.Abstractions;
 
 namespace Mindorra.Tests.GamePlay;
 
 /// <summary>The word list's loader, the scramble of one word, the versions of a definition, and the choice of a round's words.</summary>
-public class VozaRuvevRulesTests
+public class VozaRuvevRulesTests(ITestOutputHelper output)
 {
     private static Difficulty Level(int keepStart = 0, int keepEnd = 0, int minTotal = 0, int minCluster = 2, int maxCluster = 3,
         float reverseWord = 0f, float reverseCluster = 0f) => new()
@@ -135,6 +136,9 @@ public class VozaRuvevRulesTests
         Assert.Throws<InvalidDataException>(() => RoundWordChooser.Choose(keys, words, 2, [], 3));
     }
 
+    /// <summary>Words drawn for one round's buttons: the most seen here is 105; the bound is twice that.</summary>
+    private const int MostWordsDrawn = 210;
+
     [Fact]
     public void Over_many_seeds_at_every_rating_twenty_rounds_fill_every_button_with_distinct_unused_words_of_one_type_and_one_solution()
     {
@@ -142,7 +146,7 @@ public class VozaRuvevRulesTests
         var keys = words.Keys.ToList();
         var style = new BubbleStyle(BubbleSettings.Load().scrambledColors, Color.FromHex("#2d2a4a"), Color.FromHex("#ff00ff"), 6, 2);
         var levels = new[] { Level(2, 2, 2, 2, 3, 0.35f, 0.5f), Level(1, 0, 3, 3, 5, 0.2f, 0.3f), Level(0, 0, 4, 4, 8, 0.05f, 0.1f) };
-        var clock = Stopwatch.StartNew();
+        var work = new WorkBound();
         for (var seed = 0; seed < 12; seed++)
         {
             using var _ = new RandomScope(new SeededRandom(seed));
@@ -152,7 +156,7 @@ public class VozaRuvevRulesTests
                 var d = levels[seed % levels.Length];
                 for (var round = 0; round < 20; round++)
                 {
-                    var chosen = RoundWordChooser.Choose(keys, words, rating, usedWords, 4);
+                    var chosen = work.Measure($"seed {seed}, rating {rating}, round {round}", () => RoundWordChooser.Choose(keys, words, rating, usedWords, 4));
                     var at = $"seed {seed}, rating {rating}, round {round}";
                     Assert.Equal(4, chosen.Answers.Distinct().Count());
                     Assert.All(chosen.Answers, a => Assert.Equal(rating, words[a].Difficulty));
@@ -166,7 +170,7 @@ public class VozaRuvevRulesTests
                 }
             }
         }
-        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(20), $"{clock.Elapsed.TotalSeconds:0.0} s");
+        work.AssertAtMost(MostWordsDrawn, output);
     }
 
     [Theory]

@@ -1,13 +1,13 @@
-using System.Diagnostics;
 using Games.ZavovoVozir;
 using Mindorra.Platform.Logging;
 using Mindorra.Tests.Core;
 using Mindorra.Tests.GameKit;
+using Xunit.Abstractions;
 
 namespace Mindorra.Tests.GamePlay;
 
 /// <summary>The board generator, proved over many seeds at every level of the game's data, and its rules as tables.</summary>
-public class ZavovoVozirBoardTests
+public class ZavovoVozirBoardTests(ITestOutputHelper output)
 {
     private static readonly Config Config = GameConfigLoader.Load<Config>(Main.GameName);
 
@@ -39,28 +39,29 @@ public class ZavovoVozirBoardTests
         if (board.Steps.Count > 0) Assert.Equal((results.Min(), results.Max()), (board.MinResult, board.MaxResult));
     }
 
+    /// <summary>Operands drawn for one board (a chain that runs short spends its 10 000 passes): the most seen here is 10 005; the bound is about twice that.</summary>
+    private const int MostOperandsDrawn = 21_000;
+
     [Fact]
-    public void Every_board_at_every_level_fills_its_globes_with_one_sound_chain_over_many_seeds_in_time()
+    public void Every_board_at_every_level_fills_its_globes_with_one_sound_chain_over_many_seeds_within_a_bounded_number_of_draws()
     {
-        var clock = Stopwatch.StartNew();
-        var boards = 0;
+        var work = new WorkBound();
         var multiplied = false;
         GameDataKit.EachLevel(Config, Config.Interpolate, (level, d) =>
         {
             for (var seed = 0; seed < 150; seed++)
             {
                 using var _ = new RandomScope(new SeededRandom(seed * 31 + level));
-                var board = BoardGenerator.Generate(d);
+                var board = work.Measure($"level {level}, seed {seed}", () => BoardGenerator.Generate(d));
                 AssertSound(board, d, $"level {level}, seed {seed}");
                 Assert.True(board.Steps.Count == BoardGenerator.Area(d), $"level {level}, seed {seed}: a chain of {board.Steps.Count} for {BoardGenerator.Area(d)} globes");
                 if (d.multiplyOrDivideChance == 0f)
                     Assert.DoesNotContain(board.Steps, s => s.Operator is Operator.Multiplication or Operator.Division);
                 multiplied |= board.Steps.Any(s => s.Operator == Operator.Multiplication);
-                boards++;
             }
         });
         Assert.True(multiplied, "no board of the harder levels multiplies");
-        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(20), $"{boards} boards took {clock.Elapsed.TotalSeconds:0.0} s");
+        work.AssertAtMost(MostOperandsDrawn, output);
     }
 
     [Fact]

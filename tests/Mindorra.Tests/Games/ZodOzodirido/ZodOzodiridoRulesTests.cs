@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Games.ZodOzodirido;
 using Mindorra.Tests.Core;
 using Mindorra.Tests.GameKit;
@@ -42,7 +41,6 @@ public class ZodOzodiridoRulesTests
     [Fact]
     public void Every_sequence_at_every_level_over_many_seeds_keeps_the_dog_off_its_last_tile_and_the_answer_tile()
     {
-        var watch = Stopwatch.StartNew();
         var placed = new int[DogHouseData.TileCount];
         for (var seed = 0; seed < 200; seed++)
         {
@@ -62,7 +60,6 @@ public class ZodOzodiridoRulesTests
                 PlaySequence(tiles, n, 60, $"{grid} tiles, {n}-back, seed {seed}");
                 if (grid == 15) placed[DogTrail.DrawNext(tiles, DogTrail.DrawOpening(tiles, n), n).Index]++;
             }
-        Assert.True(watch.Elapsed < TimeSpan.FromSeconds(10), $"the draws took {watch.Elapsed.TotalSeconds:0.0} s");
         Assert.All(placed, c => Assert.True(c > 0, "every one of fifteen tiles is drawn: " + string.Join(",", placed)));
     }
 

@@ -1,12 +1,14 @@
-using System.Diagnostics;
 using Games.ZuzivadeVorezud;
 using Mindorra.Platform.Assets;
 using Mindorra.Tests.Core;
+using Mindorra.Tests.GameKit;
+using Mindorra.Platform.Maths;
+using Xunit.Abstractions;
 
 namespace Mindorra.Tests.GamePlay;
 
 /// <summary>The word file's reader, the window draws of questions and fillers, and the words offered on the banners.</summary>
-public class ZuzivadeVorezudRulesTests
+public class ZuzivadeVorezudRulesTests(ITestOutputHelper output)
 {
     // ---- reading ------------------------------------------------------------------------------
 
@@ -127,12 +129,14 @@ public class ZuzivadeVorezudRulesTests
     /// Every round the game can build, proved over many seeds on the shipped list at every level: each dragon word gets
     /// as many distinct words as knights, its antonym among them, no other opposite of it, and the word itself nowhere.
     /// </summary>
+    /// <summary>Word-list windows searched for one question and its offer: the most seen here is 3; the bound is twice that.</summary>
+    private const int MostWindows = 6;
+
     [Fact]
-    public void Every_level_offers_distinct_words_with_the_antonym_and_no_second_right_answer_over_many_seeds_in_bounded_time()
+    public void Every_level_offers_distinct_words_with_the_antonym_and_no_second_right_answer_over_many_seeds_within_a_bounded_search()
     {
         var config = Mindorra.GameConfigLoader.Load<Config>(Main.GameName);
-        var clock = Stopwatch.StartNew();
-        var rounds = 0;
+        var work = new WorkBound();
         for (var level = 0; level <= config.maxLevel; level++)
         {
             var d = config.Interpolate((float)level / config.maxLevel);
@@ -143,17 +147,18 @@ public class ZuzivadeVorezudRulesTests
                 for (var round = 0; round < 12; round++)
                 for (var word = 0; word < d.dragons; word++)
                 {
+                    var meter = WorkMeter.Start();
                     var q = QuestionDraw.Next(book.Questions, d.lowestPercentile, d.highestPercentile);
                     var offer = WordOffer.Build(book, q.Word, q.Antonym, q.Lures, d.knights, d.lowestPercentile, d.highestPercentile);
+                    work.Note($"level {level} seed {seed} round {round}", meter.Steps);
                     Assert.Equal(d.knights, offer.Count);
                     Assert.Equal(d.knights, offer.Distinct().Count());
                     Assert.Single(offer, w => book.OppositesOf(q.Word).Contains(w));
                     Assert.Contains(q.Antonym, offer);
                     Assert.DoesNotContain(q.Word, offer);
-                    rounds++;
                 }
             }
         }
-        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(20), $"{rounds} offers took {clock.Elapsed}");
+        work.AssertAtMost(MostWindows, output);
     }
 }

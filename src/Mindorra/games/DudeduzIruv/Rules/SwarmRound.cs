@@ -1,5 +1,6 @@
 using System.Numerics;
 using Mindorra;
+using Mindorra.Platform.Maths;
 
 namespace Games.DudeduzIruv;
 
@@ -46,6 +47,7 @@ public static class SwarmRound
         var tries = 0;
         while (true)
         {
+            WorkCounter.Step();
             var drawn = GameMode.Smallest;
             var colourDrawn = false;
             if (RandomExtensions.RandomUnit() <= d.colorPromptFrequency)
@@ -54,6 +56,7 @@ public static class SwarmRound
                 colourDrawn = true;
                 do
                 {
+                    WorkCounter.Step();
                     targetColor = colors[RandomExtensions.RandomRange(0, colors.Count)];
                     tries++;
                 } while (targetColor == lastColor && tries < MaxTries);

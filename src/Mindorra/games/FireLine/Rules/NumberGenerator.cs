@@ -1,4 +1,5 @@
 using Mindorra;
+using Mindorra.Platform.Maths;
 using LowHighRangeInt = Mindorra.GameFramework.XmlConfig.StandardDifficulty.LowHighRangeInt;
 
 namespace Games.FireLine;
@@ -25,7 +26,11 @@ public static class NumberGenerator
     {
         if (field.Count == 0 || answers.Count == 0) return RandomExtensions.RandomRange(1, 10);
         bool IsNew(int v) => !field.Contains(v);
-        (int f, int a) Pick() => (field[RandomExtensions.RandomRange(0, field.Count)], answers[RandomExtensions.RandomRange(0, answers.Count)]);
+        (int f, int a) Pick()
+        {
+            WorkCounter.Step();
+            return (field[RandomExtensions.RandomRange(0, field.Count)], answers[RandomExtensions.RandomRange(0, answers.Count)]);
+        }
         if (RandomExtensions.RandomUnit() < hardSolutionChance)
         {
             for (var i = 0; i < 10; i++)
@@ -97,6 +102,7 @@ public static class NumberGenerator
     {
         while (true)
         {
+            WorkCounter.Step();
             var v = RandomExtensions.RandomRange(range.low, range.high + 1);
             if (!shown.Contains(v)) return v;
         }

@@ -1,5 +1,6 @@
 using Mindorra;
 using Mindorra.Platform.Logging;
+using Mindorra.Platform.Maths;
 using static Games.Mysterium.Mysterium;
 
 namespace Games.Mysterium;
@@ -41,10 +42,12 @@ public static class SlideMaker
         var reference = past[c - n];
         if (RandomExtensions.RandomUnit() < 0.5f) return new SlideDraw(reference.Copy(), SlideKind.Copy, 1);
 
+        WorkCounter.Step();
         var similarSlide = Similar(reference, similar, names);
         var remakes = 0;
         while (remakes < MaxRemakes && similarSlide.compareSlide(reference))
         {
+            WorkCounter.Step();
             similarSlide = Similar(reference, similar, names);
             remakes++;
         }

@@ -1,4 +1,5 @@
 using Mindorra;
+using Mindorra.Platform.Maths;
 
 namespace Games.NPuzzle;
 
@@ -49,6 +50,7 @@ public static class LatinBoard
         var made = new List<(int, int)>();
         for (var batch = 0; IsLatin(values, n); batch++)
         {
+            WorkCounter.Step();
             if (batch == MaxBatches)
             {
                 // Two neighbours of a row differ, and the one moved left now repeats in its new column.

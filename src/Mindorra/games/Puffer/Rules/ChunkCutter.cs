@@ -1,4 +1,5 @@
 using Mindorra;
+using Mindorra.Platform.Maths;
 
 namespace Games.Puffer;
 
@@ -15,7 +16,10 @@ public static class ChunkCutter
     public static List<string>? Cut(string answer, int low, int high, ICollection<string> badWords)
     {
         for (var attempt = 0; attempt < Attempts; attempt++)
+        {
+            WorkCounter.Step();
             if (TryOnce(answer, low, high, badWords) is { } chunks) return chunks;
+        }
         return null;
     }
 

@@ -1,5 +1,6 @@
 using Mindorra;
 using Mindorra.Platform.Logging;
+using Mindorra.Platform.Maths;
 
 namespace Games.Puffer;
 
@@ -57,6 +58,7 @@ public static class RoundGenerator
             for (var i = lo; i < hi; i++) all[i].WasUsed = false;
         for (var draw = 1; draw <= MaxDraws && chosen.Count < n; draw++)
         {
+            WorkCounter.Step();
             var riddle = all[RandomExtensions.RandomRange(lo, hi)];
             if (!chosen.Contains(riddle) && Usable(riddle))
             {

@@ -1,5 +1,6 @@
 using Mindorra;
 using Mindorra.Platform.Logging;
+using Mindorra.Platform.Maths;
 using GridSize = Mindorra.GameFramework.XmlConfig.StandardDifficulty.GridSize;
 
 namespace Games.ROruv;
@@ -92,6 +93,7 @@ public sealed class Path
                 }
             }
             else untried[k] = untried[remaining - 1];
+            WorkCounter.Step();
             iterations++;
             if (remaining == 1) break;
             remaining--;

@@ -1,4 +1,5 @@
 using Mindorra.Platform.Logging;
+using Mindorra.Platform.Maths;
 
 namespace Games.RadavOvazez;
 
@@ -26,6 +27,7 @@ public sealed class AnswerPool
     {
         for (var i = 0; i < Tries; i++)
         {
+            WorkCounter.Step();
             var answer = new AnswerData(diffLevel, maxValue);
             if (Answers.Any(a => a.Answer == answer.Answer)) continue;
             Answers.Add(answer);

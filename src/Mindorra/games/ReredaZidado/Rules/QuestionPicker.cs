@@ -1,4 +1,5 @@
 using Mindorra.Platform.Logging;
+using Mindorra.Platform.Maths;
 
 namespace Games.ReredaZidado;
 
@@ -32,6 +33,7 @@ public static class QuestionPicker
         Question? last = null;
         for (var i = 0; i < draws; i++)
         {
+            WorkCounter.Step();
             last = questions[window.Draw()];
             if (!last.used) return last;
         }

@@ -1,4 +1,5 @@
 using Mindorra;
+using Mindorra.Platform.Maths;
 
 namespace Games.ReredaZidado;
 
@@ -28,6 +29,7 @@ public static class WrongWords
             var slot = RandomExtensions.RandomRange(0, count);
             while (answers[slot].Length == 0 && draws < MaxDraws)
             {
+                WorkCounter.Step();
                 var word = typeWords[DrawWindow.Of(lo, hi, m).Draw()];
                 if (!answers.Contains(word, StringComparer.Ordinal))
                 {

@@ -1,4 +1,5 @@
 using Mindorra;
+using Mindorra.Platform.Maths;
 
 namespace Games.ShapeChef;
 
@@ -45,6 +46,7 @@ public sealed class RoundRecipe
             CakeLook look = default;
             for (var attempt = 0; attempt < Tries; attempt++)
             {
+                WorkCounter.Step();
                 look = i == 0 ? Draw(new bool[Traits]) : Draw(CommonFlags(d));
                 var drawn = look;
                 if (!orders.Exists(o => o.Look == drawn)) break;

@@ -63,6 +63,7 @@ public sealed class RoundPlan
         }
         while (correct.Count < answers)
         {
+            WorkCounter.Step();
             var at = new SlotAt(RandomExtensions.RandomRange(0, shelves), RandomExtensions.RandomRange(0, columns));
             if (!correct.ContainsKey(at)) Answer(at);
         }

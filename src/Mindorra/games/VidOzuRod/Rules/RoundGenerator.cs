@@ -82,6 +82,7 @@ public static class RoundGenerator
         var positions = new List<int>(wanted);
         for (var draw = 0; draw < MaxFeatureDraws && positions.Count < wanted; draw++)
         {
+            WorkCounter.Step();
             var p = RandomExtensions.RandomRange(0, PortraitName.Features);
             if (!positions.Contains(p)) positions.Add(p);
         }
@@ -99,7 +100,10 @@ public static class RoundGenerator
     {
         for (var pass = 0; pass < MaxPlacementPasses; pass++)
             for (var i = 0; i < count; i++)
+            {
+                WorkCounter.Step();
                 if (RandomExtensions.RandomRange(0, 100) == 0) return i;
+            }
         var place = RandomExtensions.RandomRange(0, count);
         Log.Warning($"no place drawn in {MaxPlacementPasses} passes; place {place} taken");
         return place;

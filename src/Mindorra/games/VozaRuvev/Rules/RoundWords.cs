@@ -1,5 +1,6 @@
 using Mindorra;
 using Mindorra.Platform.Logging;
+using Mindorra.Platform.Maths;
 
 namespace Games.VozaRuvev;
 
@@ -24,6 +25,7 @@ public static class RoundWordChooser
         {
             budget--;
             if (budget <= 0) break;
+            WorkCounter.Step();
             var drawn = words[keys[RandomExtensions.RandomRange(0, keys.Count)]];
             if (drawn.Difficulty != rating) continue;
             candidates = Of(keys, words, drawn.Type, rating).Where(k => !used.Contains(k)).ToList();

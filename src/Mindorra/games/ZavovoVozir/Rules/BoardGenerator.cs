@@ -1,5 +1,6 @@
 using Mindorra;
 using Mindorra.Platform.Logging;
+using Mindorra.Platform.Maths;
 
 namespace Games.ZavovoVozir;
 
@@ -60,6 +61,7 @@ public static class BoardGenerator
         var op = Operator.Addition;
         for (var passes = 0; steps.Count < area && pool.Count > 0 && passes < MaxPasses; passes++)
         {
+            WorkCounter.Step();
             var operand = pool.RandomValue();
             if (op == Operator.Division && operand != 0 && current % operand != 0)
             {

@@ -1,4 +1,5 @@
 using Mindorra;
+using Mindorra.Platform.Maths;
 
 namespace Games.ZuzivadeVorezud;
 
@@ -27,6 +28,7 @@ public static class QuestionDraw
 
     private static List<Question> Unused(IReadOnlyList<Question> questions, PercentileWindow window)
     {
+        WorkCounter.Step();
         var found = new List<Question>();
         for (var i = window.From; i < window.To; i++)
             if (!questions[i].Used) found.Add(questions[i]);

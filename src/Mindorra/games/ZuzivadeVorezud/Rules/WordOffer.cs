@@ -1,4 +1,5 @@
 using Mindorra;
+using Mindorra.Platform.Maths;
 
 namespace Games.ZuzivadeVorezud;
 
@@ -46,6 +47,7 @@ public static class WordOffer
 
     private static List<string> Fitting(WordBook book, string word, List<string> offer, PercentileWindow window)
     {
+        WorkCounter.Step();
         var fit = new List<string>();
         for (var i = window.From; i < window.To; i++)
         {
