@@ -149,8 +149,11 @@ public static class Program
             if (options.Link != null) Mindorra.Platform.Services.Links.DynamicLinks.Receive(options.Link);
 
             using var signals = CloseOnSignals();
+            string? screen = null;
             while (!Engine.CloseRequested && !DeviceInfo.IsQuitRequested)
             {
+                // Each screen the app opens is said once on the terminal.
+                if (Mindorra.Platform.Scene.SceneManager.ActiveSceneName is { Length: > 0 } active && active != screen) log.Info("screen " + (screen = active));
                 var size = window.WindowSize;
                 DeviceInfo.SetScreen((int)size.X, (int)size.Y);
                 var sceneWasOpen = options.ReadyScene != null && Mindorra.Platform.Scene.SceneManager.ActiveSceneName == options.ReadyScene;
@@ -177,6 +180,8 @@ public static class Program
         finally
         {
             Engine.Shutdown();
+            // What the objects saved as they went is in the settings file; closing it folds in its write-ahead log.
+            SettingsStore.Close();
             AssetStore.UseBackend(new HeadlessBackend());
             AudioSystem.Use(new SilentAudioBackend());
             window.Dispose();

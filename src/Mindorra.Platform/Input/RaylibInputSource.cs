@@ -24,7 +24,10 @@ public sealed class RaylibInputSource : IInputSource, IDisposable
     {
         _window = window;
         _tapped = WindowEventTap.IsInstalled;
-        if (!_tapped) window.Polled += ReadPolledState;
+        // A new reader starts from now: nothing collected for an earlier one.
+        if (_tapped) WindowEventTap.Drain(_scratch);
+        else window.Polled += ReadPolledState;
+        _scratch.Clear();
     }
 
     public void Poll(InputQueue queue)
