@@ -27,6 +27,8 @@ public static class Engine
     private static readonly List<IEngineSubsystem> Subsystems = new();
     private static readonly Stopwatch Clock = new();
     private static readonly DrawList Draw = new();
+    /// <summary>The part of <see cref="Draw"/> not hidden under an opaque full-screen command (when something is).</summary>
+    private static readonly DrawList Uncovered = new();
     /// <summary>What the backend last painted, to tell whether a frame changes anything on screen.</summary>
     private static readonly DrawList Shown = new();
     private static Color _shownClear;
@@ -101,6 +103,7 @@ public static class Engine
         SceneRuntime.Reset();
         Scheduler.Reset();
         GameTime.Reset();
+        AmbientMotion.Reset();
         InputState.Reset();
         Input.Clear();
         Draw.Clear();
@@ -155,6 +158,7 @@ public static class Engine
         try
         {
             inputEvents = ReadInput();
+            AmbientMotion.BeginFrame(inputEvents > 0);
             SceneRuntime.RunStarts();
             SceneRuntime.RunUpdates();
             TweenManager.Default.Update(GameTime.DeltaTime, GameTime.UnscaledDeltaTime);
@@ -285,18 +289,26 @@ public static class Engine
         }
         var backend = _backend!;
         var window = backend.WindowSize;
+        // What an opaque full-screen panel hides is neither compared nor painted: motion under it changes nothing seen.
+        var first = Draw.FirstVisible(backend.DesignSize);
+        var visible = Draw;
+        if (first > 0)
+        {
+            Uncovered.CopyFrom(Draw, first);
+            visible = Uncovered;
+        }
         LastFramePainted = PaintOnlyOnRepaint
             ? _repaint
-            : _repaint || ClearColor != _shownClear || backend.ContentVersion != _shownContent || window != _shownWindow || !Draw.SameAs(Shown);
+            : _repaint || ClearColor != _shownClear || backend.ContentVersion != _shownContent || window != _shownWindow || !visible.SameAs(Shown);
         try
         {
-            if (LastFramePainted) backend.RenderFrame(Draw, ClearColor);
+            if (LastFramePainted) backend.RenderFrame(visible, ClearColor);
             else backend.PollEvents();
         }
         catch (Exception e) { Log.Exception(e, "[Render] "); }
         if (!LastFramePainted) return;
         _repaint = false;
-        Shown.CopyFrom(Draw);
+        Shown.CopyFrom(visible);
         _shownClear = ClearColor;
         _shownContent = backend.ContentVersion;
         _shownWindow = window;

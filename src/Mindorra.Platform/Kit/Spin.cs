@@ -10,8 +10,12 @@ public sealed class Spin : Behaviour
 {
     public Vector3 RotationsPerSecond { get; set; } = new(0f, 0f, 0.1f);
     public bool IgnoreTimeScale { get; set; }
+    /// <summary>Ambient motion: turns at <see cref="AmbientMotion.Speed"/>, so it rests while the player is away.</summary>
+    public bool IsAmbient { get; set; }
 
-    protected override void Update() => Step(IgnoreTimeScale ? GameTime.UnscaledDeltaTime : GameTime.DeltaTime);
+    protected override void Update() => Step(IsAmbient
+        ? IgnoreTimeScale ? AmbientMotion.UnscaledDeltaTime : AmbientMotion.DeltaTime
+        : IgnoreTimeScale ? GameTime.UnscaledDeltaTime : GameTime.DeltaTime);
 
     internal void Step(float dt)
     {
@@ -22,6 +26,6 @@ public sealed class Spin : Behaviour
     protected internal override void CopyFrom(Component source, CloneMap map)
     {
         base.CopyFrom(source, map);
-        if (source is Spin s) { RotationsPerSecond = s.RotationsPerSecond; IgnoreTimeScale = s.IgnoreTimeScale; }
+        if (source is Spin s) { RotationsPerSecond = s.RotationsPerSecond; IgnoreTimeScale = s.IgnoreTimeScale; IsAmbient = s.IsAmbient; }
     }
 }

@@ -31,6 +31,8 @@ public abstract class TweenComponent : Behaviour
     public Curve? Curve { get; set; }
     public Ease Ease { get; set; } = Ease.Linear;
     public bool IgnoreTimeScale { get; set; }
+    /// <summary>Ambient motion: runs at <see cref="AmbientMotion.Speed"/>, so it rests while the player is away.</summary>
+    public bool IsAmbient { get; set; }
 
     /// <summary>The tween whose finished callbacks are running.</summary>
     public static TweenComponent? Current { get; private set; }
@@ -144,6 +146,7 @@ public abstract class TweenComponent : Behaviour
         Curve = s.Curve;
         Ease = s.Ease;
         IgnoreTimeScale = s.IgnoreTimeScale;
+        IsAmbient = s.IsAmbient;
         _factor = s._factor;
         _sign = s._sign;
     }
@@ -153,6 +156,7 @@ public abstract class TweenComponent : Behaviour
         if (!IsActiveAndEnabled) return;
         var now = IgnoreTimeScale ? GameTime.UnscaledTime : GameTime.Time;
         var dt = IgnoreTimeScale ? GameTime.UnscaledDeltaTime : GameTime.DeltaTime;
+        if (IsAmbient) dt *= AmbientMotion.Speed;
         if (!_clockStarted)
         {
             _clockStarted = true;

@@ -81,6 +81,44 @@ public sealed class DrawList
         _commands.AddRange(other._commands);
     }
 
+    /// <summary>Replaces these commands with a copy of <paramref name="other"/>'s from <paramref name="start"/> on.</summary>
+    public void CopyFrom(DrawList other, int start)
+    {
+        if (start == 0) { CopyFrom(other); return; }
+        _commands.Clear();
+        _commands.AddRange(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(other._commands)[start..]);
+    }
+
+    /// <summary>
+    /// Where painting may begin: the last command that covers the whole of <paramref name="area"/> with opaque
+    /// colour, outside any clip (everything before it is hidden), or 0.
+    /// </summary>
+    public int FirstVisible(Vector2 area)
+    {
+        var commands = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_commands);
+        var depth = 0;
+        var first = 0;
+        for (var i = 0; i < commands.Length; i++)
+        {
+            ref readonly var c = ref commands[i];
+            if (c.Kind == DrawKind.PushClip) depth++;
+            else if (c.Kind == DrawKind.PopClip) depth = Math.Max(0, depth - 1);
+            else if (depth == 0 && Covers(in c, area)) first = i;
+        }
+        return first;
+    }
+
+    private static bool Covers(in DrawCommand c, Vector2 area)
+    {
+        if (c.Color.A < 1f || c.Rotation != 0f || c.Dest.X > 0f || c.Dest.Y > 0f || c.Dest.Right < area.X || c.Dest.Bottom < area.Y) return false;
+        return c.Kind switch
+        {
+            DrawKind.FillRect => c.Radius <= 0f,
+            DrawKind.Texture => c.Texture is { IsOpaque: true },
+            _ => false,
+        };
+    }
+
     /// <summary>True when both lists would paint the same picture (emitter tags aside).</summary>
     public bool SameAs(DrawList other)
     {
@@ -131,4 +169,6 @@ public interface ITexture
     int Width { get; }
     int Height { get; }
     string Name { get; }
+    /// <summary>True when every pixel is fully opaque (known only where pixels were uploaded).</summary>
+    bool IsOpaque => false;
 }

@@ -32,6 +32,8 @@ public abstract class Tween
     public Curve? Curve { get; private set; }
     /// <summary>Runs on real time, so it goes on while the time scale is 0.</summary>
     public bool IgnoreTimeScale { get; private set; }
+    /// <summary>Ambient motion: runs at <see cref="Time.AmbientMotion.Speed"/>, so it rests while the player is away.</summary>
+    public bool IsAmbient { get; private set; }
     /// <summary>What the tween changes, for <see cref="TweenManager.Kill(object, bool)"/>.</summary>
     public object? Target { get; protected set; }
     public object? Id { get; private set; }
@@ -60,6 +62,7 @@ public abstract class Tween
     public Tween SetEase(Curve curve) { Curve = curve; return this; }
     public Tween SetLoops(int loops, LoopType type = LoopType.Restart) { Loops = loops == 0 ? 1 : Math.Max(-1, loops); LoopType = type; return this; }
     public Tween SetIgnoreTimeScale(bool ignore = true) { IgnoreTimeScale = ignore; return this; }
+    public Tween SetAmbient(bool ambient = true) { IsAmbient = ambient; return this; }
     public Tween SetTarget(object? target) { Target = target; return this; }
     public Tween SetId(object? id) { Id = id; return this; }
     public Tween OnStart(Action action) { _onStart += action; return this; }

@@ -64,7 +64,8 @@ public sealed class TweenManager
             {
                 var t = _tweens[i];
                 if (t.Manager != this || !t.IsActive || t.IsPaused) continue;
-                t.Advance(t.IgnoreTimeScale ? unscaledDeltaTime : deltaTime);
+                var dt = t.IgnoreTimeScale ? unscaledDeltaTime : deltaTime;
+                t.Advance(t.IsAmbient ? dt * Time.AmbientMotion.Speed : dt);
             }
         }
         finally

@@ -44,6 +44,64 @@ public class FramePacerTests
         Assert.True(Engine.LastFramePainted, "a repaint asked for paints the same picture");
     }
 
+    /// <summary>A rectangle over the whole design area, drawn after the box.</summary>
+    private sealed class Cover : IRenderPass, IDisposable
+    {
+        public RectF Dest = new(0, 0, 540, 960);
+        public float Alpha = 1f;
+        public Cover() => Engine.AddRenderPass(this);
+        public int Order => 1;
+        public void Collect(DrawList list) => list.Add(new DrawCommand { Kind = DrawKind.FillRect, Dest = Dest, Color = Color.White.WithAlpha(Alpha) });
+        public void Dispose() => Engine.RemoveRenderPass(this);
+    }
+
+    [Fact]
+    public void Motion_under_an_opaque_full_screen_cover_is_not_painted_and_the_cover_alone_is()
+    {
+        using var host = TestHost.Start();
+        using var box = new Box();
+        using var cover = new Cover();
+        host.Step();
+        Assert.Equal(2, host.LastDrawList.Count);
+        var cases = new (string what, Action change, bool paints)[]
+        {
+            ("the box moves under the cover", () => box.X += 1, false),
+            ("the cover turns see-through", () => cover.Alpha = 0.9f, true),
+            ("the box moves under a see-through cover", () => box.X += 1, true),
+            ("the cover is opaque again", () => cover.Alpha = 1f, true),
+            ("the box moves under the cover again", () => box.X += 1, false),
+            ("the cover leaves a strip uncovered", () => cover.Dest = new RectF(0, 1, 540, 959), true),
+            ("the box moves beside a cover that is not full-screen", () => box.X += 1, true),
+        };
+        foreach (var (what, change, paints) in cases)
+        {
+            change();
+            host.Step();
+            Assert.True(paints == Engine.LastFramePainted, what);
+        }
+    }
+
+    [Fact]
+    public void Ambient_motion_glides_to_rest_without_input_and_picks_up_at_the_next()
+    {
+        using var host = TestHost.Start();
+        var moved = 0f;
+        var ambient = Mindorra.Platform.Tweens.Tweens.Float(() => moved, v => moved = v, 1000f, 1000f).SetEase(Ease.Linear).SetAmbient();
+        host.Step();
+        Assert.Equal(1f, AmbientMotion.Speed);
+        host.Step((int)(AmbientMotion.RestAfterSeconds * 60) + 5);
+        Assert.True(AmbientMotion.Speed is > 0f and < 1f, "the motion slows down once the player has been away a while");
+        host.Step((int)(AmbientMotion.EaseSeconds * 60));
+        Assert.Equal(0f, AmbientMotion.Speed);
+        var rest = moved;
+        host.Step(30);
+        Assert.Equal(rest, moved);
+        Engine.Input.Enqueue(InputEvent.Move(new System.Numerics.Vector2(3, 3)));
+        host.Step(2);
+        Assert.True(moved > rest, "input wakes it");
+        Assert.True(ambient.IsActive);
+    }
+
     [Fact]
     public void Painting_only_on_repaint_works_frames_out_but_shows_just_the_asked_ones()
     {

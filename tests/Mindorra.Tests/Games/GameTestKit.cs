@@ -2,6 +2,7 @@ using Mindorra.Data;
 using Mindorra.Model;
 using Mindorra.UI.Game_panels.ResultPanel;
 using Mindorra.GameSetup;
+using Mindorra.Platform.Rendering;
 using Mindorra.Platform.Scene;
 using Mindorra.Platform.Testing;
 using Mindorra.Tests.Net;
@@ -50,10 +51,11 @@ public static class GameTestKit
     /// <summary>
     /// A test host for playing the game of scene <paramref name="sceneName"/> as its catalogue entry, from
     /// <paramref name="lastLevel"/>, with the first-time slides on; scene transitions and session services start afresh.
+    /// A <paramref name="window"/> draws the frames on screen.
     /// </summary>
-    public static TestHost StartHost(string sceneName, int lastLevel, int seed)
+    public static TestHost StartHost(string sceneName, int lastLevel, int seed, IRenderBackend? window = null)
     {
-        var host = TestHost.Start(seed: seed);
+        var host = TestHost.Start(seed: seed, window: window);
         SceneTransitionSystem.ResetForNewProcess();
         SessionServices.ResetForNewProcess();
         var entry = GameCatalogue.Load().EnumerateGames().First(g => g.scene == sceneName);

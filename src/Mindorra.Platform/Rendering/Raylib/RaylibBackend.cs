@@ -85,7 +85,8 @@ public sealed class RaylibBackend : IRenderBackend
         var expected = pixelWidth * pixelHeight * 4;
         if (rgba.Length != expected) throw new ArgumentException($"texture '{name}': {rgba.Length} bytes for {pixelWidth}×{pixelHeight} RGBA (needs {expected})");
         ContentVersion++;
-        return new RaylibTexture(name, width, height, Upload(pixelWidth, pixelHeight, rgba));
+        var gpu = Upload(pixelWidth, pixelHeight, rgba, out var opaque);
+        return new RaylibTexture(name, width, height, gpu) { IsOpaque = opaque };
     }
 
     public void UpdateTexture(ITexture texture, int pixelWidth, int pixelHeight, ReadOnlySpan<byte> rgba)
@@ -95,24 +96,28 @@ public sealed class RaylibBackend : IRenderBackend
         if (rgba.Length != pixelWidth * pixelHeight * 4) throw new ArgumentException($"texture '{texture.Name}': {rgba.Length} bytes for {pixelWidth}×{pixelHeight} RGBA");
         var old = t.Gpu;
         Rlgl.DrawRenderBatchActive();
-        t.Gpu = Upload(pixelWidth, pixelHeight, rgba);
+        t.Gpu = Upload(pixelWidth, pixelHeight, rgba, out var opaque);
+        t.IsOpaque = opaque;
         Raylib.UnloadTexture(old);
         ContentVersion++;
     }
 
-    private static unsafe Texture2D Upload(int pixelWidth, int pixelHeight, ReadOnlySpan<byte> rgba)
+    private static unsafe Texture2D Upload(int pixelWidth, int pixelHeight, ReadOnlySpan<byte> rgba, out bool opaque)
     {
+        var alphas = 255;
         var expected = pixelWidth * pixelHeight * 4;
         // Blending is premultiplied, so edges filter without dark fringes.
         var pixels = new byte[expected];
         for (int i = 0; i < expected; i += 4)
         {
             int a = rgba[i + 3];
+            alphas &= a;
             pixels[i] = (byte)((rgba[i] * a + 127) / 255);
             pixels[i + 1] = (byte)((rgba[i + 1] * a + 127) / 255);
             pixels[i + 2] = (byte)((rgba[i + 2] * a + 127) / 255);
             pixels[i + 3] = (byte)a;
         }
+        opaque = alphas == 255;
         Texture2D gpu;
         fixed (byte* p = pixels)
         {

@@ -17,4 +17,5 @@ internal sealed class RaylibTexture : ITexture
     /// <summary>Set for render targets, whose rows are stored bottom-up.</summary>
     public RenderTexture2D? Target { get; }
     public bool Destroyed { get; set; }
+    public bool IsOpaque { get; set; }
 }

@@ -85,6 +85,7 @@ public static class CrazyQuiltScene
         bob.To = ArrowHome + ArrowBob;
         bob.Duration = ArrowBobSeconds;
         bob.Style = TweenStyle.PingPong;
+        bob.IsAmbient = true;
         bob.Ease = Ease.InOutSine;
         var leave = arrow.AddComponent<TweenPosition>();
         leave.From = ArrowHome;

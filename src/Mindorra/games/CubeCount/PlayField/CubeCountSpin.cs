@@ -45,7 +45,7 @@ public sealed class CubeCountSpin : Behaviour
             Transform.LocalRotation = Rotations.FromEuler(new Vector3(0f, x, 0f));
             return;
         }
-        var dt = ignoreTimeScale ? GameTime.UnscaledDeltaTime : GameTime.DeltaTime;
+        var dt = ignoreTimeScale ? AmbientMotion.UnscaledDeltaTime : AmbientMotion.DeltaTime;
         if (dt == 0f) return;
         Transform.LocalRotation *= Rotations.FromEuler(rotationsPerSecond * (360f * dt));
         x = Transform.LocalEulerAngles.Y;

@@ -91,6 +91,7 @@ public static class DadudIvoraScene
                 var cloud = Sprite("Cloud " + i, sprite.Transform, SpriteAtlas, "cloud", new Vector2(150, 84) * (depth < -85 ? 0.8f : 1f), depth + 1);
                 var drift = Move(cloud.GameObject, new Vector3(-200, y, 0), new Vector3(200, y, 0), 22f + 6f * i, Ease.InOutSine);
                 drift.Style = TweenStyle.PingPong;
+                drift.IsAmbient = true;
                 drift.Enabled = true;
             }
         }

@@ -56,6 +56,8 @@ public static class DudeduzIruvScene
         var fish = BuildFish(bounds.Transform, "ambient fish", 48, -96);
         fish.sprite!.Alpha = AmbientAlpha;
         fish.moveTween!.Ease = Ease.InOutSine;
+        // The tank's fish are ambient motion: they rest while the player is away.
+        foreach (var tween in fish.GameObject.GetComponents<TweenComponent>()) tween.IsAmbient = true;
         return bounds.GameObject.AddComponent<Tank>();
     }
 
@@ -135,6 +137,7 @@ public static class DudeduzIruvScene
         drift.To = BubblesTo;
         drift.Duration = BubblesSeconds;
         drift.Style = TweenStyle.Loop;
+        drift.IsAmbient = true;
         drift.Enabled = true;
         bubbles.Transform.LocalPosition = BubblesFrom;
         tweens.Add(fade);

@@ -68,6 +68,7 @@ public static class HamsterMathScene
         rock.To = new Vector3(0, 0, RockDegrees);
         rock.Duration = RockSeconds;
         rock.Style = TweenStyle.PingPong;
+        rock.IsAmbient = true;
         rock.Ease = Ease.InOutSine;
         rock.Enabled = false;
 

@@ -137,6 +137,8 @@ public sealed class SoapBubble : Behaviour
         bounceTween.From = at;
         bounceTween.To = new Vector3(at.X, at.Y - BounceDepth, 0);
         bounceTween.Duration = BounceSeconds;
+        // The bob is ambient motion: it rests while the player is away.
+        bounceTween.IsAmbient = true;
         bounceTween.Replay();
     }
 

@@ -93,6 +93,7 @@ public static class VizazevezoRuviScene
         var steady = Node("Long", drift.Transform, Vector3.Zero);
         var drive = Move(steady, Vector3.Zero, new Vector3(-tile.X, 0, 0), tile.X / pace, Ease.Linear, 0);
         drive.Style = TweenStyle.Loop;
+        drive.IsAmbient = true;
         Strip(steady.Transform, picture, tile, depth);
         var component = layer.AddComponent<BackgroundLayer>();
         component.distance = new Vector3(step, 0, 0);
@@ -113,6 +114,7 @@ public static class VizazevezoRuviScene
         var loop = Node("Loop", burst.Transform, Vector3.Zero);
         var drive = Move(loop, Vector3.Zero, new Vector3(-RoadTile.X, 0, 0), RoadTile.X / RoadPace, Ease.Linear, 0);
         drive.Style = TweenStyle.Loop;
+        drive.IsAmbient = true;
         Strip(loop.Transform, "road", RoadTile, -90);
         track.accelerateTween = accelerate;
         track.decelerateTween = decelerate;
@@ -191,7 +193,9 @@ public static class VizazevezoRuviScene
         {
             var wheel = Sprite(name, frame.Transform, SpriteAtlas, "wheel", WheelSize, depth + 3);
             wheel.Transform.LocalPosition = new Vector3(x, WheelSize.Y / 2, 0);
-            wheel.GameObject.AddComponent<Spin>().RotationsPerSecond = new Vector3(0, 0, -WheelTurnsPerSecond);
+            var turn = wheel.GameObject.AddComponent<Spin>();
+            turn.RotationsPerSecond = new Vector3(0, 0, -WheelTurnsPerSecond);
+            turn.IsAmbient = true;
         }
         return car;
     }

@@ -105,6 +105,7 @@ public static class VozaRuvevScene
         run.To = new Vector3(TreadSize.X, 0, 0);
         run.Duration = ConveyorLoopSeconds;
         run.Style = TweenStyle.Loop;
+        run.IsAmbient = true;
         run.Enabled = false;
         return run;
     }
