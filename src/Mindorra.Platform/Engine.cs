@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Mindorra.Platform.Assets;
 using Mindorra.Platform.Device;
 using Mindorra.Platform.Input;
@@ -25,7 +24,7 @@ public static class Engine
     private static readonly OrderedHooks<IRenderPass> Passes = new(p => p.Order);
     private static readonly OrderedHooks<IInputHandler> Handlers = new(h => h.Order);
     private static readonly List<IEngineSubsystem> Subsystems = new();
-    private static readonly Stopwatch Clock = new();
+    private static double _clockStart;
     private static readonly DrawList Draw = new();
     /// <summary>The part of <see cref="Draw"/> not hidden under an opaque full-screen command (when something is).</summary>
     private static readonly DrawList Uncovered = new();
@@ -112,7 +111,7 @@ public static class Engine
         FramePacer.Reset();
         _quitRequested = false;
         _closeRequested = false;
-        Clock.Restart();
+        _clockStart = WallClock.Current.Seconds;
         _lastFrameStart = 0;
         IsInitialized = true;
     }
@@ -146,8 +145,8 @@ public static class Engine
     {
         if (!IsInitialized) throw new InvalidOperationException("Engine.Initialize must run before Step");
         if (IsInFrame) throw new InvalidOperationException("Engine.Step cannot run inside a frame");
-        var now = Clock.Elapsed.TotalSeconds;
-        var delta = _fixedDelta ?? (GameTime.FrameCount == 0 ? 1f / Math.Max(1, GameTime.TargetFrameRate) : (float)(now - _lastFrameStart));
+        var now = Now();
+        var delta = _fixedDelta ?? (GameTime.FrameCount == 0 ? 1f / Math.Max(1, GameTime.TargetFrameRate) : (float)Math.Max(0, now - _lastFrameStart));
         _lastFrameStart = now;
         GameTime.BeginFrame(delta, measured: _fixedDelta == null);
         var wokenOnPurpose = FramePacer.TakeRequest();
@@ -179,7 +178,7 @@ public static class Engine
         SceneManager.RunPending();
         SceneRuntime.Compact();
         FramePacer.EndFrame(wokenOnPurpose || inputEvents > 0 || resumed || LastFramePainted || loads || _backend!.NeedsFrames);
-        LastFrameMilliseconds = (Clock.Elapsed.TotalSeconds - now) * 1000;
+        LastFrameMilliseconds = (Now() - now) * 1000;
     }
 
     /// <summary>True when the last frame was painted; false when it would have shown what was already on screen.</summary>
@@ -215,10 +214,13 @@ public static class Engine
     public static void WaitForNextFrame(bool mayIdle = true)
     {
         if (!IsInitialized) return;
-        FramePacer.Wait(_lastFrameStart, Now, mayIdle ? PollWhileIdle : null);
+        FramePacer.Wait(_lastFrameStart, ReadNow, mayIdle ? PollWhileIdle : null);
     }
 
-    private static readonly Func<double> Now = () => Clock.Elapsed.TotalSeconds;
+    /// <summary>Seconds of real time since the engine started, on <see cref="WallClock.Current"/>.</summary>
+    private static double Now() => WallClock.Current.Seconds - _clockStart;
+
+    private static readonly Func<double> ReadNow = Now;
 
     /// <summary>Takes the window's events during an idle wait; true when something arrived that needs a frame.</summary>
     private static bool PollWhileIdle()

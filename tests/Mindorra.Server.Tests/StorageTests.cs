@@ -86,10 +86,10 @@ public sealed partial class StorageTests
         {
             using var db = new Database(Path.Combine(dir, "server.db"), limit);
             var fields = "{\"note\":\"" + new string('w', 900) + "\"}";
-            // Runs until enough has been written to restart the log several times (or 60 s pass on a
+            // Runs until enough has been written to restart the log several times (or, as a guard against a hang, 300 s pass on a
             // very busy machine), so the test does not depend on how fast this machine writes.
             const long target = 12 * limit / 1000;
-            var deadline = Stopwatch.GetTimestamp() + 60 * Stopwatch.Frequency;
+            var deadline = Stopwatch.GetTimestamp() + 300 * Stopwatch.Frequency;
             long peak = 0, written = 0;
             bool Running() => Interlocked.Read(ref written) < target && Stopwatch.GetTimestamp() < deadline;
             var writers = Enumerable.Range(0, 8).Select(w => Task.Run(async () =>

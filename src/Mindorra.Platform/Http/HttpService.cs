@@ -2,6 +2,7 @@ using System.Net;
 using System.Net.Http.Headers;
 using System.Net.Sockets;
 using System.Text;
+using Mindorra.Platform.Time;
 
 namespace Mindorra.Platform.Http;
 
@@ -13,7 +14,7 @@ namespace Mindorra.Platform.Http;
 /// unreachable host fails fast. A text reply longer than <see cref="MaxReplyBytes"/> is refused while it is
 /// read, on the worker, so no frame ever has to handle it. Awaiting a send resumes on the caller's
 /// synchronization context (the main thread). A caller can end the sends of a stretch of its work sooner
-/// with <see cref="EndSendsWhen"/> (the app's start-up does, on its own clock).
+/// with <see cref="EndSendsWhen"/> (the app's start-up does, on its own clock). The limits run on <see cref="WallClock.Current"/>.
 /// </summary>
 public static class HttpService
 {
@@ -56,8 +57,7 @@ public static class HttpService
 
     private static async ValueTask<Stream> ConnectAsync(SocketsHttpConnectionContext context, CancellationToken cancellationToken)
     {
-        using var limit = CancellationTokenSource.CreateLinkedTokenSource(cancellationToken);
-        limit.CancelAfter(ConnectTimeout);
+        using var limit = WallClock.Current.Limit(ConnectTimeout, cancellationToken);
         var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
         try
         {
@@ -166,7 +166,7 @@ public static class HttpService
         var callerLimit = SendLimit.Value;
         using var timeout = CancellationTokenSource.CreateLinkedTokenSource(cancellationToken, callerLimit);
         var limit = Timeout;
-        if (limit != System.Threading.Timeout.InfiniteTimeSpan) timeout.CancelAfter(limit);
+        using var timer = limit != System.Threading.Timeout.InfiniteTimeSpan ? WallClock.Current.CancelAfter(timeout, limit) : null;
 
         HttpResponseMessage response;
         try

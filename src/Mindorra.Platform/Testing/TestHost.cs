@@ -148,24 +148,44 @@ public sealed class TestHost : IDisposable
     }
 
     /// <summary>
+    /// The real-time cap of <see cref="Await"/> and <see cref="AwaitUntil"/>: a guard against a hang, far above what
+    /// any wait takes even on a busy machine (a wait's length is never what a test checks).
+    /// </summary>
+    public const double HangGuardSeconds = 120;
+
+    /// <summary>
     /// Runs frames until <paramref name="task"/> ends, giving real time to work done outside the frame loop
     /// (loopback HTTP, the in-process server), then rethrows its failure. Fails naming <paramref name="what"/>
     /// after <paramref name="timeoutSeconds"/> of real time.
     /// </summary>
-    public void Await(Task task, string what = "the task", double timeoutSeconds = 20)
+    public void Await(Task task, string what = "the task", double timeoutSeconds = HangGuardSeconds)
     {
-        var deadline = DateTime.UtcNow.AddSeconds(timeoutSeconds);
-        while (!task.IsCompleted)
-        {
-            if (DateTime.UtcNow > deadline)
-                throw new TestHostTimeoutException($"gave up waiting for {what} after {timeoutSeconds:0.#} s (scene '{SceneManager.ActiveSceneName}')");
-            Engine.Step();
-            if (!task.IsCompleted) Thread.Sleep(1);
-        }
+        AwaitUntil(() => task.IsCompleted, what, timeoutSeconds);
         task.GetAwaiter().GetResult();
     }
 
-    public T Await<T>(Task<T> task, string what = "the task", double timeoutSeconds = 20)
+    /// <summary>
+    /// Runs frames with a short real pause between them until <paramref name="condition"/> holds: for a state reached
+    /// by work outside the frame loop. Fails naming <paramref name="what"/> once both <paramref name="timeoutSeconds"/>
+    /// of real time and as many seconds of frames (at 60 a second) have passed, so a machine too busy to run frames
+    /// quickly still gives the frames their turn.
+    /// </summary>
+    public void AwaitUntil(Func<bool> condition, string what = "the condition", double timeoutSeconds = HangGuardSeconds)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(timeoutSeconds);
+        var frames = 0L;
+        var leastFrames = (long)Math.Ceiling(timeoutSeconds * 60);
+        while (!condition())
+        {
+            if (DateTime.UtcNow > deadline && frames >= leastFrames)
+                throw new TestHostTimeoutException($"gave up waiting for {what} after {timeoutSeconds:0.#} s and {frames} frames {WhereItStands()}");
+            Engine.Step();
+            frames++;
+            if (!condition()) Thread.Sleep(1);
+        }
+    }
+
+    public T Await<T>(Task<T> task, string what = "the task", double timeoutSeconds = HangGuardSeconds)
     {
         Await((Task)task, what, timeoutSeconds);
         return task.Result;

@@ -76,6 +76,7 @@ public static class FramePacer
     /// Sleeps until the next frame is due. <paramref name="frameStart"/> is when the last frame began on
     /// <paramref name="now"/>'s clock (seconds); <paramref name="poll"/> takes the window's events and
     /// tells whether any of them needs a frame; without it the loop never sleeps longer than a frame.
+    /// Sleeps and waits go through <see cref="WallClock.Current"/>.
     /// </summary>
     internal static void Wait(double frameStart, Func<double> now, Func<bool>? poll)
     {
@@ -92,7 +93,7 @@ public static class FramePacer
         {
             var left = wakeAt - now();
             if (left <= 0) return;
-            if (Wakeup.Wait(TimeSpan.FromSeconds(Math.Min(left, PollInterval)))) break;
+            if (WallClock.Current.Wait(Wakeup, TimeSpan.FromSeconds(Math.Min(left, PollInterval)))) break;
             if (poll()) break;
         }
         // Woken early: still no more than the target rate.
@@ -102,6 +103,6 @@ public static class FramePacer
     private static void SleepUntil(double due, Func<double> now)
     {
         var left = due - now();
-        if (left > 0.0002) Thread.Sleep(TimeSpan.FromSeconds(left));
+        if (left > 0.0002) WallClock.Current.Sleep(TimeSpan.FromSeconds(left));
     }
 }

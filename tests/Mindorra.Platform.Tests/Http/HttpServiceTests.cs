@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Text.RegularExpressions;
 using Mindorra.Platform.Http;
+using Mindorra.Platform.Time;
 
 namespace Mindorra.Platform.Tests.Http;
 
@@ -25,17 +26,25 @@ public class HttpServiceTests
         });
         var url = scenario == "refused" ? $"http://127.0.0.1:{LoopbackServer.ClosedPort()}/" : server.Url("path?q=1");
         var saved = HttpService.Timeout;
-        if (scenario == "hung") HttpService.Timeout = TimeSpan.FromMilliseconds(300);
+        using var time = scenario == "hung" ? ManualWallClock.Install() : null;
+        if (time != null) HttpService.Timeout = TimeSpan.FromSeconds(2);
         try
         {
-            var started = DateTime.UtcNow;
-            var reply = await HttpService.GetAsync(url);
+            var sending = HttpService.GetAsync(url);
+            if (time != null)
+            {
+                // The send waits out its whole time-out on the clock, and ends as soon as it has passed.
+                time.Clock.Advance(HttpService.Timeout - TimeSpan.FromMilliseconds(1));
+                await Task.WhenAny(sending, Task.Delay(200));
+                Assert.False(sending.IsCompleted, "the send gave up before its time-out");
+                time.Clock.Advance(TimeSpan.FromMilliseconds(1));
+            }
+            var reply = await sending.WaitAsync(TimeSpan.FromSeconds(60));
             Assert.Equal(failure, reply.Failure);
             Assert.Equal(failure == HttpFailure.None, reply.Success);
             Assert.Equal(status, reply.StatusCode);
             Assert.Equal(text, reply.Text);
             Assert.StartsWith(error, reply.Error);
-            if (scenario == "hung") Assert.InRange(DateTime.UtcNow - started, TimeSpan.FromMilliseconds(250), TimeSpan.FromSeconds(5));
         }
         finally
         {
@@ -186,7 +195,7 @@ public class HttpServiceTests
                     done.SetException(e);
                 }
             }, null);
-            return done.Task.WaitAsync(TimeSpan.FromSeconds(10)).GetAwaiter().GetResult();
+            return done.Task.WaitAsync(TimeSpan.FromSeconds(60)).GetAwaiter().GetResult();
         }
 
         public void Dispose() => _queue.CompleteAdding();

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Mindorra.Platform.Input;
 using Mindorra.Platform.Rendering;
 using Mindorra.Platform.Scene;
@@ -159,59 +158,44 @@ public class FramePacerTests
         using var host = TestHost.Start();
         using var box = new Box();
         StepUntilIdle(host);
-        var clock = Stopwatch.StartNew();
-        double Now() => clock.Elapsed.TotalSeconds;
+        using var time = ManualWallClock.Install();
+        var clock = time.Clock;
+        double Now() => clock.Seconds;
+        double Waited(Func<bool> poll)
+        {
+            var start = Now();
+            FramePacer.Wait(start, Now, poll);
+            return Now() - start;
+        }
+        const double exact = 1e-5; // sleeps are whole ticks of 100 ns
 
         // Nothing due: the idle tick.
-        FramePacer.Wait(Now(), Now, () => false);
-        Assert.InRange(clock.Elapsed.TotalSeconds, FramePacer.IdleTick * 0.9, FramePacer.IdleTick + 1.0); // late wake-ups on a busy machine are fine
+        Assert.Equal(FramePacer.IdleTick, Waited(() => false), exact);
 
-        // A delay due in 50 ms ends the sleep then, not at the tick. The machine may be busy with other
-        // work, so an early end must never happen and a late one is measured again a few times.
-        var slept = BestOf(3, () =>
-        {
-            _ = Frame.Delay(0.05f, unscaled: true);
-            var start = Now();
-            FramePacer.Wait(start, Now, () => false);
-            var took = Now() - start;
-            Assert.True(took >= 0.045, $"a 50 ms delay ended the sleep after {took:F3} s");
-            StepUntilIdle(host); // the delay completes
-            return took;
-        });
-        Assert.True(slept < FramePacer.IdleTick * 0.8, $"a 50 ms delay ended the sleep after {slept:F3} s");
+        // A delay due in 50 ms ends the sleep then, not at the tick.
+        _ = Frame.Delay(0.05f, unscaled: true);
+        Assert.Equal(0.05, Waited(() => false), exact);
+        StepUntilIdle(host); // the delay completes
 
-        // Work posted from another thread wakes the sleep at once.
-        var woken = BestOf(3, () =>
+        // Work posted from another thread during the sleep ends it at the next look, a poll's length later.
+        var polls = 0;
+        var woken = Waited(() =>
         {
-            var start = Now();
-            var worker = Task.Run(async () =>
-            {
-                await Task.Delay(30);
-                MainThread.Post(() => { });
-            });
-            FramePacer.Wait(start, Now, () => false);
-            worker.Wait();
-            var took = Now() - start;
-            StepUntilIdle(host); // runs the posted work
-            return took;
+            if (++polls == 2) Task.Run(() => MainThread.Post(() => { })).Wait();
+            return false;
         });
-        Assert.True(woken < FramePacer.IdleTick * 0.8, $"woken after {woken:F3} s");
+        Assert.Equal(2, polls);
+        Assert.Equal(2 * FramePacer.PollInterval, woken, exact);
+        StepUntilIdle(host); // runs the posted work
+
+        // Work posted before the sleep: no sleep beyond the frame's length.
+        Task.Run(() => MainThread.Post(() => { })).Wait();
+        Assert.Equal(1.0 / GameTime.TargetFrameRate, Waited(() => false), exact);
+        StepUntilIdle(host);
 
         // Input seen by the poll ends it too.
-        var pollStart = Now();
-        var polls = 0;
-        FramePacer.Wait(pollStart, Now, () => ++polls == 3);
-        // On a busy machine the idle tick may run out before the third poll: the wait then ended on time instead.
-        var waited = Now() - pollStart;
-        Assert.True(polls == 3 || waited >= FramePacer.IdleTick * 0.9, $"the wait ended after {polls} polls and {waited:F3} s");
-    }
-
-    /// <summary>The shortest of up to <paramref name="tries"/> timings, stopping at the first one under the idle tick's 80 %.</summary>
-    private static double BestOf(int tries, Func<double> measure)
-    {
-        var best = double.MaxValue;
-        for (var i = 0; i < tries && best >= FramePacer.IdleTick * 0.8; i++) best = Math.Min(best, measure());
-        return best;
+        polls = 0;
+        Assert.Equal(3 * FramePacer.PollInterval, Waited(() => ++polls == 3), exact);
     }
 
     [Theory]

@@ -1,5 +1,6 @@
 using Mindorra.Platform.Services.Notifications;
 using Mindorra.Platform.Testing;
+using Mindorra.Platform.Time;
 
 namespace Mindorra.Platform.Tests.Services;
 
@@ -117,21 +118,27 @@ public class LocalNotificationTests
 
     [Theory]
     [InlineData(false)] // a bus without a notification service
-    [InlineData(true)]  // a service that answers too late
+    [InlineData(true)]  // a service that never answers in time
     public void A_bus_that_cannot_take_it_leaves_it_to_the_toast_without_holding_a_frame(bool slowService)
     {
         using var bus = new PrivateSessionBus();
-        using var server = slowService ? new RecordingNotificationServer(bus.Address) { Delay = TimeSpan.FromSeconds(3) } : null;
+        using var server = slowService ? new RecordingNotificationServer(bus.Address) { Holds = true } : null;
         var (host, clock) = Start();
         using var _ = host;
+        using var time = ManualWallClock.Install();
         DesktopNotifier.BusAddress = bus.Address;
-        DesktopNotifier.Timeout = TimeSpan.FromMilliseconds(400);
         LocalNotifications.Schedule(Monday0800, "Time to train", "body", Week);
         clock.Now = Monday0800;
         var delivered = Delivery();
-        var started = System.Diagnostics.Stopwatch.StartNew();
         host.Step();
-        Assert.True(started.ElapsedMilliseconds < 200, "the frame that fired waited " + started.ElapsedMilliseconds + " ms");
+        if (server != null)
+        {
+            // The frame that fired is over while the service still holds its answer (it would hold a waiting
+            // frame for a minute, and then answer); once the time-out passes the toast takes it.
+            host.Await(server.Reached, "the call at the service");
+            Assert.False(delivered.IsCompleted, "the delivery ended before its time-out");
+            time.Clock.Advance(DesktopNotifier.Timeout);
+        }
         host.Await(delivered, "the delivery");
         Assert.NotNull(NotificationToast.Current);
         Assert.Equal(NotificationRoute.Toast, LocalNotifications.Deliveries.Single().Route);

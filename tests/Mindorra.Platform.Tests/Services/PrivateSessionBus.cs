@@ -26,7 +26,7 @@ public sealed class PrivateSessionBus : IDisposable
         {
             throw new InvalidOperationException("dbus-daemon is not installed (.ci/run installs Debian's dbus-daemon)", e);
         }
-        var line = daemon.StandardOutput.ReadLineAsync().WaitAsync(TimeSpan.FromSeconds(10)).GetAwaiter().GetResult();
+        var line = daemon.StandardOutput.ReadLineAsync().WaitAsync(TimeSpan.FromSeconds(60)).GetAwaiter().GetResult();
         Address = line?.Trim() is { Length: > 0 } a ? a : throw new InvalidOperationException("dbus-daemon printed no address: " + daemon.StandardError.ReadToEnd());
     }
 
@@ -40,7 +40,10 @@ public sealed class PrivateSessionBus : IDisposable
     }
 }
 
-/// <summary>A stand-in desktop notification server on a bus: it records every Notify call and answers with an id, after an optional delay.</summary>
+/// <summary>
+/// A stand-in desktop notification server on a bus: it records every Notify call and answers with an id, or, when
+/// <see cref="Holds"/>, keeps the answer back until it is disposed (a minute at most).
+/// </summary>
 public sealed class RecordingNotificationServer : IPathMethodHandler, IDisposable
 {
     public sealed record Call(string AppName, string Icon, string Summary, string Body, Dictionary<string, VariantValue> Hints);
@@ -49,7 +52,12 @@ public sealed class RecordingNotificationServer : IPathMethodHandler, IDisposabl
     readonly List<Call> calls = new();
     uint lastId;
 
-    public TimeSpan Delay { get; set; }
+    readonly TaskCompletionSource released = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    readonly TaskCompletionSource reached = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+    public bool Holds { get; set; }
+    /// <summary>Ends when the first Notify call arrives.</summary>
+    public Task Reached => reached.Task;
     public IReadOnlyList<Call> Calls { get { lock (calls) return calls.ToArray(); } }
     public string Path => DesktopNotifier.ObjectPath;
     public bool HandlesChildPaths => false;
@@ -57,9 +65,9 @@ public sealed class RecordingNotificationServer : IPathMethodHandler, IDisposabl
     public RecordingNotificationServer(string address)
     {
         connection = new DBusConnection(address);
-        connection.ConnectAsync().AsTask().Wait(TimeSpan.FromSeconds(10));
+        connection.ConnectAsync().AsTask().Wait(TimeSpan.FromSeconds(60));
         connection.AddMethodHandler(this);
-        connection.RequestNameAsync(DesktopNotifier.ServiceName, RequestNameOptions.Default).Wait(TimeSpan.FromSeconds(10));
+        connection.RequestNameAsync(DesktopNotifier.ServiceName, RequestNameOptions.Default).Wait(TimeSpan.FromSeconds(60));
     }
 
     public async ValueTask HandleMethodAsync(MethodContext context)
@@ -76,7 +84,8 @@ public sealed class RecordingNotificationServer : IPathMethodHandler, IDisposabl
         r.ReadArrayOfString();
         var hints = r.ReadDictionaryOfStringToVariantValue();
         r.ReadInt32();
-        if (Delay > TimeSpan.Zero) await Task.Delay(Delay);
+        reached.TrySetResult();
+        if (Holds) await Task.WhenAny(released.Task, Task.Delay(TimeSpan.FromMinutes(1)));
         uint id;
         lock (calls)
         {
@@ -94,5 +103,9 @@ public sealed class RecordingNotificationServer : IPathMethodHandler, IDisposabl
         return w.CreateMessage();
     }
 
-    public void Dispose() => connection.Dispose();
+    public void Dispose()
+    {
+        released.TrySetResult();
+        connection.Dispose();
+    }
 }

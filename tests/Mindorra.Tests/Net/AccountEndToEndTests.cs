@@ -49,11 +49,7 @@ public class AccountEndToEndTests
         using var app = fixture.StartGuestApp();
 
         app.Network.SendBackendAnalyticEvent("game_end", [new("game", "puffer"), new("score", 120), new("empty", null)]);
-        app.Host.StepUntil(() =>
-        {
-            Thread.Sleep(2);
-            return (long)fixture.Query("SELECT COUNT(*) FROM events WHERE name = 'game_end'")! == 1;
-        }, 3000, "the event on the server");
+        app.Host.AwaitUntil(() => (long)fixture.Query("SELECT COUNT(*) FROM events WHERE name = 'game_end'")! == 1, "the event on the server");
         Assert.Contains("\"score\":\"120\"", (string)fixture.Query("SELECT fields FROM events WHERE name = 'game_end'")!);
     }
 }

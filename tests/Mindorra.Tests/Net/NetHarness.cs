@@ -45,28 +45,9 @@ public sealed class NetHarness : IDisposable
     /// Runs frames until no kept report is still on its first way out (a game's end sends the time zone without
     /// waiting), so the queue shows what stays in it.
     /// </summary>
-    public void SettleReports()
-    {
-        var deadline = DateTime.UtcNow.AddSeconds(20);
-        while (Offline.SendingCount > 0)
-        {
-            if (DateTime.UtcNow > deadline) throw new TimeoutException("a report never came back");
-            Host.Step();
-            Thread.Sleep(1);
-        }
-    }
+    public void SettleReports() => Host.AwaitUntil(() => Offline.SendingCount == 0, "the reports' first sends");
 
-    public void Run(Task task)
-    {
-        var deadline = DateTime.UtcNow.AddSeconds(20);
-        while (!task.IsCompleted)
-        {
-            if (DateTime.UtcNow > deadline) throw new TimeoutException("the request never completed");
-            Host.Step();
-            Thread.Sleep(1);
-        }
-        task.GetAwaiter().GetResult();
-    }
+    public void Run(Task task) => Host.Await(task, "the request");
 
     public void Dispose()
     {

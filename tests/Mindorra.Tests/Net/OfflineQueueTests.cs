@@ -224,9 +224,10 @@ public class OfflineQueueTests
     public async Task The_update_panel_is_shown_while_a_replay_runs()
     {
         await using var server = await ScriptedServer.StartAsync();
+        var answer = new TaskCompletionSource();
         server.Reply = async _ =>
         {
-            await Task.Delay(150);
+            await answer.Task;
             return (200, Ok);
         };
         using var app = new NetHarness(server.BaseUrl);
@@ -235,6 +236,7 @@ public class OfflineQueueTests
         var replay = app.Offline.TrySendOfflineData();
         app.Host.Step(2);
         Assert.True(app.Offline.UpdatePanel!.ActiveSelf);
+        answer.SetResult();
         Assert.True(app.Run(replay));
         Assert.False(app.Offline.UpdatePanel.ActiveSelf);
     }

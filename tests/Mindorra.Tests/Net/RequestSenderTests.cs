@@ -1,4 +1,5 @@
 using Mindorra.Platform.Http;
+using Mindorra.Platform.Time;
 
 namespace Mindorra.Tests.Net;
 
@@ -75,23 +76,27 @@ public class RequestSenderTests
     public async Task A_hung_server_ends_in_a_failed_send_after_the_time_out()
     {
         await using var server = await ScriptedServer.StartAsync();
+        var answer = new TaskCompletionSource();
         server.Reply = async _ =>
         {
-            await Task.Delay(TimeSpan.FromSeconds(10));
+            await answer.Task;
             return (200, "late");
         };
         var timeout = HttpService.Timeout;
-        HttpService.Timeout = TimeSpan.FromMilliseconds(300);
+        HttpService.Timeout = TimeSpan.FromSeconds(2);
+        using var time = ManualWallClock.Install();
         try
         {
             using var app = new NetHarness(server.BaseUrl);
-            var started = DateTime.UtcNow;
-            var result = app.Run(new RequestSender(server.BaseUrl + "api/v1/version/1.0.0").Request());
+            var sending = new RequestSender(server.BaseUrl + "api/v1/version/1.0.0").Request();
+            app.Host.AwaitUntil(() => server.Received.Count == 1, "the request at the server");
+            time.Clock.Advance(HttpService.Timeout);
+            var result = app.Run(sending);
             Assert.Equal(RequestError.NoEthernet, result.Error);
-            Assert.True(DateTime.UtcNow - started < TimeSpan.FromSeconds(5));
         }
         finally
         {
+            answer.TrySetResult();
             HttpService.Timeout = timeout;
         }
     }

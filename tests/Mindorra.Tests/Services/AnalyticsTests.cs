@@ -28,12 +28,7 @@ public class AnalyticsTests
 
     static void WaitFor(NetHarness app, ScriptedServer server, int posts)
     {
-        var deadline = DateTime.UtcNow.AddSeconds(10);
-        while (server.Received.Count < posts && DateTime.UtcNow < deadline)
-        {
-            app.Host.Step();
-            Thread.Sleep(1);
-        }
+        app.Host.AwaitUntil(() => server.Received.Count >= posts, posts + " posts at the server");
         Assert.Equal(posts, server.Received.Count);
     }
 

@@ -28,17 +28,13 @@ public sealed class AppHarness : IDisposable
     public Action? EachStep { get; set; }
 
     /// <summary>Runs frames (the sends travel in real time) until the condition holds.</summary>
-    public void RunUntil(Func<bool> condition, string what, int seconds = 60)
-    {
-        var deadline = DateTime.UtcNow.AddSeconds(seconds);
-        while (!condition())
+    public void RunUntil(Func<bool> condition, string what, double seconds = TestHost.HangGuardSeconds) =>
+        Host.AwaitUntil(() =>
         {
-            if (DateTime.UtcNow > deadline) throw new TimeoutException($"waited in vain for {what} {Host.WhereItStands()}");
+            if (condition()) return true;
             EachStep?.Invoke();
-            Host.Step();
-            Thread.Sleep(1);
-        }
-    }
+            return false;
+        }, what, seconds);
 
     public void Dispose()
     {

@@ -51,13 +51,7 @@ public class AssetBundleTests : IDisposable
         var loader = new GameObject("Bundles").AddComponent<AssetBundlesLoader>(l => l.data.currentOldEnvironmentUrl = oldServerUrl);
         loader.LoadAssetBundle();
         loader.LoadAssetBundle(); // a second start in the same process does nothing
-        var deadline = DateTime.UtcNow.AddSeconds(15);
-        while (!loader.IsInitialized)
-        {
-            Assert.True(DateTime.UtcNow < deadline, "the bundle never finished loading");
-            host.Step();
-            Thread.Sleep(1);
-        }
+        host.AwaitUntil(() => loader.IsInitialized, "the bundle's loading");
         return loader;
     }
 

@@ -118,12 +118,7 @@ public class RemoteConfigTests : IDisposable
 
         var manager = new ABTest.ABTestManager();
         manager.Init(server.BaseUrl, "u-42", controller.RemoteConfig);
-        var deadline = DateTime.UtcNow.AddSeconds(10);
-        while (!manager.LastRequest!.IsCompleted && DateTime.UtcNow < deadline)
-        {
-            host.Step();
-            Thread.Sleep(1);
-        }
+        host.AwaitUntil(() => manager.LastRequest!.IsCompleted, "the A/B test report");
         if (posted)
         {
             var request = Assert.Single(server.Received);
@@ -133,7 +128,7 @@ public class RemoteConfigTests : IDisposable
         else
         {
             Assert.Empty(server.Received);
-            Assert.Equal(ABTest.ABTestRequest.NoTestReply, manager.LastRequest.Result);
+            Assert.Equal(ABTest.ABTestRequest.NoTestReply, manager.LastRequest!.Result);
         }
         var ev = Assert.Single(AnalyticsService.Events, e => e.Name == "ab_test");
         Assert.Equal(caseValue, ev["case"]);

@@ -250,10 +250,7 @@ public class ConsoleTests : IDisposable
         console.consoleView!.inputFieldDescription!.Text = "it froze";
 
         var sent = console.SendLogsToSlack(console.TodayLogPath);
-        var deadline = DateTime.UtcNow.AddSeconds(20);
-        while (!sent.IsCompleted && DateTime.UtcNow < deadline) { host.Step(); Thread.Sleep(1); }
-
-        Assert.True(sent.Result);
+        Assert.True(host.Await(sent, "the upload"));
         var posts = server.Received;
         Assert.Equal(2, posts.Count);
         Assert.All(posts, p => Assert.EndsWith("/api/files.upload", p.PathAndQuery));
@@ -288,8 +285,7 @@ public class ConsoleTests : IDisposable
 
         Assert.True(console.SendLogsToDeveloper(console.TodayLogPath));
         Assert.True(File.Exists(Path.Combine(host.DataDir, "Logs", "log_ToSend_26-12-2026.txt")));
-        var deadline = DateTime.UtcNow.AddSeconds(20);
-        while (!host.Logged.Any(l => l.Message.StartsWith("Console: log mail", StringComparison.Ordinal)) && DateTime.UtcNow < deadline) { host.Step(); Thread.Sleep(5); }
+        host.AwaitUntil(() => host.Logged.Any(l => l.Message.StartsWith("Console: log mail", StringComparison.Ordinal)), "the mail's outcome");
 
         var log = string.Join("\n", host.Logged.Select(l => l.Message + l.Stack)) + File.ReadAllText(console.TodayLogPath);
         Assert.Contains("Console: log mail not sent", log);

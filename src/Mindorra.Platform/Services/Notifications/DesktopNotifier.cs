@@ -1,6 +1,7 @@
 using Mindorra.Platform.Assets;
 using Mindorra.Platform.Device;
 using Mindorra.Platform.Logging;
+using Mindorra.Platform.Time;
 using Tmds.DBus.Protocol;
 
 namespace Mindorra.Platform.Services.Notifications;
@@ -9,7 +10,8 @@ namespace Mindorra.Platform.Services.Notifications;
 /// Sends notifications to the desktop's notification service on the session bus (the freedesktop
 /// "Notify" call), with the program's name and icon. Everything runs on a worker: a send never holds
 /// up a frame. A bus that is missing, refuses, or takes longer than <see cref="Timeout"/> makes the send
-/// report failure (null), and the caller shows the notification in the window instead. Nothing is sent
+/// report failure (null), and the caller shows the notification in the window instead (the limit runs on
+/// <see cref="WallClock.Current"/>). Nothing is sent
 /// until <see cref="BusAddress"/> is set (the desktop program sets the session bus; tests a private one).
 /// </summary>
 public static class DesktopNotifier
@@ -68,10 +70,10 @@ public static class DesktopNotifier
 
     static async Task<uint?> Guarded(string address, Func<DBusConnection, Task<uint?>> call, string what)
     {
-        if (!await gate.WaitAsync(Timeout)) return null;
+        if (!await TakeGate()) return null;
         try
         {
-            using var limit = new CancellationTokenSource(Timeout);
+            using var limit = WallClock.Current.Limit(Timeout);
             var c = await Connect(address).WaitAsync(limit.Token);
             return await call(c).WaitAsync(limit.Token);
         }
@@ -82,6 +84,21 @@ public static class DesktopNotifier
             return null;
         }
         finally { gate.Release(); }
+    }
+
+    /// <summary>Waits for the previous call to end, at most <see cref="Timeout"/>.</summary>
+    static async Task<bool> TakeGate()
+    {
+        using var waiting = WallClock.Current.Limit(Timeout);
+        try
+        {
+            await gate.WaitAsync(waiting.Token);
+            return true;
+        }
+        catch (OperationCanceledException)
+        {
+            return false;
+        }
     }
 
     static async Task<DBusConnection> Connect(string address)

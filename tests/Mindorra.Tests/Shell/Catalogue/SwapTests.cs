@@ -105,13 +105,7 @@ public class SwapTests
     /// <summary>Frames until <paramref name="done"/> holds, in real time: the request travels to the server meanwhile.</summary>
     static void StepUntil(NetHarness app, Func<bool> done)
     {
-        var deadline = DateTime.UtcNow.AddSeconds(20);
-        while (!done())
-        {
-            if (DateTime.UtcNow > deadline) throw new TimeoutException("the swap never ended");
-            app.Host.Step();
-            Thread.Sleep(1);
-        }
+        app.Host.AwaitUntil(done, "the swap's end");
     }
 
     static object? ServerGameAt(ServerFixture fixture, string userId, int order) =>
