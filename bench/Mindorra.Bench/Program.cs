@@ -19,15 +19,17 @@ public static class Program
             case "result-panel": return ResultPanelBench.Run();
             case "puzzles": return PuzzleBench.Run();
             case "difficulty": return DifficultyBench.Run();
-            case "scales": return ScalesBench.Run();
-            case "paths": return PathBench.Run();
-            case "vials": return VialBench.Run();
-            case "letter-rounds": return LetterRoundsBench.Run();
+            case "generators": return GeneratorBench.Run(args[1..]);
+            // The single-game names of earlier benchmarks: one game's rows of the generators table.
+            case "scales": return GeneratorBench.Run(["ArbitraryScales"]);
+            case "paths": return GeneratorBench.Run(["ROruv"]);
+            case "vials": return GeneratorBench.Run(["RuvuvirivuDovev"]);
+            case "letter-rounds": return GeneratorBench.Run(["LetterGetter"]);
             case "server": return ServerLoadBench.RunAsync(args).GetAwaiter().GetResult();
             case "server-data": return ServerDataGenerator.Run(args);
             default:
                 Console.WriteLine("usage: dotnet run -c Release --project bench/Mindorra.Bench -- <benchmark>");
-                Console.WriteLine("benchmarks: tweens, settings, frame, frame-kit, ui, result-panel, puzzles, difficulty, scales, vials, letter-rounds, paths, window (needs a display), startup and idle [game] (need a display and a Release build of the desktop program), road, game SCENE [level] (one game played headless by its automatic player), server [workers] [seconds] [data folder], server-data DIR [users] (a generated population for server)");
+                Console.WriteLine("benchmarks: tweens, settings, frame, frame-kit, ui, result-panel, puzzles, difficulty, generators [game…] (every game's round builder: ms per round and counted work at three levels; scales, vials, letter-rounds and paths give one game's rows), window (needs a display), startup and idle [game] (need a display and a Release build of the desktop program), road, game SCENE [level] (one game played headless by its automatic player), server [workers] [seconds] [data folder], server-data DIR [users] (a generated population for server)");
                 return 0;
         }
     }
