@@ -237,6 +237,21 @@ public static class GeneratorRounds
                 }
             };
         });
+        yield return Leveled<Games.VozaRuvev.Config, Games.VozaRuvev.Difficulty>("VozaRuvev", (_, d) =>
+        {
+            var words = Games.VozaRuvev.WordList.Parse(AssetStore.ReadText(Games.VozaRuvev.WordList.AssetPath), Games.VozaRuvev.WordList.AssetPath);
+            var keys = words.Keys.ToList();
+            var s = Games.VozaRuvev.BubbleSettings.Load();
+            var style = new Games.VozaRuvev.BubbleStyle(s.scrambledColors, s.definitionColor, s.unscrambledColor, s.scrambleCycles, s.colorHoldCycles);
+            var used = new List<string>();
+            return () =>
+            {
+                if (used.Count > 20) used.Clear();
+                var round = Games.VozaRuvev.RoundWordChooser.Choose(keys, words, d.wordDifficultyRating, used, 4);
+                used.Add(round.Right);
+                Games.VozaRuvev.DefinitionVersions.Build(words[round.Right].Definition, d, style);
+            };
+        });
         yield return Leveled<Games.ZodOzodirido.Config, Games.ZodOzodirido.Difficulty>("ZodOzodirido", (_, d) =>
         {
             var tiles = Enumerable.Range(0, d.gridSize).Select(i => new Tile(i)).ToList();
