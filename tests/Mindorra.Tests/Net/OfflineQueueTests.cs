@@ -221,6 +221,26 @@ public class OfflineQueueTests
     }
 
     [Fact]
+    public void A_wait_begun_after_the_press_keeps_the_pop_up_until_the_next_press()
+    {
+        using var app = new NetHarness("http://127.0.0.1:9/");
+        var offline = app.Offline;
+        var first = offline.Show();
+        offline.RetryButton!.OnClick.Invoke();
+        // Another start-up step fails before the first wait has seen the press.
+        var second = offline.Show();
+        app.Host.Step(3);
+        Assert.True(first.IsCompleted);
+        Assert.False(second.IsCompleted);
+        Assert.True(offline.IsPopupShown && offline.OfflinePanel!.ActiveSelf, "the later wait lost its pop-up");
+
+        app.Host.Tap("RetryButton");
+        app.Run(second);
+        Assert.False(offline.IsPopupShown);
+        Assert.Equal(0, offline.RetryButton.OnClick.ListenerCount);
+    }
+
+    [Fact]
     public async Task The_update_panel_is_shown_while_a_replay_runs()
     {
         await using var server = await ScriptedServer.StartAsync();

@@ -204,17 +204,32 @@ public class OfflineManager : Behaviour
         if (deadLetters.Count > 0) SettingsStore.SetString(DeadLetterKey, new OfflineSaveData(deadLetters).ToJson());
     }
 
-    /// <summary>Shows the offline pop-up and completes when its button is pressed.</summary>
+    /// <summary>
+    /// Shows the offline pop-up and completes when its button is pressed. Several waits share the pop-up: one press
+    /// ends every wait begun before it, and a wait begun after the press keeps the pop-up up with its own listener.
+    /// </summary>
     public async Task Show()
     {
         SetCaption(string.IsNullOrWhiteSpace(Caption) ? ContinueCaption : RetryCaption);
         SetPopup(true);
         var pressed = false;
-        RetryButton?.OnClick.AddListener(() => pressed = true);
-        await Frame.WaitUntil(() => pressed);
-        RetryButton?.OnClick.RemoveAllListeners();
-        Close();
+        void Press() => pressed = true;
+        RetryButton?.OnClick.AddListener(Press);
+        waitsForPress++;
+        try
+        {
+            await Frame.WaitUntil(() => pressed);
+        }
+        finally
+        {
+            waitsForPress--;
+            RetryButton?.OnClick.RemoveListener(Press);
+        }
+        if (waitsForPress == 0) Close();
     }
+
+    /// <summary>Waits of <see cref="Show"/> not yet ended by a press.</summary>
+    int waitsForPress;
 
     /// <summary>Shows the pop-up with "Ok"; the first press closes it. Nothing waits for it.</summary>
     public void ShowOk()
