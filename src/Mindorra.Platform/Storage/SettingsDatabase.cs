@@ -8,8 +8,12 @@ namespace Mindorra.Platform.Storage;
 /// One key-value settings file: ints, floats and strings under string keys, read from an
 /// in-memory cache and written through to SQLite at once. Every write is its own committed
 /// transaction (WAL, synchronous=NORMAL), so a killed process loses nothing written before it.
+/// Beside the file a last-good copy is kept: made shortly after the file has passed the integrity
+/// check at opening and after every burst of successful writes, and at once by <see cref="Save"/>,
+/// each time as a consistent snapshot renamed into place, so the copy is never half written.
 /// A file that cannot be opened or fails the integrity check is renamed aside with a timestamp
-/// and a fresh file takes its place; when even that fails the store keeps working in memory.
+/// and the last-good copy takes its place; only when that is missing or damaged too does a fresh
+/// file start (<see cref="Recovery"/> says which). When even that fails the store keeps working in memory.
 /// </summary>
 public sealed class SettingsDatabase : IDisposable
 {
@@ -17,7 +21,11 @@ public sealed class SettingsDatabase : IDisposable
     private const int KindFloat = 1;
     private const int KindString = 2;
 
+    /// <summary>How long after a write the last-good copy is made; later writes meanwhile share the copy.</summary>
+    public static readonly TimeSpan LastGoodDelay = TimeSpan.FromMilliseconds(200);
+
     private readonly object _gate = new();
+    private Task? _pendingCopy;
     private readonly Dictionary<string, object> _cache = new(StringComparer.Ordinal);
     private SqliteConnection? _connection;
     private SqliteCommand? _upsert;
@@ -33,6 +41,12 @@ public sealed class SettingsDatabase : IDisposable
 
     /// <summary>Where the last unreadable file was moved to, or null when none was.</summary>
     public string? MovedAsidePath { get; private set; }
+
+    /// <summary>The last-good copy beside the file, or null for a store in memory.</summary>
+    public string? LastGoodPath => FilePath == null ? null : FilePath + ".last-good";
+
+    /// <summary>What opening did about a damaged file: nothing, restored the last-good copy, or started afresh.</summary>
+    public SettingsRecovery Recovery { get; private set; }
 
     /// <summary>A store that keeps its values in memory only.</summary>
     public static SettingsDatabase InMemory() => new(null);
@@ -89,7 +103,7 @@ public sealed class SettingsDatabase : IDisposable
         {
             if (!_cache.Remove(key) || _delete == null) return;
             _delete.Parameters["$k"].Value = key;
-            Execute(_delete, "delete a key");
+            if (Execute(_delete, "delete a key")) ScheduleLastGood();
         }
     }
 
@@ -101,13 +115,13 @@ public sealed class SettingsDatabase : IDisposable
             if (_connection == null) return;
             using var command = _connection.CreateCommand();
             command.CommandText = "DELETE FROM settings";
-            Execute(command, "delete all keys");
+            if (Execute(command, "delete all keys")) ScheduleLastGood();
         }
     }
 
     /// <summary>
-    /// Every write is already committed when it returns; this only folds the write-ahead log into
-    /// the main file.
+    /// Every write is already committed when it returns; this folds the write-ahead log into the
+    /// main file and makes the last-good copy now.
     /// </summary>
     public void Save()
     {
@@ -116,13 +130,18 @@ public sealed class SettingsDatabase : IDisposable
             if (_connection == null) return;
             using var command = _connection.CreateCommand();
             command.CommandText = "PRAGMA wal_checkpoint(PASSIVE)";
-            Execute(command, "save");
+            if (Execute(command, "save")) WriteLastGood();
         }
     }
 
     public void Dispose()
     {
-        lock (_gate) CloseFile();
+        lock (_gate)
+        {
+            // A copy still waiting is made now, so the last-good copy holds every write.
+            if (_pendingCopy != null) WriteLastGood();
+            CloseFile();
+        }
     }
 
     private void Set(string key, object value, int kind)
@@ -136,19 +155,60 @@ public sealed class SettingsDatabase : IDisposable
             _upsert.Parameters["$k"].Value = key;
             _upsert.Parameters["$t"].Value = kind;
             _upsert.Parameters["$v"].Value = value is float f ? (double)f : value;
-            Execute(_upsert, "write a key");
+            if (Execute(_upsert, "write a key")) ScheduleLastGood();
         }
     }
 
-    private void Execute(SqliteCommand command, string what)
+    private bool Execute(SqliteCommand command, string what)
     {
         try
         {
             command.ExecuteNonQuery();
+            return true;
         }
         catch (Exception e) when (e is SqliteException or IOException or InvalidOperationException)
         {
             Log.Error($"SettingsStore: could not {what} in {FilePath}: {e.Message}");
+            return false;
+        }
+    }
+
+    /// <summary>Makes the last-good copy a moment from now, unless one is already on its way. Called under the gate.</summary>
+    private void ScheduleLastGood()
+    {
+        if (_pendingCopy != null) return;
+        _pendingCopy = Task.Delay(LastGoodDelay).ContinueWith(_ =>
+        {
+            lock (_gate)
+            {
+                if (_pendingCopy != null && _connection != null) WriteLastGood();
+            }
+        }, TaskScheduler.Default);
+    }
+
+    /// <summary>
+    /// Writes a consistent snapshot of the store to a temporary file and renames it over the last-good
+    /// copy, so a kill at any moment leaves the previous copy or the new one whole. Called under the gate.
+    /// </summary>
+    private void WriteLastGood()
+    {
+        _pendingCopy = null;
+        if (_connection == null || LastGoodPath is not { } lastGood) return;
+        var temporary = lastGood + ".tmp";
+        try
+        {
+            File.Delete(temporary);
+            using (var command = _connection.CreateCommand())
+            {
+                command.CommandText = "VACUUM INTO $path";
+                command.Parameters.AddWithValue("$path", temporary);
+                command.ExecuteNonQuery();
+            }
+            File.Move(temporary, lastGood, overwrite: true);
+        }
+        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException or InvalidOperationException)
+        {
+            Log.Warning($"SettingsStore: could not write the last-good copy {lastGood}: {e.Message}");
         }
     }
 
@@ -165,15 +225,41 @@ public sealed class SettingsDatabase : IDisposable
             return;
         }
 
-        if (TryOpen(path, out var error)) return;
+        if (TryOpen(path, out var error))
+        {
+            // Off the start-up's path: the copy of the file just checked is made a moment later.
+            ScheduleLastGood();
+            return;
+        }
 
         CloseFile();
         _cache.Clear();
         var aside = MovedAsidePath = MoveAside(path);
-        Log.Error(aside != null
-            ? $"SettingsStore: the settings file {path} was unreadable ({error}); moved it to {aside} and started a fresh one"
-            : $"SettingsStore: the settings file {path} was unreadable ({error}) and could not be moved aside");
-        if (aside != null && TryOpen(path, out error)) return;
+        if (aside == null)
+        {
+            Log.Error($"SettingsStore: the settings file {path} was unreadable ({error}) and could not be moved aside");
+        }
+        else if (RestoreLastGood(path) && TryOpen(path, out _))
+        {
+            Recovery = SettingsRecovery.RestoredLastGood;
+            Log.Error($"SettingsStore: the settings file {path} was unreadable ({error}); moved it to {aside} and restored the last-good copy");
+            return;
+        }
+        else
+        {
+            CloseFile();
+            _cache.Clear();
+            // A restored copy that would not open goes (the last-good file is still there to look at).
+            DeleteFileAndLog(path);
+            Recovery = SettingsRecovery.StartedAfresh;
+            Log.Error($"SettingsStore: the settings file {path} was unreadable ({error}) and there was no readable last-good copy; " +
+                      $"moved it to {aside} and started a fresh one");
+        }
+        if (aside != null && TryOpen(path, out error))
+        {
+            ScheduleLastGood();
+            return;
+        }
 
         CloseFile();
         _cache.Clear();
@@ -238,6 +324,36 @@ public sealed class SettingsDatabase : IDisposable
                 _ => null,
             };
             if (value != null) _cache[key] = value;
+        }
+    }
+
+    private static void DeleteFileAndLog(string path)
+    {
+        try
+        {
+            foreach (var suffix in new[] { "", "-wal", "-shm" }) File.Delete(path + suffix);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"SettingsStore: could not remove {path}: {e.Message}");
+        }
+    }
+
+    /// <summary>Puts a copy of the last-good file in the settings file's place; false when there is none to put.</summary>
+    private bool RestoreLastGood(string path)
+    {
+        if (LastGoodPath is not { } lastGood || !File.Exists(lastGood)) return false;
+        try
+        {
+            var temporary = path + ".restoring";
+            File.Copy(lastGood, temporary, overwrite: true);
+            File.Move(temporary, path, overwrite: true);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"SettingsStore: could not restore the last-good copy {lastGood}: {e.Message}");
+            return false;
         }
     }
 

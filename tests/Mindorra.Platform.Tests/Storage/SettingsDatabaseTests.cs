@@ -68,7 +68,7 @@ public class SettingsDatabaseTests
     [InlineData("garbage")]
     [InlineData("truncated")]
     [InlineData("foreign table")]
-    public void AnUnreadableFileIsMovedAsideAndAFreshStoreOpens(string damage)
+    public void AnUnreadableFileWithoutALastGoodCopyIsMovedAsideAndAFreshStoreOpens(string damage)
     {
         using var folder = new TempFolder();
         var path = folder.File("settings.sqlite");
@@ -93,6 +93,7 @@ public class SettingsDatabaseTests
                 }
                 break;
         }
+        File.Delete(path + ".last-good");
         var damaged = File.ReadAllBytes(path);
 
         using (var log = new LogCapture())
@@ -104,12 +105,69 @@ public class SettingsDatabaseTests
             Assert.NotNull(store.MovedAsidePath);
             Assert.StartsWith(path + ".corrupt-", store.MovedAsidePath);
             Assert.Equal(damaged, File.ReadAllBytes(store.MovedAsidePath!));
+            Assert.Equal(SettingsRecovery.StartedAfresh, store.Recovery);
             store.SetInt("fresh", 1);
         }
         using (var reopened = SettingsDatabase.Open(path))
         {
             Assert.Null(reopened.MovedAsidePath);
+            Assert.Equal(SettingsRecovery.None, reopened.Recovery);
             Assert.Equal(1, reopened.GetInt("fresh"));
+        }
+    }
+
+    /// <summary>Spoils a settings file as a failing disk or a half-finished copy would.</summary>
+    internal static void Damage(string path)
+    {
+        var bytes = File.Exists(path) ? File.ReadAllBytes(path) : [];
+        var spoilt = bytes.Length > 200 ? bytes[..100] : [];
+        File.WriteAllBytes(path, [.. spoilt, .. Enumerable.Range(0, 4096).Select(i => (byte)(i * 31 + 7))]);
+        foreach (var suffix in new[] { "-wal", "-shm" }) File.Delete(path + suffix);
+    }
+
+    [Fact]
+    public void ADamagedFileGivesWayToItsLastGoodCopyAndOnlyBothDamagedStartAfresh()
+    {
+        using var folder = new TempFolder();
+        var path = folder.File("settings.sqlite");
+        using (var store = SettingsDatabase.Open(path))
+        {
+            store.SetString("user id", "guest-42");
+            store.SetInt("plays", 3);
+            store.Save();
+            // Written after the save: the copy made a moment later (or at closing) holds it too.
+            store.SetInt("plays", 4);
+        }
+        Damage(path);
+        using (var log = new LogCapture())
+        using (var store = SettingsDatabase.Open(path))
+        {
+            Assert.Equal(SettingsRecovery.RestoredLastGood, store.Recovery);
+            Assert.Equal("guest-42", store.GetString("user id"));
+            Assert.Equal(4, store.GetInt("plays"));
+            Assert.StartsWith(path + ".corrupt-", store.MovedAsidePath);
+            Assert.Contains(log.Of(LogType.Error), m => m.Contains("restored the last-good copy"));
+            store.SetInt("plays", 5);
+        }
+        using (var store = SettingsDatabase.Open(path))
+        {
+            Assert.Equal(SettingsRecovery.None, store.Recovery);
+            Assert.Equal(5, store.GetInt("plays"));
+        }
+
+        Damage(path);
+        Damage(path + ".last-good");
+        using (var store = SettingsDatabase.Open(path))
+        {
+            Assert.Equal(SettingsRecovery.StartedAfresh, store.Recovery);
+            Assert.True(store.IsPersistent);
+            Assert.Empty(store.Keys());
+            store.SetInt("fresh", 1);
+        }
+        using (var store = SettingsDatabase.Open(path))
+        {
+            Assert.Equal(SettingsRecovery.None, store.Recovery);
+            Assert.Equal(1, store.GetInt("fresh"));
         }
     }
 

@@ -128,6 +128,81 @@ public class KillAndRestartTests
     }
 
     [Fact]
+    public async Task An_onboarding_killed_in_the_frame_of_its_last_tap_keeps_its_answers_and_sends_them_on_the_next_start()
+    {
+        await using var fixture = await ServerFixture.StartAsync(allGamesAvailable: false);
+        var dataDir = Path.Combine(fixture.Dir, "app");
+        string user;
+        using (var app = Launch(fixture, dataDir))
+        {
+            ToOnboarding(app);
+            user = Records.userData.UserId!;
+            AnswerQuestions(app);
+            // Killed here, two frames (a thirtieth of a second) after the tap on the last page's button.
+        }
+
+        using (var app = Launch(fixture, dataDir))
+        {
+            var scenes = new HashSet<string>();
+            app.RunUntil(() =>
+            {
+                scenes.Add(ActiveScene);
+                return ActiveScene == AppInitializer.MainMenuScene;
+            }, "the menu");
+            Assert.DoesNotContain(AppInitializer.FirstLoginScene, scenes);
+            Assert.Empty(OfflineManager.Instance!.Requests);
+        }
+        Assert.Equal("Robin", fixture.Query("SELECT name FROM users WHERE id = $u", ("$u", user)));
+        Assert.Equal(DateTime.Today.AddYears(-41).ToString("yyyy-MM-dd"), fixture.Query("SELECT birth_date FROM users WHERE id = $u", ("$u", user)));
+    }
+
+    [Fact]
+    public async Task A_settings_file_damaged_after_a_kill_is_restored_from_its_last_good_copy_and_only_both_damaged_start_over_saying_so()
+    {
+        await using var fixture = await ServerFixture.StartAsync(allGamesAvailable: false);
+        var dataDir = Path.Combine(fixture.Dir, "app");
+        var settings = Path.Combine(dataDir, Platform.Storage.SettingsStore.DefaultFileName);
+        static void Damage(string file)
+        {
+            File.WriteAllBytes(file, Enumerable.Range(0, 8192).Select(i => (byte)(i * 31 + 7)).ToArray());
+            foreach (var suffix in new[] { "-wal", "-shm" }) File.Delete(file + suffix);
+        }
+        string user;
+        using (var app = Launch(fixture, dataDir))
+        {
+            ToOnboarding(app);
+            user = Records.userData.UserId!;
+            AnswerOnboarding(app);
+            // Killed in the fitness test; the disk then spoils the settings file.
+        }
+        Damage(settings);
+
+        using (var app = Launch(fixture, dataDir))
+        {
+            var scenes = new HashSet<string>();
+            app.RunUntil(() =>
+            {
+                scenes.Add(ActiveScene);
+                return ActiveScene == AppInitializer.MainMenuScene;
+            }, "the menu");
+            Assert.DoesNotContain(AppInitializer.FirstLoginScene, scenes);
+            Assert.Equal(user, Records.userData.UserId);
+            Assert.Null(Platform.Services.Notifications.NotificationToast.Current);
+        }
+
+        Damage(settings);
+        Damage(settings + ".last-good");
+        using (var app = Launch(fixture, dataDir))
+        {
+            app.RunUntil(() => Platform.Services.Notifications.NotificationToast.Current != null, "the notice that the settings were lost");
+            var notice = Platform.Services.Notifications.NotificationToast.Current!;
+            Assert.Equal("Your settings were reset", notice.Title);
+            Assert.Equal("The settings saved on this device couldn't be read, so Mindorra started over.", notice.Body);
+            ToOnboarding(app);
+        }
+    }
+
+    [Fact]
     public async Task A_returning_guest_whose_settings_were_wiped_answers_again_but_is_not_sent_into_the_fitness_test_again()
     {
         await using var fixture = await ServerFixture.StartAsync(allGamesAvailable: false);

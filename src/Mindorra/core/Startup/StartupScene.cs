@@ -29,6 +29,7 @@ public static class StartupScene
         var app = new GameObject("App");
         var data = AppData.CreateFromAssets();
         app.AddComponent<LocalizationManager>();
+        app.AddComponent<SettingsLossNotice>();
         app.AddComponent<SettingsController>(s => s.data = data);
         app.AddComponent<DateApplicationHandler>();
         ConsoleTools.DeveloperConsoleSetup.Build(app, data);
