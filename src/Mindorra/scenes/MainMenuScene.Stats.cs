@@ -309,6 +309,8 @@ public static partial class MainMenuScene
         var button = MenuStyle.PillButton("Blur Button", card, Bottom, new Vector2(0, 24), new Vector2(CardWidth - 100, 56), MenuStyle.Accent, T("stats_blur_button"));
         view.blurButton = button.GameObject;
         view.blurPanel = blur.GameObject;
+        // Hidden until the blur decision shows it: once lifted for good, later menu starts make no decision.
+        blur.GameObject.SetActive(false);
     }
 
     /// <summary>The layer over the screen while the user has no id yet: it takes the touches and says why.</summary>

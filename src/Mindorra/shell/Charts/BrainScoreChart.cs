@@ -5,8 +5,10 @@ using Mindorra.Platform.Scene;
 namespace Mindorra;
 
 /// <summary>
-/// The brain score of one domain (or the overall score) over the last days as a line chart; it draws once,
-/// when it is first shown.
+/// The brain score of one domain (or the overall score) over the last days as a line chart. It draws when it
+/// starts and again each time it is shown, so it never shows the figures of records the menu had before its own
+/// were handed over. A day gets a point only when the player played that day (a game of the domain for a
+/// domain's chart), and a point reads the same figure as the gauge.
 /// </summary>
 public class BrainScoreChart : Behaviour
 {
@@ -21,7 +23,18 @@ public class BrainScoreChart : Behaviour
 
     protected override void Awake() => _domainGraph ??= GetComponentInChildren<LineGraph>(true);
 
-    protected override void Start() => UpdateCharts();
+    bool started;
+
+    protected override void Start()
+    {
+        started = true;
+        UpdateCharts();
+    }
+
+    protected override void OnEnable()
+    {
+        if (started) UpdateCharts();
+    }
 
     public void UpdateCharts()
     {
@@ -36,13 +49,16 @@ public class BrainScoreChart : Behaviour
         var labels = new List<string>();
         for (int daysBack = _sampleDays - 1; daysBack >= 0; daysBack--)
         {
-            float factor = _category == DomainCategory.None ? brain.calculateOverallBrainFactor(daysBack) : brain.calculateDailyBrainFactor(_category, daysBack);
-            float shown = (float)Math.Round(factor * BrainFactorController.ShownScale, MidpointRounding.ToEven);
-            values.Add(float.IsFinite(shown) ? Math.Clamp(shown, 0, BrainFactorController.ShownMax) : 0);
+            if (brain.PlayedOn(_category, daysBack))
+            {
+                float factor = _category == DomainCategory.None ? brain.calculateOverallBrainFactor(daysBack) : brain.calculateDailyBrainFactor(_category, daysBack);
+                values.Add(BrainFactorController.Shown(factor));
+            }
+            else values.Add(float.NaN);
             if (Array.IndexOf(labelled, daysBack) >= 0) labels.Add(today.AddDays(-daysBack).ToString(pattern, culture));
         }
         _scores = values;
-        var (min, max) = ChartAxis.Range(values);
+        var (min, max) = ChartAxis.Range(values.Where(float.IsFinite).ToList());
         LabelsX = labels;
         LabelsY = ChartAxis.YLabels(min, max, culture);
         if (_domainGraph == null) return;

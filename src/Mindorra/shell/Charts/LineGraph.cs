@@ -8,8 +8,9 @@ using Mindorra.Platform.Ui.Charts;
 namespace Mindorra;
 
 /// <summary>
-/// A line chart drawn on the platform's polyline: one point per value across the rectangle, tick labels
+/// A line chart drawn on the platform's polyline: one place per value across the rectangle, tick labels
 /// on both axes, a marker on every value (the last one with its number) and a soft fill under the line.
+/// A value that is not a number keeps its place empty: no point there, the line joins its neighbours.
 /// </summary>
 public class LineGraph : Behaviour
 {
@@ -80,7 +81,8 @@ public class LineGraph : Behaviour
         testData = datas;
         Create();
         int n = datas.Count;
-        float largest = n == 0 ? 0 : datas.Max();
+        var drawn = Enumerable.Range(0, n).Where(k => float.IsFinite(datas[k])).ToList();
+        float largest = drawn.Count == 0 ? 0 : drawn.Max(k => datas[k]);
 
         if (ticksX > 0) xAxisTicks = LayTicks(xAxis, ticksX, "x tick ", labelsX, horizontal: true, j => j.ToString(CultureInfo.InvariantCulture));
         if (ticksY > 0)
@@ -88,10 +90,9 @@ public class LineGraph : Behaviour
                 i => ((int)Math.Round(maxY / (ticksY - 1) * i, MidpointRounding.ToEven)).ToString(CultureInfo.InvariantCulture));
 
         if (maxY == 0) maxY = largest;
-        var relative = new List<Vector2>(n);
-        for (int k = 0; k < n; k++) relative.Add(PointAt(k, n, datas[k]));
+        var relative = drawn.Select(k => PointAt(k, n, datas[k])).ToList();
         if (lineRenderer != null) lineRenderer.Points = relative;
-        PlaceMarkers(datas, relative);
+        PlaceMarkers(drawn.Select(k => datas[k]).ToList(), relative);
         DrawFill(relative);
         points = CollectPoints();
     }

@@ -65,8 +65,12 @@ public class BrainDomainGauge : Behaviour
         return delta >= 0 ? "+" + number : number;
     }
 
+    /// <summary>The skill's name over its figure; a skill not played yet (a level that is not a number) reads a dash.</summary>
     string LabelText(float level) =>
-        string.Format(CultureInfo.InvariantCulture, "{0}\n {1}", GetCorrectCategory(_category), (int)Math.Clamp(level, 0, BrainFactorController.ShownMax));
+        string.Format(CultureInfo.InvariantCulture, "{0}\n {1}", GetCorrectCategory(_category),
+            float.IsNaN(level) ? NotPlayed : ((int)Math.Clamp(level, 0, BrainFactorController.ShownMax)).ToString(CultureInfo.InvariantCulture));
+
+    public const string NotPlayed = "\u2013";
 
     void DrawSegment(float min, float max, string domain, float level, float width)
     {
@@ -92,7 +96,7 @@ public class BrainDomainGauge : Behaviour
                 float mid = (min + max) * MathF.PI;
                 _pivot.AnchoredPosition = new Vector2(MathF.Sin(mid), MathF.Cos(mid)) * labelRadius;
             }
-            _pivot.GameObject.SetActive(level > 0);
+            _pivot.GameObject.SetActive(level > 0 || float.IsNaN(level));
         }
     }
 

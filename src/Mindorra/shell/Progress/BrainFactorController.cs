@@ -170,6 +170,26 @@ public class BrainFactorController
         return float.IsNaN(factor) ? 0 : factor;
     }
 
+    /// <summary>
+    /// Whether the player finished a game of the domain (of any domain for <see cref="DomainCategory.None"/>) on the
+    /// local day <paramref name="daysBack"/> days ago. A day without play has no point on a chart.
+    /// </summary>
+    public bool PlayedOn(DomainCategory category, int daysBack)
+    {
+        DateTime from = CutOff(daysBack + 1), to = CutOff(daysBack);
+        return Played(category, s => s.timestamp >= from && s.timestamp < to);
+    }
+
+    /// <summary>Whether the player has ever finished a game of the domain; a skill never played shows no figure.</summary>
+    public bool EverPlayed(DomainCategory category) => Played(category, _ => true);
+
+    bool Played(DomainCategory category, Func<Score, bool> counts)
+    {
+        if (data == null) return false;
+        var games = category == DomainCategory.None ? data.gamesData.EnumerateGames() : data.gamesData.GetGamesByCategory(category);
+        return games.Any(g => g.scoreData.scores.Any(s => s != null && counts(s)));
+    }
+
     /// <summary>Midnight at the start of the day after (today − daysBack), local time, in UTC.</summary>
     public static DateTime CutOff(int daysBack) =>
         DateTime.SpecifyKind(LocalNow().Date.AddDays(1 - daysBack), DateTimeKind.Local).ToUniversalTime();

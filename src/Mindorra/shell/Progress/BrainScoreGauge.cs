@@ -26,6 +26,13 @@ public class BrainScoreGauge : Behaviour
         UpdateGauges(categorySelected, delta);
     }
 
+    /// <summary>
+    /// The figure a segment shows: a skill never played keeps its share of the ring but has no score to show (its 80
+    /// is the stand-in weight, no score of the player's, and would read above the skills played): not a number.
+    /// </summary>
+    static float LevelShown(BrainFactorController brain, DomainCategory category, float level) =>
+        brain.EverPlayed(category) ? level : float.NaN;
+
     /// <summary>Lays the domain segments round the ring, each at least half the mean share, and labels them.</summary>
     public void UpdateGauges(DomainCategory categorySelected, float delta)
     {
@@ -42,7 +49,7 @@ public class BrainScoreGauge : Behaviour
         }
         if (s == 0)
         {
-            for (int k = 0; k < n; k++) domainGauges[k].mainmenuSetGauge(k / (float)n, (k + 1) / (float)n, "", 0);
+            for (int k = 0; k < n; k++) domainGauges[k].mainmenuSetGauge(k / (float)n, (k + 1) / (float)n, "", LevelShown(brain, domainGauges[k]._category, 0));
             return;
         }
         var size = new float[n];
@@ -57,8 +64,9 @@ public class BrainScoreGauge : Behaviour
         {
             var gauge = domainGauges[i];
             var domain = LocalizationManager.Get("Gauge_" + gauge._category);
-            if (gauge._category == categorySelected) gauge.mainmenuSetGaugeSelected(a / total, (a + size[i]) / total, domain, v[i], delta);
-            else gauge.mainmenuSetGauge(a / total, (a + size[i]) / total, domain, v[i]);
+            float level = LevelShown(brain, gauge._category, v[i]);
+            if (gauge._category == categorySelected) gauge.mainmenuSetGaugeSelected(a / total, (a + size[i]) / total, domain, level, delta);
+            else gauge.mainmenuSetGauge(a / total, (a + size[i]) / total, domain, level);
             a += size[i];
         }
     }

@@ -46,17 +46,17 @@ public class GaugeAndChartTests : IDisposable
         var gauge = Gauge(app);
         host.Step(1);
 
-        // No play: six times 80, six equal segments, labelled.
+        // No play: six times 80, six equal segments, and no skill claims a score it never earned.
         app.userData.stats.brainFactor.brainFactor = 800;
         gauge.Init(app.userData.stats, DomainCategory.None, 0);
         for (int k = 0; k < 6; k++)
         {
             Assert.Equal(k / 6f, gauge.domainGauges[k].Min, 5);
             Assert.Equal((k + 1) / 6f, gauge.domainGauges[k].Max, 5);
-            Assert.Equal(80f, gauge.domainGauges[k].Level, 3);
+            Assert.True(float.IsNaN(gauge.domainGauges[k].Level));
         }
-        Assert.Equal("Memory\n 80", gauge.domainGauges[0]._scoreText!.Value);
-        Assert.Equal("Problem \nSolving\n 80", gauge.domainGauges[4]._scoreText!.Value);
+        Assert.Equal("Memory\n \u2013", gauge.domainGauges[0]._scoreText!.Value);
+        Assert.Equal("Problem \nSolving\n \u2013", gauge.domainGauges[4]._scoreText!.Value);
         Assert.Equal(0.5f, gauge.brainScoreGauge!.Amount, 5);
         Assert.Equal("800", gauge.brainScoreText!.Value);
 
@@ -201,7 +201,7 @@ public class GaugeAndChartTests : IDisposable
     }
 
     [Fact]
-    public void A_chart_plots_the_days_oldest_first_and_a_single_value_sits_in_the_middle()
+    public void A_chart_plots_the_days_oldest_first_only_where_there_was_play_and_a_single_value_sits_in_the_middle()
     {
         using var host = TestHost.Start();
         var old = CultureInfo.CurrentCulture;
@@ -214,13 +214,10 @@ public class GaugeAndChartTests : IDisposable
             host.Step(2);
             Assert.Equal(["12/09", "12/12", "12/15"], chart.LabelsX);
             Assert.Equal(["12/09", "12/12", "12/15"], graph.xAxisTicks.Select(t => t.Text));
-            Assert.Equal(7, line.Points.Count);
-            Assert.Equal(400f, chart._scores[^1]);
-            // The games were first played yesterday: the days before read the weight's 80.
-            Assert.Equal([80f, 80f, 80f, 80f, 80f, 400f, 400f], chart._scores);
-            Assert.Equal((75f, 400f), (graph.minY, graph.maxY));
-            Assert.Equal(new Vector2(0, 5 / 325f), line.Points[0]);
-            Assert.Equal(new Vector2(1, 1), line.Points[^1]);
+            // The games were played yesterday only: the days before and today have no point.
+            Assert.Equal([float.NaN, float.NaN, float.NaN, float.NaN, float.NaN, 400f, float.NaN], chart._scores);
+            Assert.Equal((350f, 400f), (graph.minY, graph.maxY));
+            Assert.Equal([new Vector2(5 / 6f, 1)], line.Points);
             var last = line.GetComponentsInChildren<LineGraphPoint>().Single(p => p.GameObject.Name.StartsWith("last point", StringComparison.Ordinal));
             Assert.Equal("400", last.text);
 
@@ -239,6 +236,47 @@ public class GaugeAndChartTests : IDisposable
     }
 
     /// <summary>A chart as the statistics screen builds it: a graph with one tick per axis and a point template.</summary>
+    [Fact]
+    public void The_gauge_and_the_charts_read_one_figure_for_one_score()
+    {
+        using var host = TestHost.Start();
+        BrainFactorController.LocalNow = () => new DateTime(2026, 12, 15, 12, 0, 0);
+        // One memory game played today with a best run on its population's mean: memory (1 + 4 × 0.2) / 5 = 0.36,
+        // shown 144; overall (0.36 + 5 × 0.2) / 6 = 0.2267, that is 90.67, which reads 90 wherever it shows.
+        var app = new AppData();
+        var game = (MemoryGameData)Mindorra.Data.GameData.Create(GameType.Memory);
+        game.scoreData.AddScore(500, 1, BrainFactorController.LocalNow().ToUniversalTime());
+        StatsSeed.Population(game, 500);
+        app.gamesData.memoryGameDataList = [game];
+        // The charts start while the controller still holds the records of before (a menu being built); they read
+        // the menu's own when their screen is shown.
+        BrainFactorController.Use(new AppData());
+        var (overall, _, overallLine) = Chart(DomainCategory.None, 7, 3);
+        var (memory, _, memoryLine) = Chart(DomainCategory.Memory, 7, 3);
+        var (attention, _, attentionLine) = Chart(DomainCategory.Attention, 7, 3);
+        host.Step(2);
+        var gauge = Gauge(app);
+        BrainFactorController.Instance.RefreshBrainFactor();
+        foreach (var chart in new[] { overall, memory, attention })
+        {
+            chart.GameObject.SetActive(false);
+            chart.GameObject.SetActive(true);
+        }
+        host.Step(2);
+        gauge.Init(app.userData.stats, DomainCategory.None, 0);
+        static string Last(UiPolyline line) => line.GetComponentsInChildren<LineGraphPoint>().Single(p => p.GameObject.Name.StartsWith("last point", StringComparison.Ordinal)).text;
+
+        Assert.Equal("90", gauge.brainScoreText!.Value);
+        Assert.Equal("90", Last(overallLine));
+        Assert.Equal("Memory\n 144", gauge.domainGauges[0]._scoreText!.Value);
+        Assert.Equal("144", Last(memoryLine));
+        // Attention was never played: no figure on the gauge, no point on its chart.
+        Assert.Equal("Attention\n \u2013", gauge.domainGauges[1]._scoreText!.Value);
+        Assert.Empty(attentionLine.Points);
+        Assert.All(attention._scores, v => Assert.True(float.IsNaN(v)));
+        Assert.Empty(host.Errors);
+    }
+
     static (BrainScoreChart, LineGraph, UiPolyline) Chart(DomainCategory category, int days, int ticks)
     {
         var canvas = GameUi.CreateCanvas();

@@ -140,6 +140,12 @@ public class StatsScreenTests : IDisposable
         OpenStats(rig);
         Assert.Empty(view.mostPlayedGrid.views);
         Assert.True(view.mostPlayedGrid.emptyState!.ActiveSelf);
+
+        // The next menu start (after a game, say) finds the blur lifted for good.
+        rig.LoadMenu();
+        HintController.Instance.CloseHint();
+        OpenStats(rig);
+        Assert.False(Screen(rig).blurPanel!.ActiveSelf);
         Assert.Empty(rig.Host.Errors);
         SettingsStore.DeleteKey(StatsSystem.ShowBlurKey);
     }

@@ -56,6 +56,23 @@ public class StatsWindowTests
                 Shoot(window, names[i], 60);
             }
 
+            // A new player two days in, who has played three of the six skills: points only on the days played, and
+            // no figure for a skill never played.
+            var fresh = StatsSeed.Month();
+            fresh.userData.UserId = "seeded-user";
+            var since = DateTime.UtcNow.Date.AddDays(-1);
+            foreach (var game in fresh.gamesData.EnumerateGames())
+                game.scoreData.scores.RemoveAll(s => s.timestamp < since || game.gameType is GameType.Language or GameType.ProblemSolving or GameType.CriticalThinking);
+            MenuState.Program(fresh, (GameType.Memory, 0, true), (GameType.Attention, 1, true), (GameType.Visual, 2, true), (GameType.Language, 3, false));
+            MainMenuScene.Records = () => fresh;
+            SceneManager.LoadScene(MainMenuScene.Name);
+            Engine.Step();
+            var freshStats = (PerfomanceTabbarView)fresh.uiData.menuDict[UIData.MenuType.Stats];
+            freshStats.buttonsToOpen[0]!.OnClick.Invoke();
+            Shoot(window, "stats-brain-new-player.png", 90);
+            freshStats.tabButtons[1].OnClick.Invoke();
+            Shoot(window, "stats-week-new-player.png", 60);
+
             // A guest in the middle of the fitness test sees the blur.
             SettingsStore.DeleteKey(StatsSystem.ShowBlurKey);
             var guest = StatsSeed.Month();
