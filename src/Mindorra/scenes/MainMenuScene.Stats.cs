@@ -202,11 +202,14 @@ public static partial class MainMenuScene
             g.yAxis = Axis(area, "Y Axis", horizontal: false, size.X - left - right, left);
         });
         graph.Color = color;
+        var empty = Paragraph(area, "Not Played", Centre, new Vector2(0, big ? 0 : 6), new Vector2(size.X - left - right - 8, 44), T("stats_chart_empty"), big ? 17 : 14, MenuStyle.Muted, TextAnchor.MiddleCenter);
+        empty.GameObject.SetActive(false);
         var chart = root.GameObject.AddComponent<BrainScoreChart>(c =>
         {
             c._category = category;
             c._sampleDays = days;
             c._domainGraph = graph;
+            c.emptyState = empty.GameObject;
         });
         return chart;
     }

@@ -16,6 +16,8 @@ public class BrainScoreChart : Behaviour
     public int _sampleDays = 7;
     public LineGraph? _domainGraph;
     public List<float> _scores = new();
+    /// <summary>Shown over the graph while none of its days had play.</summary>
+    public Platform.Scene.GameObject? emptyState;
 
     /// <summary>The x labels of the last drawing, oldest first.</summary>
     public List<string> LabelsX { get; private set; } = new();
@@ -58,6 +60,7 @@ public class BrainScoreChart : Behaviour
             if (Array.IndexOf(labelled, daysBack) >= 0) labels.Add(today.AddDays(-daysBack).ToString(pattern, culture));
         }
         _scores = values;
+        emptyState?.SetActive(!values.Any(float.IsFinite));
         var (min, max) = ChartAxis.Range(values.Where(float.IsFinite).ToList());
         LabelsX = labels;
         LabelsY = ChartAxis.YLabels(min, max, culture);

@@ -20,6 +20,13 @@ public class WhatsTheSciencePanel : Behaviour
     public WhatsTheScienceData scienceImageContainer = WhatsTheScienceData.Default();
     /// <summary>The sliding card.</summary>
     public RectTransform? content;
+    /// <summary>The white card that holds the texts: it grows with a long description, within <see cref="MaxCardHeight"/>.</summary>
+    public RectTransform? card;
+
+    /// <summary>The tallest the card grows; a description still too long for it is set smaller, down to <see cref="MinFontSize"/>.</summary>
+    public const float MaxCardHeight = 900f;
+    public const float MinFontSize = 15f;
+    (float Card, float Box, float Font)? builtSize;
 
     public const float ScreenWidth = 540f;
     public const float SlideSeconds = 0.35f;
@@ -43,6 +50,25 @@ public class WhatsTheSciencePanel : Behaviour
         }
         if (titleText != null && gameType != GameType.None) titleText.Value = GameData.Create(gameType).GetGameTypeName();
         if (scienceDescription != null) scienceDescription.Value = description.Replace("\\n", "\n", StringComparison.Ordinal);
+        FitDescription();
+    }
+
+    /// <summary>
+    /// Makes room for the description above the card's button: the card and the text box grow by what the text
+    /// needs beyond the box, within the tallest card, and a text still too long is set smaller.
+    /// </summary>
+    void FitDescription()
+    {
+        if (scienceDescription == null || card == null) return;
+        var box = scienceDescription.RectTransform;
+        builtSize ??= (card.SizeDelta.Y, box.SizeDelta.Y, scienceDescription.FontSize);
+        var (cardHeight, boxHeight, font) = builtSize.Value;
+        float Needed(float size) => Platform.Rendering.TextMeasurer.MeasureBlock(scienceDescription.Value, scienceDescription.Font, size, box.SizeDelta.X, scienceDescription.LineSpacing).Y;
+        float grow = Math.Clamp(Needed(font) - boxHeight, 0, MaxCardHeight - cardHeight);
+        card.SizeDelta = new Vector2(card.SizeDelta.X, cardHeight + grow);
+        box.SizeDelta = new Vector2(box.SizeDelta.X, boxHeight + grow);
+        while (font > MinFontSize && Needed(font) > boxHeight + grow) font--;
+        scienceDescription.FontSize = font;
     }
 
     static bool Exists(string? path) => !string.IsNullOrEmpty(path) && Platform.Assets.AssetStore.Exists(path);

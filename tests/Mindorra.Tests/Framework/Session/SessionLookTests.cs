@@ -34,6 +34,10 @@ public class SessionLookTests
             Current.preGamePanel!.sciencePanel!.Show();
             Frames(40);
             Shot("science");
+            // The longest science text of the catalogue: the card grows to hold it above its button.
+            Current.preGamePanel.sciencePanel.Init(game.gameType, LocalizationManager.Get(GameNaming.ScienceKey("ROruv")));
+            Frames(5);
+            Shot("science-long");
             Current.preGamePanel.scienceCloseButton!.Press();
             Frames(30);
             Current.preGamePanel.playGameButton!.Press();

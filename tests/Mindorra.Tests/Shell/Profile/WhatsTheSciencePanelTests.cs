@@ -31,4 +31,27 @@ public class WhatsTheSciencePanelTests
         Assert.Equal(shown == null ? null : Path.GetFileNameWithoutExtension(shown), panel.scienceImage!.Sprite?.Name);
         Assert.Equal(shown != null, panel.scienceImage.Enabled);
     }
+
+    [Fact]
+    public void Every_games_science_text_fits_its_card_above_the_button()
+    {
+        using var host = TestHost.Start();
+        LocalizationManager.EnsureLoaded();
+        var pregame = Mindorra.UI.Game_panels.PreGamePanelFactory.Create(GameUi.CreateCanvas().Transform);
+        var panel = pregame.sciencePanel!;
+        var card = panel.card!;
+        var text = panel.scienceDescription!;
+        var misfits = new List<string>();
+        foreach (var (entry, _) in GameKit.GameDataKit.AvailableGames())
+        {
+            var name = GameCatalogue.ClassName(entry.scene!);
+            panel.Init(entry.gameType, LocalizationManager.Get(GameNaming.ScienceKey(name)));
+            var box = RectTransformUtility.CalculateRelativeRectTransformBounds(card, text.RectTransform);
+            var button = RectTransformUtility.CalculateRelativeRectTransformBounds(card, (RectTransform)pregame.scienceCloseButton!.Transform);
+            float needed = Platform.Rendering.TextMeasurer.MeasureBlock(text.Value, text.Font, text.FontSize, text.RectTransform.SizeDelta.X, text.LineSpacing).Y;
+            if (needed > box.Height + 0.5f || box.YMin < button.YMax) misfits.Add($"{name}: text {needed:0} in {box.Height:0}, box bottom {box.YMin:0}, button top {button.YMax:0}");
+        }
+        Assert.Empty(misfits);
+        Assert.True(card.SizeDelta.Y <= WhatsTheSciencePanel.MaxCardHeight);
+    }
 }

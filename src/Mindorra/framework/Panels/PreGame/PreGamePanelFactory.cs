@@ -124,6 +124,7 @@ public static class PreGamePanelFactory
             p.scienceDescription = text;
             p.scienceImage = picture;
             p.content = content;
+            p.card = card;
         });
         content.AnchoredPosition = new Vector2(WhatsTheSciencePanel.ScreenWidth, 0);
         holder.GameObject.SetActive(false);
