@@ -17,6 +17,8 @@ public static class RoadBench
     private const double P99GoalMs = 4;
     private const double MemoryGoalMb = 300;
     private const int IdleFrames = 600;
+    private const int TerminalLinesGoal = 40;
+    private const int TerminalLinesShown = 60;
 
     public static int Run() => RunAsync().GetAwaiter().GetResult();
 
@@ -25,10 +27,12 @@ public static class RoadBench
         await using var fixture = await ServerFixture.StartAsync(allGamesAvailable: false);
         FrameCostRecorder recorder;
         var wall = Stopwatch.StartNew();
-        // The app's log would drown the report.
+        // What the app writes to the terminal is kept apart and counted, so it does not drown the report.
         var (console, errors) = (Console.Out, Console.Error);
-        Console.SetOut(TextWriter.Null);
-        Console.SetError(TextWriter.Null);
+        var terminal = new StringWriter();
+        var synced = TextWriter.Synchronized(terminal);
+        Console.SetOut(synced);
+        Console.SetError(synced);
         using (var app = Launch(fixture, Path.Combine(fixture.Dir, "app")))
         {
             // The engine starts its subsystem list afresh with the app, so the recorder joins after.
@@ -61,6 +65,10 @@ public static class RoadBench
         }
         Console.WriteLine("  scene loads: " + string.Join(", ", recorder.Loads.Select(l => $"{l.Scene} {l.Ms:F0} ms")));
         Console.WriteLine($"  peak working set {peakMb:F0} MB (goal {MemoryGoalMb} MB); p99 goal {P99GoalMs} ms per scene");
-        return ok && peakMb <= MemoryGoalMb ? 0 : 1;
+        var lines = terminal.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Console.WriteLine($"  terminal: {lines.Length} lines written by the app (goal under {TerminalLinesGoal})");
+        foreach (var line in lines.Take(TerminalLinesShown)) Console.WriteLine("    " + (line.Length > 160 ? line[..160] + "…" : line));
+        if (lines.Length > TerminalLinesShown) Console.WriteLine($"    … {lines.Length - TerminalLinesShown} more");
+        return ok && peakMb <= MemoryGoalMb && lines.Length < TerminalLinesGoal ? 0 : 1;
     }
 }

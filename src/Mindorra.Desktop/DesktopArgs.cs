@@ -22,7 +22,26 @@ public sealed record DesktopArgs
     /// <summary>With <see cref="OpenGame"/>: the level its last session ended at.</summary>
     public int? Level { get; init; }
 
-    public const string Usage = "usage: Mindorra.Desktop [--help] [--server URL] [--data-dir DIR] [--screenshot FILE [--frames N]] [--ready-scene NAME] [--open-game SCENE [--level N]] [mindorra://LINK]";
+    /// <summary>What --help prints: the command as the README gives it, and every option.</summary>
+    public const string Usage = """
+        usage: dotnet run --project src/Mindorra.Desktop -- [options] [mindorra://LINK]
+
+          --server URL             use a running server instead of the embedded one
+          --data-dir DIR           where settings and logs are kept (logs: DIR/Logs/log_dd-MM-yyyy.txt)
+          --open-game SCENE        open one game's pre-game panel straight away, as a guest; SCENE is a scene
+                                   name ("dejaVu") or a game's name ("Deja Vu"); back leads to the menu
+            --level N              as if its last session ended at level N
+          --screenshot FILE        save the window after N frames, counted from the game's opening with
+            --frames N             --open-game (default 60), then exit
+          --ready-scene NAME       print the time to the first interactive frame with that scene open, then exit
+          --help                   print this and exit
+          mindorra://LINK          a link of the app, received as a dynamic link
+
+        The terminal shows warnings and errors you can act on; MINDORRA_LOG=debug shows every line.
+        """;
+
+    /// <summary>Said after a refused argument.</summary>
+    private const string SeeHelp = "run with --help for the options";
 
     public static DesktopArgs Parse(IReadOnlyList<string> args)
     {
@@ -32,7 +51,7 @@ public sealed record DesktopArgs
             string Value()
             {
                 if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
-                    throw new ArgumentException($"{args[i]} needs a value\n{Usage}");
+                    throw new ArgumentException($"{args[i]} needs a value\n{SeeHelp}");
                 return args[++i];
             }
             switch (args[i])
@@ -63,10 +82,10 @@ public sealed record DesktopArgs
                 case var link when link.StartsWith("mindorra://", StringComparison.OrdinalIgnoreCase):
                     result = result with { Link = link };
                     break;
-                default: throw new ArgumentException($"unknown argument '{args[i]}'\n{Usage}");
+                default: throw new ArgumentException($"unknown argument '{args[i]}'\n{SeeHelp}");
             }
         }
-        if (result.Level != null && result.OpenGame == null) throw new ArgumentException($"--level goes with --open-game\n{Usage}");
+        if (result.Level != null && result.OpenGame == null) throw new ArgumentException($"--level goes with --open-game\n{SeeHelp}");
         return result;
     }
 }

@@ -15,9 +15,31 @@ public sealed class OpenGame(string scene, int? level)
     /// <summary>The frame the game was opened in; null until then.</summary>
     public int? OpenedAtFrame { get; private set; }
 
-    /// <summary>Whether <paramref name="scene"/> names a game of the catalogue with a registered scene.</summary>
-    public static bool IsGame(string scene) =>
-        SceneManager.IsRegistered(scene) && GameCatalogue.Load().EnumerateGames().Any(g => g.scene == scene);
+    /// <summary>The catalogue's games with a registered scene, in catalogue order.</summary>
+    public static IEnumerable<GameData> Games() =>
+        GameCatalogue.Load().EnumerateGames().Where(g => !string.IsNullOrEmpty(g.scene) && SceneManager.IsRegistered(g.scene!));
+
+    /// <summary>
+    /// The scene a name given on the command line means: a game's scene name ("dejaVu"), or its name in the catalogue
+    /// ("Deja Vu"), letter case, blanks and accents aside; null when no game is meant.
+    /// </summary>
+    public static string? Resolve(string name)
+    {
+        // "Déjà Vu" is meant by "deja vu" too: blanks, letter case and accents aside.
+        static string Squeeze(string text) => string.Concat(text.Normalize(System.Text.NormalizationForm.FormD)
+            .Where(c => !char.IsWhiteSpace(c) && System.Globalization.CharUnicodeInfo.GetUnicodeCategory(c) != System.Globalization.UnicodeCategory.NonSpacingMark))
+            .ToLowerInvariant();
+        var games = Games().ToList();
+        var wanted = Squeeze(name);
+        return (games.FirstOrDefault(g => g.scene == name)
+                ?? games.FirstOrDefault(g => Squeeze(g.scene!) == wanted)
+                ?? games.FirstOrDefault(g => g.gameName != null && Squeeze(g.gameName) == wanted))?.scene;
+    }
+
+    /// <summary>What the terminal says for a name that is no game: the games to choose from, scene and name.</summary>
+    public static string UnknownGame(string name) =>
+        $"--open-game: no game is called '{name}'. Give a scene name or a game's name:\n"
+        + string.Join("\n", Games().OrderBy(g => g.scene, StringComparer.OrdinalIgnoreCase).Select(g => $"  {g.scene,-24} {g.gameName}"));
 
     /// <summary>Once a frame: opens the game as soon as the start-up has left its first scene.</summary>
     public void Step()

@@ -22,6 +22,8 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        // Until the app's log file is open, what is logged waits for it (the terminal shows only warnings and errors).
+        Log.HoldEarlyLines();
         DesktopArgs options;
         try { options = DesktopArgs.Parse(args); }
         catch (ArgumentException e) { Console.Error.WriteLine(e.Message); return 2; }
@@ -95,6 +97,14 @@ public static class Program
         if (options.DataDir != null) DeviceInfo.Configure(dataDir: options.DataDir);
         if (DataFolder.Unwritable(DeviceInfo.PersistentDataPath) is { } reason)
             return CannotStart($"the data folder {DeviceInfo.PersistentDataPath} cannot be written ({reason}). Choose another with --data-dir DIR.");
+        // The first scene holds the start-up: environment, server client, services, then the guest or user path.
+        Mindorra.Scenes.AppScenes.RegisterAll();
+        var gameScene = options.OpenGame == null ? null : OpenGame.Resolve(options.OpenGame);
+        if (options.OpenGame != null && gameScene == null)
+        {
+            Console.Error.WriteLine(OpenGame.UnknownGame(options.OpenGame));
+            return 2;
+        }
         // While the window and the sound device open and the first scene is built: the embedded server
         // starts, the icon is drawn, and the fonts and pictures of the first screens are read, all on other threads.
         var starting = options.Server == null ? Task.Run(() => StartEmbedded(log)) : Task.FromResult<EmbeddedServer?>(null);
@@ -131,14 +141,7 @@ public static class Program
             });
             SettingsStore.Open(Path.Combine(DeviceInfo.PersistentDataPath, SettingsStore.DefaultFileName));
             GameTime.TargetFrameRate = 60;
-            // The first scene holds the start-up: environment, server client, services, then the guest or user path.
-            Mindorra.Scenes.AppScenes.RegisterAll();
-            if (options.OpenGame is { } scene && !OpenGame.IsGame(scene))
-            {
-                Console.Error.WriteLine($"--open-game: '{scene}' is not a game scene of the catalogue");
-                return 2;
-            }
-            var openGame = options.OpenGame == null ? null : new OpenGame(options.OpenGame, options.Level);
+            var openGame = gameScene == null ? null : new OpenGame(gameScene, options.Level);
             Mindorra.Platform.Scene.SceneManager.LoadScene(StartupScene.Name);
             // The start-up asks the server first thing in the first frame: the server must be up by then.
             embedded = starting.GetAwaiter().GetResult();
@@ -168,7 +171,7 @@ public static class Program
                 if (options.Screenshot != null && (openGame == null ? GameTime.FrameCount : openGame.FramesSinceOpened) >= options.Frames)
                 {
                     if (!window.SaveScreenshot(options.Screenshot)) { log.Error($"could not save the screenshot {options.Screenshot}"); return 1; }
-                    log.Info($"screenshot saved to {options.Screenshot} after {GameTime.FrameCount} frames");
+                    Console.WriteLine($"screenshot saved to {options.Screenshot} after {GameTime.FrameCount} frames");
                     return 0;
                 }
                 // A run that counts frames for its screenshot keeps the full rate.

@@ -27,4 +27,18 @@ public class DesktopArgsTests
     [InlineData("--open-game")]
     public void Bad_arguments_are_refused_with_a_reason(params string[] args)
         => Assert.Throws<ArgumentException>(() => DesktopArgs.Parse(args));
+
+    [Theory]
+    [InlineData("dejaVu", "dejaVu")]
+    [InlineData("DEJAVU", "dejaVu")]
+    [InlineData("Déjà Vu", "dejaVu")]
+    [InlineData("deja vu", "dejaVu")]
+    [InlineData("Word Robot", "vozaRuvev")]
+    [InlineData("chess", null)]
+    [InlineData("", null)]
+    public void A_game_is_opened_by_its_scene_or_its_catalogue_name(string given, string? scene)
+    {
+        Mindorra.Scenes.AppScenes.RegisterAll();
+        Assert.Equal(scene, OpenGame.Resolve(given));
+    }
 }

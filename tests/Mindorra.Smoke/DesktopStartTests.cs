@@ -9,7 +9,25 @@ public class DesktopStartTests
     {
         var (exit, output) = DesktopProgram.Run("--help");
         Assert.Equal(0, exit);
-        Assert.StartsWith("usage: Mindorra.Desktop", output.Trim());
+        Assert.StartsWith("usage: dotnet run --project src/Mindorra.Desktop -- [options]", output.Trim());
+        foreach (var option in new[] { "--server URL", "--data-dir DIR", "--open-game SCENE", "--level N", "--screenshot FILE", "--frames N", "MINDORRA_LOG=debug" })
+            Assert.Contains(option, output);
+    }
+
+    [Fact]
+    public void A_game_that_does_not_exist_is_refused_with_the_games_to_choose_from()
+    {
+        var work = Directory.CreateTempSubdirectory("mindorra-nogame-").FullName;
+        try
+        {
+            var (exit, output) = DesktopProgram.Run("--data-dir", work, "--open-game", "chess");
+            Assert.Equal(2, exit);
+            Assert.Contains("no game is called 'chess'", output);
+            // Each game on its own line: the scene name to type, then the name the catalogue shows.
+            Assert.Matches(@"\n\s+dejaVu\s+Déjà Vu\r?\n", output);
+            Assert.Matches(@"\n\s+vozaRuvev\s+Word Robot\r?\n", output);
+        }
+        finally { Directory.Delete(work, true); }
     }
 
     [Fact]

@@ -118,7 +118,7 @@ public abstract class Behaviour : Component
         ArgumentNullException.ThrowIfNull(routine);
         if (_destroyed || !_gameObject._activeInHierarchy)
         {
-            Log.Warning($"routine not started: '{_gameObject?.Name}' is inactive or destroyed");
+            Log.DeveloperWarning($"routine not started: '{_gameObject?.Name}' is inactive or destroyed");
             return Routine.Finished;
         }
         return Scheduler.StartRoutine(this, routine);

@@ -54,4 +54,52 @@ public class LogTests
         Assert.Contains($"{reply.Length - ConsoleText.LineLimit} more characters", cut);
         Assert.Equal(reply, ConsoleText.Plain(reply, whole: true));
     }
+
+    [Theory]
+    [InlineData(false, "warning: mark-warn|error: mark-error")]
+    [InlineData(true, "mark-info|warning: mark-warn|warning: mark-developer|error: mark-error")]
+    public void The_terminal_shows_what_its_user_can_act_on_and_everything_at_the_debug_level(bool debug, string shown)
+    {
+        var (level, wasDebug, enabled) = (Log.ConsoleLevel, Log.ConsoleDebug, Log.ConsoleEnabled);
+        var (output, errors) = (Console.Out, Console.Error);
+        var terminal = new StringWriter();
+        Console.SetOut(terminal);
+        Console.SetError(terminal);
+        try
+        {
+            Log.ConsoleEnabled = true;
+            Log.ConsoleDebug = debug;
+            Log.ConsoleLevel = debug ? LogType.Log : LogType.Warning;
+            Log.Info("mark-info");
+            Log.Warning("mark-warn");
+            Log.DeveloperWarning("mark-developer");
+            Log.Error("mark-error");
+        }
+        finally
+        {
+            Console.SetOut(output);
+            Console.SetError(errors);
+            (Log.ConsoleLevel, Log.ConsoleDebug, Log.ConsoleEnabled) = (level, wasDebug, enabled);
+        }
+        var mine = terminal.ToString().Split('\n').Select(l => l.Trim()).Where(l => l.Contains("mark-"));
+        Assert.Equal(shown, string.Join("|", mine));
+    }
+
+    [Fact]
+    public void Lines_held_before_the_log_file_is_open_are_handed_over_once_in_order()
+    {
+        var console = Log.ConsoleEnabled;
+        Log.ConsoleEnabled = false;
+        try
+        {
+            Log.HoldEarlyLines();
+            Log.Info("early-1");
+            Log.DeveloperWarning("early-2");
+            var taken = Log.TakeEarlyLines().Where(l => l.message.StartsWith("early-")).ToList();
+            Log.Info("early-3");
+            Assert.Equal([("early-1", LogType.Log), ("early-2", LogType.Warning)], taken.Select(l => (l.message, l.type)));
+            Assert.DoesNotContain(Log.TakeEarlyLines(), l => l.message.StartsWith("early-"));
+        }
+        finally { Log.ConsoleEnabled = console; }
+    }
 }

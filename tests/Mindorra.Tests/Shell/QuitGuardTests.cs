@@ -48,7 +48,7 @@ public class QuitGuardTests
         var texts = dialog.GetComponentsInChildren<Mindorra.Platform.Ui.Text>().Select(t => t.Value).ToList();
         Assert.Contains("Leave Mindorra?", texts);
         Assert.Contains("Stay", texts);
-        Assert.Contains("Quit", texts);
+        Assert.Contains("Leave", texts);
         rig.Host.Tap("Leave Button");
         Assert.True(DeviceInfo.IsQuitRequested);
     }

@@ -51,6 +51,21 @@ public class ConsoleTests : IDisposable
         Assert.Contains("15:04:05 Error\ngeneric\nat Pool{T}.Take() {0}\n\n\n", file);
     }
 
+    [Fact]
+    public void What_the_program_logged_before_the_console_was_there_reaches_the_daily_file()
+    {
+        using var host = TestHost.Start();
+        Log.HoldEarlyLines();
+        Log.Info("Processing before-the-console");
+        var console = MakeConsole();
+        Log.Info("after-the-console");
+
+        var file = File.ReadAllText(console.TodayLogPath);
+        Assert.Contains("Processing before-the-console", file);
+        Assert.True(file.IndexOf("before-the-console", StringComparison.Ordinal) < file.IndexOf("after-the-console", StringComparison.Ordinal));
+        Assert.Single(console.Logs, l => l.Message == "Processing before-the-console");
+    }
+
     [Theory]
     [InlineData(2026, 3, 5, "log_05-03-2026.txt")]
     [InlineData(2026, 12, 31, "log_31-12-2026.txt")]

@@ -33,7 +33,7 @@ public class AdjustAnalyticsWrapper : AnalyticsWrapperBase
         var e = Create(eventType);
         if (e == null)
         {
-            Mindorra.Platform.Logging.Log.Warning("cannot create event " + eventType);
+            Mindorra.Platform.Logging.Log.DeveloperWarning("cannot create event " + eventType);
             return;
         }
         if (data != null)

@@ -122,6 +122,8 @@ public class AppConsole : GuiBehaviour
     {
         base.OnEnable();
         EngineLog.MessageReceived += HandleLog;
+        // What the program logged before the console was there goes into today's file too.
+        foreach (var (message, stack, type) in EngineLog.TakeEarlyLines()) HandleLog(message, stack, type);
     }
 
     protected override void OnDisable()

@@ -20,7 +20,7 @@ public abstract class SingletonComponent<T> : Behaviour where T : Behaviour, new
         {
             if (applicationIsQuitting)
             {
-                Log.Warning("[Singleton] Instance '" + typeof(T).Name +
+                Log.DeveloperWarning("[Singleton] Instance '" + typeof(T).Name +
                             "' already destroyed on application quit. Won't create again - returning null.");
                 return null;
             }

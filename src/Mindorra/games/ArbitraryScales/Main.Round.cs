@@ -30,12 +30,12 @@ public sealed partial class Main
         if (built != null) _lastComplete = (built, inPlay);
         else if (_lastComplete is { } last)
         {
-            Log.Warning($"no certain puzzle in {PuzzleGenerator.MaxBuilds} builds; the last complete set is shown again");
+            Log.DeveloperWarning($"no certain puzzle in {PuzzleGenerator.MaxBuilds} builds; the last complete set is shown again");
             (built, inPlay) = last;
         }
         else
         {
-            Log.Warning($"no certain puzzle in {PuzzleGenerator.MaxBuilds} builds; the weights are shown in a chain");
+            Log.DeveloperWarning($"no certain puzzle in {PuzzleGenerator.MaxBuilds} builds; the weights are shown in a chain");
             built = PuzzleGenerator.Chain(d.totalWeights, d.answerWeights, allScales.Length);
             _lastComplete = (built, inPlay);
         }

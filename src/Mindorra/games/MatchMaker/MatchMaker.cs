@@ -169,12 +169,12 @@ public sealed partial class MatchMaker : GameFramework<MatchMaker.Config, MatchM
         }
         if (_flippedCards.Count >= SetSize)
         {
-            Log.Warning($"{card} cannot be added (too many active)");
+            Log.DeveloperWarning($"{card} cannot be added (too many active)");
             return false;
         }
         if (_flippedCards.Contains(card))
         {
-            Log.Warning($"{card} already added as flipped!");
+            Log.DeveloperWarning($"{card} already added as flipped!");
             return false;
         }
         Log.Info($"{card} added as flipped in {currentState}");
@@ -230,7 +230,7 @@ public sealed partial class MatchMaker : GameFramework<MatchMaker.Config, MatchM
             }
             if (c.state == first.state && IsMatchedSide(c.state) && NameOn(c, c.state) != NameOn(first, c.state) && currentState == TestState.AwaitingInput)
             {
-                Log.Warning($"Incorrect answer detected in flipped cards: {c} != {first}  ({currentState}->{TestState.IncorrectAnswer})");
+                Log.DeveloperWarning($"Incorrect answer detected in flipped cards: {c} != {first}  ({currentState}->{TestState.IncorrectAnswer})");
                 currentState = TestState.IncorrectAnswer;
                 OnScoreEvent(first.GameObject, _currentDifficulty.score.incorrect, showGraphic: true, returnHome: false, vibrate: true);
             }

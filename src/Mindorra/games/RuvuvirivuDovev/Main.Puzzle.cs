@@ -16,7 +16,7 @@ public sealed partial class Main
         else
         {
             drawn = FallbackPuzzles.For(d.numVials, d.maxMoves, targetVolume);
-            Log.Warning($"no puzzle in {VialGenerator.MaxAttempts} draws for {d.numVials} vials up to {d.maxVolume}; " +
+            Log.DeveloperWarning($"no puzzle in {VialGenerator.MaxAttempts} draws for {d.numVials} vials up to {d.maxVolume}; " +
                         (drawn == null ? "the vials stay as they are" : "a known puzzle is played"));
             if (drawn == null) return;
         }

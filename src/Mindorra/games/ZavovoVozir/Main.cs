@@ -153,7 +153,7 @@ public sealed partial class Main : GameFramework<Config, Difficulty>
     {
         if (animatingNumbers && GameTime.Time - _animatingSince > AnimationBound)
         {
-            Log.Warning($"ZavovoVozir: {numbersAnimating} right-answer animations never reported their end; going on");
+            Log.DeveloperWarning($"ZavovoVozir: {numbersAnimating} right-answer animations never reported their end; going on");
             NumbersAnimating = 0;
         }
         return animatingNumbers;

@@ -167,7 +167,7 @@ public sealed partial class Main : GameFramework<Config, Difficulty>
         var last = currentDog;
         currentDog = dogNames.RandomValue();
         for (var redraws = 0; redraws < 100 && currentDog == last; redraws++) currentDog = dogNames.RandomValue();
-        if (currentDog == last) Log.Warning("you got super unlucky or only have one dog name");
+        if (currentDog == last) Log.DeveloperWarning("you got super unlucky or only have one dog name");
     }
 
     private void TurnCard(Tile tile, bool faceUp)

@@ -26,7 +26,7 @@ public static class SlideMaker
     public static SlideDraw Next(IReadOnlyList<MysteriumSlide> past, int nBackValue, int numShapes, float shapeSimilarPercent, IReadOnlyList<string> shapeNames)
     {
         var draw = Make(past, nBackValue, numShapes, shapeSimilarPercent, shapeNames);
-        if (draw.Slide.shapes.Count == 0) Log.Warning("you somehow made an empty slide, check out generateNextSlide()");
+        if (draw.Slide.shapes.Count == 0) Log.DeveloperWarning("you somehow made an empty slide, check out generateNextSlide()");
         return draw;
     }
 
@@ -51,7 +51,7 @@ public static class SlideMaker
             similarSlide = Similar(reference, similar, names);
             remakes++;
         }
-        if (remakes == MaxRemakes) Log.Warning($"generating a slide similar to {reference} went a little overboard");
+        if (remakes == MaxRemakes) Log.DeveloperWarning($"generating a slide similar to {reference} went a little overboard");
         return new SlideDraw(similarSlide, SlideKind.Similar, remakes + 1);
     }
 

@@ -28,7 +28,7 @@ public static class BranchDraw
             if (!AnyAbove(chosen)) return chosen;
             Log.Info("nests: a category lies above another, drawn again");
         }
-        Log.Warning("nests: no branch without a category above another in " + Redraws + " draws");
+        Log.DeveloperWarning("nests: no branch without a category above another in " + Redraws + " draws");
         return null;
     }
 

@@ -33,7 +33,7 @@ public sealed class AnswerPool
             Answers.Add(answer);
             return answer;
         }
-        Log.Warning(RanOutMessage);
+        Log.DeveloperWarning(RanOutMessage);
         Fallbacks++;
         var spare = new AnswerData(diffLevel, maxValue);
         Answers.Add(spare);

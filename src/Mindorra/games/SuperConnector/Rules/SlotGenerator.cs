@@ -29,7 +29,7 @@ public static class SlotGenerator
                 var lengths = Enumerable.Range(0, count).Select(_ => RandomExtensions.RandomRange(minLength, maxLength)).ToList();
                 if (TryLay(width, height, lengths) is { } slots) return WithShapes(width, height, slots, shapeNames);
             }
-            Log.Warning($"SuperConnector: no layout of {count} slots on {width} x {height} in {MaxGenerations} deals; dealing {count - 1}");
+            Log.DeveloperWarning($"SuperConnector: no layout of {count} slots on {width} x {height} in {MaxGenerations} deals; dealing {count - 1}");
         }
         throw new InvalidOperationException($"no slot of length {minLength} fits a {width} x {height} board");
     }

@@ -42,7 +42,7 @@ public static class RoundGenerator
             if (oddPerson == person)
             {
                 oddPerson = person % PortraitName.Persons + 1;
-                Log.Warning($"no other person after {MaxPersonDraws} draws; person {oddPerson} taken");
+                Log.DeveloperWarning($"no other person after {MaxPersonDraws} draws; person {oddPerson} taken");
             }
             budget--;
         }
@@ -90,7 +90,7 @@ public static class RoundGenerator
         {
             if (positions.Contains(p)) continue;
             positions.Add(p);
-            Log.Warning($"feature position {p} taken in order after {MaxFeatureDraws} draws");
+            Log.DeveloperWarning($"feature position {p} taken in order after {MaxFeatureDraws} draws");
         }
         return positions;
     }
@@ -105,7 +105,7 @@ public static class RoundGenerator
                 if (RandomExtensions.RandomRange(0, 100) == 0) return i;
             }
         var place = RandomExtensions.RandomRange(0, count);
-        Log.Warning($"no place drawn in {MaxPlacementPasses} passes; place {place} taken");
+        Log.DeveloperWarning($"no place drawn in {MaxPlacementPasses} passes; place {place} taken");
         return place;
     }
 

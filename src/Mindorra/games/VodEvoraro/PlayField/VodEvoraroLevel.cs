@@ -84,7 +84,7 @@ public class VodEvoraroLevel : BaseLevel<VodEvoraroSettings>
         {
             if (rows.Count == 0)
             {
-                Log.Warning($"VodEvoraro: the colour table holds {table.Count} colours × {maximumUsages} uses, fewer than {count} dots; the round has {chosen.Count}");
+                Log.DeveloperWarning($"VodEvoraro: the colour table holds {table.Count} colours × {maximumUsages} uses, fewer than {count} dots; the round has {chosen.Count}");
                 break;
             }
             var index = RandomExtensions.RandomRange(0, rows.Count);
