@@ -7,12 +7,13 @@ namespace Mindorra.Bench;
 /// Cold start of the desktop program (embedded server included) to the first interactive frame of the
 /// onboarding ("FirstLogin", a fresh data folder every run) and of the menu ("MainMenu", a data folder whose
 /// guest has finished the onboarding). Every run is a new process; the program reports with --ready-scene.
-/// Needs a display (xvfb-run -a) and a Release build of src/Mindorra.Desktop. Goal: median ≤ 1.5 s.
+/// Needs a display (xvfb-run -a) and a Release build of src/Mindorra.Desktop. Goal: median ≤ 0.8 s to either; the CPU
+/// time the process took by then is given beside it (on a busy machine the wall time also holds the waits for a core).
 /// </summary>
 public static class StartupBench
 {
     private const int Runs = 5;
-    private const double GoalMs = 1500;
+    private const double GoalMs = 800;
 
     public static int Run()
     {
@@ -42,21 +43,24 @@ public static class StartupBench
     private static bool Measure(string program, string scene, Func<int, string> dataDir)
     {
         var times = new List<long>();
+        var cpu = new List<long>();
         var peaks = new List<double>();
         for (var run = 0; run < Runs; run++)
         {
             var result = Launch(program, dataDir(run), scene) ?? throw new InvalidOperationException($"run {run + 1} never reached {scene}");
             times.Add(result.Ms);
+            cpu.Add(result.CpuMs);
             peaks.Add(result.PeakMb);
         }
         times.Sort();
+        cpu.Sort();
         var median = times[Runs / 2];
-        Console.WriteLine($"startup {scene}: median {median} ms (runs {string.Join(", ", times)} ms; goal {GoalMs} ms); " +
-                          $"peak working set {peaks.Max():F0} MB");
+        Console.WriteLine($"startup {scene}: {times[0]} / {median} / {times[^1]} ms min / median / max (goal median {GoalMs} ms); " +
+                          $"CPU {cpu[0]} / {cpu[Runs / 2]} / {cpu[^1]} ms; peak working set {peaks.Max():F0} MB");
         return median <= GoalMs;
     }
 
-    private sealed record Ready(long Ms, double PeakMb);
+    private sealed record Ready(long Ms, long CpuMs, double PeakMb);
 
     private static Ready? Launch(string program, string dataDir, string scene)
     {
@@ -69,7 +73,9 @@ public static class StartupBench
             var at = line.IndexOf("ready " + scene + " ", StringComparison.Ordinal);
             if (at < 0) continue;
             var fields = line[at..].Split(' ').Skip(2).Select(f => f.Split('=')).ToDictionary(f => f[0], f => f[1]);
-            ready = new Ready(long.Parse(fields["ms"], CultureInfo.InvariantCulture), double.Parse(fields["peak-mb"], CultureInfo.InvariantCulture));
+            ready = new Ready(long.Parse(fields["ms"], CultureInfo.InvariantCulture),
+                fields.TryGetValue("cpu-ms", out var cpuMs) ? long.Parse(cpuMs, CultureInfo.InvariantCulture) : 0,
+                double.Parse(fields["peak-mb"], CultureInfo.InvariantCulture));
         }
         if (!process.WaitForExit(30_000)) process.Kill(entireProcessTree: true);
         return ready;

@@ -148,6 +148,19 @@ public static class AssetStore
     }
 
     /// <summary>
+    /// Whether a picture file is there and its head reads as a picture with a size (an SVG's root element, a
+    /// bitmap's header), without reading the whole of it: a quick look for lists that only need to know.
+    /// </summary>
+    public static bool PictureHeadReads(string relativePath)
+    {
+        string path;
+        try { path = Normalize(relativePath); }
+        catch (ArgumentException) { return false; }
+        var full = FullPath(path);
+        return PictureDecoder.IsPicture(path) && File.Exists(full) && PictureDecoder.HeadReads(full);
+    }
+
+    /// <summary>
     /// Every picture directly in a folder as a named set (names are file names without extension),
     /// each rasterized at the given size (0 = natural).
     /// </summary>

@@ -20,6 +20,35 @@ public static class PictureDecoder
     }
 
     /// <summary>
+    /// True when the file's head reads as a picture with a size: an SVG whose root element is svg with a positive
+    /// view box or width and height, or a PNG or JPEG whose header SkiaSharp reads. Reads no further than that.
+    /// </summary>
+    public static bool HeadReads(string fullPath)
+    {
+        try
+        {
+            using var file = File.OpenRead(fullPath);
+            if (!IsSvg(fullPath))
+            {
+                using var codec = SKCodec.Create(file);
+                return codec is { Info.Width: > 0, Info.Height: > 0 };
+            }
+            using var xml = System.Xml.XmlReader.Create(file, new System.Xml.XmlReaderSettings { DtdProcessing = System.Xml.DtdProcessing.Ignore, XmlResolver = null });
+            if (xml.MoveToContent() != System.Xml.XmlNodeType.Element || xml.LocalName != "svg") return false;
+            var box = xml.GetAttribute("viewBox")?.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries);
+            if (box is { Length: 4 }) return Positive(box[2]) && Positive(box[3]);
+            return Positive(xml.GetAttribute("width")) && Positive(xml.GetAttribute("height"));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or System.Xml.XmlException) { return false; }
+    }
+
+    private static bool Positive(string? length)
+    {
+        var digits = length?.Trim().TrimEnd('x', 'p', '%');
+        return float.TryParse(digits, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out var v) && v > 0;
+    }
+
+    /// <summary>
     /// Resolves a requested size against the natural one: 0 × 0 keeps the natural size, one zero keeps
     /// the aspect ratio.
     /// </summary>

@@ -49,6 +49,35 @@ public class AssetStoreTests
     }
 
     [Fact]
+    public void A_quick_look_at_a_picture_reads_its_head_only_and_tells_a_picture_from_what_is_not()
+    {
+        var name = "test-" + Guid.NewGuid().ToString("N")[..8];
+        var dir = Path.Combine(AssetStore.Root, name);
+        Directory.CreateDirectory(dir);
+        var files = new (string File, string Text, bool Reads)[]
+        {
+            ("box.svg", "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 30 10'><rect width='30' height='10'/></svg>", true),
+            ("sized.svg", "<?xml version='1.0'?><svg xmlns='http://www.w3.org/2000/svg' width='30px' height='10'></svg>", true),
+            ("flat.svg", "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 30 0'></svg>", false),
+            ("sizeless.svg", "<svg xmlns='http://www.w3.org/2000/svg'></svg>", false),
+            ("html.svg", "<html><svg viewBox='0 0 3 3'/></html>", false),
+            ("broken.svg", "<svg this is not", false),
+            ("fake.png", "not a png", false),
+        };
+        foreach (var f in files) File.WriteAllText(Path.Combine(dir, f.File), f.Text);
+        try
+        {
+            foreach (var f in files) Assert.True(f.Reads == AssetStore.PictureHeadReads($"{name}/{f.File}"), f.File);
+            Assert.False(AssetStore.PictureHeadReads($"{name}/missing.svg"));
+            Assert.False(AssetStore.PictureHeadReads("../outside.svg"));
+        }
+        finally
+        {
+            Directory.Delete(dir, true);
+        }
+    }
+
+    [Fact]
     public void Pictures_read_ahead_serve_their_first_load_and_a_failed_read_is_tried_again()
     {
         using var host = TestHost.Start();

@@ -19,7 +19,7 @@ public class StartupTests
         .ToList();
 
     [Fact]
-    public async Task A_fresh_install_takes_the_guest_path_and_a_logged_in_user_the_user_path_in_order()
+    public async Task A_fresh_install_takes_the_guest_path_and_a_logged_in_user_the_user_path()
     {
         await using var fixture = await ServerFixture.StartAsync();
         await using var proxy = await RecordingProxy.StartAsync(fixture.Server.BaseUrl);
@@ -51,13 +51,17 @@ public class StartupTests
             // A second start on the same day keeps the count.
             Assert.Equal(1, DailySessionManager.GetInstance().NumberDailySession);
             Assert.True(DailySessionManager.GetInstance().IsLastUpdateToday);
-            // Profile, time zone, (an empty offline queue sends nothing), daily training, welcome, demographics,
-            // puzzles, all games, packs: each awaited before the next, all before the menu.
+            // The profile first; then side by side the time zone, (an empty offline queue sends nothing) and daily
+            // training in turn, welcome, demographics, puzzles, and all games then packs: all before the menu.
+            var awaited = StartupRequests(proxy.Paths.Skip(before)).Take(8).ToList();
+            Assert.Equal("/api/v1/profile", awaited[0]);
             Assert.Equal(
             [
-                "/api/v1/profile", "/api/v1/profile/update", "/api/v1/daily-training", "/old/userdata-post.php",
-                "/old/userdata-post.php", "/api/v1/puzzles", "/api/v1/games", "/api/v1/packs",
-            ], StartupRequests(proxy.Paths.Skip(before)).Take(8));
+                "/api/v1/daily-training", "/api/v1/games", "/api/v1/packs", "/api/v1/profile", "/api/v1/profile/update",
+                "/api/v1/puzzles", "/old/userdata-post.php", "/old/userdata-post.php",
+            ], awaited.Order(StringComparer.Ordinal));
+            Assert.True(awaited.IndexOf("/api/v1/profile/update") < awaited.IndexOf("/api/v1/daily-training"), "the time zone before today's program");
+            Assert.True(awaited.IndexOf("/api/v1/games") < awaited.IndexOf("/api/v1/packs"), "the games before the packs");
             Assert.Equal(0, app.Initializer.Retries);
 
             // Then, not awaited: the A/B report and the three statistics lists.

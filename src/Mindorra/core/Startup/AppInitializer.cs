@@ -46,8 +46,10 @@ public class AppInitializer : Behaviour
     /// <summary>Seconds a start-up request may run before the splash says that the start-up is waiting.</summary>
     public const float WaitingNoteSeconds = 2.5f;
 
-    /// <summary>When (real time) the start-up request now under way began; null while none is.</summary>
+    /// <summary>When (real time) the start-up requests now under way began; null while none is.</summary>
     public float? WaitingSince { get; private set; }
+
+    private int _underWay;
 
     /// <summary>A start-up request has been under way for longer than <see cref="WaitingNoteSeconds"/>.</summary>
     public bool IsWaitingLong => WaitingSince is { } since && GameTime.UnscaledTime - since > WaitingNoteSeconds;
@@ -89,24 +91,32 @@ public class AppInitializer : Behaviour
         }
     }
 
-    /// <summary>Restores a logged-in user: each request in turn, then the unawaited reports.</summary>
+    /// <summary>
+    /// Restores a logged-in user: the profile first, then the other requests side by side (those that build on
+    /// each other in turn: the time zone, the offline queue and today's program; the games and the packs), then
+    /// the unawaited reports.
+    /// </summary>
     public async Task InitializeAsUser(AfterRequestActions? afterRequestActions)
     {
         var net = network!;
         await Request(() => net.ActivateProfileInfoRequest(null));
-        await Request(net.ActivateTimezoneRequest);
-        await Request(() => OfflineManager.Instance?.TrySendOfflineData() ?? Task.FromResult(true));
-        await Request(net.SynchronizeDailyTraining);
-        await Request(net.ActivateWelcomeRequest);
-        await Request(net.ActivateDemographicRequest);
-        await Request(net.ActivatePuzzlesRequest);
-        await Request(net.ActivateAllGameRequest);
-        await Request(net.ActivatePackRequest);
+        await Task.WhenAll(
+            InTurn(net.ActivateTimezoneRequest, () => OfflineManager.Instance?.TrySendOfflineData() ?? Task.FromResult(true),
+                net.SynchronizeDailyTraining),
+            Request(net.ActivateWelcomeRequest),
+            Request(net.ActivateDemographicRequest),
+            Request(net.ActivatePuzzlesRequest),
+            InTurn(net.ActivateAllGameRequest, net.ActivatePackRequest));
         net.SendABTest();
         _ = Watch(net.ActivateHighestRankedRequest());
         _ = Watch(net.ActivateMostPlayedRequest());
         _ = Watch(net.ActivateRecentlyPlayedRequest());
         afterRequestActions?.ExecuteAction(true, null);
+    }
+
+    async Task InTurn(params StartupRequestStep[] requests)
+    {
+        foreach (var request in requests) await Request(request);
     }
 
     /// <summary>Creates or restores the guest account, then opens the onboarding.</summary>
@@ -127,7 +137,7 @@ public class AppInitializer : Behaviour
         while (true)
         {
             bool succeeded;
-            WaitingSince = GameTime.UnscaledTime;
+            if (_underWay++ == 0) WaitingSince = GameTime.UnscaledTime;
             try
             {
                 succeeded = await WithinTimeout(request);
@@ -139,7 +149,7 @@ public class AppInitializer : Behaviour
             }
             finally
             {
-                WaitingSince = null;
+                if (--_underWay == 0) WaitingSince = null;
             }
             if (succeeded) return;
             Retries++;

@@ -111,7 +111,14 @@ public partial class NetworkManager
 
     public Task<bool> ActivatePackRequest() => RequestWithForceCheck(api.ActivatePackApi, parser.PackResponseParsing, null);
 
-    public Task<bool> ActivateForceUpdateRequest() => Request(api.ActivateForceUpdateApi, parser.ForceUpdateResponseParser, null);
+    /// <summary>Asks whether an update is required; requests that ask while a check is under way share its answer.</summary>
+    public Task<bool> ActivateForceUpdateRequest()
+    {
+        if (_forceUpdateCheck is { IsCompleted: false } underWay) return underWay;
+        return _forceUpdateCheck = Request(api.ActivateForceUpdateApi, parser.ForceUpdateResponseParser, null);
+    }
+
+    private Task<bool>? _forceUpdateCheck;
 
     // ---- daily training ----
 

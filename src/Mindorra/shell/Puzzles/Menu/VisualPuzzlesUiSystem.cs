@@ -61,16 +61,10 @@ public class VisualPuzzlesUiSystem : BaseSystem
             reason = location.riddles.Length + " riddles instead of " + PuzzleCatalogue.RiddlesPerLocation;
         else if (location.riddles.FirstOrDefault(r => r == null || r.Type is not (VisualPuzzleType.Riddle or VisualPuzzleType.HiddenObjects or VisualPuzzleType.HiddenWords)) is { } bad)
             reason = "a riddle of unknown type " + (int)bad.Type;
-        else if (string.IsNullOrEmpty(location.locationImage) || !PictureLoads(location.locationImage))
+        else if (string.IsNullOrEmpty(location.locationImage) || !AssetStore.PictureHeadReads(location.locationImage))
             reason = "its picture '" + location.locationImage + "' does not load";
         if (reason == null) return true;
         Log.Warning("Picture puzzles: no card for location " + location.locationId + ": " + reason);
         return false;
-    }
-
-    static bool PictureLoads(string path)
-    {
-        try { return AssetStore.PictureSize(path).Height > 0; }
-        catch (Exception) { return false; }
     }
 }
