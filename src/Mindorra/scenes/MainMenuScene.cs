@@ -49,6 +49,7 @@ public static partial class MainMenuScene
 
         var today = View<PackMenuView>("Today", root, MenuType.Today);
         var summary = BuildToday(today, data, out var calendar, out var startButton);
+        today.startTodayProgramButton = startButton;
         var systems = new GameObject("SystemInitializer");
         var catalogue = Child(systems, "GamesUiSystem").AddComponent<GamesUiSystem>();
         var games = BuildGames(root, data, catalogue);

@@ -252,4 +252,24 @@ public class PackPageTests
         Assert.Equal(CalendarDayType.current, Marks(rig)[0].DayType);
         Assert.Equal(CalendarDayType.future, Marks(rig)[1].DayType);
     }
+
+    [Fact]
+    public void Todays_start_button_is_the_menus_program_button_made_tappable_each_time_the_screen_shows()
+    {
+        using var rig = Menu(PackSeed.Pack(7, doneDays: 3));
+        var start = Today(rig).startTodayProgramButton;
+        Assert.Same(rig.Host.Get<Button>("Start Button"), start);
+        start!.Interactable = false;
+        var tabs = ((TabbarMenuView)rig.View(MenuType.MainTabbar)).tabButtons;
+        rig.Host.Tap(tabs[TabbarMenuView.GamesTab].GameObject);
+        rig.Host.StepSeconds(0.5f);
+        Assert.False(Today(rig).GameObject.ActiveInHierarchy);
+        if (HintController.Instance is { IsPopupActive: true } hints) hints.okButton!.Press(); // the catalogue's first-visit hint
+        rig.Host.Tap(tabs[TabbarMenuView.TodayTab].GameObject);
+        rig.Host.StepSeconds(0.5f);
+        Assert.True(start.Interactable);
+        rig.Host.Tap(start.GameObject);
+        rig.Host.Step(2);
+        Assert.Equal(MenuType.FitnessTest, rig.StackTypes.Last());
+    }
 }
