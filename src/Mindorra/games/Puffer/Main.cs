@@ -60,8 +60,6 @@ public sealed class Main : GameFramework<Config, Difficulty>
     /// <summary>The round's answers not found yet (upper case).</summary>
     public List<string> currentAnswers = new();
 
-    /// <summary>When the round on screen opened for input (its time runs from there).</summary>
-    public float roundOpenedAt;
     /// <summary>The skip show-down or a wrong word's reset is running.</summary>
     public bool ShowingDown { get; private set; }
 
@@ -218,7 +216,6 @@ public sealed class Main : GameFramework<Config, Difficulty>
             bubble.SetPermissionForInput = shown;
         }
         _stats.responseTime = GameTime.Time;
-        roundOpenedAt = GameTime.Time;
         return TestState.AwaitingInput;
     }
 
@@ -249,8 +246,7 @@ public sealed class Main : GameFramework<Config, Difficulty>
     {
         var remaining = letters.Count(b => b.LettersText.Length > 0);
         var cleared = bubblesCleared;
-        // The round's time runs from its opening, so a slow round is judged slow however late its last word came.
-        _stats.responseTime = roundOpenedAt;
+        // The round is timed from its last accepted word (each sets the response time), or from its opening when none was.
         var roundScore = CalcuateScoreForRound(currentDifficulty.score, currentDifficulty.time);
         var points = WordJudge.RoundPoints(cleared, remaining, roundScore);
         OnScoreEvent(answerFishFish?.GameObject, points, false, false, true);

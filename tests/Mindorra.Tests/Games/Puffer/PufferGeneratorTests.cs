@@ -50,11 +50,44 @@ public class PufferGeneratorTests(ITestOutputHelper output)
         work.AssertAtMost(MostDrawsAndCuts, output);
     }
 
+    /// <summary>
+    /// A session far longer than any played, at every level over many seeds: no riddle comes back while the list still
+    /// holds riddles never asked, and every round keeps its clues.
+    /// </summary>
     [Fact]
-    public void A_used_up_window_offers_its_riddles_again_so_a_round_always_has_one()
+    public void At_every_level_no_riddle_comes_back_in_a_session_while_the_list_has_unasked_ones()
+    {
+        var config = GameConfigLoader.Load<Config>(Main.GameName);
+        GameDataKit.EachLevel(config, (level, d) =>
+        {
+            for (var seed = 0; seed < 4; seed++)
+            {
+                var (all, badWords) = Lists();
+                using var _ = new RandomScope(new SeededRandom(seed * 7 + level));
+                var asked = new HashSet<Riddle>();
+                for (var round = 0; ; round++)
+                {
+                    var unasked = all.Count(r => !r.WasUsed && !badWords.Contains(r.RightAnswer));
+                    if (unasked < d.numPrompts) break;
+                    var plan = RoundGenerator.Build(all, d, Bubbles, badWords);
+                    Assert.NotEmpty(plan.Riddles);
+                    var again = plan.Riddles.Where(asked.Contains).Select(r => r.RightAnswer).ToList();
+                    Assert.True(again.Count == 0, $"seed {seed} round {round}: {string.Join(", ", again)} asked again with {unasked} riddles never asked");
+                    asked.UnionWith(plan.Riddles);
+                }
+            }
+        });
+    }
+
+    [Fact]
+    public void A_list_asked_to_the_end_starts_over_so_a_round_always_has_its_riddles()
     {
         var all = RiddleList.Read("word,clue\nlion,big cat\nbear,big brown animal\nwolf,it howls\nhorse,it neighs");
         using var _ = new RandomScope(new SeededRandom(1));
+        var first = RoundGenerator.Choose(all, 2, 0f, 0.5f, new List<string>());
+        // The window's two are used: the next round takes the two beyond it, not the same again.
+        var second = RoundGenerator.Choose(all, 2, 0f, 0.5f, new List<string>());
+        Assert.Empty(first.Intersect(second));
         for (var round = 0; round < 10; round++)
         {
             var chosen = RoundGenerator.Choose(all, 2, 0f, 0.5f, new List<string>());

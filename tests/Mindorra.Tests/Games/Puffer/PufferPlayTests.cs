@@ -167,6 +167,27 @@ public class PufferPlayTests
         Assert.Equal(["DOGMA"], game.currentAnswers);
     }
 
+    [Fact]
+    public void A_round_is_timed_from_its_last_accepted_word_so_a_long_wait_before_it_costs_nothing()
+    {
+        using var host = Start();
+        var game = PlayRound(host, [("RAIN", "RA|IN"), ("DOGMA", "DOG|MA")], "RA|IN|DOG|MA");
+        var d = game.currentDifficulty;
+        Tap(host, game, "RA");
+        Tap(host, game, "IN");
+        host.StepUntil(() => game.currentState == TestState.AwaitingInput && game.answerFishFish!.State == FishState.Idle, 120, "the word to float off");
+        // Three times the expected round time before the last word; the round's clock restarted at the first one.
+        host.StepSeconds(3 * d.time.estRound);
+        var (level, score) = (game.currentLevel, game.topGamePanel!.GetCurrentScore());
+        Tap(host, game, "DOG");
+        Tap(host, game, "MA");
+        host.StepUntil(() => game.currentState is TestState.Idle or TestState.ShowingTest or TestState.GameComplete, 600, "the round's end");
+        // Quick from the last word: at least the base points (over the rounds), and a quick round raises the level.
+        Assert.True(game.topGamePanel.GetCurrentScore() - score >= d.score.correct / game.topGamePanel.GetMaxRound(),
+            $"the round gave {game.topGamePanel.GetCurrentScore() - score} points; its base is {d.score.correct} over {game.topGamePanel.GetMaxRound()} rounds");
+        Assert.Equal(level + game._config.levelIncrease, game.currentLevel);
+    }
+
     public static TheoryData<string, string> Refusals => new()
     {
         { "minChunkSize", "gives empty chunks" },

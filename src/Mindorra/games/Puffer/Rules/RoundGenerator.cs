@@ -45,8 +45,10 @@ public static class RoundGenerator
     }
 
     /// <summary>
-    /// Up to <paramref name="n"/> riddles drawn from the window, each marked used. When the window holds fewer unused
-    /// riddles than asked, its riddles are offered again.
+    /// Up to <paramref name="n"/> riddles never asked in this session, each marked used: drawn from the window the level
+    /// sets (which widens by one riddle a side after every draw from the eleventh), then, when the draws fall short, the
+    /// unused riddles nearest the window. Only once the whole list has been asked does it start over (logged), so a round
+    /// always has its riddles while the list holds any that are not bad words.
     /// </summary>
     public static List<Riddle> Choose(List<Riddle> all, int n, float minDifficulty, float maxDifficulty, ICollection<string> badWords)
     {
@@ -54,26 +56,38 @@ public static class RoundGenerator
         if (all.Count == 0 || n <= 0) return chosen;
         var (lo, hi) = Window(all.Count, minDifficulty, maxDifficulty);
         bool Usable(Riddle r) => !r.WasUsed && !badWords.Contains(r.RightAnswer);
-        if (all.Skip(lo).Take(hi - lo).Count(Usable) < n)
-            for (var i = lo; i < hi; i++) all[i].WasUsed = false;
+        void Take(Riddle r)
+        {
+            r.WasUsed = true;
+            chosen.Add(r);
+        }
+        Draw(all, n, lo, hi, Usable, Take, chosen);
+        foreach (var riddle in NearestFirst(all, lo, hi).Where(Usable).Take(n - chosen.Count).ToList()) Take(riddle);
+        if (chosen.Count < n && all.Any(r => !badWords.Contains(r.RightAnswer) && !chosen.Contains(r)))
+        {
+            Logger.Info($"all {all.Count} riddles have been asked in this session; the list starts over");
+            foreach (var riddle in all.Except(chosen)) riddle.WasUsed = false;
+            Draw(all, n, lo, hi, Usable, Take, chosen);
+            foreach (var riddle in NearestFirst(all, lo, hi).Where(Usable).Take(n - chosen.Count).ToList()) Take(riddle);
+        }
+        return chosen;
+    }
+
+    /// <summary>Random draws from the window [lo, hi), at most <see cref="MaxDraws"/>; from draw <see cref="WidenFromDraw"/> on it widens.</summary>
+    private static void Draw(List<Riddle> all, int n, int lo, int hi, Func<Riddle, bool> usable, Action<Riddle> take, List<Riddle> chosen)
+    {
         for (var draw = 1; draw <= MaxDraws && chosen.Count < n; draw++)
         {
             WorkCounter.Step();
             var riddle = all[RandomExtensions.RandomRange(lo, hi)];
-            if (!chosen.Contains(riddle) && Usable(riddle))
-            {
-                riddle.WasUsed = true;
-                chosen.Add(riddle);
-            }
+            if (!chosen.Contains(riddle) && usable(riddle)) take(riddle);
             if (draw >= WidenFromDraw) (lo, hi) = (Math.Max(lo - 1, 0), Math.Min(hi + 1, all.Count));
         }
-        if (chosen.Count == 0 && all.FirstOrDefault(r => !badWords.Contains(r.RightAnswer)) is { } any)
-        {
-            any.WasUsed = true;
-            chosen.Add(any);
-        }
-        return chosen;
     }
+
+    /// <summary>The list's riddles by their distance from the window [lo, hi): its own first, then outward.</summary>
+    private static IEnumerable<Riddle> NearestFirst(List<Riddle> all, int lo, int hi) =>
+        Enumerable.Range(0, all.Count).OrderBy(i => i < lo ? lo - i : i >= hi ? i - hi + 1 : 0).Select(i => all[i]);
 
     /// <summary>The chunk-length bounds of a round: five clues ask for chunks of at least 2 letters and allow 3.</summary>
     public static (int Low, int High) Bounds(int numPrompts, int minChunkSize, int maxChunkSize)
