@@ -78,7 +78,6 @@ public static partial class MainMenuScene
 
         startButton = MenuStyle.PillButton("Start Button", card, Bottom, new Vector2(0, 24), new Vector2(CardWidth - 48, 60), Color.White, T("training_start"), null, MenuStyle.Accent);
         popup.startButtonText = startButton.GetComponentInChildren<Text>(includeInactive: true);
-        if (program.GetTodayGamesCount() == 0) startButton.Interactable = false;
         return popup;
     }
 

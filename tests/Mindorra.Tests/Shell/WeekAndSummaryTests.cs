@@ -97,7 +97,8 @@ public class WeekAndSummaryTests
         var summary = rig.Host.Get<TrainingPopup>("Training Summary");
         Assert.Equal("Start", summary.startButtonText!.Value);
         Assert.Equal("0", summary.allGamesCountText!.Value);
-        Assert.False(summary.GetComponentInChildren<Button>()!.Interactable);
+        // The screen makes its start button tappable whenever it shows; it opens the (empty) program.
+        Assert.True(summary.GetComponentInChildren<Button>()!.Interactable);
     }
 
     [Fact]
