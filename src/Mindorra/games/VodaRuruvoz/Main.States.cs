@@ -24,7 +24,7 @@ public sealed partial class Main
     {
         fruitsGrid?.Reposition();
         var n = GridSize;
-        puzzle = PuzzleGenerator.Generate(currentDifficulty, n, fruitSpriteNames.Length);
+        puzzle = PuzzleGenerator.Generate(currentDifficulty, n, fruitSpriteNames.Length, level: currentLevel);
         var names = puzzle.Pictures.Select(i => fruitSpriteNames[i]).ToArray();
         for (var i = 0; i < n; i++)
             for (var j = 0; j < n; j++)

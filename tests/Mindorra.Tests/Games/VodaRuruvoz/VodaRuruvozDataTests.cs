@@ -45,6 +45,7 @@ public class VodaRuruvozDataTests
         { "an up step that is not up", d => d.rankChange.up = 0, "rankChange" },
         { "a down step that is not down", d => d.rankChange.down = 1, "rankChange" },
         { "no rounds", d => d.numRounds = 0, "numRounds: 0" },
+        { "nine kinds, each once: the sums never settle them", d => { d.curAnswer = 3; d.extSymbols = 6; d.maxValue = 20; d.threeInARow = 0; }, "no grid whose sums give the asked kinds a single answer" },
     };
 
     [Theory]

@@ -1,5 +1,7 @@
 using Games.VodaRuruvoz;
+using Mindorra.Platform.Logging;
 using Mindorra.Tests.Core;
+using Mindorra.Tests.Text;
 using Mindorra.Tests.GameKit;
 using Xunit.Abstractions;
 using static Games.VodaRuruvoz.VodaRuruvozLayout;
@@ -54,14 +56,16 @@ public class VodaRuruvozGeneratorTests(ITestOutputHelper output)
     }
 
     [Fact]
-    public void Without_a_single_answer_in_the_cap_one_asked_kind_fills_a_line_and_its_sum_settles_it()
+    public void Without_a_single_answer_in_the_cap_one_asked_kind_fills_a_line_its_sum_settles_it_and_a_warning_names_the_level()
     {
         var d = Config.Interpolate(1f);
         for (var seed = 0; seed < 30; seed++)
         {
             using var _ = new RandomScope(new SeededRandom(seed));
-            var p = PuzzleGenerator.Generate(d, GridSize, FruitPictures.Length, drawCap: 0);
+            using var log = new LogCapture();
+            var p = PuzzleGenerator.Generate(d, GridSize, FruitPictures.Length, drawCap: 0, level: 30);
             Assert.True(p.FellBack);
+            Assert.Contains(log.Lines, l => l.type == LogType.Warning && l.message.Contains("level 30:", StringComparison.Ordinal));
             Assert.Equal(1, p.Asked);
             var line = Enumerable.Range(0, 2 * GridSize).First(l => LineRule.CellsOf(l, GridSize).All(c => p.Cells[c] == 0));
             Assert.Equal(p.Values[0] * GridSize, SumSolver.LineSums(p.Values, p.Cells, GridSize)[line]);

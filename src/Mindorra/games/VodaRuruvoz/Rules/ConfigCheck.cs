@@ -3,7 +3,7 @@ namespace Games.VodaRuruvoz;
 /// <summary>
 /// What the game refuses to start with, each refusal naming the field and the level: kinds that do not fit the values,
 /// the grid, the pictures or the wheels; a line rule the grid cannot meet; spin frames that cannot play; level counters
-/// that move the wrong way.
+/// that move the wrong way; a level whose draws find no puzzle with a single answer.
 /// </summary>
 public static class ConfigCheck
 {
@@ -46,5 +46,8 @@ public static class ConfigCheck
         if (d.score.levelUp <= 0 || d.score.levelDown <= 0)
             throw new InvalidDataException(At("score.levelUp / levelDown", $"{d.score.levelUp} / {d.score.levelDown}", "both must be above 0"));
         if (d.time.estRound <= 0) throw new InvalidDataException(At("time.estRound", d.time.estRound, "it must be above 0"));
+        if (!PuzzleGenerator.FindsSingleAnswer(d, n, pictures))
+            throw new InvalidDataException(At("curAnswer + extSymbols", $"{d.curAnswer} + {d.extSymbols} (values up to {d.maxValue}, line {d.threeInARow})",
+                $"{PuzzleGenerator.DrawCap} draws find no grid whose sums give the asked kinds a single answer"));
     }
 }

@@ -8,29 +8,42 @@ namespace Games.VodaRuruvoz;
 /// Builds a puzzle at a difficulty: k = asked + other kinds get distinct values from 1 to <c>maxValue</c>; the grid
 /// holds every kind at least once, each kind at most n² div k + 1 times; the line rule is met by construction (a
 /// required line is laid first, a forbidden one never completed); and a draw is kept only when the row and column sums
-/// leave the asked kinds a single answer (see <see cref="SumSolver"/>). After <see cref="DrawCap"/> draws without one,
-/// one asked kind fills a full line, which its sum alone settles.
+/// leave the asked kinds a single answer (see <see cref="SumSolver"/>). The load check refuses a level whose draws find
+/// none (<see cref="FindsSingleAnswer"/>); should play still meet <see cref="DrawCap"/> draws without one, one asked
+/// kind fills a full line, which its sum alone settles, and a warning names the level.
 /// </summary>
 public static class PuzzleGenerator
 {
     public const int DrawCap = 200;
+    /// <summary>The seeds of the load check's draws: every one must find a single answer within the cap.</summary>
+    public static readonly int[] CheckSeeds = [1, 2, 3];
 
-    /// <summary>A puzzle for an n × n grid with <paramref name="pictures"/> fruit pictures to choose from.</summary>
-    public static Puzzle Generate(Difficulty d, int n, int pictures, int drawCap = DrawCap)
+    /// <summary>A puzzle for an n × n grid with <paramref name="pictures"/> fruit pictures to choose from, at <paramref name="level"/>.</summary>
+    public static Puzzle Generate(Difficulty d, int n, int pictures, int drawCap = DrawCap, int level = -1)
+    {
+        if (Draw(d, n, pictures, drawCap) is { } puzzle) return puzzle;
+        // The sums of a kind that fills a line settle its value: line sum ÷ n.
+        Log.Warning($"VodaRuruvoz: level {level}: no draw of {drawCap} had a single answer for {d.curAnswer} asked kinds; one asked kind fills a line");
+        return Finish(DrawValues(d.Kinds, d.maxValue), LineOfFirstKind(d.Kinds, n), n, 1, pictures, fellBack: true);
+    }
+
+    /// <summary>Whether the draws of every <see cref="CheckSeeds"/> seed find a single-answer puzzle within the cap.</summary>
+    public static bool FindsSingleAnswer(Difficulty d, int n, int pictures) =>
+        CheckSeeds.All(seed => SeededRandomSource.Run(seed, () => Draw(d, n, pictures, DrawCap) != null));
+
+    /// <summary>The first of <paramref name="drawCap"/> draws whose sums leave the asked kinds one answer; null when none does.</summary>
+    private static Puzzle? Draw(Difficulty d, int n, int pictures, int drawCap)
     {
         var k = d.Kinds;
         for (var draw = 0; draw < drawCap; draw++)
         {
-            WorkCounter.Step();
             var values = DrawValues(k, d.maxValue);
             var cells = d.threeInARow == 1 ? ArrangeWithLine(k, n, RandomExtensions.RandomRange(0, k)) : ArrangeWithoutLine(k, n);
             if (cells == null) continue;
             if (!SumSolver.AskedValuesUnique(values, cells, n, d.curAnswer, d.maxValue)) continue;
             return Finish(values, cells, n, d.curAnswer, pictures, fellBack: false);
         }
-        // The sums of a kind that fills a line settle its value: line sum ÷ n.
-        Log.Info($"VodaRuruvoz: no draw of {drawCap} had a single answer; one asked kind fills a line");
-        return Finish(DrawValues(k, d.maxValue), LineOfFirstKind(k, n), n, 1, pictures, fellBack: true);
+        return null;
     }
 
     private static int[] DrawValues(int k, int maxValue) =>
