@@ -9,6 +9,8 @@ using Mindorra.Platform.Video;
 using Mindorra.UI.Utilities;
 using Mindorra.Utilities;
 
+using static Mindorra.Smoke.GalleryCards;
+
 namespace Mindorra.Smoke;
 
 /// <summary>
@@ -60,37 +62,12 @@ public static class WidgetGalleryScene
         TallScreenBars(root, body, scaler);
     }
 
-    static RectTransform At(string name, Transform parent, float x, float y, float w, float h) =>
-        GameUi.Node(name, parent, TopLeft, new Vector2(x, -y), new Vector2(w, h), TopLeft);
-
-    static Text Caption(Transform parent, string name, float x, float y, float w, float h, string text, float size, Color color, string? font = null, TextAnchor align = TextAnchor.MiddleLeft) =>
-        GameUi.Label(At(name, parent, x, y, w, h), text, font ?? Fonts.Body, size, color, align);
-
-    static RectTransform Card(Transform parent, string title, float x, float y, float w, float h)
-    {
-        var card = At(title, parent, x, y, w, h);
-        GameUi.DropShadow(parent, card, 22, 4);
-        GameUi.Rounded(card, Color.White, 22);
-        Caption(card, "Title", 16, 10, w - 32, 24, title, 16, Ink, Fonts.Heading);
-        return card;
-    }
-
     static void Header(Transform body)
     {
         var band = At("Header", body, 0, 0, 540, 78);
         GameUi.Rounded(band, Accent, 0);
         Caption(band, "Heading", 20, 12, 400, 34, "Widget gallery", 28, Color.White, Fonts.Heading);
         Caption(band, "Subheading", 20, 46, 480, 22, "Small widgets of the menu, live", 15, Color.White.WithAlpha(0.85f));
-    }
-
-    static Button Pill(Transform parent, string name, float x, float y, float w, Color face, string text)
-    {
-        var rt = At(name, parent, x, y, w, 44);
-        var image = GameUi.Rounded(rt, face, 22, raycast: true);
-        var button = rt.GameObject.AddComponent<Button>();
-        button.TargetGraphic = image;
-        GameUi.Label(GameUi.Fill("Caption", rt), text, Fonts.Heading, 17, Color.White);
-        return button;
     }
 
     // ---- press feedback --------------------------------------------------------------------
