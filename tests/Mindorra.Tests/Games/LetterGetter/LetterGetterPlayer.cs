@@ -1,5 +1,4 @@
 using Games.LetterGetter;
-using Mindorra.Platform.Assets;
 using Mindorra.Platform.Testing;
 using Mindorra.Tests.GameKit;
 using static Mindorra.GameFramework;
@@ -28,7 +27,7 @@ public sealed class LetterGetterPlayer : IAutoPlayer
     public LetterGetterPlayer(LetterGetter game)
     {
         _game = game;
-        _words = WordList.Parse(AssetStore.ReadText(WordList.AssetPath)).Where(w => w.Length > 0).ToHashSet();
+        _words = WordFileReader.Lines("games/LetterGetter/words.txt").Select(l => l[0].ToUpperInvariant()).ToHashSet();
     }
 
     private List<LetterGetterDropContainer> Slots() => _game._answerLetters.Where(s => s.GameObject.ActiveInHierarchy).ToList();

@@ -1,5 +1,4 @@
 using Games.ReredaZidado;
-using Mindorra.Platform.Assets;
 using Mindorra.Platform.Testing;
 using Mindorra.Tests.GameKit;
 using static Mindorra.GameFramework;
@@ -17,7 +16,7 @@ public sealed class ReredaZidadoPlayer : IAutoPlayer
 
     /// <summary>What a reader knows: for each definition, the words it describes.</summary>
     public static readonly Lazy<ILookup<string, string>> Vocabulary = new(() =>
-        WordFile.Parse(AssetStore.ReadText(Main.WordsAsset), Main.WordsAsset).Questions.ToLookup(q => q.question, q => q.answer));
+        WordFileReader.Lines(Main.WordsAsset, fields: 3).Where(l => l.Length == 3).ToLookup(l => l[2].Replace("\"", ""), l => l[0]));
 
     public ReredaZidadoPlayer(Main game) => _game = game;
 

@@ -18,8 +18,11 @@ public static class DefinitionSolver
     }
 
     /// <summary>The words among <paramref name="choices"/> whose definition <paramref name="shown"/> scrambles.</summary>
+    public static List<string> Solve(string shown, IEnumerable<string> choices, IReadOnlyDictionary<string, string> definitions) =>
+        choices.Where(c => definitions.TryGetValue(c, out var d) && IsScrambleOf(shown, d)).ToList();
+
     public static List<string> Solve(string shown, IEnumerable<string> choices, IReadOnlyDictionary<string, WordDefinition> words) =>
-        choices.Where(c => words.TryGetValue(c, out var w) && IsScrambleOf(shown, w.Definition)).ToList();
+        Solve(shown, choices, words.ToDictionary(w => w.Key, w => w.Value.Definition));
 
     private static string[] Words(string text) => text.TrimEnd(' ').Split(' ');
 

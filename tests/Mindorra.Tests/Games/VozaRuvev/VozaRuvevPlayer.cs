@@ -1,5 +1,4 @@
 using Games.VozaRuvev;
-using Mindorra.Platform.Assets;
 using Mindorra.Platform.Testing;
 using Mindorra.Tests.GameKit;
 using static Mindorra.GameFramework;
@@ -14,8 +13,9 @@ namespace Mindorra.Tests.GamePlay;
 public sealed class VozaRuvevPlayer : IAutoPlayer
 {
     private readonly Main _game;
-    private readonly Dictionary<string, WordDefinition> _vocabulary =
-        WordList.Parse(AssetStore.ReadText(WordList.AssetPath), WordList.AssetPath);
+    /// <summary>Each word of the list (upper-cased) with its definition, the first line of a word winning.</summary>
+    private readonly Dictionary<string, string> _vocabulary = WordFileReader.Lines("games/VozaRuvev/words.txt", fields: 4)
+        .Where(l => l.Length == 4).GroupBy(l => l[0].ToUpperInvariant()).ToDictionary(g => g.Key, g => g.First()[3]);
     private (string Bubble, Answer Button)? _wrongBefore;
 
     /// <summary>Rounds that ended on a repeated wrong tap.</summary>
