@@ -111,13 +111,7 @@ public class KillAndRestartTests
         proxy.HoldPath = null;
         using (var app = new AppHarness(proxy.BaseUrl, dataDir))
         {
-            var scenes = new HashSet<string>();
-            app.RunUntil(() =>
-            {
-                scenes.Add(ActiveScene);
-                return ActiveScene == AppInitializer.MainMenuScene;
-            }, "the menu");
-            Assert.DoesNotContain(AppInitializer.FirstLoginScene, scenes);
+            ToMenuWithoutTheOnboarding(app);
             Assert.Empty(OfflineManager.Instance!.Requests);
             Assert.True(Records.trainingProgramData.isFitnessTest);
         }
@@ -143,13 +137,7 @@ public class KillAndRestartTests
 
         using (var app = Launch(fixture, dataDir))
         {
-            var scenes = new HashSet<string>();
-            app.RunUntil(() =>
-            {
-                scenes.Add(ActiveScene);
-                return ActiveScene == AppInitializer.MainMenuScene;
-            }, "the menu");
-            Assert.DoesNotContain(AppInitializer.FirstLoginScene, scenes);
+            ToMenuWithoutTheOnboarding(app);
             Assert.Empty(OfflineManager.Instance!.Requests);
         }
         Assert.Equal("Robin", fixture.Query("SELECT name FROM users WHERE id = $u", ("$u", user)));
@@ -179,13 +167,7 @@ public class KillAndRestartTests
 
         using (var app = Launch(fixture, dataDir))
         {
-            var scenes = new HashSet<string>();
-            app.RunUntil(() =>
-            {
-                scenes.Add(ActiveScene);
-                return ActiveScene == AppInitializer.MainMenuScene;
-            }, "the menu");
-            Assert.DoesNotContain(AppInitializer.FirstLoginScene, scenes);
+            ToMenuWithoutTheOnboarding(app);
             Assert.Equal(user, Records.userData.UserId);
             Assert.Null(Platform.Services.Notifications.NotificationToast.Current);
         }
@@ -200,6 +182,18 @@ public class KillAndRestartTests
             Assert.Equal("The settings saved on this device couldn't be read, so Mindorra started over.", notice.Body);
             ToOnboarding(app);
         }
+    }
+
+    /// <summary>Runs a restarted app to the menu, which it reaches without passing the onboarding.</summary>
+    static void ToMenuWithoutTheOnboarding(AppHarness app)
+    {
+        var scenes = new HashSet<string>();
+        app.RunUntil(() =>
+        {
+            scenes.Add(ActiveScene);
+            return ActiveScene == AppInitializer.MainMenuScene;
+        }, "the menu");
+        Assert.DoesNotContain(AppInitializer.FirstLoginScene, scenes);
     }
 
     [Fact]

@@ -10,7 +10,7 @@ namespace Mindorra.Tests.Text;
 /// <summary>The shipped tables against the code that looks texts up.</summary>
 public partial class ShippedTextsTests
 {
-    static string RepoRoot()
+    internal static string RepoRoot()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
             if (File.Exists(Path.Combine(dir.FullName, "Mindorra.sln"))) return dir.FullName;

@@ -23,16 +23,17 @@ public static class KitSceneBuilder
     const float AnswerFontSize = 40f;
 
     /// <summary>
-    /// The game's (still empty) UI canvas and its kit root named <paramref name="kitName"/> with the background.
+    /// The game's (still empty) UI canvas and its kit root named <paramref name="kitName"/> with the background:
+    /// a skill's backdrop of <see cref="BackgroundAtlas"/>, or a picture of the game's own <paramref name="atlas"/>.
     /// The play field is drawn by the kit, below every UI canvas, so the canvas has no background of its own.
     /// </summary>
-    public static (Canvas Canvas, GameObject Root) Begin(string kitName, string background)
+    public static (Canvas Canvas, GameObject Root) Begin(string kitName, string background, string atlas = BackgroundAtlas)
     {
         LocalizationManager.EnsureLoaded();
         var canvas = GameUi.CreateCanvas();
         var root = new GameObject(kitName);
         root.AddComponent<KitRoot>();
-        Sprite("Background", root.Transform, BackgroundAtlas, background, ScreenSize, -100);
+        Sprite("Background", root.Transform, atlas, background, ScreenSize, -100);
         return (canvas, root);
     }
 

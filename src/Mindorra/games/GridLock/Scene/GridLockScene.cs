@@ -24,7 +24,7 @@ public static class GridLockScene
     {
         GameSceneSetup.Prepare(GridLock.SceneName, GridLock.GameName);
 
-        var (canvas, root) = KitSceneBuilder.Begin("Grid Lock Kit", Background);
+        var (canvas, root) = KitSceneBuilder.Begin("Grid Lock Kit", Background, SpriteAtlas);
         var board = new GameObject("Board");
         board.Transform.SetParent(root.Transform, false);
         board.Transform.LocalPosition = BoardAway;
