@@ -8,8 +8,8 @@ namespace Mindorra.Tests.GamePlay;
 
 /// <summary>
 /// Plays the stacking puzzle from the screen. It reads the boxes shown: each stands in the column whose lane is
-/// nearest it, the stack runs from the lowest box up, and a wider picture is a bigger box. It solves what it reads by
-/// the shortest path and drags each top box onto its column. Right is a fast solve; wrong is a skip through the question
+/// nearest it, the stack runs from the lowest box up, a wider picture is a bigger box, and the column with the flag is
+/// the goal. It solves what it reads by its own shortest search (<see cref="StackSearch"/>) and drags each top box onto its column. Right is a fast solve; wrong is a skip through the question
 /// and its interstitial, or, when asked, a solve slow enough to lose a level. It can also reset a puzzle once, after a
 /// few moves.
 /// </summary>
@@ -53,13 +53,13 @@ public sealed class DerevorOziPlayer : IAutoPlayer
         return stacks;
     }
 
-    /// <summary>The layout as seen, each box ranked by its picture's width among those shown (widest is 0).</summary>
-    public TowerLayout SeenLayout()
-    {
-        var stacks = SeenStacks();
-        var widths = stacks.SelectMany(s => s).Select(b => b._sprite!.Width).Distinct().OrderByDescending(w => w).ToList();
-        return new TowerLayout(stacks.Select(s => s.Select(b => widths.IndexOf(b._sprite!.Width))));
-    }
+    /// <summary>The column the boxes must end on: the one that flies the flag.</summary>
+    private int GoalColumn => Enumerable.Range(0, _game.columns.Length).Single(c => _game.columns[c].Transform.Find("Goal Flag") != null);
+
+    /// <summary>A shortest solution of what is shown, as (from column, to column).</summary>
+    public List<(int From, int To)> SeenSolution() =>
+        StackSearch.Solve(SeenStacks().Select(s => (IReadOnlyList<float>)s.Select(b => b._sprite!.Width).ToList()).ToList(), GoalColumn)
+        ?? throw new InvalidOperationException("the boxes shown cannot be stacked on the goal");
 
     public bool Answer(TestHost host, bool right)
     {
@@ -75,7 +75,7 @@ public sealed class DerevorOziPlayer : IAutoPlayer
             Solve(host, slow: true);
             return true;
         }
-        if (TowerSolver.Solve(SeenLayout()).Count > 1) MakeMoves(host, 1);
+        if (SeenSolution().Count > 1) MakeMoves(host, 1);
         Done.Add("skip");
         PressThroughQuestion(host, _game.topGamePanel!.skipRoundButton!.GameObject);
         return true;
@@ -83,7 +83,7 @@ public sealed class DerevorOziPlayer : IAutoPlayer
 
     private void Solve(TestHost host, bool slow)
     {
-        var count = TowerSolver.Solve(SeenLayout()).Count;
+        var count = SeenSolution().Count;
         Done.Add($"{(slow ? "slow" : "fast")} {count}");
         if (slow)
         {
@@ -96,7 +96,7 @@ public sealed class DerevorOziPlayer : IAutoPlayer
 
     private void ResetAfterMoves(TestHost host, int moves)
     {
-        var made = MakeMoves(host, Math.Min(moves, TowerSolver.Solve(SeenLayout()).Count - 1));
+        var made = MakeMoves(host, Math.Min(moves, SeenSolution().Count - 1));
         ResetMoves += made;
         Done.Add("reset " + made);
         PressThroughQuestion(host, _game.topGamePanel!.resetRoundButton!.GameObject);
@@ -109,7 +109,7 @@ public sealed class DerevorOziPlayer : IAutoPlayer
         var made = 0;
         for (; made < count; made++)
         {
-            var moves = TowerSolver.Solve(SeenLayout());
+            var moves = SeenSolution();
             if (moves.Count == 0) break;
             var move = moves[0];
             var stacks = SeenStacks();

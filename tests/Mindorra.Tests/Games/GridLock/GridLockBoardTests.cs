@@ -33,7 +33,7 @@ public class GridLockBoardTests
     private static (int Row, int Col) Cell(GridLock game, char letter)
     {
         var seen = GridLockPlayer.Seen(game, Block(game, letter));
-        return (seen.row, seen.col);
+        return (seen.Row, seen.Col);
     }
 
     /// <summary>Drags a block along its axis by <paramref name="cells"/> (a fraction stops between cells) and lets it settle.</summary>

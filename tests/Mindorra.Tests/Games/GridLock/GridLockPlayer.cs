@@ -30,22 +30,21 @@ public sealed class GridLockPlayer : IAutoPlayer
         _game.currentState == TestState.AwaitingInput && _game._movementHistory.Count == 0 && Shown().Any() && Shown().All(b => b.Collider && !b._snapToPosition && !b.IsSpringing);
 
     /// <summary>The board as seen: each shown block's first cell from its place on the board, the red car first.</summary>
-    public Board SeenBoard()
+    public List<SeenBlock> SeenBoard()
     {
-        float a = _game.cellWidth;
         var blocks = Shown().Select(b =>
         {
             var red = b._sprite!.SpriteName.StartsWith("answer", StringComparison.Ordinal);
             return (Layout: Seen(_game, b), Red: red, Block: b);
         }).OrderByDescending(x => x.Red).ToList();
         _seen = blocks.Select(x => x.Block).ToList();
-        return new Board(blocks.Select(x => x.Layout));
+        return blocks.Select(x => x.Layout).ToList();
     }
 
     private List<GridLockBlock> _seen = [];
 
     /// <summary>A block as seen on the board: its first cell from its place, its length from its picture, its turn.</summary>
-    public static GridLock.BlockLayout Seen(GridLock game, GridLockBlock b)
+    public static SeenBlock Seen(GridLock game, GridLockBlock b)
     {
         float a = game.cellWidth;
         var p = b.Transform.LocalPosition;
@@ -55,7 +54,7 @@ public sealed class GridLockPlayer : IAutoPlayer
         var centreRow = -p.Y / a;
         var row = (int)MathF.Round(vertical ? centreRow - (length - 1) * 0.5f : centreRow);
         var col = (int)MathF.Round(vertical ? centreCol : centreCol - (length - 1) * 0.5f);
-        return new GridLock.BlockLayout(row, col, length, vertical);
+        return new SeenBlock(row, col, length, vertical);
     }
 
     public bool Answer(TestHost host, bool right)
@@ -65,15 +64,16 @@ public sealed class GridLockPlayer : IAutoPlayer
         if (!right)
             while (wasted < WastedMoves)
             {
-                var slide = board.Slides(board.Positions).Where(s => s.Block != 0).Select(s => (s.Block, s.To)).FirstOrDefault((-1, 0));
-                if (slide.Item1 < 0) break;
-                var back = board.Positions[slide.Item1];
-                Slide(host, slide.Item1, back, slide.Item2);
-                Slide(host, slide.Item1, slide.Item2, back);
+                var at = SlidingBlockSearch.Positions(board);
+                var slide = SlidingBlockSearch.Slides(board, at).Where(s => s.Block != 0).DefaultIfEmpty((Block: -1, To: 0)).First();
+                if (slide.Block < 0) break;
+                var back = at[slide.Block];
+                Slide(host, slide.Block, back, slide.To);
+                Slide(host, slide.Block, slide.To, back);
                 wasted += 2;
             }
-        foreach (var (block, to) in BoardSolver.Solve(SeenBoard()) ?? [])
-            Slide(host, block, SeenBoard().Positions[block], to);
+        foreach (var (block, to) in SlidingBlockSearch.Solve(SeenBoard()) ?? throw new InvalidOperationException("the board shown has no way out"))
+            Slide(host, block, SlidingBlockSearch.Positions(SeenBoard())[block], to);
         host.StepUntil(() => _game.currentState != TestState.AwaitingInput, 60 * 10, "the red car to drive out");
         var moves = _game._movesTakenLabel!.Text;
         var target = _game._movesParLabel!.Text;

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Games.LatinSquares;
 using Mindorra.Platform.Kit;
-using Mindorra.Platform.Rendering;
 using Mindorra.Platform.Testing;
 using Mindorra.Tests.GameKit;
 using static Mindorra.GameFramework;
@@ -10,8 +9,8 @@ namespace Mindorra.Tests.GamePlay;
 
 /// <summary>
 /// Plays the coloured Latin square from the screen. It reads the board: each shown square's region from its tint
-/// (nearest of the scene's region colours) and its number from its label, and the tiles' numbers from theirs; it solves
-/// what it reads under rows, columns and regions. Right: the first open square is filled by dragging its tile onto it,
+/// (squares of one tint are one region) and its number from its label, and the tiles' numbers from theirs; it solves
+/// what it reads under rows, columns and regions with its own solver (<see cref="LatinFill"/>). Right: the first open square is filled by dragging its tile onto it,
 /// every other one by tapping the square and then the tile of its value. Wrong: the last square gets a wrong value, the
 /// full board is judged wrong, and the player clears that square and fills it right; with <see cref="SkipWhenWrong"/>
 /// it skips the board through the top bar's question instead.
@@ -38,19 +37,15 @@ public sealed class LatinSquaresPlayer : IAutoPlayer
     private static int Read(KitLabel? label) =>
         label == null || label.Text.Length == 0 ? 0 : int.Parse(label.Text, CultureInfo.InvariantCulture);
 
-    private static int RegionOf(Color tint) =>
-        Enumerable.Range(0, LatinSquaresLayout.ShapeColors.Length).MinBy(k => Distance(LatinSquaresLayout.ShapeColors[k], tint));
-
-    private static float Distance(Color a, Color b) => (a.R - b.R) * (a.R - b.R) + (a.G - b.G) * (a.G - b.G) + (a.B - b.B) * (a.B - b.B);
-
     /// <summary>The board as seen, and its one solution under rows, columns and regions.</summary>
     public (int N, int[] Shown, int[] Solution) Seen()
     {
         var squares = ShownSquares();
         var n = (int)Math.Round(Math.Sqrt(squares.Count));
-        var regions = squares.Select(s => RegionOf(s._oldColor)).ToArray();
+        var tints = squares.Select(s => s._oldColor).Distinct().ToList();
+        var regions = squares.Select(s => tints.IndexOf(s._oldColor)).ToArray();
         var shown = squares.Select(s => Read(s._text)).ToArray();
-        var solution = BoardSolver.Solve(n, regions, shown, useRegions: true) ?? throw new InvalidOperationException("the board on screen has no single solution");
+        var solution = LatinFill.Only(n, regions, shown) ?? throw new InvalidOperationException("the board on screen has no single solution");
         return (n, shown, solution);
     }
 

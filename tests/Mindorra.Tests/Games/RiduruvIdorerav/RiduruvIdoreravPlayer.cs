@@ -39,8 +39,7 @@ public sealed class RiduruvIdoreravPlayer : IAutoPlayer
     }
 
     /// <summary>The value of a plaque's text as a reader works it out.</summary>
-    public static float ValueOf(string shown) =>
-        (float)ExpressionEvaluator.Evaluate(shown.Replace('÷', '/').Replace('×', '*').Replace('−', '-'));
+    public static float ValueOf(string shown) => (float)ArithmeticReader.Value(shown);
 
     public bool Answer(TestHost host, bool right)
     {

@@ -56,7 +56,7 @@ public sealed class SuperConnectorPlayer : IAutoPlayer
         FastLimits.Add(d.time.estRound / Math.Max(0.01f, d.time.correctMult));
         var slots = SeenSlots();
         var pieces = TrayPieces.ToList();
-        var fit = SlotSolver.Solve(slots.Select(s => (IReadOnlyList<(int, int)>)s.Select(c => (c.x, c.y)).ToList()).ToList(), pieces.Select(p => p.ShownShapes).ToList())
+        var fit = CrosswordFit.Fit(slots.Select(s => (IReadOnlyList<(int, int)>)s.Select(c => (c.x, c.y)).ToList()).ToList(), pieces.Select(p => p.ShownShapes).ToList())
                   ?? throw new InvalidOperationException("the pieces shown do not fit the slots shown");
         if (!right)
         {

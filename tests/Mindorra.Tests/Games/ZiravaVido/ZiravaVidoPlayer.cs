@@ -18,34 +18,48 @@ public sealed class ZiravaVidoPlayer : IAutoPlayer
 {
     private readonly Main game;
     private readonly HashSet<GameObject> _answered = new();
-    private static readonly ShapeTable Table = ShapeTable.Load();
 
     public ZiravaVidoPlayer(Main game) => this.game = game;
 
-    /// <summary>The rule as the prompt reads: the kind's picture and the colour it names (null for any) and the count.</summary>
-    public static (string? Picture, Color? Colour, int Count)? ReadRule(string prompt)
+    /// <summary>
+    /// The rule as the prompt reads ("Any red circle? Jump!", "3 or more shapes? Jump!"): the kind word its picture's
+    /// name carries (null for any shape), the colour word (null for any colour) and the count.
+    /// </summary>
+    public static (string? Kind, string? Colour, int Count)? ReadRule(string prompt)
     {
+        var question = prompt.IndexOf('?');
+        if (question < 0) return null;
+        var words = prompt[..question].ToLowerInvariant().Split(' ', StringSplitOptions.RemoveEmptyEntries).ToList();
         var count = 1;
-        var text = prompt;
-        var space = prompt.IndexOf(' ');
-        if (space > 0 && int.TryParse(prompt[..space], NumberStyles.None, CultureInfo.InvariantCulture, out var n))
+        if (words.Count > 0 && int.TryParse(words[0], NumberStyles.None, CultureInfo.InvariantCulture, out var n))
         {
             count = n;
-            text = prompt[(space + 1)..];
+            words.RemoveAt(0);
         }
-        var prefix = count >= 2 ? "Prompt_ZiravaVido_or_more_" : "Prompt_ZiravaVido_any_";
-        foreach (var colour in Table.colorNames.Append(null))
-            foreach (var token in Table.tokenShapeNames.Append(null))
-            {
-                if (colour == null && token == null) continue;
-                var word = token == null ? null : HurdleRules.KindWord(token);
-                var key = colour == null ? prefix + word : token == null ? prefix + colour + "_shape" : prefix + colour + "_" + word;
-                if (LocalizationManager.Get(key) != text) continue;
-                var kind = token == null ? null : HurdleRules.PictureOf(Table.shapeNames[Array.IndexOf(Table.tokenShapeNames, token)]);
-                Color? shade = colour == null ? null : Table.colors[Array.IndexOf(Table.colorNames, colour)];
-                return (kind, shade, count);
-            }
-        return null;
+        if (words.Count == 0) return null;
+        var kind = count >= 2 && words[^1].EndsWith('s') ? words[^1][..^1] : words[^1];
+        var colour = words.Count >= 2 && ColourWords.Contains(words[^2]) ? words[^2] : null;
+        return (kind == "shape" ? null : kind, colour, count);
+    }
+
+    private static readonly string[] ColourWords = ["red", "orange", "yellow", "green", "blue", "pink"];
+
+    /// <summary>The colour word a tint looks like, from its hue (pink is a light red-purple).</summary>
+    public static string ColourWordOf(Color c)
+    {
+        float max = MathF.Max(c.R, MathF.Max(c.G, c.B)), min = MathF.Min(c.R, MathF.Min(c.G, c.B)), d = max - min;
+        if (d <= 0) return "grey";
+        var hue = max == c.R ? 60 * ((c.G - c.B) / d) : max == c.G ? 60 * ((c.B - c.R) / d + 2) : 60 * ((c.R - c.G) / d + 4);
+        if (hue < 0) hue += 360;
+        return hue switch
+        {
+            < 15 or >= 345 => "red",
+            < 42 => "orange",
+            < 70 => "yellow",
+            < 170 => "green",
+            < 290 => "blue",
+            _ => "pink",
+        };
     }
 
     /// <summary>The nearest fence on screen that the horse has yet to reach.</summary>
@@ -71,11 +85,12 @@ public sealed class ZiravaVidoPlayer : IAutoPlayer
         var rule = ReadRule(game.Prompt) ?? throw new InvalidOperationException($"the prompt '{game.Prompt}' reads as no rule");
         var shapes = ShapesOn(fence);
         if (shapes.Count < rule.Count) return false;
-        var meeting = shapes.Count(s => (rule.Picture == null || s.Picture == rule.Picture) && (rule.Colour is not { } c || Close(s.Colour, c)));
+        var meeting = shapes.Count(s => (rule.Kind == null || PictureKind(s.Picture) == rule.Kind) && (rule.Colour == null || ColourWordOf(s.Colour) == rule.Colour));
         return meeting >= rule.Count;
     }
 
-    private static bool Close(Color a, Color b) => MathF.Abs(a.R - b.R) + MathF.Abs(a.G - b.G) + MathF.Abs(a.B - b.B) < 0.02f;
+    /// <summary>The kind a shape's picture shows, from its name ("icon_star" is a star).</summary>
+    private static string PictureKind(string picture) => picture[(picture.LastIndexOf('_') + 1)..].ToLowerInvariant();
 
     /// <summary>The horse runs in its lane (a running picture at the lane's height), so it can take a request.</summary>
     private bool HorseRunsInLane =>
