@@ -48,11 +48,11 @@ public sealed class ArbitraryScalesPlayer : IAutoPlayer
         var answers = ShownAnswers;
         var index = new Dictionary<string, int>();
         int Of(string picture) => index.TryGetValue(picture, out var i) ? i : index[picture] = index.Count;
-        var scales = ShownScales.Select(s => new TiltSolver.SeenScale(
+        var scales = ShownScales.Select(s => new SeenTilt(
             Shapes(s.LeftBasket).Select(Of).ToList(), Shapes(s.RightBasket).Select(Of).ToList(),
             s.ShownAngle > 0.5f ? 1 : s.ShownAngle < -0.5f ? -1 : 0)).ToList();
         var candidates = answers.Select(a => Of(a.SpriteName)).ToList();
-        var possible = TiltSolver.PossibleHeaviest(index.Count, scales, candidates);
+        var possible = TiltReading.PossibleHeaviest(index.Count, scales, candidates);
         if (possible.Count != 1)
         {
             Uncertain++;

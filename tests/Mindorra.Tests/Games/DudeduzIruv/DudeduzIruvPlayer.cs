@@ -48,8 +48,10 @@ public sealed class DudeduzIruvPlayer : IAutoPlayer
             fits = fish.Where(f => f.Size == fish.Max(o => o.Size) && fish.Count(o => o.Size == f.Size) == 1).ToList();
         else
         {
-            var colour = FishLooks.ColorNames.FirstOrDefault(c => LocalizationManager.Get(Keys.PromptDudeduzIruvPrefix + c + Keys.FishPostfix) == prompt);
-            fits = colour == null ? [] : fish.Where(f => f.Color == colour).ToList();
+            // "The red fish": the words between the first and the last name the colour, as the fish's picture names it.
+            var words = prompt.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            var colour = words.Length >= 3 ? string.Join('_', words[1..^1]) : null;
+            fits = colour == null ? [] : fish.Where(f => string.Equals(f.Color, colour, StringComparison.OrdinalIgnoreCase)).ToList();
         }
         return fits.Count == 1 ? fits[0].Fish : null;
     }

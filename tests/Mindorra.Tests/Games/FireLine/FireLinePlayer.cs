@@ -32,10 +32,21 @@ public sealed class FireLinePlayer : IAutoPlayer
             .Select(a => int.TryParse(a._label!.Text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) ? v : -1)
             .Where(v => v >= 0).ToList();
 
-    private TwoTileSolution? Solution()
+    /// <summary>Two shown tiles (by index) and a shown operator whose sum is a shown answer, worked out as a player would.</summary>
+    private (int First, string Operator, int Second)? Solution()
     {
-        var tiles = VisibleTiles();
-        return TwoTileSolver.Find(tiles.Select(t => t.Number).ToList(), ShownAnswers());
+        var numbers = VisibleTiles().Select(t => t.Number).ToList();
+        var answers = ShownAnswers();
+        var operators = _game._operators.Select(o => o.label?.Text).OfType<string>().Where(t => t.Length > 0).ToList();
+        for (var i = 0; i < numbers.Count; i++)
+            for (var j = 0; j < numbers.Count; j++)
+                foreach (var op in operators)
+                {
+                    if (i == j) continue;
+                    var value = ArithmeticReader.Value($"{numbers[i]} {op} {numbers[j]}");
+                    if (double.IsFinite(value) && value == Math.Floor(value) && answers.Contains((int)value)) return (i, op, j);
+                }
+        return null;
     }
 
     public bool ReadyForAnswer =>

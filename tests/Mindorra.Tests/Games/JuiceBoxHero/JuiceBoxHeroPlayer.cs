@@ -42,8 +42,7 @@ public sealed class JuiceBoxHeroPlayer : IAutoPlayer
             JuiceBoxHero.GameMode.BubbleColor => Nearest(_game.bubbleTints, _game.bigBubble!.Color),
             JuiceBoxHero.GameMode.FruitColor => Nearest(_game.colorTints, _game.bigBubbleFruit!.Color),
             JuiceBoxHero.GameMode.WordColor => Nearest(_game.colorTints, _game.bigBubbleText!.Color),
-            JuiceBoxHero.GameMode.BubbleWord => Array.FindIndex(names, n =>
-                string.Equals(LocalizationManager.Get(TableCheck.WordKey(n)), _game.bigBubbleText!.Text, StringComparison.OrdinalIgnoreCase)),
+            JuiceBoxHero.GameMode.BubbleWord => Array.FindIndex(names, n => string.Equals(n, _game.bigBubbleText!.Text.Trim(), StringComparison.OrdinalIgnoreCase)),
             _ => null,
         };
         return index is >= 0 ? names[index.Value] : null;

@@ -24,7 +24,22 @@ public sealed class PufferPlayer : IAutoPlayer
     public PufferPlayer(Main game)
     {
         _game = game;
-        _known = RiddleList.Read(AssetStore.ReadText(Main.RiddleFile)).GroupBy(r => r.Hint).ToDictionary(g => g.Key, g => g.First().RightAnswer);
+        _known = KnownRiddles();
+    }
+
+    /// <summary>
+    /// What the player knows of the riddle file, read its own way: each line after the "word,clue" heading is a word, a
+    /// comma and its clue; the clue on screen is found whatever its case.
+    /// </summary>
+    private static Dictionary<string, string> KnownRiddles()
+    {
+        var known = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
+        foreach (var line in AssetStore.ReadText(Main.RiddleFile).Split('\n').Skip(1))
+        {
+            var comma = line.IndexOf(',');
+            if (comma > 0) known.TryAdd(line[(comma + 1)..].Trim(), line[..comma].Trim().ToUpperInvariant());
+        }
+        return known;
     }
 
     /// <summary>The clues on show that are not struck through, with the chunk count each shows.</summary>

@@ -16,7 +16,6 @@ public sealed class ShapesAndShadesPlayer : IAutoPlayer
 {
     private readonly Main _game;
     private readonly List<(Color Color, string Picture)> _remembered = new();
-    private readonly HashSet<string> _colourWords;
     private bool _fadingIn, _answering;
 
     /// <summary>The longest sequence the player was shown.</summary>
@@ -26,7 +25,6 @@ public sealed class ShapesAndShadesPlayer : IAutoPlayer
     public ShapesAndShadesPlayer(Main game)
     {
         _game = game;
-        _colourWords = Palette.Load().colorNames.Select(k => LocalizationManager.Get(k).ToUpperInvariant()).ToHashSet();
         PlayerEyes.Open(Watch);
     }
 
@@ -60,13 +58,17 @@ public sealed class ShapesAndShadesPlayer : IAutoPlayer
         return true;
     }
 
-    /// <summary>A button answers the item when its label names a colour and its shape has the item's colour, or its label names a shape and its picture is the item's.</summary>
-    private bool Shares(Answer button, (Color Color, string Picture) item)
+    /// <summary>
+    /// A button answers the item when its label names the shape its picture shows and that picture is the item's, or
+    /// its label names something else (a colour) and its shape has the item's colour.
+    /// </summary>
+    private static bool Shares(Answer button, (Color Color, string Picture) item)
     {
         var sprite = button.sprite!;
-        return _colourWords.Contains(button.label!.Text)
-            ? SameHue(sprite.Color, item.Color)
-            : ColoredShape.BigPictureName(sprite.SpriteName) == item.Picture;
+        var kind = sprite.SpriteName[(sprite.SpriteName.LastIndexOf('_') + 1)..].ToLowerInvariant();
+        return string.Equals(button.label!.Text.Trim(), kind, StringComparison.OrdinalIgnoreCase)
+            ? string.Equals(kind, item.Picture, StringComparison.OrdinalIgnoreCase)
+            : SameHue(sprite.Color, item.Color);
     }
 
     private static bool SameHue(Color a, Color b) =>

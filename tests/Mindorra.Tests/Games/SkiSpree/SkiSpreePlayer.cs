@@ -56,8 +56,12 @@ public sealed class SkiSpreePlayer : IAutoPlayer
     public bool GateIsShown(Gate row)
     {
         var shape = row.GameObject.Transform.Find(Gate.GateSpriteName)!.Find(Gate.ShapeSpriteName)!.GameObject.GetComponent<KitSprite>()!;
-        return StripShown().Any(p => p.Picture == shape.SpriteName && CourseRules.SameColor(p.Color, shape.Color) && p.Size == (int)MathF.Round(shape.Width));
+        return StripShown().Any(p => p.Picture == shape.SpriteName && LookAlike(p.Color, shape.Color) && p.Size == (int)MathF.Round(shape.Width));
     }
+
+    /// <summary>Two tints no screen can tell apart: every channel within one step of 256.</summary>
+    private static bool LookAlike(Mindorra.Platform.Rendering.Color a, Mindorra.Platform.Rendering.Color b) =>
+        MathF.Abs(a.R - b.R) < 1 / 256f && MathF.Abs(a.G - b.G) < 1 / 256f && MathF.Abs(a.B - b.B) < 1 / 256f && MathF.Abs(a.A - b.A) < 1 / 256f;
 
     public bool Answer(TestHost host, bool right)
     {

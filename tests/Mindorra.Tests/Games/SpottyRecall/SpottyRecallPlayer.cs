@@ -15,7 +15,6 @@ namespace Mindorra.Tests.GamePlay;
 public sealed class SpottyRecallPlayer : IAutoPlayer
 {
     private readonly SpottyRecall _game;
-    private readonly Dictionary<string, Color> _colourByName;
     private int _frame, _answeredAt = -10;
 
     /// <summary>The spots of this round in the order they came into view, with the number and colour they showed.</summary>
@@ -26,7 +25,6 @@ public sealed class SpottyRecallPlayer : IAutoPlayer
     public SpottyRecallPlayer(SpottyRecall game)
     {
         _game = game;
-        _colourByName = SpottyColors.Load().colors.ToDictionary(c => LocalizationManager.Get(c.key), c => c.color);
         PlayerEyes.Open(Look);
     }
 
@@ -73,8 +71,7 @@ public sealed class SpottyRecallPlayer : IAutoPlayer
                 return Seen.FirstOrDefault(s => s.Number == number).Spot is { } n && tappable.Contains(n) ? n : null;
             case "SC":
                 var name = p[Text("SC1").Length..^Text("SC2").Length];
-                if (!_colourByName.TryGetValue(name, out var colour)) return null;
-                return Seen.FirstOrDefault(s => Close(s.Tint, colour)).Spot is { } c && tappable.Contains(c) ? c : null;
+                return Seen.FirstOrDefault(s => ColourWords.Names(name, s.Tint)).Spot is { } c && tappable.Contains(c) ? c : null;
             case "OON":
                 foreach (var seen in Seen)
                     if (tappable.FirstOrDefault(t => t.ShownNumber == seen.Number) is { } showing) return showing;
@@ -85,8 +82,6 @@ public sealed class SpottyRecallPlayer : IAutoPlayer
                 return null;
         }
     }
-
-    private static bool Close(Color a, Color b) => MathF.Abs(a.R - b.R) + MathF.Abs(a.G - b.G) + MathF.Abs(a.B - b.B) < 0.02f;
 
     public bool Answer(TestHost host, bool right)
     {

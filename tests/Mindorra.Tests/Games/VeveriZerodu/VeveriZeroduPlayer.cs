@@ -8,7 +8,7 @@ using static Mindorra.GameFramework;
 namespace Mindorra.Tests.GamePlay;
 
 /// <summary>
-/// The race's automatic player, playing from the screen as a person would: it knows the colour words, reads whether
+/// The race's automatic player, playing from the screen as a person would: it knows the colour words (its own eye for tints, <see cref="ColourWords"/>), reads whether
 /// the buttons show swatches (tap the colour the word says) or names (tap the name of the ink), reads the bubble's word
 /// and ink, and taps the matching button, or on purpose another one. It waits until its frog stands and the buttons
 /// have settled.
@@ -16,15 +16,8 @@ namespace Mindorra.Tests.GamePlay;
 public sealed class VeveriZeroduPlayer : IAutoPlayer
 {
     private readonly Main game;
-    private static readonly ColorEntry[] Colours = ColorTable.Load().colors;
 
     public VeveriZeroduPlayer(Main game) => this.game = game;
-
-    private static string Word(ColorEntry c)
-    {
-        var text = KitLocalization.Get(c.nameKey);
-        return char.ToUpperInvariant(text[0]) + text[1..];
-    }
 
     private static bool Close(Color a, Color b) => MathF.Abs(a.R - b.R) + MathF.Abs(a.G - b.G) + MathF.Abs(a.B - b.B) < 0.02f;
 
@@ -39,11 +32,9 @@ public sealed class VeveriZeroduPlayer : IAutoPlayer
         var bubble = game.bubbleText!;
         if (AsksForInk)
         {
-            var ink = Colours.Single(c => Close(c.tint, bubble.Color));
-            return game.buttons.Single(b => b.GetComponentInChildren<KitLabel>()!.Text == Word(ink));
+            return game.buttons.Single(b => ColourWords.Names(b.GetComponentInChildren<KitLabel>()!.Text, bubble.Color));
         }
-        var meant = Colours.Single(c => Word(c) == bubble.Text);
-        return game.buttons.Single(b => Close(b.Color, meant.tint));
+        return game.buttons.Single(b => ColourWords.Names(bubble.Text, b.Color));
     }
 
     public bool ReadyForAnswer =>

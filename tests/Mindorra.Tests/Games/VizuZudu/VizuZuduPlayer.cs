@@ -48,7 +48,7 @@ public sealed class VizuZuduPlayer : IAutoPlayer
     /// <summary>The cubes whose faces seen so far fit some turn of the net (slot order is face order on these cubes).</summary>
     public List<Cube> Candidates() =>
         _game.answerCubes.Where(c => _seen.TryGetValue(c, out var seen) &&
-            CubeRotations.All.Any(turn => Enumerable.Range(0, 6).All(s => seen[s] == null || seen[s] == _net[turn[s]]))).ToList();
+            CubeTurns.All.Any(turn => Enumerable.Range(0, 6).All(s => seen[s] == null || seen[s] == _net[turn[s]]))).ToList();
 
     /// <summary>A moment's pause after each tap, as a player looks again (a wrong tap the level allows keeps the round).</summary>
     private float _answeredAt = float.NegativeInfinity;

@@ -15,7 +15,6 @@ public sealed class VodEvoraroPlayer : IAutoPlayer
 {
     private readonly Main game;
     private readonly Dictionary<VodEvoraroAnswer, Color> _seen = new();
-    private readonly CellSettings[] _colours = ColorTable.Load();
 
     /// <summary>Make it once the scene is loaded: it watches every round from the start.</summary>
     public VodEvoraroPlayer(Main game)
@@ -36,21 +35,18 @@ public sealed class VodEvoraroPlayer : IAutoPlayer
             if (dot.ringBackgroundTween is { value: >= 0.99f } && dot.ringBackground != null) _seen[dot] = dot.ringBackground.Color;
     }
 
-    /// <summary>The colour the question asks for, by its name in the question.</summary>
-    public Color AskedColour()
+    /// <summary>The colour word the question asks for: "3 light blue dots" asks for "light blue".</summary>
+    public string AskedColour()
     {
-        var question = Level.title!.Text;
-        var asked = _colours.Where(c => question.EndsWith(" " + VodEvoraroTitle.QuestionText(c, 2).Split(' ', 2)[1]) ||
-                                        question.EndsWith(" " + VodEvoraroTitle.QuestionText(c, 1).Split(' ', 2)[1]))
-            .OrderByDescending(c => VodEvoraroTitle.QuestionText(c, 2).Length).First();
-        return asked.Color;
+        var words = Level.title!.Text.Trim().Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        return string.Join(' ', words[1..^1]);
     }
 
     public bool Answer(TestHost host, bool right)
     {
         var asked = AskedColour();
         var dots = Level.ShownDots.ToList();
-        var wrong = dots.FirstOrDefault(d => _seen.TryGetValue(d, out var c) && c != asked);
+        var wrong = dots.FirstOrDefault(d => _seen.TryGetValue(d, out var c) && !ColourWords.Names(asked, c));
         if (!right && wrong != null)
         {
             host.Tap(wrong.GameObject);
@@ -58,7 +54,7 @@ public sealed class VodEvoraroPlayer : IAutoPlayer
             _seen.Clear();
             return true;
         }
-        foreach (var dot in dots.Where(d => _seen.TryGetValue(d, out var c) && c == asked))
+        foreach (var dot in dots.Where(d => _seen.TryGetValue(d, out var c) && ColourWords.Names(asked, c)))
         {
             host.Tap(dot.GameObject);
             host.Step();

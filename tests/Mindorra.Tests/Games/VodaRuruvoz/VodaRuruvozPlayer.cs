@@ -39,11 +39,12 @@ public sealed class VodaRuruvozPlayer : IAutoPlayer
         var cells = ShownCells;
         var kinds = cells.Distinct().ToList();
         var n = (int)Math.Round(Math.Sqrt(cells.Length));
-        var sums = game.rowSums.Take(n).Concat(game.colSums.Take(n)).Select(Number).ToArray();
+        var rows = game.rowSums.Take(n).Select(Number).ToArray();
+        var columns = game.colSums.Take(n).Select(Number).ToArray();
         var highest = game.ActiveWheels.SelectMany(w => w.ActiveLabels).Max(Number);
-        var solutions = SumSolver.Solutions(cells.Select(c => kinds.IndexOf(c)).ToArray(), n, kinds.Count, sums, highest, limit: 1);
-        Assert.True(solutions.Count > 0, "no values fit the sums on screen");
-        return kinds.Select((k, i) => (k, solutions[0][i])).ToDictionary(p => p.k, p => p.Item2);
+        var values = FruitSums.Values(cells.Select(c => kinds.IndexOf(c)).ToArray(), n, kinds.Count, rows, columns, highest);
+        Assert.True(values != null, "no values fit the sums on screen");
+        return kinds.Select((k, i) => (k, values![i])).ToDictionary(p => p.k, p => p.Item2);
     }
 
     /// <summary>The number a wheel shows: the label nearest the middle of its window.</summary>

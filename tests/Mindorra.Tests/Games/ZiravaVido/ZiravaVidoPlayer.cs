@@ -38,29 +38,11 @@ public sealed class ZiravaVidoPlayer : IAutoPlayer
         }
         if (words.Count == 0) return null;
         var kind = count >= 2 && words[^1].EndsWith('s') ? words[^1][..^1] : words[^1];
-        var colour = words.Count >= 2 && ColourWords.Contains(words[^2]) ? words[^2] : null;
+        var colour = words.Count >= 2 && ColourWordsAsked.Contains(words[^2]) ? words[^2] : null;
         return (kind == "shape" ? null : kind, colour, count);
     }
 
-    private static readonly string[] ColourWords = ["red", "orange", "yellow", "green", "blue", "pink"];
-
-    /// <summary>The colour word a tint looks like, from its hue (pink is a light red-purple).</summary>
-    public static string ColourWordOf(Color c)
-    {
-        float max = MathF.Max(c.R, MathF.Max(c.G, c.B)), min = MathF.Min(c.R, MathF.Min(c.G, c.B)), d = max - min;
-        if (d <= 0) return "grey";
-        var hue = max == c.R ? 60 * ((c.G - c.B) / d) : max == c.G ? 60 * ((c.B - c.R) / d + 2) : 60 * ((c.R - c.G) / d + 4);
-        if (hue < 0) hue += 360;
-        return hue switch
-        {
-            < 15 or >= 345 => "red",
-            < 42 => "orange",
-            < 70 => "yellow",
-            < 170 => "green",
-            < 290 => "blue",
-            _ => "pink",
-        };
-    }
+    private static readonly string[] ColourWordsAsked = ["red", "orange", "yellow", "green", "blue", "pink"];
 
     /// <summary>The nearest fence on screen that the horse has yet to reach.</summary>
     public ZiravaVidoHurdle? NextFence()
@@ -85,7 +67,7 @@ public sealed class ZiravaVidoPlayer : IAutoPlayer
         var rule = ReadRule(game.Prompt) ?? throw new InvalidOperationException($"the prompt '{game.Prompt}' reads as no rule");
         var shapes = ShapesOn(fence);
         if (shapes.Count < rule.Count) return false;
-        var meeting = shapes.Count(s => (rule.Kind == null || PictureKind(s.Picture) == rule.Kind) && (rule.Colour == null || ColourWordOf(s.Colour) == rule.Colour));
+        var meeting = shapes.Count(s => (rule.Kind == null || PictureKind(s.Picture) == rule.Kind) && (rule.Colour == null || ColourWords.Names(rule.Colour, s.Colour)));
         return meeting >= rule.Count;
     }
 
