@@ -5,6 +5,7 @@ using Mindorra.Platform.Assets;
 using Mindorra.Platform.Input;
 using Mindorra.Platform.Rendering;
 using Mindorra.Platform.Scene;
+using Mindorra.Platform.Testing;
 using static Mindorra.GameFramework;
 
 namespace Mindorra.Smoke;
@@ -19,6 +20,10 @@ public sealed class GameShots : IDisposable
     private readonly SharedWindow _shared;
     private readonly string _dir, _prefix;
     public readonly List<string> Saved = new();
+    /// <summary>What the layout check found on the shots, each line led by the shot's name; Dispose fails the test on any.</summary>
+    public readonly List<string> LayoutProblems = new();
+    /// <summary>Overlaps a game's layout means but cannot mark (see <see cref="LayoutCheck.Run"/>).</summary>
+    public Func<GameObject, GameObject?, bool>? AllowedOverlap { get; set; }
 
     /// <summary>Screenshots named "<paramref name="prefix"/>-…png", saved into the folder <c>MINDORRA_SHOTS</c> names (else the test output).</summary>
     public GameShots(SharedWindow shared, string prefix) : this(shared, prefix, "MINDORRA_SHOTS") { }
@@ -45,6 +50,7 @@ public sealed class GameShots : IDisposable
         var path = Path.Combine(_dir, _prefix + "-" + name + ".png");
         Assert.True(_shared.Window.SaveScreenshot(path), "the screenshot was not saved: " + path);
         Saved.Add(path);
+        LayoutProblems.AddRange(LayoutCheck.Run(Engine.LastDrawList, AllowedOverlap).Select(p => $"{_prefix}-{name}: {p}"));
     }
 
     /// <summary>
@@ -164,11 +170,43 @@ public sealed class GameShots : IDisposable
         }
     }
 
+    /// <summary>
+    /// The play field of the game last opened at its lowest level and at its top level, each two seconds after it first
+    /// waits for an answer (or after <paramref name="maxSeconds"/>): "6-level-0" and "6-level-top". Dispose takes these
+    /// shots when a test has not.
+    /// </summary>
+    public void PlayFieldAtBothEnds(float maxSeconds = 20f)
+    {
+        _bothEndsShot = true;
+        if (currentGameData?.scene is not { Length: > 0 } scene || !SceneManager.IsRegistered(scene)) return;
+        foreach (var top in new[] { false, true })
+        {
+            SceneManager.LoadScene(scene);
+            Step(1);
+            var game = SceneObject.FindObjectOfType<GameFramework>();
+            if (game == null) return;
+            var config = (XmlConfig)game.GetType().GetField("_config")!.GetValue(game)!;
+            currentGameData!.lastLevel = top ? config.maxLevel : 0;
+            Step(50);
+            game.preGamePanel?.playGameButton?.Press();
+            Step(40);
+            if (game.howToPlayPanel is { IsOpen: true } slides) slides.playButton?.Press();
+            StepUntil(() => game.currentState == TestState.AwaitingInput, (int)(60 * maxSeconds));
+            // Pieces that fly in as the answers open have landed.
+            Step(120);
+            Shot(top ? "6-level-top" : "6-level-0");
+        }
+    }
+
+    private bool _bothEndsShot;
+
     public void Dispose()
     {
+        if (!_bothEndsShot && currentGameData != null) PlayFieldAtBothEnds();
         Console.WriteLine($"{_prefix} screenshots: " + string.Join(", ", Saved));
         currentGameData = null;
         Engine.Shutdown();
         AssetStore.UseBackend(new HeadlessBackend());
+        Assert.True(LayoutProblems.Count == 0, "the layout check found:\n" + string.Join("\n", LayoutProblems));
     }
 }

@@ -28,8 +28,10 @@ public sealed class KitRenderPass : IRenderPass
             var (w, alpha) = drawn[i];
             var clip = KitClip.ClipFor(w);
             if (clip is { } c) list.Add(new DrawCommand { Kind = DrawKind.PushClip, Dest = c });
+            var first = list.Count;
             try { w.Emit(list, alpha); }
             catch (Exception e) { Log.Exception(e); }
+            list.StampOwner(first, w);
             if (clip != null) list.Add(new DrawCommand { Kind = DrawKind.PopClip });
         }
     }

@@ -62,6 +62,8 @@ public struct DrawCommand
     public Scene3DFrame? Scene3D;
     /// <summary>Who emitted the command (object path), for tests that read the draw list.</summary>
     public string? Tag;
+    /// <summary>The graphic or widget that emitted the command (checks of a drawn frame read it); never drawn.</summary>
+    public object? Owner;
 }
 
 /// <summary>The commands of one frame, in painter's order.</summary>
@@ -72,6 +74,13 @@ public sealed class DrawList
     public int Count => _commands.Count;
     public void Add(in DrawCommand command) => _commands.Add(command);
     public void Clear() => _commands.Clear();
+
+    /// <summary>Names <paramref name="owner"/> as the emitter of the commands added since index <paramref name="from"/>.</summary>
+    internal void StampOwner(int from, object owner)
+    {
+        var commands = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_commands);
+        for (var i = from; i < commands.Length; i++) commands[i].Owner = owner;
+    }
 
     /// <summary>Replaces these commands with a copy of <paramref name="other"/>'s.</summary>
     public void CopyFrom(DrawList other)

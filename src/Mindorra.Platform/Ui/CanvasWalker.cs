@@ -55,8 +55,10 @@ internal static class CanvasWalker
         for (var i = 0; i < parts.Count; i++)
             if (parts[i] is Graphic { Enabled: true } graphic)
             {
+                var first = p.List.Count;
                 try { graphic.Populate(p); }
                 catch (Exception e) { Logging.Log.Exception(e); }
+                p.List.StampOwner(first, graphic);
                 p.World = world; p.Alpha = alpha; p.Tag = go.Name;
             }
 

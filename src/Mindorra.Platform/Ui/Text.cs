@@ -15,7 +15,7 @@ public sealed class Text : Graphic, ILayoutElement
 {
     private string _value = "";
     private TextLayout? _layout;
-    private (string text, string font, float size, FontStyle style, float width, bool rich, float spacing) _layoutKey;
+    private (string text, string font, float size, FontStyle style, float width, bool rich, float spacing, float fitHeight) _layoutKey;
     private TextLayout? _preferred;
     private (string text, string font, float size, FontStyle style, bool rich) _preferredKey;
 
@@ -29,6 +29,11 @@ public sealed class Text : Graphic, ILayoutElement
     public VerticalWrapMode VerticalOverflow { get; set; } = VerticalWrapMode.Truncate;
     public bool SupportRichText { get; set; } = true;
     public float LineSpacing { get; set; } = 1f;
+    /// <summary>
+    /// Above 0, a text too big for its rectangle is laid out smaller, a point at a time down to this size, until it
+    /// fits (0: the text keeps <see cref="FontSize"/> and is cut or spills).
+    /// </summary>
+    public float MinFontSize { get; set; }
 
     public Text() { RaycastTarget = false; }
 
@@ -40,9 +45,17 @@ public sealed class Text : Graphic, ILayoutElement
     internal TextLayout LayoutFor(float width)
     {
         var maxWidth = HorizontalOverflow == HorizontalWrapMode.Wrap ? width : float.PositiveInfinity;
-        var key = (_value, Font, FontSize, FontStyle, maxWidth, SupportRichText, LineSpacing);
+        var fitHeight = MinFontSize > 0 ? RectTransform.LocalRect.Height : 0f;
+        var key = (_value, Font, FontSize, FontStyle, maxWidth, SupportRichText, LineSpacing, fitHeight);
         if (_layout is not null && _layoutKey == key) return _layout;
-        _layout = TextLayout.Build(Runs(), Font, FontSize, Bold, Italic, maxWidth, LineSpacing);
+        var runs = Runs();
+        var size = FontSize;
+        _layout = TextLayout.Build(runs, Font, size, Bold, Italic, maxWidth, LineSpacing);
+        while (MinFontSize > 0 && size > MinFontSize && (_layout.Height > fitHeight + 0.5f || _layout.Width > width + 0.5f))
+        {
+            size = MathF.Max(MinFontSize, size - 1f);
+            _layout = TextLayout.Build(runs, Font, size, Bold, Italic, maxWidth, LineSpacing);
+        }
         _layoutKey = key;
         return _layout;
     }
@@ -72,11 +85,11 @@ public sealed class Text : Graphic, ILayoutElement
         var h = layout.Height;
         var top = rect.YMax - (rect.Height - h) * Alignment.FromTop();
         var ha = Alignment.Horizontal();
-        foreach (var (lineWidth, lineHeight, first, count) in layout.Lines)
+        var shown = ShownLines(layout, rect, top);
+        for (var line = 0; line < shown; line++)
         {
+            var (lineWidth, _, first, count) = layout.Lines[line];
             if (count == 0) continue;
-            // Lines that would leave the rectangle at the bottom are dropped unless overflow is allowed.
-            if (VerticalOverflow == VerticalWrapMode.Truncate && first > 0 && LineBottom(layout, first, count, top) < rect.YMin - 0.5f) break;
             var x0 = rect.XMin + (rect.Width - lineWidth) * ha;
             for (var k = first; k < first + count; k++)
             {
@@ -85,6 +98,30 @@ public sealed class Text : Graphic, ILayoutElement
                 p.Text(new Vector2(x0 + s.X, top - s.Y), s.Text, s.Font, s.Size, color);
             }
         }
+    }
+
+    /// <summary>How many lines are drawn: lines that would leave the rectangle at the bottom are dropped unless overflow is allowed.</summary>
+    private int ShownLines(TextLayout layout, in Rect rect, float top)
+    {
+        if (VerticalOverflow == VerticalWrapMode.Overflow) return layout.Lines.Count;
+        for (var line = 1; line < layout.Lines.Count; line++)
+        {
+            var (_, _, first, count) = layout.Lines[line];
+            if (count > 0 && LineBottom(layout, first, count, top) < rect.YMin - 0.5f) return line;
+        }
+        return layout.Lines.Count;
+    }
+
+    /// <summary>How the text sits in its rectangle: lines laid out and drawn, the laid-out size and the first line's height.</summary>
+    internal (int Lines, int Shown, float Width, float Height, float LineHeight) Fit()
+    {
+        var rect = RectTransform.LocalRect;
+        var layout = LayoutFor(rect.Width);
+        var top = rect.YMax - (rect.Height - layout.Height) * Alignment.FromTop();
+        var lines = layout.Lines.Count(l => l.SpanCount > 0);
+        var shown = 0;
+        for (var line = 0; line < ShownLines(layout, rect, top); line++) if (layout.Lines[line].SpanCount > 0) shown++;
+        return (lines, shown, layout.Width, layout.Height, layout.Lines.Count > 0 ? layout.Lines[0].Height : 0);
     }
 
     private static float LineBottom(TextLayout layout, int first, int count, float top)

@@ -67,9 +67,11 @@ public static partial class MainMenuScene
         pack.domainIcon = GameUi.Icon(GameUi.Node("Picture", badge, Centre, Vector2.Zero, new Vector2(40, 40)), "ui/packs/calendar.svg", Color.White);
 
         pack.domainText = Caption(rt, "Domain", TopLeft, new Vector2(16, -18), new Vector2(150, 20), "", Fonts.Bold, 13, Color.White.WithAlpha(0.85f));
-        pack.titleText = Paragraph(rt, "Title", TopLeft, new Vector2(16, -44), new Vector2(PackCellWidth - 32, 60), "", 21, Color.White, TextAnchor.UpperLeft);
+        // The title keeps left of the domain badge in the top-right corner; a long one is set smaller.
+        pack.titleText = Paragraph(rt, "Title", TopLeft, new Vector2(16, -44), new Vector2(PackCellWidth - 32 - 52 - 6, 60), "", 21, Color.White, TextAnchor.UpperLeft);
         pack.titleText.Font = Fonts.Heading;
         pack.titleText.LineSpacing = 1.0f;
+        pack.titleText.MinFontSize = 15;
         var days = GameUi.Node("Days", rt, new Vector2(0, 0), new Vector2(16, 44), new Vector2(96, 26), new Vector2(0, 0));
         GameUi.Rounded(days, Color.White.WithAlpha(0.24f), 13);
         pack.daysCountText = GameUi.Label(days, "", Fonts.Bold, 13, Color.White);

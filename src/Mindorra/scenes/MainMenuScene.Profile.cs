@@ -34,7 +34,7 @@ public static partial class MainMenuScene
         var parts = new ProfileParts();
         var view = View<ProfileScreenMenuView>("Profile", root, MenuType.Profile);
         parts.Screen = view;
-        var page = ScrollingPage(view.Transform, 840);
+        var page = ScrollingPage(view.Transform, 920);
         Caption(page, "Heading", TopLeft, new Vector2(24, -30), new Vector2(ProfileCardWidth, 46), T("profile_title"), Fonts.Heading, 34, MenuStyle.Ink);
 
         var account = MenuStyle.Card("Account Card", page, Top, new Vector2(0, -96), new Vector2(ProfileCardWidth, 112), 26);
@@ -44,22 +44,24 @@ public static partial class MainMenuScene
         view.statusText = Caption(account, "Status", LeftMiddle, new Vector2(110, -18), new Vector2(330, 24), "", Fonts.Body, 15, MenuStyle.Muted);
         Chevron(account);
 
-        SectionLabel(page, "Training Label", -226, T("profile_section_training"));
-        var training = RowsCard(page, "Training Card", -256, 2);
+        // A guest's sign-up comes straight under the account card, in view without scrolling.
+        view.signUpHint = Paragraph(page, "Sign Up Hint", Top, new Vector2(0, -224), new Vector2(ProfileCardWidth, 22), T("profile_signup_hint"), 15, MenuStyle.Muted, TextAnchor.MiddleCenter);
+        parts.LoginButton = MenuStyle.PillButton("Login Button", page, Top, new Vector2(0, -254), new Vector2(ProfileCardWidth, 60), MenuStyle.Accent, ProfileSystem.SignUpCaption);
+        view.loginButton = parts.LoginButton;
+
+        SectionLabel(page, "Training Label", -340, T("profile_section_training"));
+        var training = RowsCard(page, "Training Card", -370, 2);
         parts.Reminders = ProfileRow(training, 0, "Reminders Row", "bell.svg", MenuStyle.DomainColor(Data.GameType.Attention), T("profile_row_reminders"), T("profile_row_reminders_hint"));
         var settingsRow = ProfileRow(training, 1, "Settings Row", "gear.svg", MenuStyle.DomainColor(Data.GameType.ProblemSolving), T("profile_row_settings"), T("profile_row_settings_hint"));
 
-        SectionLabel(page, "Help Label", -412, T("profile_section_help"));
-        var help = RowsCard(page, "Help Card", -442, 4);
+        SectionLabel(page, "Help Label", -534, T("profile_section_help"));
+        var help = RowsCard(page, "Help Card", -564, 4);
         parts.Contact = ProfileRow(help, 0, "Contact Row", "mail.svg", MenuStyle.DomainColor(Data.GameType.Language), T("profile_row_contact"), T("profile_row_contact_hint"));
         parts.Rate = ProfileRow(help, 1, "Rate Row", "star.svg", MenuStyle.DomainColor(Data.GameType.Visual), T("profile_row_rate"), T("profile_row_rate_hint"));
         parts.Encyclopedia = ProfileRow(help, 2, "Encyclopedia Row", "book.svg", MenuStyle.DomainColor(Data.GameType.Memory), T("profile_row_encyclopedia"), T("profile_row_encyclopedia_hint"));
         var aboutRow = ProfileRow(help, 3, "About Row", "info.svg", MenuStyle.Accent, T("profile_row_about"), T("profile_row_about_hint"));
 
-        view.signUpHint = Paragraph(page, "Sign Up Hint", Top, new Vector2(0, -726), new Vector2(ProfileCardWidth, 22), T("profile_signup_hint"), 15, MenuStyle.Muted, TextAnchor.MiddleCenter);
-        parts.LoginButton = MenuStyle.PillButton("Login Button", page, Top, new Vector2(0, -754), new Vector2(ProfileCardWidth, 60), MenuStyle.Accent, ProfileSystem.SignUpCaption);
-        view.loginButton = parts.LoginButton;
-        view.txtAppVersion = Caption(page, "App Version", Top, new Vector2(0, -822), new Vector2(ProfileCardWidth, 22), "", Fonts.Body, 14, MenuStyle.Muted, TextAnchor.MiddleCenter);
+        view.txtAppVersion = Caption(page, "App Version", Top, new Vector2(0, -860), new Vector2(ProfileCardWidth, 22), "", Fonts.Body, 14, MenuStyle.Muted, TextAnchor.MiddleCenter);
 
         parts.Info = BuildAccountInfo(root, parts);
         parts.Settings = BuildSettings(root);

@@ -300,7 +300,10 @@ public static partial class MainMenuScene
         blur.OffsetMax = new Vector2(0, -110);
         blur.OffsetMin = new Vector2(0, MenuStyle.TabBarHeight);
         GameUi.Rounded(blur, MenuStyle.Page, 0, raycast: true);
-        var preview = GameUi.Node("Preview", blur, Top, new Vector2(0, -8), new Vector2(CardWidth, 560), Top);
+        // The frosted preview fills the panel down to the tab bar, leaving no empty band under it.
+        var preview = GameUi.Fill("Preview", blur);
+        preview.OffsetMin = new Vector2((540 - CardWidth) / 2, 8);
+        preview.OffsetMax = new Vector2(-(540 - CardWidth) / 2, -8);
         GameUi.Icon(preview, "ui/stats/preview.svg", Color.White);
         GameUi.Rounded(GameUi.Fill("Frost", preview), MenuStyle.Page.WithAlpha(0.35f), 28);
         var card = MenuStyle.Card("Message", blur, Top, new Vector2(0, -140), new Vector2(CardWidth - 40, 300), 28);

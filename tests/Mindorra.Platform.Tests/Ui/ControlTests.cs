@@ -131,6 +131,32 @@ public class ControlTests
     }
 
     [Fact]
+    public void The_caret_of_an_empty_centred_field_waits_before_its_placeholder_not_amid_its_words()
+    {
+        using var f = new UiFixture();
+        var box = Panel("Name", f.Root, 20, 400, 400, 60);
+        var label = With<Text>(Box("NameText", box.RectTransform, 0, 0, 400, 60));
+        var hint = With<Text>(Box("Hint", box.RectTransform, 0, 0, 400, 60));
+        label.Alignment = hint.Alignment = TextAnchor.MiddleCenter;
+        hint.Value = "Your first name";
+        var field = With<InputField>(box.RectTransform);
+        field.TextComponent = label;
+        field.Placeholder = hint;
+        f.Host.Step();
+        field.ActivateInputField();
+        f.Host.Step();
+
+        var words = f.Host.LastDrawList.Commands.Single(c => c.Kind == DrawKind.Text && c.Text == "Your first name").Dest;
+        var caret = f.Host.LastDrawList.Commands.Last(c => c.Tag == "NameText" && c.Kind == DrawKind.FillRect && c.Dest.Width <= 3).Dest;
+        Assert.InRange(caret.Right, words.X - 6, words.X + 0.5f);
+        f.Host.TypeText("A");
+        f.Host.Step();
+        var typed = f.Host.LastDrawList.Commands.Single(c => c.Kind == DrawKind.Text && c.Text == "A").Dest;
+        caret = f.Host.LastDrawList.Commands.Last(c => c.Tag == "NameText" && c.Kind == DrawKind.FillRect && c.Dest.Width <= 3).Dest;
+        Assert.InRange(caret.X, typed.Right - 3, typed.Right + 3);
+    }
+
+    [Fact]
     public void A_multi_line_field_takes_new_lines_and_its_caret_follows_the_line_it_is_on()
     {
         using var f = new UiFixture();

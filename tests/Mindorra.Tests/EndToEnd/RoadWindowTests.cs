@@ -34,6 +34,7 @@ public class RoadWindowTests(ITestOutputHelper output)
         await fixture.StopAsync();
         using var window = new ShotWindow(drawEvery: 30);
         var shots = new List<string>();
+        var layout = new List<string>();
         AppHarness? current = null;
         Shot = name =>
         {
@@ -41,6 +42,7 @@ public class RoadWindowTests(ITestOutputHelper output)
             var path = Path.Combine(folder, $"{shots.Count + 1:00}-{name}.png");
             Assert.True(window.Shoot(path), "the screenshot " + name + " was not saved");
             shots.Add(path);
+            layout.AddRange(LayoutCheck.Run(Engine.LastDrawList).Select(p => $"{Path.GetFileNameWithoutExtension(path)}: {p}"));
         };
         try
         {
@@ -75,5 +77,6 @@ public class RoadWindowTests(ITestOutputHelper output)
 
         output.WriteLine($"{shots.Count} screenshots in {clock.Elapsed.TotalSeconds:0.0} s, {window.FramesPainted} frames painted between them");
         Assert.All(shots, path => Assert.True(new FileInfo(path).Length > 10_000, path + " looks empty"));
+        Assert.True(layout.Count == 0, "the layout check found:\n" + string.Join("\n", layout));
     }
 }

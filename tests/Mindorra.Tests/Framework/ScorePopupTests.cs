@@ -149,6 +149,26 @@ public class ScorePopupTests : IDisposable
     }
 
     [Fact]
+    public void A_widget_mark_given_an_offset_shows_beside_its_target_and_not_over_it()
+    {
+        var kit = new GameObject("Kit Root");
+        kit.AddComponent<KitRoot>();
+        var template = ScorePopupFactory.CreateWidget(kit.Transform, new Vector3(56, -56, 0));
+        var pool = ScorePopupPool.Build(template)!;
+        _game._scorePopups = pool;
+        _host.Step();
+        var target = new GameObject("Bubble");
+        target.Transform.SetParent(kit.Transform, false);
+        target.Transform.LocalPosition = new Vector3(-100, 40, 0);
+
+        _game.OnScoreEvent(target, -5, returnHome: true);
+
+        var popup = (WidgetScorePopup)pool[0];
+        Assert.All(pool, p => Assert.Equal(new Vector3(56, -56, 0), p.offset));
+        Assert.Equal(target.Transform.Position + new Vector3(56, -56, 0), popup.Transform.Position);
+    }
+
+    [Fact]
     public void A_number_pop_up_goes_to_the_source_and_back_when_its_show_ends()
     {
         var pool = Pool(ScorePopupFactory.CreateNumber(_field));

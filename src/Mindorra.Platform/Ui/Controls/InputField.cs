@@ -372,7 +372,21 @@ public sealed class InputField : Selectable, IPointerClickHandler
             if (f._blink % 1.1f >= 0.7f) return;
             var line = lines[^1];
             foreach (var l in lines) if (f._caret <= l.End) { line = l; break; }
-            p.FillRect(new Rect(X(line, f._caret) + 1 - f.CaretWidth / 2, line.Top - line.Height * 0.95f, f.CaretWidth, line.Height * 0.9f), f.CaretColor);
+            var x = display.Length == 0 && PlaceholderStart(f, t) is { } start ? start : X(line, f._caret);
+            p.FillRect(new Rect(x + 1 - f.CaretWidth / 2, line.Top - line.Height * 0.95f, f.CaretWidth, line.Height * 0.9f), f.CaretColor);
+        }
+
+        /// <summary>
+        /// Where a shown placeholder's words begin, in the label's space, a little to their left: the caret of an empty
+        /// field waits there rather than amid the words (a centred field would put it in their middle).
+        /// </summary>
+        private static float? PlaceholderStart(InputField f, Text label)
+        {
+            if (f.Placeholder is not Text { Enabled: true } hint || hint.Value.Length == 0 || !hint.GameObject.ActiveInHierarchy) return null;
+            var font = Fonts.Styled(hint.Font, hint.FontStyle is FontStyle.Bold or FontStyle.BoldItalic, hint.FontStyle is FontStyle.Italic or FontStyle.BoldItalic);
+            var first = LinesOf(hint, hint.PlainText, hint.RectTransform.LocalRect, font)[0];
+            var world = hint.RectTransform.LocalToWorld(new System.Numerics.Vector2(first.X, first.Top));
+            return label.RectTransform.WorldToLocal(world, out var local) ? local.X - 3f : null;
         }
 
     }

@@ -22,11 +22,16 @@ public static class ScorePopupFactory
     /// <summary>Opacity over the animation: hidden at rest, in at once, fading out over the last third.</summary>
     public static Curve FadeCurve() => new(new Keyframe(0f, 0f), new Keyframe(0.06f, 1f), new Keyframe(0.65f, 1f), new Keyframe(1f, 0f));
 
-    /// <summary>A widget-kit mark (kit sprite with scale, rise and fade tweens) under a kit parent.</summary>
-    public static WidgetScorePopup CreateWidget(Transform parent)
+    /// <summary>
+    /// A widget-kit mark (kit sprite with scale, rise and fade tweens) under a kit parent. It shows at its target plus
+    /// <paramref name="offset"/> (world units): a game whose answers carry their words at their centre puts the mark
+    /// beside them, where it hides nothing the player just tapped.
+    /// </summary>
+    public static WidgetScorePopup CreateWidget(Transform parent, Vector3 offset = default)
     {
         var go = new GameObject("Score Popup");
         go.Transform.SetParent(parent, false);
+        go.Transform.LocalPosition = offset;
         var sprite = go.AddComponent<KitSprite>();
         sprite.Atlas = PopupMarks.Atlas;
         sprite.SpriteName = PopupMarks.Checkmark;

@@ -86,6 +86,7 @@ public class ResultGamePanel : IndividualBaseGamePanel, IResultGamePanel
         SetMainColorToImageUi();
         base.ActivateGamePanel();
         var color = currentGamePanelData.CurrentMainColor;
+        SetInkOnBackground(color);
         WorldWideAnimation = worldWidePanel.ActivateWorldWideGraph(color);
         highScorePanel?.ActivateHighScoreGraphic(color);
         AddWorldWideGraphDescription();
@@ -113,6 +114,40 @@ public class ResultGamePanel : IndividualBaseGamePanel, IResultGamePanel
         var score = GameFramework.currentGameData?.scoreData;
         scoreDescriptionUi.AddBestScore(score?.bestScore ?? 0);
         scoreDescriptionUi.AddWorldWideScore(score?.worldWideScore ?? 0);
+    }
+
+    /// <summary>A colour so light that white words on it hardly show (relative luminance above this).</summary>
+    public const float LightBackground = 0.45f;
+
+    /// <summary>
+    /// The words that lie straight on the domain's colour (not on a card) are white, or ink on a light colour such as
+    /// Visual's yellow, where white would hardly show. Words of another colour keep it.
+    /// </summary>
+    void SetInkOnBackground(Color background)
+    {
+        var ink = Luminance(background) > LightBackground ? GameUi.Ink : Color.White;
+        foreach (var text in GameObject.GetComponentsInChildren<Text>(includeInactive: true))
+        {
+            var c = text.Color;
+            var plain = (c.R, c.G, c.B) == (1f, 1f, 1f) || (c.R, c.G, c.B) == (GameUi.Ink.R, GameUi.Ink.G, GameUi.Ink.B);
+            if (plain && !OnCard(text)) text.Color = ink.WithAlpha(c.A);
+        }
+    }
+
+    /// <summary>Whether an opaque face (a card, a pill) lies between the text and the panel's backdrop.</summary>
+    bool OnCard(Text text)
+    {
+        for (var t = text.Transform.Parent; t != null && t != Transform; t = t.Parent)
+            foreach (var graphic in t.GameObject.GetComponents<Graphic>())
+                if (graphic is not Text && graphic.Enabled && graphic.Color.A >= 0.9f) return true;
+        return false;
+    }
+
+    /// <summary>The relative luminance of a colour (0 black … 1 white).</summary>
+    public static float Luminance(Color c)
+    {
+        static float Linear(float v) => v <= 0.04045f ? v / 12.92f : MathF.Pow((v + 0.055f) / 1.055f, 2.4f);
+        return 0.2126f * Linear(c.R) + 0.7152f * Linear(c.G) + 0.0722f * Linear(c.B);
     }
 
     void SetGameBackgroundUi()

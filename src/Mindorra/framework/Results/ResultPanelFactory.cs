@@ -87,6 +87,7 @@ public static class ResultPanelFactory
             stat.valueText = GameUi.Label(value, "", Fonts.Heading, 23, Color.White);
             var label = GameUi.Node("Name", bubble, new Vector2(0.5f, 0), new Vector2(0, 7), new Vector2(150, 18), new Vector2(0.5f, 0));
             stat.nameText = GameUi.Label(label, "", Fonts.Bold, 13, Color.White);
+            stat.nameText.MinFontSize = 10;
             bubble.GameObject.SetActive(false);
             panel.resultInfoUi.statParams.Add(stat);
         }
@@ -142,9 +143,11 @@ public static class ResultPanelFactory
         var chart = graph.GameObject.AddComponent<BarChart>();
         var axis = GameUi.Node("X Axis", graph, new Vector2(0.5f, 0), new Vector2(0, -2), new Vector2(ChartWidth, 22), new Vector2(0.5f, 1));
         chart.xAxis = axis;
-        var tick = GameUi.Node("Tick", axis, new Vector2(0.5f, 1), Vector2.Zero, new Vector2(36, 20), new Vector2(0.5f));
+        // As wide as an age group's slot (the chart's width over seven), so "Under 18" fits.
+        var tick = GameUi.Node("Tick", axis, new Vector2(0.5f, 1), Vector2.Zero, new Vector2(54, 20), new Vector2(0.5f));
         var tickComponent = tick.GameObject.AddComponent<ChartTick>();
         tickComponent.text = GameUi.Label(tick, "", Fonts.Body, 13, GameUi.Muted);
+        tickComponent.text.MinFontSize = 10;
 
         // The marker: a dashed-looking line across the chart with the player's score in a pill.
         var marker = GameUi.Node("Marker", graph, new Vector2(0, 0), Vector2.Zero, new Vector2(0, 3), new Vector2(0, 0.5f));

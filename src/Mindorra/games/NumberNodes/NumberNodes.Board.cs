@@ -54,7 +54,8 @@ public sealed partial class NumberNodes
     private void FitBoard()
     {
         var cell = _grid!.CellWidth;
-        var natural = cell * Shape.Width;
+        // The backdrop's margin is part of what must fit the screen's width.
+        var natural = cell * Shape.Width + _backdropMargin;
         var scale = natural > _boardWidth ? _boardWidth / natural : 1f;
         if (_boardRoot != null) _boardRoot.LocalScale = new Vector3(scale, scale, 1f);
         if (_boardBackdrop != null)

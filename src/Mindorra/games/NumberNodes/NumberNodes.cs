@@ -53,7 +53,7 @@ public sealed partial class NumberNodes : GameFramework<NumberNodes.Config, Numb
     public GameObject? _cellTemplate, _roadTemplate, _gamePanel;
     /// <summary>What the board's scale applies to, and the backdrop that frames the cells.</summary>
     public Transform? _boardRoot;
-    public KitSprite? _boardBackdrop;
+    public Widget? _boardBackdrop;
     /// <summary>The widest the board may be drawn, in design pixels; a wider board is scaled down to it.</summary>
     public float _boardWidth = 520f;
     public float _backdropMargin = 24f;

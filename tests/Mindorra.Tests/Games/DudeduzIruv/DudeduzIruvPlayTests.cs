@@ -134,4 +134,24 @@ public class DudeduzIruvPlayTests
         Assert.Equal(["Correct", "Incorrect", "Avg Response"], GameTestKit.ShownRows(game).Select(r => r.Label).ToList());
         Assert.Equal(0, game.fishTank!.ActiveFishCount);
     }
+
+    [Fact]
+    public void The_drifting_fish_keep_out_of_the_answer_area()
+    {
+        var (host, game) = Play(_ => { });
+        using var _ = host;
+        UntilAnswerWait(host, game);
+        var area = game.answerFishContainer!;
+        var (low, high) = (area.Transform.Position.Y, area.Transform.Position.Y + area.Size.Y);
+        for (var second = 0; second < 8; second++)
+        {
+            host.Step(60);
+            Assert.NotEmpty(game.fishTank!.activeFish);
+            foreach (var fish in game.fishTank.activeFish)
+            {
+                var y = fish.Transform.Position.Y;
+                Assert.False(y + fish.Size / 2 > low && y - fish.Size / 2 < high, $"a drifting fish at y {y:0} lies in the answer area ({low:0} to {high:0})");
+            }
+        }
+    }
 }

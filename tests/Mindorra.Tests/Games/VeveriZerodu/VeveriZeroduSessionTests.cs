@@ -16,6 +16,7 @@ public class VeveriZeroduSessionTests
         Assert.Equal("1", outcome.Rows.Single(r => r.Label == "Position").Value);
         Assert.Equal(outcome.StartLevel + outcome.Game.Config.rankAdjustment.first, outcome.StoredLevel);
         Assert.Equal(RaceRules.PlayerFrog, outcome.Game.podium!.firstPlace);
+        AssertYouTagOver(outcome.Game, outcome.Game.podium.firstPlaceSprite!);
     }
 
     [Fact]
@@ -29,6 +30,16 @@ public class VeveriZeroduSessionTests
         Assert.Equal(0f, outcome.Game.playerFrogProgressX);
         Assert.Equal(outcome.StartLevel + outcome.Game.Config.rankAdjustment.third, outcome.StoredLevel);
         Assert.Equal(RaceRules.PlayerFrog, outcome.Game.podium!.thirdPlace);
+        AssertYouTagOver(outcome.Game, outcome.Game.podium.thirdPlaceSprite!);
         Assert.Empty(outcome.Errors);
+    }
+
+    /// <summary>The "You" tag stands over the player's frog on the podium, not where the lane left it.</summary>
+    private static void AssertYouTagOver(Main game, Mindorra.Platform.Kit.KitSprite frog)
+    {
+        var tag = game.playerFrogLabel!.Transform.Position;
+        var feet = frog.Transform.Position;
+        Assert.InRange(tag.X - feet.X, -1f, 1f);
+        Assert.InRange(tag.Y - feet.Y, frog.Size.Y * 0.9f, frog.Size.Y * 1.4f);
     }
 }

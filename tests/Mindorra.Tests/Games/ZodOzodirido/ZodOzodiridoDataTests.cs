@@ -43,7 +43,7 @@ public class ZodOzodiridoDataTests(ITestOutputHelper output)
         Assert.True(ZodOzodiridoLayout.Houses.Distinct().Count() >= 8, "at least eight different houses");
         Assert.True(ZodOzodiridoLayout.Dogs.Distinct().Count() >= 4, "at least four dogs");
         var pictures = ZodOzodiridoLayout.Houses.Concat(ZodOzodiridoLayout.Dogs)
-            .Concat(["card_back", "card_front", "frame", "paw", Tile.TickBadge, Tile.CrossBadge, "background", "icon", "science"]);
+            .Concat(["card_back", "card_front", "frame", "paw", "background", "icon", "science"]);
         Assert.All(pictures, p => Assert.True(AssetStore.Exists($"{Main.SpriteAtlasFolder}/{p}.svg"), "no picture " + p));
     }
 }

@@ -49,7 +49,7 @@ public class ZodOzodiridoRoundTests
         Assert.All(game.activeTiles, t => Assert.False(t.IsInputAllowed));
         host.StepSeconds(0.25f);
         Assert.True(answer.FrameAlpha > 0.5f, "the frame shows");
-        Assert.Equal((Tile.Right, Tile.TickBadge), (answer.frameWidget!.Color.WithAlpha(1f), answer.FrameBadge));
+        Assert.Equal(Tile.Right, answer.frameWidget!.Color.WithAlpha(1f));
         Assert.Equal((1, 0, 1), (game._stats.correct, game._stats.incorrect, game._stats.longestStreak));
         Assert.Equal(game.currentDifficulty.score.correct, game.topGamePanel!.GetRoundedCurrentScore());
         WaitForAnswer(host, player);
@@ -73,7 +73,7 @@ public class ZodOzodiridoRoundTests
         host.StepSeconds(0.5f);
         Assert.Equal(TestState.AwaitingInput, game.currentState); // the step waits for the paw
         Assert.True(tapped.FrameAlpha > 0.5f && answer.PawAlpha > 0.5f, $"frame {tapped.FrameAlpha}, paw {answer.PawAlpha}");
-        Assert.Equal((Tile.Wrong, Tile.CrossBadge), (tapped.frameWidget!.Color.WithAlpha(1f), tapped.FrameBadge));
+        Assert.Equal(Tile.Wrong, tapped.frameWidget!.Color.WithAlpha(1f));
         host.StepUntil(() => game.currentState == TestState.IncorrectAnswer, 60, "the judged step");
         Assert.Equal((0, 1, 0), (game._stats.correct, game._stats.incorrect, game._stats.currentStreak));
         // The paws go along the visits after the answer, one after the other.

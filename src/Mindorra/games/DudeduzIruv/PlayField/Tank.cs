@@ -139,7 +139,8 @@ public sealed class Tank : Behaviour
             else
             {
                 var x = Between(-tankHalfWidth, tankHalfWidth);
-                target = new Vector3(x, third > 0.75f ? tankHalfHeight + fishSizeMax : -tankHalfHeight - fishSizeMax, 0);
+                // Down and away, never up through the answer area above the tank.
+                target = new Vector3(x, -tankHalfHeight - fishSizeMax * (third > 0.75f ? 2 : 1), 0);
             }
             fish.MoveTo(target, 0f);
         }

@@ -19,6 +19,13 @@ public static class DudeduzIruvLayout
     public static readonly Vector2 AnswerAreaSize = new(480, 410);
     public const float AnswerFrameMargin = 14f;
 
+    /// <summary>
+    /// The ambient fish's water: the band under the answer area's frame (round the arrows), so that no drifting fish
+    /// lies among the swarm, where a small faint one would muddle "the smallest fish".
+    /// </summary>
+    public static readonly Vector3 TankCentre = new(0, -327, 0);
+    public static readonly Vector2 TankSize = new(540, 290);
+
     // A fish: swim, wiggle, turn and turn-over durations.
     public const float SwimSeconds = 1.1f;
     public const float WiggleRatio = 0.86f;

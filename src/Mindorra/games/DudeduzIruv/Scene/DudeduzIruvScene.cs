@@ -52,7 +52,8 @@ public static class DudeduzIruvScene
 
     private static Tank BuildTank(Transform playArea)
     {
-        var bounds = Sprite("Tank", playArea, SpriteAtlas, "", PlayAreaSize, -97);
+        var bounds = Sprite("Tank", playArea, SpriteAtlas, "", TankSize, -97);
+        bounds.Transform.LocalPosition = TankCentre - PlayAreaCentre;
         var fish = BuildFish(bounds.Transform, "ambient fish", 48, -96);
         fish.sprite!.Alpha = AmbientAlpha;
         fish.moveTween!.Ease = Ease.InOutSine;

@@ -225,6 +225,7 @@ public sealed class LetterGetterDraggableLetter : DragDropItem, IKitClickHandler
         var go = Instantiate(GameObject, parent, true);
         go.Transform.Position = Transform.Position;
         go.Name = GameObject.Name + " copy";
+        Mindorra.Platform.Ui.OverlapAllowed.On(go, "a tile laid on its answer slot shows the slot's letter");
         var copy = go.GetComponent<LetterGetterDraggableLetter>()!;
         copy.cloneSource = this;
         copy.CloneOnDrag = true;

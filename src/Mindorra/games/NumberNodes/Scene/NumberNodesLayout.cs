@@ -16,7 +16,11 @@ public static class NumberNodesLayout
     public const float Cell = 110f;
     public static readonly Vector2 CellSize = new(90, 90);
     public static readonly Vector2 RoadSize = new(34, 110);
-    public const float BackdropMargin = 26f;
+    public const float BackdropMargin = 44f;
+    /// <summary>The backdrop's looks (the colours of board.svg).</summary>
+    public static readonly Color FrameFace = Color.FromHex("#34477e").WithAlpha(0.9f), FrameRim = Color.FromHex("#6f86c4").WithAlpha(0.8f),
+        FrameShadow = Color.FromHex("#1d2a52").WithAlpha(0.35f);
+    public const float FrameRadius = 40f;
     /// <summary>The display fills the central 2 × 2 holes.</summary>
     public static readonly Vector2 DisplaySize = new(196, 196);
     public static readonly Vector2 DisplayLabelBox = new(180, 110);

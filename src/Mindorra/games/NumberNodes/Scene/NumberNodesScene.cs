@@ -29,7 +29,7 @@ public static class NumberNodesScene
         var board = new GameObject("Board");
         board.Transform.SetParent(root.Transform, false);
         board.Transform.LocalPosition = BoardCentre;
-        var frame = Sprite("Board Frame", board.Transform, SpriteAtlas, "board", new Vector2(4 * Cell + BackdropMargin, 4 * Cell + BackdropMargin), BackdropDepth);
+        var frame = BoardFrame(board.Transform);
         var gamePanel = new GameObject("GamePanel");
         gamePanel.Transform.SetParent(board.Transform, false);
         var road = Sprite("Road", gamePanel.Transform, SpriteAtlas, "road", RoadSize, RoadDepth).GameObject;
@@ -85,5 +85,20 @@ public static class NumberNodesScene
         cell._label = label;
         cell._tween = flight;
         return go;
+    }
+
+    /// <summary>The board's backdrop: a rounded panel whose corners keep their radius on boards of every shape.</summary>
+    private static KitPanel BoardFrame(Transform board)
+    {
+        var go = new GameObject("Board Frame");
+        go.Transform.SetParent(board, false);
+        var frame = go.AddComponent<KitPanel>();
+        frame.Size = new Vector2(4 * Cell + BackdropMargin, 4 * Cell + BackdropMargin);
+        frame.Depth = BackdropDepth;
+        frame.Color = FrameFace;
+        frame.RimColor = FrameRim;
+        frame.ShadowColor = FrameShadow;
+        frame.Radius = FrameRadius;
+        return frame;
     }
 }

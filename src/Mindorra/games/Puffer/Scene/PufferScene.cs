@@ -164,6 +164,7 @@ public static class PufferScene
     {
         var grid = new GameObject("Letter Grid");
         grid.Transform.SetParent(root, false);
+        Mindorra.Platform.Ui.OverlapAllowed.On(grid, "a tapped bubble flies into the fish");
         for (var i = 0; i < Columns * Rows; i++)
         {
             var at = GridTopLeft + new Vector3(i % Columns * ColumnPitch, -(i / Columns) * RowPitch, 0);

@@ -6,6 +6,9 @@ namespace Games.ReredaZidado;
 /// <summary>Positions (kit world units: design pixels, y up, origin at the screen centre), sizes, durations and pictures of the scene.</summary>
 public static class ReredaZidadoLayout
 {
+    /// <summary>The score mark beside a tapped bubble (its lower right), clear of the word.</summary>
+    public static readonly Vector3 ScoreMarkOffset = new(56, -56, 0);
+
     public const string SpriteAtlas = "games/ReredaZidado/sprites";
     public const string Background = "language";
     public static string Path(string picture) => $"{SpriteAtlas}/{picture}.svg";

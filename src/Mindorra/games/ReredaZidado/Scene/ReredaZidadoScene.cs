@@ -1,3 +1,4 @@
+using Mindorra.Platform.Ui;
 using System.Numerics;
 using Mindorra;
 using Mindorra.GameSetup;
@@ -26,7 +27,7 @@ public static class ReredaZidadoScene
         var (label, grow) = BuildDefinition(root.Transform);
         var grid = BuildGrid(root.Transform);
         BuildBubble(grid.Transform);
-        ScorePopupFactory.CreateWidget(root.Transform);
+        ScorePopupFactory.CreateWidget(root.Transform, ScoreMarkOffset);
 
         GameScenePanels.Build(canvas, withKitCamera: true);
 
@@ -62,6 +63,7 @@ public static class ReredaZidadoScene
     private static KitGrid BuildGrid(Transform root)
     {
         var go = new GameObject("Bubble Grid");
+        OverlapAllowed.On(go, "the bubbles float over the whole screen");
         go.Transform.SetParent(root, false);
         go.Transform.LocalPosition = GridCentre;
         var grid = go.AddComponent<KitGrid>();

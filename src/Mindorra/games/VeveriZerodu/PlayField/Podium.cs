@@ -1,3 +1,4 @@
+using System.Numerics;
 using Mindorra;
 using Mindorra.Platform.Kit;
 using Mindorra.Platform.Logging;
@@ -15,6 +16,9 @@ public sealed class Podium : Behaviour
     public const string GreenFrog = "GreenFrog";
 
     public KitSprite? firstPlaceSprite, secondPlaceSprite, thirdPlaceSprite;
+    /// <summary>The "You" tag of the race; it moves over the player's frog on the podium.</summary>
+    public KitSprite? playerLabel;
+    public Vector3 playerLabelOffset;
     public Widget? confettiContainer;
     public string idleFrameSuffix = "_podium", blinkFrameSuffix = "_blink";
     public float blinkFrequencyMin = 1.5f, blinkFrequencyMax = 3.5f;
@@ -33,6 +37,7 @@ public sealed class Podium : Behaviour
         showing = true;
         var playerStep = first == greenFrog ? firstPlaceSprite : second == greenFrog ? secondPlaceSprite : thirdPlaceSprite;
         if (confettiContainer != null && playerStep != null) confettiContainer.Transform.LocalPosition = playerStep.Transform.LocalPosition;
+        if (playerLabel != null && playerStep != null) MoveLabelOnto(playerLabel, playerStep);
         foreach (var piece in confetties ?? []) piece.Fire();
         firstPlace = first;
         secondPlace = second;
@@ -62,6 +67,15 @@ public sealed class Podium : Behaviour
             Show(sprite, prefix + blinkFrameSuffix);
             await Frame.Delay(blinkClosedTime, false, token);
         }
+    }
+
+    /// <summary>Puts the tag over the frog on the step, drawn in front of the podium.</summary>
+    private void MoveLabelOnto(KitSprite label, KitSprite step)
+    {
+        label.Transform.SetParent(step.Transform, false);
+        label.Transform.LocalPosition = playerLabelOffset;
+        var lift = step.Depth + 4 - label.Depth;
+        foreach (var widget in label.GetComponentsInChildren<Widget>(includeInactive: true)) widget.Depth += lift;
     }
 
     private static void Show(KitSprite? sprite, string name)

@@ -56,7 +56,10 @@ public static class VeveriZeroduLayout
     public static readonly Vector2 PodiumSize = new(420, 170);
     public const float PodiumY = -40f, PodiumHiddenY = -700f, PodiumSeconds = 0.7f;
     /// <summary>Where the frogs stand on the podium (relative to it): first, second, third.</summary>
-    public static readonly Vector3[] StepSpots = [new(0, 96, 0), new(-138, 58, 0), new(138, 34, 0)];
+    /// The frogs' feet on the steps' tops (podium.svg: tops at 30, 70 and 96 of its 170, centres at 210, 75 and 345 of its 420).
+    public static readonly Vector3[] StepSpots = [new(0, 57, 0), new(-135, 17, 0), new(135, -9, 0)];
+    /// <summary>The "You" tag over the player's frog on the podium (relative to its feet).</summary>
+    public static readonly Vector3 PodiumLabelOffset = new(0, 118, 0);
     public static readonly Vector2 PodiumFrogSize = new(112, 100);
     public const string PodiumSuffix = "_podium", BlinkSuffix = "_blink";
     public const int ConfettiPieces = 18;

@@ -57,6 +57,8 @@ public static class VeveriZeroduScene
         main.easyFrog = easy;
         main.hardFrog = hard;
         main.playerFrogLabel = label.GameObject;
+        podium.playerLabel = label;
+        podium.playerLabelOffset = PodiumLabelOffset;
         main.progressBar = bar;
         (main.playerFrogProgress, main.easyFrogProgress, main.hardFrogProgress) = (markers[2], markers[1], markers[0]);
         main.modeText = modeText;

@@ -1,3 +1,4 @@
+using Mindorra.Platform.Ui;
 using System.Numerics;
 using Mindorra;
 using Mindorra.GameSetup;
@@ -245,6 +246,7 @@ public static class VizazevezoRuviScene
     {
         var holder = Sprite("Equation", root, SpriteAtlas, "", PanelSize, 69);
         var slideObject = Node("Slide", holder.Transform, new Vector3(PanelHiddenX, PanelY, 0));
+        OverlapAllowed.On(slideObject, "the equation slides in from beyond the screen's edge");
         Move(slideObject, new Vector3(PanelHiddenX, PanelY, 0), new Vector3(0, PanelY, 0), PanelSeconds, Ease.OutCubic, 0);
         Sprite("Panel", slideObject.Transform, SpriteAtlas, "panel", PanelSize, 70);
         var gridObject = Node("Equation Grid", slideObject.Transform, new Vector3(0, -2, 0));

@@ -6,6 +6,9 @@ namespace Games.VodaRuruvoz;
 /// <summary>Positions (kit world units: design pixels, y up, origin at the screen centre), sizes, durations and pictures.</summary>
 public static class VodaRuruvozLayout
 {
+    /// <summary>The score mark right of the answer wheels' top, clear of the numbers they show.</summary>
+    public static readonly Vector3 ScoreMarkOffset = new(200, 75, 0);
+
     public const string SpriteAtlas = "games/VodaRuruvoz/sprites";
     public const string Background = "critical-thinking";
 

@@ -33,7 +33,7 @@ public static class VodaRuruvozScene
         var columns = BuildPlates(panel.Transform, "Column Sum", i => new Vector3(GridTopLeft.X + (i + 0.5f) * CellSize, ColumnPlateY, 0), new Vector3(-PlateSlide - 140, 0, 0));
         var (wheelsGrid, shake) = BuildWheels(panel.Transform);
         var (submit, submitTween) = BuildSubmit(panel.Transform);
-        ScorePopupFactory.CreateWidget(root.Transform);
+        ScorePopupFactory.CreateWidget(root.Transform, ScoreMarkOffset);
 
         GameScenePanels.Build(canvas, withKitCamera: true);
 

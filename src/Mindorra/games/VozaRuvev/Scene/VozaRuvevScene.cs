@@ -1,3 +1,4 @@
+using Mindorra.Platform.Ui;
 using System.Numerics;
 using Mindorra;
 using Mindorra.GameSetup;
@@ -114,6 +115,7 @@ public static class VozaRuvevScene
     private static (TweenPosition Belt, Bubble Bubble) BuildBelt(Transform root)
     {
         var carrier = new GameObject("Belt");
+        OverlapAllowed.On(carrier, "the bubble rides in from beyond the screen's edge");
         carrier.Transform.SetParent(root, false);
         var belt = carrier.AddComponent<TweenPosition>();
         belt.From = BeltRest - new Vector3(BeltTravel, 0, 0);

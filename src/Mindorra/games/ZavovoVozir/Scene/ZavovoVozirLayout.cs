@@ -6,6 +6,9 @@ namespace Games.ZavovoVozir;
 /// <summary>Positions (kit world units: design pixels, y up, origin at the screen centre), sizes, durations and pictures of the scene.</summary>
 public static class ZavovoVozirLayout
 {
+    /// <summary>The score mark at a tapped globe's lower right, clear of its number.</summary>
+    public static readonly Vector3 ScoreMarkOffset = new(40, -40, 0);
+
     public const string SpriteAtlas = "games/ZavovoVozir/sprites";
     public const string Background = "problem-solving";
     /// <summary>Globes the scene holds: enough for the largest board.</summary>

@@ -26,7 +26,7 @@ public static class ZavovoVozirScene
         Sprite("Backdrop", root.Transform, SpriteAtlas, "background", ScreenSize, -99);
         var (row, first, sign, operand, operandLabel) = BuildOperation(root.Transform);
         var grid = BuildGrid(root.Transform);
-        ScorePopupFactory.CreateWidget(root.Transform);
+        ScorePopupFactory.CreateWidget(root.Transform, ScoreMarkOffset);
 
         GameScenePanels.Build(canvas, withKitCamera: true);
 

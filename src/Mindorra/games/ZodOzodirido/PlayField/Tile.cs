@@ -14,9 +14,8 @@ namespace Games.ZodOzodirido;
 /// </summary>
 public sealed class Tile : Behaviour, IKitPressHandler
 {
-    /// <summary>The frame colours of a right and a wrong answer; the frame's badge (tick or cross) tells them apart without colour.</summary>
+    /// <summary>The frame colours of a right and a wrong answer; the score mark on the tile's corner (tick or cross) tells them apart without colour.</summary>
     public static readonly Color Right = new(0f, 1f, 0f, 1f), Wrong = new(1f, 0f, 0f, 1f);
-    public const string TickBadge = "badge_tick", CrossBadge = "badge_cross";
 
     /// <summary>Raised with the tile when it is tapped while it takes taps.</summary>
     public event Action<Tile>? TilePressed;
@@ -28,9 +27,8 @@ public sealed class Tile : Behaviour, IKitPressHandler
     public TweenRotation? flipTween;
     /// <summary>The child "Paw" and its fade.</summary>
     public KitSprite? pawWidget;
-    /// <summary>The child "Frame" and its fade; its child "Badge" shows the tick or the cross.</summary>
+    /// <summary>The child "Frame" and its fade.</summary>
     public KitSprite? frameWidget;
-    public KitSprite? badgeWidget;
     public BoxHitArea? inputAreaCollider;
     public Main? main;
     /// <summary>The tile's own sprite: the card face.</summary>
@@ -62,7 +60,6 @@ public sealed class Tile : Behaviour, IKitPressHandler
     public bool ShowsCardBack => cardSprite != null && main != null && cardSprite.SpriteName == main.CardBackSprite;
     public float PawAlpha => pawWidget?.Alpha ?? 0f;
     public float FrameAlpha => frameWidget?.Alpha ?? 0f;
-    public string FrameBadge => badgeWidget?.SpriteName ?? "";
 
     protected override void Awake() => CheckRequiredComponents();
 
@@ -81,7 +78,6 @@ public sealed class Tile : Behaviour, IKitPressHandler
         houseSprite ??= Transform.Find("HouseSprite")?.GameObject.GetComponent<KitSprite>();
         pawWidget ??= Transform.Find("Paw")?.GameObject.GetComponent<KitSprite>();
         frameWidget ??= Transform.Find("Frame")?.GameObject.GetComponent<KitSprite>();
-        badgeWidget ??= frameWidget?.Transform.Find("Badge")?.GameObject.GetComponent<KitSprite>();
         _pawAlpha = pawWidget?.GetComponent<TweenAlpha>();
         _frameAlpha = frameWidget?.GetComponent<TweenAlpha>();
         foreach (var (part, name) in new (object?, string)[]
@@ -152,11 +148,10 @@ public sealed class Tile : Behaviour, IKitPressHandler
     /// <summary>The paw mark fades in over <paramref name="duration"/> and out again.</summary>
     public IEnumerator ShowPaw(float duration) => Blink(_pawAlpha, duration);
 
-    /// <summary>The answer frame, tinted and badged for a right or a wrong answer, fades in over <paramref name="duration"/> and out again.</summary>
+    /// <summary>The answer frame, tinted for a right or a wrong answer, fades in over <paramref name="duration"/> and out again.</summary>
     public IEnumerator ShowFrame(float duration, bool correct)
     {
         if (frameWidget != null) frameWidget.Color = (correct ? Right : Wrong).WithAlpha(frameWidget.Alpha);
-        if (badgeWidget != null) badgeWidget.SpriteName = correct ? TickBadge : CrossBadge;
         return Blink(_frameAlpha, duration);
     }
 

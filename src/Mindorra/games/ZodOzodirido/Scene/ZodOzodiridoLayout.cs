@@ -6,6 +6,9 @@ namespace Games.ZodOzodirido;
 /// <summary>Positions (kit world units: design pixels, y up, origin at the screen centre), sizes, durations and pictures of the scene.</summary>
 public static class ZodOzodiridoLayout
 {
+    /// <summary>The score mark on a tapped tile's top-right corner, clear of its house or dog; it is the only tick or cross.</summary>
+    public static readonly Vector3 ScoreMarkOffset = new(54, 54, 0);
+
     public const string SpriteAtlas = Main.SpriteAtlasFolder;
     public const string Background = "memory";
 
@@ -19,8 +22,6 @@ public static class ZodOzodiridoLayout
     public static readonly Vector2 PawSize = new(84, 84);
     public static readonly Vector3 PawOffset = new(0, -4, 0);
     public static readonly Vector2 FrameSize = new(150, 150);
-    public static readonly Vector2 BadgeSize = new(52, 52);
-    public static readonly Vector3 BadgeOffset = new(54, 54, 0);
 
     /// <summary>A card turns a quarter round about its upright axis to flip.</summary>
     public static readonly Vector3 FlipTurn = new(0, 90, 0);
@@ -28,7 +29,7 @@ public static class ZodOzodiridoLayout
     /// <summary>The paw's and the frame's fades until the game sets their own durations.</summary>
     public const float MarkFadeSeconds = 0.3f;
 
-    public const int CardDepth = 0, HouseDepth = 1, FrameDepth = 2, PawDepth = 3, BadgeDepth = 4;
+    public const int CardDepth = 0, HouseDepth = 1, FrameDepth = 2, PawDepth = 3;
 
     /// <summary>The houses of the game, all clearly different, and the dogs, a new one each sequence.</summary>
     public static readonly string[] Houses =

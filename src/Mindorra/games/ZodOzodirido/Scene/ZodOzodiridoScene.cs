@@ -11,7 +11,7 @@ namespace Games.ZodOzodirido;
 
 /// <summary>
 /// Builds the scene "zodOzodirido": in the widget kit the background, the grid of 15 face-down house cards (card, house,
-/// answer frame with its badge, paw mark, flip and fades) and the score pop-up template; over it the framework's
+/// answer frame, paw mark, flip and fades) and the score pop-up template; over it the framework's
 /// panels; last the game's main object with its pictures and sounds.
 /// </summary>
 [GameScene(Main.SceneName)]
@@ -35,7 +35,7 @@ public static class ZodOzodiridoScene
         grid.OnReposition = () => CentreLastRow(grid);
         var fade = Fade(gridWidget.GameObject, 1f, 0f, GridFadeSeconds);
         for (var i = 0; i < DogHouseData.TileCount; i++) BuildTile(grid.Transform, i);
-        ScorePopupFactory.CreateWidget(root.Transform);
+        ScorePopupFactory.CreateWidget(root.Transform, ScoreMarkOffset);
 
         GameScenePanels.Build(canvas, withKitCamera: true);
 
@@ -51,7 +51,7 @@ public static class ZodOzodiridoScene
         main._gameOverClip = DogHouseSounds.GameOver();
     }
 
-    /// <summary>A face-down card: its face on the tile's own object, the house above it, the frame with its badge and the paw.</summary>
+    /// <summary>A face-down card: its face on the tile's own object, the house above it, the frame and the paw.</summary>
     private static Tile BuildTile(Transform grid, int index)
     {
         var card = Sprite($"Tile {index + 1}", grid, SpriteAtlas, "card_back", TileSize, CardDepth);
@@ -70,8 +70,6 @@ public static class ZodOzodiridoScene
         house.Alpha = 0f;
         var frame = Sprite("Frame", go.Transform, SpriteAtlas, "frame", FrameSize, FrameDepth);
         Hidden(frame);
-        var badge = Sprite("Badge", frame.Transform, SpriteAtlas, Tile.TickBadge, BadgeSize, BadgeDepth);
-        badge.Transform.LocalPosition = BadgeOffset;
         var paw = Sprite("Paw", go.Transform, SpriteAtlas, "paw", PawSize, PawDepth);
         paw.Transform.LocalPosition = PawOffset;
         Hidden(paw);
@@ -80,7 +78,6 @@ public static class ZodOzodiridoScene
         tile.cardSprite = card;
         tile.houseSprite = house;
         tile.frameWidget = frame;
-        tile.badgeWidget = badge;
         tile.pawWidget = paw;
         tile.flipTween = flip;
         tile.inputAreaCollider = hit;
