@@ -205,6 +205,9 @@ public sealed class Main : GameFramework<Config, Difficulty>
 
     public override async Task<TestState> StartingState()
     {
+        // The clock waits while the cars fly in: it starts with the first question.
+        topGamePanel?.ActivatePause(true);
+        _clockHeld = true;
         _audioPlayer?.Play();
         descriptionPanelsManager?.SetTextForTopDescriptionPanel(LocalizationManager.Get(Keys.PromptVizazevezoRuvi), false)
             .Forget(nameof(StartingState));
@@ -233,8 +236,15 @@ public sealed class Main : GameFramework<Config, Difficulty>
         return Task.FromResult(TestState.ShowingTest);
     }
 
+    private bool _clockHeld;
+
     public override Task<TestState> ShowingTestState()
     {
+        if (_clockHeld)
+        {
+            _clockHeld = false;
+            topGamePanel?.ActivatePause(false);
+        }
         equationTween?.PlayForward();
         foreach (var button in ButtonsInPlay) button.TurnOn();
         _stats.responseTime = GameTime.Time;

@@ -54,6 +54,21 @@ public class VizazevezoRuviPlayTests
     }
 
     [Fact]
+    public void The_clock_waits_while_the_cars_fly_in_and_runs_from_the_first_question()
+    {
+        var (host, game, player) = Play();
+        using var _ = host;
+        var full = game.topGamePanel!.GetMaxTime();
+        // The fly-in takes 1.75 s; when the first question waits for its answer the clock has hardly moved.
+        host.StepUntil(() => game.currentState == TestState.AwaitingInput, 60 * 10, "the first question");
+        Assert.InRange(game.topGamePanel.GetCurrentTime(), full - 1f, full);
+        host.StepUntil(() => player.ReadyForAnswer, 60 * 10, "its buttons");
+        var atQuestion = game.topGamePanel.GetCurrentTime();
+        host.StepSeconds(3f);
+        Assert.InRange(game.topGamePanel.GetCurrentTime(), atQuestion - 4f, atQuestion - 2f);
+    }
+
+    [Fact]
     public void Buttons_out_of_play_are_never_shown_and_ignore_taps()
     {
         var (host, game, player) = Play(g => g.Config.lowestDifficulty.numAnswers = g.Config.highestDifficulty.numAnswers = 2);

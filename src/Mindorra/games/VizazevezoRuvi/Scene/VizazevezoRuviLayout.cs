@@ -54,7 +54,8 @@ public static class VizazevezoRuviLayout
     public static readonly Vector2 GradientSize = new(540, 300);
     public const float GradientY = 40f, GradientAlpha = 0.7f, GradientSeconds = 1.2f;
     public static readonly Vector2 ArrowSize = new(86, 86);
-    public const float ArrowX = 218f, ArrowY = 34f, ArrowSeconds = 0.3f;
+    /// <summary>The edge arrows stand above the road, so one still showing never covers a car driving back into view.</summary>
+    public const float ArrowX = 218f, ArrowY = 150f, ArrowSeconds = 0.3f;
 
     // The equation panel and its places.
     public static readonly Vector2 PanelSize = new(470, 132);
