@@ -101,6 +101,8 @@ public class LocalNotificationTests
         using var server = new RecordingNotificationServer(bus.Address);
         var (host, clock) = Start();
         using var _ = host;
+        // The send's time limit stands still: the service answers however busy the machine is.
+        using var time = ManualWallClock.Install();
         DesktopNotifier.BusAddress = bus.Address;
         var icon = Path.Combine(host.DataDir, "icon.svg");
         File.WriteAllText(icon, "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 10 10'><circle cx='5' cy='5' r='4' fill='#7c5cff'/></svg>");

@@ -2,14 +2,24 @@ using Mindorra.EnvironmentAPI;
 using Mindorra.Platform.Device;
 using Mindorra.Platform.Scene;
 using Mindorra.Platform.Testing;
+using Mindorra.Platform.Time;
 using Mindorra.Scenes;
 
 namespace Mindorra.Tests.Services;
 
-/// <summary>The whole app started headless from its first scene, against the server at <paramref name="serverUrl"/>.</summary>
+/// <summary>
+/// The whole app started headless from its first scene, against the server at <paramref name="serverUrl"/>. Real time
+/// limits (start-up tries, send time-outs) run on <see cref="Time"/>, which moves only when a test moves it, so a busy
+/// machine never runs one out.
+/// </summary>
 public sealed class AppHarness : IDisposable
 {
+    readonly ManualWallClock.Scope time = ManualWallClock.Install();
+
     public TestHost Host { get; }
+
+    /// <summary>The real-time clock the app's time limits run on.</summary>
+    public ManualWallClock Time => time.Clock;
 
     public AppHarness(string serverUrl, string dataDir, Action? beforeStart = null, Platform.Rendering.IRenderBackend? window = null)
     {
@@ -39,6 +49,7 @@ public sealed class AppHarness : IDisposable
     public void Dispose()
     {
         Host.Dispose();
+        time.Dispose();
         DeviceInfo.ReachabilityOverride = null;
         EnvironmentProvider.serverUrl = EnvironmentProvider.DefaultServerUrl;
         ServiceStandIns.Reset();

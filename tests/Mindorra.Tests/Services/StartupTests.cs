@@ -123,7 +123,13 @@ public class StartupTests
         var go = new GameObject("App");
         var network = go.AddComponent<NetworkManager>(n => n.appData = new AppData());
         go.AddComponent<OfflineManager>(o => o.networkManager = network);
-        var init = go.AddComponent<AppInitializer>(i => i.network = network);
+        // Disabled, so its own start-up never runs: only the loop under test shows the pop-up, not a lookup of the real
+        // version service failing whenever this machine gets round to it.
+        var init = go.AddComponent<AppInitializer>(i =>
+        {
+            i.network = network;
+            i.Enabled = false;
+        });
         host.Step();
 
         var calls = 0;
@@ -164,15 +170,15 @@ public class StartupTests
             using var app = new AppHarness(proxy.BaseUrl, Path.Combine(fixture.Dir, "app"));
             var offline = () => OfflineManager.Instance!;
             app.RunUntil(() => proxy.Held.Count > 0, "the version lookup on its way");
-            // The limit is on the app's clock: frames of 1/60 s up to just past it, then the clock stands still.
             app.Host.StepUntil(() => app.Initializer.IsWaitingLong, 600, "the splash's waiting note");
+            // The limit is on the real-time clock: just short of it the try still waits, just past it the pop-up comes.
+            app.Time.Advance(TimeSpan.FromSeconds(AppInitializer.RequestTimeoutSeconds - 0.01));
+            app.Host.Step(30);
             Assert.False(offline().IsPopupShown);
-            app.Host.StepSeconds(AppInitializer.RequestTimeoutSeconds - AppInitializer.WaitingNoteSeconds + 0.1f);
-            Platform.Engine.FixedDeltaTime = 1e-6f;
+            app.Time.Advance(TimeSpan.FromSeconds(0.02));
             app.RunUntil(() => offline().IsPopupShown, "the offline pop-up after the start-up's limit");
 
             // The server answers again: Retry goes on to the onboarding as after any failed start-up request.
-            Platform.Engine.FixedDeltaTime = 1f / 60f;
             proxy.HoldPath = null;
             app.Host.Tap(offline().RetryButton!.GameObject);
             app.RunUntil(() => SceneManager.ActiveSceneName == AppInitializer.FirstLoginScene, "the onboarding scene");

@@ -40,7 +40,7 @@ public class AppInitializer : Behaviour
     /// <summary>Start-up requests that failed and were tried again, in all.</summary>
     public int Retries { get; private set; }
 
-    /// <summary>Seconds (unscaled game time) one try of a start-up request may take before its sends are ended.</summary>
+    /// <summary>Seconds of real time (<see cref="Platform.Time.WallClock"/>) one try of a start-up request may take before its sends are ended.</summary>
     public const float RequestTimeoutSeconds = 4f;
 
     /// <summary>Seconds a start-up request may run before the splash says that the start-up is waiting.</summary>
@@ -168,30 +168,8 @@ public class AppInitializer : Behaviour
     /// <summary>One try of the request, whose sends end as timed out once <see cref="RequestTimeoutSeconds"/> have passed.</summary>
     async Task<bool> WithinTimeout(StartupRequestStep request)
     {
-        var timeout = new CancellationTokenSource();
-        using var finished = CancellationTokenSource.CreateLinkedTokenSource(DestroyCancellationToken);
-        _ = CancelAfter(timeout, finished.Token);
-        try
-        {
-            using (Platform.Http.HttpService.EndSendsWhen(timeout.Token)) return await request();
-        }
-        finally
-        {
-            finished.Cancel();
-        }
-    }
-
-    static async Task CancelAfter(CancellationTokenSource timeout, CancellationToken finished)
-    {
-        try
-        {
-            await Frame.Delay(RequestTimeoutSeconds, unscaled: true, finished);
-        }
-        catch (OperationCanceledException)
-        {
-            return;
-        }
-        timeout.Cancel();
+        using var timeout = Platform.Time.WallClock.Current.Limit(TimeSpan.FromSeconds(RequestTimeoutSeconds));
+        using (Platform.Http.HttpService.EndSendsWhen(timeout.Token)) return await request();
     }
 
     static async Task Watch(Task task)
