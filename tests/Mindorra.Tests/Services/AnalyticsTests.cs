@@ -73,6 +73,21 @@ public class AnalyticsTests
     }
 
     [Fact]
+    public async Task A_server_that_takes_no_analytics_posts_costs_the_player_no_error_line()
+    {
+        // A production server does not serve the debug posts: every event gets a 404, which nothing waits for.
+        await using var server = await ScriptedServer.StartAsync();
+        server.Reply = _ => Task.FromResult((404, "not found"));
+        using var app = BackEnds(server);
+        AnalyticsWrapperBase.SendEvent("guest_create");
+        AnalyticsWrapperBase.AdvanceTo("main_screen");
+        WaitFor(app, server, 2);
+        app.Host.AwaitUntil(() => app.Host.Logged.Count(l => l.Message.Contains("[Debug Api] Server does not respond", StringComparison.Ordinal)) == 2,
+            "both refusals noted in the log file");
+        Assert.Empty(app.Host.Errors);
+    }
+
+    [Fact]
     public async Task The_user_id_reaches_attribution_at_once_and_analytics_once_the_remote_services_are_up()
     {
         await using var server = await ScriptedServer.StartAsync();

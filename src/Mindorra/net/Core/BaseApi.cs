@@ -22,6 +22,12 @@ public abstract class BaseApi
     }
 
     public string ApiName => apiName;
+
+    /// <summary>
+    /// Whether a failed send is worth an error line. Endpoints whose reply nothing waits for (the analytics posts,
+    /// which a production server does not serve) say no: their failures go to the log file only.
+    /// </summary>
+    protected virtual bool FailuresAreErrors => true;
     public string CurrentServerUrl => currentServerUrl;
 
     /// <summary>The reply text of a GET, "" on any failure.</summary>
@@ -48,7 +54,7 @@ public abstract class BaseApi
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
-            Log.Error("Request " + apiName + " " + LogRedaction.Redact(url) + e.Message);
+            LogFailure("Request " + apiName + " " + LogRedaction.Redact(url) + e.Message);
             LogNoAnswer(e.Message);
             return ApiReply.Failed;
         }
@@ -59,7 +65,7 @@ public abstract class BaseApi
     {
         if (!reply.Success)
         {
-            Log.Error("Request " + apiName + " " + LogRedaction.Redact(url) + reply.Error);
+            LogFailure("Request " + apiName + " " + LogRedaction.Redact(url) + reply.Error);
             LogNoAnswer(reply.Error);
             return new ApiReply(false, "", reply.StatusCode);
         }
@@ -69,7 +75,13 @@ public abstract class BaseApi
 
     string RespondedPrefix => "API request: [" + apiName + "] Server responded : ";
 
-    void LogNoAnswer(string error) => Log.Error("API request: [" + apiName + "] Server does not respond : " + error);
+    void LogNoAnswer(string error) => LogFailure("API request: [" + apiName + "] Server does not respond : " + error);
+
+    void LogFailure(string message)
+    {
+        if (FailuresAreErrors) Log.Error(message);
+        else Log.Info(message);
+    }
 
     /// <summary>
     /// A send built by an endpoint itself (no end-of-frame wait): the default headers are added to the

@@ -10,6 +10,9 @@ public class DebugApi : OldServerApi
 
     public DebugApi(string apiName, string currentServerUrl, AppData appData) : base(apiName, currentServerUrl, appData) { }
 
+    /// <summary>Nothing waits for these replies, and a production server does not take them.</summary>
+    protected override bool FailuresAreErrors => false;
+
     public Task<string> SendBackendAnalyticEvent(string eventName, IEnumerable<KeyValuePair<string, object?>>? data)
     {
         var form = DefaultForm();
