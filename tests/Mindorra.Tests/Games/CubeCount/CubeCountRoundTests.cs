@@ -123,6 +123,25 @@ public class CubeCountRoundTests
         Assert.Contains(game.CubesInTray.ToString(CultureInfo.InvariantCulture), ShownAnswers(game));
     }
 
+    [Fact]
+    public void A_cube_that_falls_off_while_the_answers_wait_counts_out_and_the_buttons_follow()
+    {
+        var (host, game) = Start(level: 4);
+        using var _ = host;
+        AwaitAnswers(host, game);
+        var before = game.CubesInTray;
+        // The top cube is knocked far off the tray.
+        var stray = game.activeCubes.MaxBy(c => c.Transform.LocalPosition.Y)!;
+        stray.Rigidbody!.Velocity = new Vector3(30, 2, 0);
+        host.StepUntil(() => !game.activeCubes.Contains(stray), 60 * 5, "the knocked cube to fall off");
+        host.Step(2);
+        Assert.Equal(TestState.AwaitingInput, game.currentState);
+        Assert.True(game.CubesInTray < before);
+        Assert.False(stray.GameObject.ActiveSelf, "the fallen cube is still shown");
+        Assert.Equal(game.CubesInTray, CubeCountPlayer.CountOnTray(CubeCountPlayer.ShownFrame(host.LastDrawList)!));
+        Assert.Contains(game.CubesInTray.ToString(CultureInfo.InvariantCulture), ShownAnswers(game));
+    }
+
     private static List<string> ShownAnswers(CubeCount game) => game.answers.Select(a => a.text!.Text).ToList();
 
     /// <summary>
@@ -153,6 +172,7 @@ public class CubeCountRoundTests
                 Assert.True(shown.Contains(game.CubesInTray), $"{round}: {game.CubesInTray} cubes judged, the buttons show {string.Join(" ", shown)}");
                 Assert.All(shown, v => Assert.True(v >= 1, $"{round}: a button shows {v}"));
                 Assert.Single(shown.Zip(shown.Skip(1), (a, b) => b - a).Distinct());
+                Assert.True(shown.Distinct().Count() == shown.Count, $"{round}: two buttons show the same number: {string.Join(" ", shown)}");
             }
     }
 

@@ -16,6 +16,7 @@ public class CubeCountRulesTests
     [InlineData(2, 3, new[] { 1, 2, 3, 4 })]
     [InlineData(45, 0, new[] { 45, 49, 53, 57 })]
     [InlineData(45, 2, new[] { 37, 41, 45, 49 })]
+    [InlineData(9, 3, new[] { 6, 7, 8, 9 })]
     [InlineData(10, 3, new[] { 7, 8, 9, 10 })]
     [InlineData(1, 2, new[] { 1, 2, 3, 4 })]
     public void The_answers_are_a_series_around_the_true_count_that_never_goes_below_one(int count, int k, int[] expected)
@@ -56,8 +57,13 @@ public class CubeCountRulesTests
     {
         var heights = new[,] { { 3, 3, 3 }, { 3, 3, 3 }, { 3, 3, 3 } };
         Assert.False(Holes.Open(heights, 1, 1));
-        heights[1, 0] = 2;
-        Assert.True(Holes.Open(heights, 1, 1));
+        // One lower neighbour on any side opens it.
+        foreach (var (x, z) in new[] { (0, 1), (2, 1), (1, 0), (1, 2) })
+        {
+            heights[x, z] = 2;
+            Assert.True(Holes.Open(heights, 1, 1), $"the centre beside a lower column at {x},{z}");
+            heights[x, z] = 3;
+        }
         Assert.True(Holes.Open(heights, 0, 0));
         // Only the centre may be drawn: the cut must wait for a column it may take from.
         var picks = new Queue<int>([1, 1, 0, 1]);
@@ -71,6 +77,11 @@ public class CubeCountRulesTests
 
     [Theory]
     [InlineData(2, 2, 2, 0, 2, null)]
+    [InlineData(1, 2, 2, 0, 2, null)]
+    [InlineData(2, 1, 2, 0, 2, null)]
+    [InlineData(1, 1, 3, 0, 2, null)]
+    [InlineData(0, 2, 2, 0, 2, "columns")]
+    [InlineData(2, 2, 2, -1, 2, "minHoles")]
     [InlineData(2, 2, 2, 2, 2, "maxHoles")]
     [InlineData(2, 2, 2, 3, 1, "maxHoles")]
     [InlineData(2, 2, 1, 0, 1, "height")]
