@@ -102,7 +102,9 @@ public sealed partial class Main
         }
         var source = answered.FirstOrDefault().Product?.GameObject;
         if (rightPoints != 0) OnScoreEvent(source, rightPoints, showGraphic: false, returnHome: false, vibrate: true);
-        if (wrongPoints != 0) OnScoreEvent(source, wrongPoints, showGraphic: wrongPoints < 0, returnHome: false, vibrate: true);
+        // The cross of lost points marks a product placed wrong.
+        var wrongSource = wrong.Count > 0 ? wrong[0].Item2.GameObject : source;
+        if (wrongPoints != 0) OnScoreEvent(wrongSource, wrongPoints, showGraphic: wrongPoints < 0, returnHome: false, vibrate: true);
 
         foreach (var (_, product) in answered) product.AllowInput(false);
         await Wait(leveledDown && right.Count > 0 ? Config.answerDisplayTime : Config.answerDisplayTime / 2f);

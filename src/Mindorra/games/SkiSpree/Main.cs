@@ -34,6 +34,8 @@ public sealed class Main : GameFramework<Config, Difficulty>
     public TweenComponent[] fanfareTweens = [];
     public TweenPosition? trackTween;
     public TweenAlpha? answersTween;
+    /// <summary>The strip's card: it fades out with its pictures at the end, so no empty card stays over the finish.</summary>
+    public KitSprite? answerStripCard;
     public KitGrid? answersGrid;
     public int largeShapeSize = 64, smallShapeSize = 40;
     public KitSprite? finishGate;
@@ -116,6 +118,7 @@ public sealed class Main : GameFramework<Config, Difficulty>
     private void Initialize()
     {
         answersTween!.ResetToBeginning();
+        if (answerStripCard != null) answerStripCard.Alpha = 1f;
         answersGrid!.Sorting = GridSorting.Custom;
         answersGrid.CustomSort = (a, b) => string.CompareOrdinal(b.Name, a.Name);
 
@@ -420,6 +423,7 @@ public sealed class Main : GameFramework<Config, Difficulty>
     public override async Task<TestState> GameCompleteState()
     {
         answersTween!.PlayReverse();
+        if (answerStripCard != null) Mindorra.Platform.Tweens.Tweens.Fade(answerStripCard, 0f, answersTween.Duration);
         PlaceFinishGate();
         await Wait(5f);
         _audioPlayer?.Stop();

@@ -65,6 +65,11 @@ public class ShopKeeperRoundTests
             host.Tap(RowProductOf(game, n).GameObject);
             host.Step();
         }
+        // The two placed wrong blush while they shake; the right ones keep their colours.
+        host.StepUntil(() => game.currentState == TestState.IncorrectAnswer, 120, "the verdict");
+        host.Step(5);
+        Assert.All(order.Take(2), s => Assert.Equal(ShopKeeperLayout.WrongTint, s.Product!.sprite!.Color));
+        Assert.All(order.Skip(2), s => Assert.Equal(Mindorra.Platform.Rendering.Color.White, s.Product!.sprite!.Color));
         host.StepUntil(() => player.ReadyForAnswer, 180, "the retry");
         Assert.Equal(order.Count - 2, game._stats.correct);
         Assert.Null(order[0].Product);

@@ -18,6 +18,7 @@ public class SkiSpreeSessionTests
         var right = outcome.Answers.Count(a => a);
         Assert.Equal(ResultRows.Percent((float)right / outcome.Answers.Count), outcome.Rows.Single(r => r.Label == "Accuracy").Value);
         Assert.True(outcome.Game.skier!.IsFinished, "the skier did not ski through the finish gate");
+        Assert.True(outcome.Game.answerStripCard!.Alpha < 0.01f, "the empty answer strip stayed over the finish");
         // Each judged gate counts once.
         Assert.Equal(outcome.Game._stats.correct + outcome.Game._stats.incorrect, outcome.Game._stats.total);
     }

@@ -95,6 +95,8 @@ public sealed class Product : DragDropItem, IKitClickHandler
 
     public void AnimateShake()
     {
+        // A wrong product blushes while it shakes, until it flies back to the row.
+        if (sprite != null) sprite.Color = ShopKeeperLayout.WrongTint;
         if (shakeTween == null) return;
         shakeTween.From = Transform.LocalPosition - new Vector3(ShopKeeperLayout.ShakeReach, 0, 0);
         shakeTween.To = Transform.LocalPosition + new Vector3(ShopKeeperLayout.ShakeReach, 0, 0);
@@ -105,6 +107,7 @@ public sealed class Product : DragDropItem, IKitClickHandler
     /// <summary>Back to the row: a copy flies to its row product and is removed.</summary>
     public void ResetState()
     {
+        if (sprite != null) sprite.Color = Mindorra.Platform.Rendering.Color.White;
         canBeDragged = true;
         AllowInput(true);
         ReleaseOnto(null);

@@ -30,4 +30,6 @@ public static class ShopKeeperLayout
 
     public const float SlotFadeSeconds = 0.25f, AreaFadeSeconds = 0.3f, FlightSeconds = 0.25f;
     public const float BounceRise = 40f, ShakeReach = 15f, SpringBackRise = 20f;
+    /// <summary>The tint of a product placed wrong while it shakes (the score mark's cross sits on the first one).</summary>
+    public static readonly Mindorra.Platform.Rendering.Color WrongTint = new(1f, 0.55f, 0.55f, 1f);
 }

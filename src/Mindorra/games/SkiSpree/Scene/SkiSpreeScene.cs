@@ -42,6 +42,7 @@ public static class SkiSpreeScene
         main.finishGate = finish;
         main.answersGrid = grid;
         main.answersTween = fade;
+        main.answerStripCard = strip.GetComponent<KitSprite>();
         main.fanfareTweens = [strip];
         main.largeShapeSize = LargeShape;
         main.smallShapeSize = SmallShape;
