@@ -32,6 +32,24 @@ public class DontLiftFingerPlayTests
     }
 
     [Fact]
+    public void The_traced_trail_draws_every_dot_edge_before_any_dot_core_so_no_edge_crosses_it_where_strokes_meet()
+    {
+        var (host, _, player) = Start(10, _ => { });
+        using (host)
+        {
+            host.StepUntil(() => player.ReadyForAnswer, 60 * 10, "a figure to trace");
+            player.Answer(host, right: true);
+            host.Step(2);
+            var commands = host.LastDrawList.Commands.Select(c => c.Texture?.Name ?? "").ToList();
+            var edges = commands.Select((name, i) => (name, i)).Where(c => c.name.Contains("trail-dot")).Select(c => c.i).ToList();
+            var cores = commands.Select((name, i) => (name, i)).Where(c => c.name.Contains("trail-core")).Select(c => c.i).ToList();
+            Assert.NotEmpty(edges);
+            Assert.NotEmpty(cores);
+            Assert.True(edges.Max() < cores.Min(), "a dot's soft edge is drawn over the trail's cores");
+        }
+    }
+
+    [Fact]
     public void With_one_win_to_rise_every_won_figure_brings_a_figure_one_level_higher_and_the_top_keeps_the_top_figures()
     {
         var (host, game, player) = Start(10, d => { d.score.levelUp = 1; d.score.levelDown = 9; });

@@ -7,14 +7,15 @@ using Mindorra.Platform.Time;
 namespace Games.DontLiftFinger;
 
 /// <summary>
-/// Shows what the trace holds: the trail's dots (each fades and grows in over a third of a second), the markers at
+/// Shows what the trace holds: the trail's dots (each fades and grows in over a third of a second; their soft edges in
+/// one batch under their opaque cores in another, so where strokes meet or cross no edge is drawn over the trail), the markers at
 /// the strokes' ends and at pending middle points, and the two rings of the active stroke's start (which follows the
 /// trail's head) and end.
 /// </summary>
 public sealed class TrailView : Behaviour
 {
     public FingerGame? game;
-    public KitSpriteBatch? dots, markers;
+    public KitSpriteBatch? dots, dotCores, markers;
     public KitSprite? startSprite, endSprite;
     public float markerSize = 22f, middleMarkerSize = 28f;
     public Color markerInk = Color.White;
@@ -35,6 +36,11 @@ public sealed class TrailView : Behaviour
                 var grown = p.Grown(now);
                 if (grown <= 0f) continue;
                 items.Add(new KitBatchItem { Position = Flat(p.currPosition), Size = width * grown, Color = quest.lineColor.WithAlpha(quest.lineColor.A * grown) });
+            }
+            if (dotCores != null)
+            {
+                dotCores.Items.Clear();
+                dotCores.Items.AddRange(items);
             }
         }
         if (markers != null)

@@ -15,7 +15,8 @@ public static class DontLiftFingerLayout
     /// <summary>The touch area reaches a little past the tracing area.</summary>
     public static readonly Vector2 TouchSize = new(540, 720);
     public static readonly Vector2 RingSize = new(58, 58);
-    public const int OutlineDepth = 2, DotsDepth = 5, MarkersDepth = 6, RingsDepth = 7;
+    /// <summary>The trail's soft dot edges all lie under all its dot cores, so no edge crosses the trail where strokes meet.</summary>
+    public const int OutlineDepth = 2, DotsDepth = 5, DotCoresDepth = 6, MarkersDepth = 7, RingsDepth = 8;
     public static readonly Color OutlineColour = Color.FromHex("#dfe5f0");
     public static readonly Color MarkerInk = Color.FromHex("#ffffff");
     /// <summary>The trace colours, a new one after every won figure: apart in hue and lightness.</summary>

@@ -32,6 +32,7 @@ public static class DontLiftFingerScene
         figure.Transform.SetParent(root.Transform, false);
         figure.Transform.LocalPosition = FigureCentre;
         var dots = Batch("Trail", figure.Transform, "trail-dot", DotsDepth);
+        var cores = Batch("Trail Cores", figure.Transform, "trail-core", DotCoresDepth);
         var markers = Batch("Markers", figure.Transform, "middle-marker", MarkersDepth);
         var start = Sprite("Start Ring", figure.Transform, SpriteAtlas, "start-ring", RingSize, RingsDepth);
         var end = Sprite("End Ring", figure.Transform, SpriteAtlas, "end-ring", RingSize, RingsDepth);
@@ -59,6 +60,7 @@ public static class DontLiftFingerScene
         var view = figure.AddComponent<TrailView>();
         view.game = cycle;
         view.dots = dots;
+        view.dotCores = cores;
         view.markers = markers;
         view.startSprite = start;
         view.endSprite = end;
