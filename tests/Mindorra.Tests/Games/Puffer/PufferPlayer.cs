@@ -34,11 +34,8 @@ public sealed class PufferPlayer : IAutoPlayer
     private static Dictionary<string, string> KnownRiddles()
     {
         var known = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
-        foreach (var line in AssetStore.ReadText(Main.RiddleFile).Split('\n').Skip(1))
-        {
-            var comma = line.IndexOf(',');
-            if (comma > 0) known.TryAdd(line[(comma + 1)..].Trim(), line[..comma].Trim().ToUpperInvariant());
-        }
+        foreach (var fields in WordFileReader.Lines(Main.RiddleFile, fields: 2).Skip(1).Where(f => f.Length == 2))
+            known.TryAdd(fields[1].Trim(), fields[0].Trim().ToUpperInvariant());
         return known;
     }
 
