@@ -65,6 +65,11 @@ public class WindowInputTests(SharedWindow shared)
         live.RunUntilStill();
         Assert.True(live.Drive(() => field.Text == "abc", "key", "--delay", "10", "BackSpace", "BackSpace", "BackSpace", "BackSpace", "BackSpace"),
             $"left \"{field.Text}\"");
+        // Held down, the key repeats.
+        Assert.True(live.Drive(() => field.Text == "abcklmnopqrstuvwxyz", "type", "--delay", "10", "klmnopqrstuvwxyz"), $"typed \"{field.Text}\"");
+        live.RunUntilStill();
+        live.Drive(() => field.Text.Length < 10, "keydown", "BackSpace", "sleep", "1.5", "keyup", "BackSpace");
+        Assert.True(field.Text.Length < 10, $"a held BackSpace removed one character after another, left \"{field.Text}\"");
     }
 
     [Fact]
@@ -133,10 +138,13 @@ public class WindowInputTests(SharedWindow shared)
             Assert.True(live.RunUntil(() => AdsMediation.ShowingAd != null, 60), "the interstitial is up");
             var ad = AdsMediation.ShowingAd!;
 
-            // Before its close button shows, the ad keeps the back key: nothing beneath goes back.
+            // Before its close button shows, the ad keeps the back key and the taps: nothing beneath goes back.
             live.Drive(() => true, "key", "Escape");
+            var back = Platform.Testing.TestHost.ScreenPointOf(game.preGamePanel.backButton!.GameObject);
+            live.Drive(() => true, ["mousemove", .. live.At(back), "click", "1"]);
             Assert.Same(ad, AdsMediation.ShowingAd);
             Assert.Equal(HamsterMath.SceneName, SceneManager.ActiveSceneName);
+            Assert.True(game.preGamePanel.GameObject.ActiveInHierarchy, "the pre-game panel beneath the ad is still there");
 
             Assert.True(live.RunUntil(() => ad.CanClose, 600), "the ad may close");
             live.RunUntilStill();

@@ -137,7 +137,7 @@ public sealed class InputField : Selectable, IPointerClickHandler
         if (!_focused) return;
         if (!IsActive() || !IsInteractable()) { DeactivateInputField(); return; }
         _blink += Time.GameTime.UnscaledDeltaTime;
-        if (!ReadOnly) ProcessKeyboard();
+        ProcessKeyboard();
     }
 
     /// <summary>Takes the frame's keystrokes in the order they came, each one an edit; one that moves the keyboard elsewhere ends the turn.</summary>
@@ -150,6 +150,8 @@ public sealed class InputField : Selectable, IPointerClickHandler
         {
             (_strokesFrame, _strokesFrom) = (frame, i + 1);
             var k = strokes[i];
+            // A read-only field takes the keys that move and select, never those that edit.
+            if (ReadOnly && (k.IsText || k.Key is Key.Backspace or Key.Delete || (k.Key == Key.Enter && LineType == LineKind.MultiLineNewline))) continue;
             if (k.IsText) { Insert(k.Character.ToString()); continue; }
             switch (k.Key)
             {

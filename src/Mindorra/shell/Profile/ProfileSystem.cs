@@ -151,7 +151,7 @@ public partial class ProfileSystem : BaseSystem
     public void OpenRateMenu()
     {
         if (rateUs != null) rateUs.Activate();
-        else if (!string.IsNullOrEmpty(data?.linksData.androidAppLink)) DeviceInfo.OpenUrl(data.linksData.androidAppLink);
+        else if (!string.IsNullOrEmpty(data?.linksData.androidAppLink)) LinkFallback.Open(data.linksData.androidAppLink);
     }
 
     /// <summary>The encyclopedia of the six skills, one of the product site's pages.</summary>
@@ -160,7 +160,7 @@ public partial class ProfileSystem : BaseSystem
     public void OpenMindorraEncyclopedia()
     {
         var link = data?.linksData.brainEncyclopediaLink;
-        DeviceInfo.OpenUrl(string.IsNullOrEmpty(link) ? EncyclopediaUrl : link);
+        LinkFallback.Open(string.IsNullOrEmpty(link) ? EncyclopediaUrl : link);
     }
 
     /// <summary>Opens the create-account screen over the profile, outside the navigation stack.</summary>

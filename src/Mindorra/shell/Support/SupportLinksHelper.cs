@@ -9,7 +9,7 @@ public static class SupportLinksHelper
     public static string TermsOfServiceUrl => SupportSettings.SiteUrl + "terms-service/";
     public static string PrivacyPolicyUrl => SupportSettings.SiteUrl + "privacy-policy/";
 
-    public static void OpenTermsOfService() => DeviceInfo.OpenUrl(TermsOfServiceUrl);
+    public static void OpenTermsOfService() => LinkFallback.Open(TermsOfServiceUrl);
 
-    public static void OpenPrivacyPolicy() => DeviceInfo.OpenUrl(PrivacyPolicyUrl);
+    public static void OpenPrivacyPolicy() => LinkFallback.Open(PrivacyPolicyUrl);
 }

@@ -32,6 +32,7 @@ public class SupportMailFallback : Behaviour
         if (Current != null) Destroy(Current.GameObject);
         var root = ShellOverlay.Build("Support Mail", null, SortOrder, new Vector2(480, 660), out var card);
         var view = root.GameObject.AddComponent<SupportMailFallback>();
+        root.GameObject.AddComponent<Platform.Input.TopLayer>(l => l.Back = view.Close);
         Current = view;
         GameUi.Icon(GameUi.Node("Picture", card, new Vector2(0.5f, 1), new Vector2(0, -26), new Vector2(84, 84)), "ui/packs/mail.svg", Color.White);
         Label(card, "Title", -124, 36, T("support_fallback_title"), Fonts.Heading, 26, MenuStyle.Ink);
@@ -68,7 +69,7 @@ public class SupportMailFallback : Behaviour
     }
 
     static Text Label(RectTransform card, string name, float y, float height, string text, string font, float size, Color color) =>
-        GameUi.Label(GameUi.Node(name, card, new Vector2(0.5f, 1), new Vector2(0, y), new Vector2(432, height)), text, font, size, color);
+        ShellOverlay.Line(card, name, y, height, text, font, size, color);
 
     static Text Wrapped(RectTransform card, string name, float y, float height, string text, float size, Color color)
     {

@@ -27,7 +27,7 @@ public class ForceUpdateSystem
             var link = string.IsNullOrEmpty(data.linksData.androidAppLink) ? SupportSettings.StoreUrl : data.linksData.androidAppLink;
             forceUpdateUi?.Open(() =>
             {
-                if (!string.IsNullOrEmpty(link)) DeviceInfo.OpenUrl(link);
+                if (!string.IsNullOrEmpty(link)) LinkFallback.Open(link);
             });
             return true;
         }

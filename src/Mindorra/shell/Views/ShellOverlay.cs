@@ -25,4 +25,8 @@ public static class ShellOverlay
         GameUi.Rounded(card, Color.White, 30, raycast: true);
         return root;
     }
+
+    /// <summary>A line of text across a card 480 wide, its top <paramref name="y"/> below the card's top.</summary>
+    public static Text Line(RectTransform card, string name, float y, float height, string text, string font, float size, Color color) =>
+        GameUi.Label(GameUi.Node(name, card, new Vector2(0.5f, 1), new Vector2(0, y), new Vector2(432, height)), text, font, size, color);
 }

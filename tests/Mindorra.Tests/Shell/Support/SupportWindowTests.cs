@@ -1,5 +1,6 @@
 using Mindorra.Data;
 using Mindorra.DefaultNamespace.UI;
+using Mindorra.Assets.Scripts.Helpers;
 using Mindorra.Model.AppSystems;
 using Mindorra.Platform;
 using Mindorra.Platform.Assets;
@@ -40,6 +41,10 @@ public class SupportWindowTests
             SupportMailFallback.Show(SupportSettings.EmailTo, SupportMail.Subject, new SupportService(new UserData { UserId = "3f9c2a7e41d04b8a" }).FormatCurrentData());
             Shoot(window, "mail-fallback.png");
             SupportMailFallback.Current!.Close();
+
+            LinkFallback.Show(SupportLinksHelper.TermsOfServiceUrl);
+            Shoot(window, "link-fallback.png");
+            LinkFallback.Current!.Close();
 
             var update = ForceUpdateUi.Build(new GameObject("Network").Transform);
             update.Open();
