@@ -23,8 +23,8 @@ internal sealed class LiveWindow : IDisposable
         _input = new RaylibInputSource(Window);
         Host = TestHost.Start(window: Window, input: _input);
         Id = XDisplay.WindowOf(Environment.ProcessId);
-        // Without a window manager the keyboard follows the pointer: put both on the window.
-        XDisplay.Xdotool("mousemove", "--window", Id, "5", "5", "windowfocus", Id);
+        // Other test processes may open windows on the same display (at its top-left corner): keep clear of them.
+        XDisplay.Xdotool("windowmove", Id, "720", "0", "mousemove", "--window", Id, "5", "5", "windowfocus", Id);
     }
 
     public TestHost Host { get; }
@@ -59,7 +59,8 @@ internal sealed class LiveWindow : IDisposable
     /// <summary>Runs frames while xdotool does <paramref name="args"/>, then until <paramref name="done"/> holds (a few seconds at most).</summary>
     public bool Drive(Func<bool> done, params string[] args)
     {
-        var xdotool = XDisplay.XdotoolAsync(args);
+        // A window opened meanwhile by another process may have taken the keyboard: give it back first.
+        var xdotool = XDisplay.XdotoolAsync(["windowraise", Id, "windowfocus", Id, .. args]);
         Assert.True(RunUntil(() => xdotool.IsCompleted, 6000), "xdotool never finished");
         xdotool.GetAwaiter().GetResult();
         return RunUntil(done, 40);

@@ -184,6 +184,42 @@ public class AdsTests
         Assert.Equal((1, 1), (won, lost));
     }
 
+    private sealed class BackCounter : Behaviour
+    {
+        public int Backs;
+        protected override void Update() { if (Platform.Input.InputState.BackPressed) Backs++; }
+    }
+
+    [Fact]
+    public void The_back_key_over_a_full_screen_ad_is_the_ads_own_and_closes_it_once_it_may_close()
+    {
+        using var rig = new AdsRig();
+        var screen = new GameObject("Screen").AddComponent<BackCounter>();
+        var after = 0;
+        AdsController.ShowInterstitial(Skip, () => after++, false);
+        var ad = AdsMediation.ShowingAd!;
+
+        rig.Host.Back();
+        Assert.Same(ad, AdsMediation.ShowingAd);
+        rig.Host.StepSeconds(AdsMediation.Script.InterstitialCountdown + 0.2f);
+        rig.Host.Back();
+        rig.Host.Step(3);
+        Assert.Null(AdsMediation.ShowingAd);
+        Assert.Equal(1, after);
+        Assert.Equal(0, screen.Backs);
+
+        // A rewarded ad may close at any time; closed early, it grants nothing.
+        var (won, lost) = (0, 0);
+        AdsController.ShowRewardedVideo(Hint, () => won++, () => lost++);
+        rig.Host.Step(2);
+        rig.Host.Back();
+        rig.Host.Step(3);
+        Assert.Equal((0, 1), (won, lost));
+        Assert.Equal(0, screen.Backs);
+        rig.Host.Back();
+        Assert.Equal(1, screen.Backs);
+    }
+
     [Fact]
     public void A_house_ads_button_opens_its_own_card_and_never_an_outside_page()
     {
