@@ -75,6 +75,8 @@ public class DesktopCloseTests(ITestOutputHelper output)
     {
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Mindorra.Desktop.dll"));
+        // Every line on the terminal, the screens the program opens among them.
+        start.Environment["MINDORRA_LOG"] = "debug";
         foreach (var a in args) start.ArgumentList.Add(a);
         return Process.Start(start)!;
     }
