@@ -1,4 +1,5 @@
 using Games.NumberNodes;
+using Mindorra.Platform.Kit;
 using Mindorra.Platform.Scene;
 using Mindorra.Platform.Testing;
 using Mindorra.Tests.GameKit;
@@ -46,6 +47,41 @@ public class NumberNodesRoundTests(ITestOutputHelper output)
         g._config.lowestDifficulty.gridSize = new() { width = 7, height = 5 };
         g._config.highestDifficulty.gridSize = new() { width = 7, height = 5 };
     }
+
+    [Theory]
+    [InlineData(4, 4)]
+    [InlineData(6, 6)]
+    [InlineData(8, 6)]
+    public void Every_cell_sits_inside_the_frame_clear_of_its_rim_and_rounded_corners_and_the_frame_fits_the_screen(int width, int height)
+    {
+        using var host = Start(lastLevel: 5);
+        var game = Play(host, out var player, g =>
+        {
+            g._config.lowestDifficulty.gridSize = new() { width = width, height = height };
+            g._config.highestDifficulty.gridSize = new() { width = width, height = height };
+        });
+        WaitForBoard(host, player);
+        host.Step(30);
+        var panel = Assert.IsType<KitPanel>(game._boardBackdrop);
+        var frame = Box(panel.WorldCorners);
+        var scale = frame.W / panel.Width;
+        var (rim, radius) = (panel.RimWidth * scale, panel.Radius * scale);
+        Assert.True(frame.W <= 540f, $"the frame is {frame.W:0} wide");
+        foreach (var cell in game.cells.Where(c => c.Transform.LocalScale.X > 0f))
+        {
+            var box = Box(cell._sprite!.WorldCorners);
+            Assert.True(box.L > frame.L + rim && box.R < frame.R - rim && box.B > frame.B + rim && box.T < frame.T - rim,
+                $"cell {cell.GameObject.Name} at ({box.L:0}, {box.B:0}) is on the frame's rim");
+            // Near a corner the cell (a disc) stays inside the rim's rounding.
+            var (x, y) = ((box.L + box.R) / 2, (box.B + box.T) / 2);
+            var (cx, cy) = (Math.Clamp(x, frame.L + radius, frame.R - radius), Math.Clamp(y, frame.B + radius, frame.T - radius));
+            var reach = MathF.Sqrt((x - cx) * (x - cx) + (y - cy) * (y - cy)) + box.W / 2;
+            Assert.True(reach < radius - rim || cx == x || cy == y, $"cell {cell.GameObject.Name} crosses a rounded corner");
+        }
+    }
+
+    private static (float L, float B, float R, float T, float W) Box(System.Numerics.Vector3[] c) =>
+        (c.Min(p => p.X), c.Min(p => p.Y), c.Max(p => p.X), c.Max(p => p.Y), c.Max(p => p.X) - c.Min(p => p.X));
 
     [Fact]
     public void A_seven_by_five_board_is_played_as_six_by_four_around_the_holes_and_no_cell_shows_the_target()
