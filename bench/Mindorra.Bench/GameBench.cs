@@ -8,13 +8,11 @@ namespace Mindorra.Bench;
 
 /// <summary>
 /// Frame cost of one game played headless by its automatic player through a whole session (right answers with a
-/// wrong one now and then), from the pre-game panel to the result panel. Reports median and p99 (goal: p99 ≤ 4 ms)
-/// and the slowest frame.
+/// wrong one now and then), from the pre-game panel to the result panel. Reports wall and CPU time (median, p99, max;
+/// goal: no frame over 16.7 ms, judged on CPU time).
 /// </summary>
 public static class GameBench
 {
-    private const double P99GoalMs = 4;
-
     public static int Run(string[] args)
     {
         if (args.Length < 2)
@@ -38,10 +36,10 @@ public static class GameBench
             recorder.Dispose();
         }
         Log.ConsoleEnabled = true;
-        var (_, count, median, p99) = recorder.Summary().Single(s => s.Scene == scene);
-        var max = recorder.Frames[scene].Max();
-        Console.WriteLine($"game {scene}: {answers} answers, {count} frames in {wall.Elapsed.TotalSeconds:F1} s (headless)");
-        Console.WriteLine($"  median {median:F3} ms  p99 {p99:F3} ms (goal {P99GoalMs} ms)  max {max:F1} ms");
-        return p99 <= P99GoalMs ? 0 : 1;
+        var line = FrameReport.Lines(recorder).Single(s => s.Scene == scene);
+        Console.WriteLine($"game {scene}: {answers} answers, {line.Count} frames in {wall.Elapsed.TotalSeconds:F1} s (headless)");
+        FrameReport.Print(line);
+        Console.WriteLine($"  slowest frame {line.JudgedMax:F1} ms (goal ≤ {FrameReport.FrameBudgetMs} ms, judged on CPU time)");
+        return line.JudgedMax <= FrameReport.FrameBudgetMs ? 0 : 1;
     }
 }

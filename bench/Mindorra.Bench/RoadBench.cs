@@ -9,13 +9,15 @@ namespace Mindorra.Bench;
 /// <summary>
 /// Frame cost per scene along a new user's first session, headless, with the server in the process: start-up,
 /// onboarding, the three fitness games played by their automatic players, the menu, a game of the next day's
-/// program. Reports median and p99 per scene (goal: p99 ≤ 4 ms), each scene load, and the process's peak working
-/// set (goal ≤ 300 MB).
+/// program. Reports wall and CPU time per scene (median, p99, max; goals: no frame over 16.7 ms, the start-up's
+/// frames p99 ≤ 2 ms), the slowest frame and where it was, each scene load, and the process's peak working set
+/// (goal ≤ 200 MB).
 /// </summary>
 public static class RoadBench
 {
-    private const double P99GoalMs = 4;
-    private const double MemoryGoalMb = 300;
+    private const double StartupP99GoalMs = 2;
+    private const string StartupScene = "Startup";
+    private const double MemoryGoalMb = 200;
     private const int IdleFrames = 600;
     private const int TerminalLinesGoal = 40;
     private const int TerminalLinesShown = 60;
@@ -56,15 +58,16 @@ public static class RoadBench
         self.Refresh();
         var peakMb = self.PeakWorkingSet64 / (1024.0 * 1024.0);
 
-        var ok = true;
         Console.WriteLine($"road: {recorder.Frames.Values.Sum(f => f.Count)} frames in {wall.Elapsed.TotalSeconds:F1} s (headless, server in the process)");
-        foreach (var (scene, count, median, p99) in recorder.Summary())
-        {
-            Console.WriteLine($"  {scene,-12} {count,6} frames  median {median:F3} ms  p99 {p99:F3} ms  max {recorder.Frames[scene].Max():F1} ms");
-            ok &= p99 <= P99GoalMs;
-        }
+        var frames = FrameReport.Lines(recorder);
+        frames.ForEach(FrameReport.Print);
+        var slowest = frames.MaxBy(l => l.JudgedMax)!;
+        var startup = frames.FirstOrDefault(l => l.Scene == StartupScene);
+        var ok = slowest.JudgedMax <= FrameReport.FrameBudgetMs && (startup == null || startup.JudgedP99 <= StartupP99GoalMs);
         Console.WriteLine("  scene loads: " + string.Join(", ", recorder.Loads.Select(l => $"{l.Scene} {l.Ms:F0} ms")));
-        Console.WriteLine($"  peak working set {peakMb:F0} MB (goal {MemoryGoalMb} MB); p99 goal {P99GoalMs} ms per scene");
+        Console.WriteLine($"  slowest frame: {slowest.JudgedMax:F1} ms in {slowest.Scene} (its frame {slowest.CpuMaxAt + 1}; goal ≤ {FrameReport.FrameBudgetMs} ms); " +
+                          $"start-up p99 {startup?.JudgedP99:F3} ms (goal ≤ {StartupP99GoalMs} ms); judged on the main thread's CPU time");
+        Console.WriteLine($"  peak working set {peakMb:F0} MB (goal {MemoryGoalMb} MB)");
         var lines = terminal.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
         Console.WriteLine($"  terminal: {lines.Length} lines written by the app (goal under {TerminalLinesGoal})");
         foreach (var line in lines.Take(TerminalLinesShown)) Console.WriteLine("    " + (line.Length > 160 ? line[..160] + "…" : line));

@@ -54,6 +54,8 @@ public static class Engine
     public static DrawList LastDrawList => Draw;
     /// <summary>Real time the last finished <see cref="Step"/> took, scene loads and destroys included.</summary>
     public static double LastFrameMilliseconds { get; private set; }
+    /// <summary>CPU time the main thread spent in the last <see cref="Step"/> (NaN where the system does not tell).</summary>
+    public static double LastFrameCpuMilliseconds { get; private set; }
     public static Color ClearColor { get; set; } = Color.Black;
     /// <summary>The fixed frame step in seconds, or null when frames follow the wall clock.</summary>
     public static float? FixedDeltaTime
@@ -146,6 +148,7 @@ public static class Engine
         if (!IsInitialized) throw new InvalidOperationException("Engine.Initialize must run before Step");
         if (IsInFrame) throw new InvalidOperationException("Engine.Step cannot run inside a frame");
         var now = Now();
+        var cpu = ThreadCpuClock.Seconds;
         var delta = _fixedDelta ?? (GameTime.FrameCount == 0 ? 1f / Math.Max(1, GameTime.TargetFrameRate) : (float)Math.Max(0, now - _lastFrameStart));
         _lastFrameStart = now;
         GameTime.BeginFrame(delta, measured: _fixedDelta == null);
@@ -179,6 +182,7 @@ public static class Engine
         SceneRuntime.Compact();
         FramePacer.EndFrame(wokenOnPurpose || inputEvents > 0 || resumed || LastFramePainted || loads || _backend!.NeedsFrames);
         LastFrameMilliseconds = (Now() - now) * 1000;
+        LastFrameCpuMilliseconds = (ThreadCpuClock.Seconds - cpu) * 1000;
     }
 
     /// <summary>True when the last frame was painted; false when it would have shown what was already on screen.</summary>

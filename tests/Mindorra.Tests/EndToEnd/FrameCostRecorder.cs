@@ -5,11 +5,13 @@ namespace Mindorra.Tests.EndToEnd;
 
 /// <summary>
 /// Notes the real cost of every engine frame under the scene that was open, leaving out the frames that
-/// changed the scene (a scene load is counted once, on its own list).
+/// changed the scene (a scene load is counted once, on its own list): its wall time and the CPU time of the
+/// main thread (where the system tells it), which a busy machine does not stretch.
 /// </summary>
 public sealed class FrameCostRecorder : IEngineSubsystem, IDisposable
 {
     readonly Dictionary<string, List<double>> frames = new();
+    readonly Dictionary<string, List<double>> cpuFrames = new();
     readonly List<(string Scene, double Ms)> loads = new();
     string? scene;
 
@@ -17,6 +19,8 @@ public sealed class FrameCostRecorder : IEngineSubsystem, IDisposable
 
     /// <summary>Scenes in the order they were first seen, with their frame costs in milliseconds.</summary>
     public IReadOnlyDictionary<string, List<double>> Frames => frames;
+    /// <summary>The main thread's CPU time of the same frames, in milliseconds (NaN where the system does not tell).</summary>
+    public IReadOnlyDictionary<string, List<double>> CpuFrames => cpuFrames;
     public IReadOnlyList<(string Scene, double Ms)> Loads => loads;
 
     // Runs inside frame N, when LastFrameMilliseconds still holds frame N-1, which ran under `scene`.
@@ -29,6 +33,8 @@ public sealed class FrameCostRecorder : IEngineSubsystem, IDisposable
             {
                 if (!frames.TryGetValue(scene, out var list)) frames[scene] = list = new List<double>();
                 list.Add(Engine.LastFrameMilliseconds);
+                if (!cpuFrames.TryGetValue(scene, out var cpu)) cpuFrames[scene] = cpu = new List<double>();
+                cpu.Add(Engine.LastFrameCpuMilliseconds);
             }
             else loads.Add((now, Engine.LastFrameMilliseconds));
         }

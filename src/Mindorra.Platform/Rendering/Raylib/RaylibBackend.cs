@@ -106,8 +106,9 @@ public sealed class RaylibBackend : IRenderBackend
     {
         var alphas = 255;
         var expected = pixelWidth * pixelHeight * 4;
-        // Blending is premultiplied, so edges filter without dark fringes.
-        var pixels = new byte[expected];
+        // Blending is premultiplied, so edges filter without dark fringes. The copy lives only until the upload,
+        // outside the managed heap, so no picture leaves a large array behind for the collector.
+        var pixels = new Span<byte>(System.Runtime.InteropServices.NativeMemory.Alloc((nuint)expected), expected);
         for (int i = 0; i < expected; i += 4)
         {
             int a = rgba[i + 3];
@@ -121,8 +122,15 @@ public sealed class RaylibBackend : IRenderBackend
         Texture2D gpu;
         fixed (byte* p = pixels)
         {
-            var image = new Image { Data = p, Width = pixelWidth, Height = pixelHeight, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            gpu = Raylib.LoadTextureFromImage(image);
+            try
+            {
+                var image = new Image { Data = p, Width = pixelWidth, Height = pixelHeight, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+                gpu = Raylib.LoadTextureFromImage(image);
+            }
+            finally
+            {
+                System.Runtime.InteropServices.NativeMemory.Free(p);
+            }
         }
         Raylib.SetTextureFilter(gpu, TextureFilter.Bilinear);
         return gpu;

@@ -2,6 +2,7 @@ using Mindorra;
 using Mindorra.Platform.Kit;
 using Mindorra.Platform.Logging;
 using Mindorra.Platform.Scene;
+using Mindorra.Platform.Tasks;
 using Mindorra.Platform.Time;
 using Mindorra.Advertising.SourceTypes;
 
@@ -52,7 +53,10 @@ public sealed partial class Main : GameFramework<Config, Difficulty>
 
     protected override TestState FirstState => TestState.Idle;
 
-    /// <summary>Checks the data at every level, then readies the scales, the answer row and the skip button.</summary>
+    /// <summary>
+    /// Checks the data at every level, then readies the scales, the answer row and the skip button; the weight table's
+    /// pairings are shared by every opening of the game in the process.
+    /// </summary>
     protected override void Prepare()
     {
         if (allWeightCombinationsData.Length == 0) allWeightCombinationsData = WeightCombinations.LoadRows().ToArray();
@@ -60,7 +64,8 @@ public sealed partial class Main : GameFramework<Config, Difficulty>
         if (weightsGrid != null) allWeights = weightsGrid.GameObject.GetComponentsInChildren<ArbitraryWeight>(true).ToArray();
         ScalesDataCheck.Check(Config, allWeightCombinationsData, allWeights.Length, allScales);
         allWeightCombinations = WeightCombinations.Parse(allWeightCombinationsData, allWeights.Length - 1, allWeights.Length);
-        _generator = new PuzzleGenerator(allWeightCombinations);
+        _generator = new PuzzleGenerator(PairGroups.For(allWeightCombinationsData, allWeights.Length));
+        _generator.Prepare(allWeightCombinations.Length, allWeights.Length).Forget("ArbitraryScales.Prepare");
 
         answerTween?.ResetToBeginning();
         activeScales = new List<Scale>();

@@ -6,17 +6,37 @@ namespace Games.ArbitraryScales;
 /// The pairings of basket contents one basket-size step offers: step s draws on the table's rows max(s − 1, 0) … s,
 /// keeps the combinations whose ranks are all in play, and pairs them so that each unordered pair appears once and
 /// the two sides share no weight nor both hold a weight twice in adjacent places. A pairing depends only on the
-/// table, the step and the number of weights, so each is built once per table.
+/// table, the step and the number of weights, so each is built once per table; <see cref="For"/> keeps one set per
+/// table text for the whole process, so a game opened again finds its pairings built. Safe to use from any thread.
 /// </summary>
 public sealed class PairGroups
 {
+    private static readonly Dictionary<(string Rows, int Objects), PairGroups> Shared = new();
     private readonly List<List<int>>[] _table;
     private readonly Dictionary<(int Step, int Weights), List<ScaleSides>> _built = new();
+    private readonly Lock _gate = new();
 
     public PairGroups(List<List<int>>[] table) => _table = table;
 
+    /// <summary>The pairings of the table these rows make for <paramref name="objects"/> weights, shared by every caller.</summary>
+    public static PairGroups For(IReadOnlyList<string> rows, int objects)
+    {
+        var key = (string.Join("\n", rows), objects);
+        lock (Shared)
+        {
+            if (!Shared.TryGetValue(key, out var groups))
+                Shared[key] = groups = new PairGroups(WeightCombinations.Parse(rows, objects - 1, objects));
+            return groups;
+        }
+    }
+
     /// <summary>The pairings of step <paramref name="step"/> with <paramref name="weights"/> weights in play.</summary>
     public List<ScaleSides> Group(int step, int weights)
+    {
+        lock (_gate) return Build(step, weights);
+    }
+
+    private List<ScaleSides> Build(int step, int weights)
     {
         if (_built.TryGetValue((step, weights), out var cached)) return cached;
         var candidates = new List<List<int>>();
