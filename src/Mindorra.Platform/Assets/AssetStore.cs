@@ -132,6 +132,50 @@ public static class AssetStore
         }
     }
 
+    /// <summary>
+    /// <see cref="LoadTexture"/> with the reading and drawing of the picture done on a worker: only the texture is made
+    /// on the calling thread (the main thread, which the returned task resumes on), so a frame that asks for a large
+    /// picture does not wait for it. A texture already made is returned at once.
+    /// </summary>
+    public static async Task<ITexture> LoadTextureAsync(string relativePath, int pixelWidth = 0, int pixelHeight = 0)
+    {
+        var path = Normalize(relativePath);
+        IRenderBackend backend;
+        lock (Gate)
+        {
+            if (Textures.TryGetValue((path, pixelWidth, pixelHeight), out var cached)) return cached;
+            backend = Backend;
+        }
+        var full = Require(path);
+        if (!PictureDecoder.IsPicture(path)) throw new InvalidDataException($"'{path}' is not a picture (expected .svg, .png or .jpg)");
+        var scale = backend.PixelScale;
+        var (natural, w, h, pw, ph, picture) = await Task.Run(() =>
+        {
+            var parsed = ParsedFor(path, full);
+            var size = (parsed.Width, parsed.Height);
+            var (dw, dh) = PictureDecoder.ResolveSize(size.Width, size.Height, pixelWidth, pixelHeight);
+            var (px, py) = PixelSize(path, dw, dh, size, scale);
+            return (size, dw, dh, px, py, backend.IsHeadless ? null : parsed.Render(px, py));
+        });
+        ITexture texture;
+        lock (Gate)
+        {
+            if (Textures.TryGetValue((path, pixelWidth, pixelHeight), out var done)) return done;
+            // The backend or its scale changed meanwhile: the ordinary load makes the texture afresh.
+            if (!ReferenceEquals(backend, _backend) || scale != backend.PixelScale) return LoadTexture(path, pixelWidth, pixelHeight);
+            NaturalSizes.TryAdd(path, natural);
+            if (!Textures.TryGetValue((path, w, h), out texture!))
+            {
+                texture = picture == null ? backend.CreateTexture(path, w, h, ReadOnlySpan<byte>.Empty) : backend.CreateTexture(path, w, h, pw, ph, picture.Rgba);
+                Textures[(path, w, h)] = texture;
+            }
+            Textures[(path, pixelWidth, pixelHeight)] = texture;
+        }
+        // Pictures loaded so are large and seldom wanted at another size: their reading is not kept (a resize reads them again).
+        lock (ParsedGate) Parsed.Remove(full);
+        return texture;
+    }
+
     /// <summary>The natural size of a picture in design pixels.</summary>
     public static (float Width, float Height) PictureSize(string relativePath)
     {

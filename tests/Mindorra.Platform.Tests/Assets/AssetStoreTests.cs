@@ -49,6 +49,32 @@ public class AssetStoreTests
     }
 
     [Fact]
+    public void A_picture_read_on_a_worker_becomes_the_texture_the_store_keeps_for_its_size()
+    {
+        using var host = TestHost.Start();
+        var name = "test-" + Guid.NewGuid().ToString("N")[..8];
+        var dir = Path.Combine(AssetStore.Root, name);
+        Directory.CreateDirectory(dir);
+        File.WriteAllText(Path.Combine(dir, "sun.svg"), "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 40 20'><circle cx='10' cy='10' r='9' fill='gold'/></svg>");
+        try
+        {
+            var early = host.Await(AssetStore.LoadTextureAsync($"{name}/sun.svg", 80), "the picture");
+            Assert.Equal((80, 40), (early.Width, early.Height));
+            Assert.Same(early, AssetStore.LoadTexture($"{name}/sun.svg", 80));
+            Assert.Same(early, AssetStore.LoadTexture($"{name}/sun.svg", 80, 40));
+            Assert.Same(early, host.Await(AssetStore.LoadTextureAsync($"{name}/sun.svg", 80, 40), "the same picture again"));
+            Assert.Equal((40f, 20f), AssetStore.PictureSize($"{name}/sun.svg"));
+            var missing = AssetStore.LoadTextureAsync($"{name}/moon.svg");
+            Assert.True(missing.IsFaulted);
+            Assert.IsType<FileNotFoundException>(missing.Exception!.InnerException);
+        }
+        finally
+        {
+            Directory.Delete(dir, true);
+        }
+    }
+
+    [Fact]
     public void A_quick_look_at_a_picture_reads_its_head_only_and_tells_a_picture_from_what_is_not()
     {
         var name = "test-" + Guid.NewGuid().ToString("N")[..8];

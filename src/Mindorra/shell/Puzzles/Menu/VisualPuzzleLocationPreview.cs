@@ -1,7 +1,9 @@
 using System.Globalization;
 using Mindorra.Data.PuzzlesData;
 using Mindorra.Model;
+using Mindorra.Platform.Assets;
 using Mindorra.Platform.Scene;
+using Mindorra.Platform.Tasks;
 using Mindorra.Platform.Ui;
 using MenuType = Mindorra.Data.UIData.MenuType;
 
@@ -27,7 +29,14 @@ public class VisualPuzzleLocationPreview : Behaviour
             PuzzlesPogressText.Value = string.Format(CultureInfo.InvariantCulture, "{0}/{1} Puzzles", location.maxRiddlesSolved, location.riddles.Length);
         if (LocationPreview == null || string.IsNullOrEmpty(location.locationImage)) return;
         var size = LocationPreview.RectTransform.SizeDelta;
-        LocationPreview.Sprite = Sprite.Load(location.locationImage, (int)size.X, (int)size.Y);
+        ShowPicture(LocationPreview, location.locationImage, (int)size.X, (int)size.Y).Forget("the puzzle card's picture");
+    }
+
+    /// <summary>The location's picture, read and drawn on a worker (a large picture): the card shows it once it is ready.</summary>
+    async Task ShowPicture(Image preview, string path, int width, int height)
+    {
+        var texture = await AssetStore.LoadTextureAsync(path, width, height).WaitAsync(DestroyCancellationToken);
+        preview.Sprite = new Sprite(texture, name: Path.GetFileNameWithoutExtension(path));
     }
 
     public void LoadLocation()
