@@ -27,7 +27,7 @@ public sealed class FrameCostRecorder : IEngineSubsystem, IDisposable
     public void OnFrame()
     {
         var now = SceneManager.ActiveSceneName;
-        if (scene != null && Engine.LastFrameMilliseconds > 0)
+        if (scene != null && (Engine.LastFrameMilliseconds > 0 || Engine.LastFrameCpuMilliseconds > 0))
         {
             if (now == scene)
             {

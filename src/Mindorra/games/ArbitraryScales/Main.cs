@@ -2,7 +2,6 @@ using Mindorra;
 using Mindorra.Platform.Kit;
 using Mindorra.Platform.Logging;
 using Mindorra.Platform.Scene;
-using Mindorra.Platform.Tasks;
 using Mindorra.Platform.Time;
 using Mindorra.Advertising.SourceTypes;
 
@@ -65,7 +64,6 @@ public sealed partial class Main : GameFramework<Config, Difficulty>
         ScalesDataCheck.Check(Config, allWeightCombinationsData, allWeights.Length, allScales);
         allWeightCombinations = WeightCombinations.Parse(allWeightCombinationsData, allWeights.Length - 1, allWeights.Length);
         _generator = new PuzzleGenerator(PairGroups.For(allWeightCombinationsData, allWeights.Length));
-        _generator.Prepare(allWeightCombinations.Length, allWeights.Length).Forget("ArbitraryScales.Prepare");
 
         answerTween?.ResetToBeginning();
         activeScales = new List<Scale>();

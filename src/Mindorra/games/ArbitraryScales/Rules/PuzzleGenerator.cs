@@ -26,13 +26,6 @@ public sealed class PuzzleGenerator
     /// <summary>A generator drawing on pairings already made (and shared): see <see cref="PairGroups.For"/>.</summary>
     public PuzzleGenerator(PairGroups pairs) => _pairs = pairs;
 
-    /// <summary>Builds on a worker every pairing rounds may draw on (steps below <paramref name="steps"/>, up to <paramref name="weights"/> weights), so rounds find them made.</summary>
-    public Task Prepare(int steps, int weights) => Task.Run(() =>
-    {
-        for (var w = weights; w >= 2; w--)
-        for (var s = 0; s < steps; s++) _pairs.Group(s, w);
-    });
-
     /// <summary>The answer row: ranks 0 … answers − 1, or, when the heaviest is not among them, ranks 1 … answers − 1 and the heaviest.</summary>
     public static List<int> AnswerRanks(int weights, int answers)
     {
