@@ -192,7 +192,7 @@ public static class VeveriZeroduScene
         var word = Text("Word", bubble.Transform, "", BubbleFontSize, Color.Black, BubbleSize - new Vector2(30, 30), 47, Fonts.Heading);
         word.Transform.LocalPosition = new Vector3(0, 6, 0);
         var pop = bubble.GameObject.AddComponent<TweenScale>();
-        pop.From = new Vector3(0.05f, 0.05f, 1f);
+        pop.From = new Vector3(0f, 0f, 1f); // hidden at rest, no speck of the bubble between rounds
         pop.To = Vector3.One;
         pop.Duration = BubbleSeconds;
         pop.Ease = Ease.OutBack;
