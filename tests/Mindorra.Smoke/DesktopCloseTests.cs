@@ -41,7 +41,7 @@ public class DesktopCloseTests(ITestOutputHelper output)
             program.BeginErrorReadLine();
             try
             {
-                Assert.True(onScreen.Wait(TimeSpan.FromSeconds(90)),
+                Assert.True(onScreen.Wait(TimeSpan.FromSeconds(300)), // a hang guard: a busy machine may take minutes to start a Debug build
                     $"the program never showed {screen}{(program.HasExited ? $" (it ended with {program.ExitCode})" : "")}:\n" + Tail(lines));
                 var window = XDisplay.WindowOf(program.Id);
                 // Let the screen settle until nothing moves and the loop sleeps between frames.

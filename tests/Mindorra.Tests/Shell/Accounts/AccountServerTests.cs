@@ -108,6 +108,8 @@ public class AccountServerTests
         app.RunUntil(() => SceneObject.FindObjectOfType<RegistrationSystem>() != null, "the menu");
         app.Host.Step(3);
         HintController.Instance?.CloseHint();
+        // The tab bar comes up over a few frames (more on a busy machine).
+        app.RunUntil(() => app.Host.Find("MainTabbar/Buttons Panel/Tab stats")?.ActiveInHierarchy == true, "the Stats tab");
         app.Host.Tap("MainTabbar/Buttons Panel/Tab stats");
         app.Host.Step(2);
         RegistrationSystem.OpenRegistration();
