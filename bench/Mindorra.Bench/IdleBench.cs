@@ -36,6 +36,8 @@ public static class IdleBench
     public static int Run(string[] args)
     {
         var only = args.Skip(1).ToHashSet(StringComparer.Ordinal);
+        // "idle menu": the still menu alone, with where its memory lies.
+        if (only.SetEquals(["menu"])) return MeasureMenu() ? 0 : 1;
         var ok = true;
         if (only.Count == 0) ok = MeasureMenu();
         ok &= MeasureGames(only);
@@ -65,6 +67,7 @@ public static class IdleBench
 
             var menu = Measure(program, new[] { "--data-dir", user });
             Console.WriteLine($"idle menu: {menu.Cores:F3} cores (goal {GoalCores}); peak working set {menu.PeakMb:F0} MB (goal {GoalPeakMb})");
+            if (menu.Resident.Length > 0) Console.WriteLine($"  resident at the end: {menu.Resident}");
             return menu.Cores <= GoalCores && menu.PeakMb <= GoalPeakMb;
         }
         finally
@@ -73,7 +76,7 @@ public static class IdleBench
         }
     }
 
-    private sealed record Cost(double Cores, double PeakMb);
+    private sealed record Cost(double Cores, double PeakMb, string Resident);
 
     private static Cost Measure(string program, string[] args)
     {
@@ -89,7 +92,7 @@ public static class IdleBench
             Thread.Sleep(Sample);
             process.Refresh();
             var cores = (process.TotalProcessorTime - cpu0).TotalSeconds / wall.Elapsed.TotalSeconds;
-            return new Cost(cores, process.PeakWorkingSet64 / (1024.0 * 1024.0));
+            return new Cost(cores, process.PeakWorkingSet64 / (1024.0 * 1024.0), ResidentMemory.Describe(process.Id));
         }
         finally
         {

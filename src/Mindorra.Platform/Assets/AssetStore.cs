@@ -5,17 +5,32 @@ namespace Mindorra.Platform.Assets;
 
 /// <summary>
 /// The data beside the code: text, bytes, pictures and picture sets read from the assets folder by
-/// relative path ('/' separated). Pictures become textures of the current backend, once per size;
-/// each picture file is read once (see <see cref="PreparePictures"/> to read them ahead on a worker).
+/// relative path ('/' separated). Pictures become textures of the current backend, once per size, shared
+/// for as long as anything holds them (a texture nothing holds is freed once the collector finds it so);
+/// pictures read are kept up to a memory budget, the least recently used given up first (see
+/// <see cref="PreparePictures"/> to read them ahead on a worker).
 /// </summary>
 public static class AssetStore
 {
+    /// <summary>What the pictures read may take together (by <see cref="ParsedPicture.EstimatedBytes"/>) before the least recently used go.</summary>
+    public const long ParsedBudgetBytes = 24L << 20;
+
     private static readonly object Gate = new();
-    private static readonly Dictionary<(string Path, int W, int H), ITexture> Textures = new();
+    private static readonly Dictionary<(string Path, int W, int H), WeakReference<ITexture>> Textures = new();
     private static readonly Dictionary<string, (float W, float H)> NaturalSizes = new(StringComparer.Ordinal);
     // Pictures read (or being read) by full path; its own lock, so a worker reading one never holds up the store.
     private static readonly object ParsedGate = new();
-    private static readonly Dictionary<string, Lazy<ParsedPicture>> Parsed = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, ParsedEntry> Parsed = new(StringComparer.Ordinal);
+    private static long _parsedBytes;
+    private static long _parsedUses;
+
+    private sealed class ParsedEntry(Lazy<ParsedPicture> picture)
+    {
+        public readonly Lazy<ParsedPicture> Picture = picture;
+        /// <summary>0 until read.</summary>
+        public long Bytes;
+        public long LastUse;
+    }
     private static string? _root;
     private static IRenderBackend? _backend;
 
@@ -64,7 +79,7 @@ public static class AssetStore
         {
             var backend = _backend;
             if (backend == null || backend.IsHeadless) return;
-            foreach (var t in Textures.Values.Distinct())
+            foreach (var t in LiveTextures())
             {
                 if (!NaturalSizes.TryGetValue(t.Name, out var natural)) continue;
                 var (pw, ph) = PixelSize(t.Name, t.Width, t.Height, natural, backend.PixelScale);
@@ -107,14 +122,14 @@ public static class AssetStore
         var path = Normalize(relativePath);
         lock (Gate)
         {
-            if (Textures.TryGetValue((path, pixelWidth, pixelHeight), out var cached)) return cached;
+            if (CachedTexture((path, pixelWidth, pixelHeight)) is { } cached) return cached;
             var full = Require(path);
             if (!PictureDecoder.IsPicture(path)) throw new InvalidDataException($"'{path}' is not a picture (expected .svg, .png or .jpg)");
             var parsed = ParsedFor(path, full);
             if (!NaturalSizes.TryGetValue(path, out var natural))
                 NaturalSizes[path] = natural = (parsed.Width, parsed.Height);
             var (w, h) = PictureDecoder.ResolveSize(natural.W, natural.H, pixelWidth, pixelHeight);
-            if (Textures.TryGetValue((path, w, h), out cached)) { Textures[(path, pixelWidth, pixelHeight)] = cached; return cached; }
+            if (CachedTexture((path, w, h)) is { } sized) { Remember((path, pixelWidth, pixelHeight), sized); return sized; }
 
             var backend = Backend;
             ITexture texture;
@@ -126,10 +141,43 @@ public static class AssetStore
                 var picture = parsed.Render(pw, ph);
                 texture = backend.CreateTexture(path, w, h, pw, ph, picture.Rgba);
             }
-            Textures[(path, w, h)] = texture;
-            Textures[(path, pixelWidth, pixelHeight)] = texture;
+            Remember((path, w, h), texture);
+            Remember((path, pixelWidth, pixelHeight), texture);
             return texture;
         }
+    }
+
+    /// <summary>The texture made for this key, while something still holds it.</summary>
+    private static ITexture? CachedTexture((string, int, int) key)
+        => Textures.TryGetValue(key, out var weak) && weak.TryGetTarget(out var texture) ? texture : null;
+
+    private static void Remember((string, int, int) key, ITexture texture)
+    {
+        if (Textures.TryGetValue(key, out var weak)) weak.SetTarget(texture);
+        else Textures[key] = new WeakReference<ITexture>(texture);
+    }
+
+    private static IEnumerable<ITexture> LiveTextures()
+    {
+        var live = new HashSet<ITexture>(ReferenceEqualityComparer.Instance);
+        foreach (var weak in Textures.Values)
+            if (weak.TryGetTarget(out var t)) live.Add(t);
+        return live;
+    }
+
+    /// <summary>
+    /// A scene closed: the textures of its pictures that nothing else holds are freed soon (the backend asks the
+    /// collector for them once no frame shows them); what other scenes still hold stays.
+    /// </summary>
+    public static void SceneClosed()
+    {
+        IRenderBackend backend;
+        lock (Gate)
+        {
+            foreach (var key in Textures.Where(e => !e.Value.TryGetTarget(out _)).Select(e => e.Key).ToArray()) Textures.Remove(key);
+            backend = Backend;
+        }
+        backend.ReleaseUnusedSoon();
     }
 
     /// <summary>
@@ -143,7 +191,7 @@ public static class AssetStore
         IRenderBackend backend;
         lock (Gate)
         {
-            if (Textures.TryGetValue((path, pixelWidth, pixelHeight), out var cached)) return cached;
+            if (CachedTexture((path, pixelWidth, pixelHeight)) is { } cached) return cached;
             backend = Backend;
         }
         var full = Require(path);
@@ -160,19 +208,21 @@ public static class AssetStore
         ITexture texture;
         lock (Gate)
         {
-            if (Textures.TryGetValue((path, pixelWidth, pixelHeight), out var done)) return done;
+            if (CachedTexture((path, pixelWidth, pixelHeight)) is { } done) return done;
             // The backend or its scale changed meanwhile: the ordinary load makes the texture afresh.
             if (!ReferenceEquals(backend, _backend) || scale != backend.PixelScale) return LoadTexture(path, pixelWidth, pixelHeight);
             NaturalSizes.TryAdd(path, natural);
-            if (!Textures.TryGetValue((path, w, h), out texture!))
+            texture = CachedTexture((path, w, h))!;
+            if (texture == null)
             {
                 texture = picture == null ? backend.CreateTexture(path, w, h, ReadOnlySpan<byte>.Empty) : backend.CreateTexture(path, w, h, pw, ph, picture.Rgba);
-                Textures[(path, w, h)] = texture;
+                Remember((path, w, h), texture);
             }
-            Textures[(path, pixelWidth, pixelHeight)] = texture;
+            Remember((path, pixelWidth, pixelHeight), texture);
         }
         // Pictures loaded so are large and seldom wanted at another size: their reading is not kept (a resize reads them again).
-        lock (ParsedGate) Parsed.Remove(full);
+        lock (ParsedGate)
+            if (Parsed.Remove(full, out var entry)) _parsedBytes -= entry.Bytes;
         return texture;
     }
 
@@ -244,16 +294,21 @@ public static class AssetStore
         }));
     }
 
-    /// <summary>The picture of a file, read once; callers waiting for a read under way get its result.</summary>
+    /// <summary>
+    /// The picture of a file, read once while it stays in the budget; callers waiting for a read under way get its
+    /// result. A picture given up is read again when next wanted (a texture already made from it stays as it is).
+    /// </summary>
     private static ParsedPicture ParsedFor(string path, string fullPath)
     {
-        Lazy<ParsedPicture> entry;
+        ParsedEntry entry;
         lock (ParsedGate)
         {
             if (!Parsed.TryGetValue(fullPath, out entry!))
-                Parsed[fullPath] = entry = new Lazy<ParsedPicture>(() => ParsedPicture.Read(File.ReadAllBytes(fullPath), path));
+                Parsed[fullPath] = entry = new ParsedEntry(new Lazy<ParsedPicture>(() => ParsedPicture.Read(File.ReadAllBytes(fullPath), path)));
+            entry.LastUse = ++_parsedUses;
         }
-        try { return entry.Value; }
+        ParsedPicture picture;
+        try { picture = entry.Picture.Value; }
         catch
         {
             // A failed read is not kept: the file may be fixed, and every caller should see the error afresh.
@@ -261,6 +316,44 @@ public static class AssetStore
                 if (Parsed.TryGetValue(fullPath, out var current) && ReferenceEquals(current, entry)) Parsed.Remove(fullPath);
             throw;
         }
+        lock (ParsedGate)
+        {
+            if (entry.Bytes == 0 && Parsed.TryGetValue(fullPath, out var current) && ReferenceEquals(current, entry))
+            {
+                entry.Bytes = Math.Max(1, picture.EstimatedBytes);
+                _parsedBytes += entry.Bytes;
+                TrimParsedLocked(entry);
+            }
+        }
+        return picture;
+    }
+
+    /// <summary>Gives up the least recently used pictures read until they fit the budget (never the one just read).</summary>
+    private static void TrimParsedLocked(ParsedEntry keep)
+    {
+        while (_parsedBytes > ParsedBudgetBytes)
+        {
+            string? oldest = null;
+            ParsedEntry? oldestEntry = null;
+            foreach (var (key, e) in Parsed)
+                if (e.Bytes > 0 && !ReferenceEquals(e, keep) && (oldestEntry == null || e.LastUse < oldestEntry.LastUse)) { oldest = key; oldestEntry = e; }
+            if (oldest == null) return;
+            // Not disposed: a worker may be drawing it this moment; the collector frees it once nobody does.
+            Parsed.Remove(oldest);
+            _parsedBytes -= oldestEntry!.Bytes;
+        }
+    }
+
+    /// <summary>Whether the picture of this file is kept read (for tests of the budget).</summary>
+    internal static bool IsKeptRead(string relativePath)
+    {
+        lock (ParsedGate) return Parsed.TryGetValue(FullPath(Normalize(relativePath)), out var e) && e.Bytes > 0;
+    }
+
+    /// <summary>What the pictures read take now, by their estimate (the budget's measure).</summary>
+    public static long ParsedBytes
+    {
+        get { lock (ParsedGate) return _parsedBytes; }
     }
 
     /// <summary>Forgets every cached texture (they are destroyed on the backend).</summary>
@@ -272,10 +365,14 @@ public static class AssetStore
     private static void ClearCacheLocked()
     {
         if (_backend != null)
-            foreach (var t in Textures.Values.Distinct()) _backend.DestroyTexture(t);
+            foreach (var t in LiveTextures()) _backend.DestroyTexture(t);
         Textures.Clear();
         NaturalSizes.Clear();
-        lock (ParsedGate) Parsed.Clear();
+        lock (ParsedGate)
+        {
+            Parsed.Clear();
+            _parsedBytes = 0;
+        }
     }
 
     private static string Require(string relativePath)

@@ -13,14 +13,21 @@ public sealed class ParsedPicture : IDisposable
     private readonly SKSvg? _svg;
     private readonly byte[]? _bitmap;
 
-    private ParsedPicture(string name, float width, float height, SKSvg? svg, byte[]? bitmap)
+    // A read SVG (its document, model and recorded drawing) takes about this many times its text.
+    private const int SvgBytesPerTextByte = 24;
+
+    private ParsedPicture(string name, float width, float height, SKSvg? svg, byte[]? bitmap, long estimatedBytes)
     {
         Name = name;
         Width = width;
         Height = height;
         _svg = svg;
         _bitmap = bitmap;
+        EstimatedBytes = estimatedBytes;
     }
+
+    /// <summary>About what the picture takes in memory while kept: a bitmap its file, an SVG a multiple of its text.</summary>
+    public long EstimatedBytes { get; }
 
     public string Name { get; }
     /// <summary>The natural size: an SVG's view box (or width/height), a bitmap's pixels.</summary>
@@ -34,10 +41,10 @@ public sealed class ParsedPicture : IDisposable
         {
             var svg = LoadSvg(data, name);
             var r = svg.Picture!.CullRect;
-            return new ParsedPicture(name, r.Width, r.Height, svg, null);
+            return new ParsedPicture(name, r.Width, r.Height, svg, null, (long)data.Length * SvgBytesPerTextByte);
         }
         using var codec = SKCodec.Create(new SKMemoryStream(data)) ?? throw new InvalidDataException($"'{name}' is not a readable PNG or JPEG picture");
-        return new ParsedPicture(name, codec.Info.Width, codec.Info.Height, null, data);
+        return new ParsedPicture(name, codec.Info.Width, codec.Info.Height, null, data, data.Length);
     }
 
     /// <summary>The picture scaled to exactly width × height pixels, straight-alpha RGBA.</summary>

@@ -60,6 +60,9 @@ public interface IRenderBackend : IDisposable
     /// <summary>True while the backend itself needs frames to run (a resized window settling on its new scale).</summary>
     bool NeedsFrames => false;
 
+    /// <summary>A scene closed: textures nothing holds any more may be freed soon (a window's GPU memory).</summary>
+    void ReleaseUnusedSoon() { }
+
     /// <summary>Maps a point in window pixels to design space (letter-boxing undone); identity headless.</summary>
     Vector2 WindowToDesign(Vector2 windowPoint);
 

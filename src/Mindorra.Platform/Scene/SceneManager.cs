@@ -148,6 +148,7 @@ public static class SceneManager
         }
         try { SceneUnloaded?.Invoke(scene); }
         catch (Exception e) { Log.Exception(e, "[SceneManager] "); }
+        Assets.AssetStore.SceneClosed();
     }
 
     private static void SetActive(Scene scene)

@@ -131,4 +131,66 @@ public class AssetStoreTests
             Directory.Delete(dir, true);
         }
     }
+
+    private const string Sun = "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 40 20'><circle cx='10' cy='10' r='9' fill='gold'/></svg>";
+
+    /// <summary>A folder of test pictures inside the assets folder, removed afterwards.</summary>
+    private sealed class PictureFolder : IDisposable
+    {
+        public readonly string Name = "test-" + Guid.NewGuid().ToString("N")[..8];
+        public PictureFolder() => Directory.CreateDirectory(Path.Combine(AssetStore.Root, Name));
+        /// <summary>Writes a file; its asset path.</summary>
+        public string Write(string file, string text)
+        {
+            File.WriteAllText(Path.Combine(AssetStore.Root, Name, file), text);
+            return $"{Name}/{file}";
+        }
+        public void Dispose() => Directory.Delete(Path.Combine(AssetStore.Root, Name), true);
+    }
+
+    [Fact]
+    public void A_texture_nothing_holds_is_let_go_while_one_still_held_is_shared()
+    {
+        using var host = TestHost.Start();
+        using var folder = new PictureFolder();
+        var sun = folder.Write("sun.svg", Sun);
+        var held = AssetStore.LoadTexture(sun, 80);
+        var dropped = LoadAndDrop(sun, 30);
+        AssetStore.SceneClosed();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(dropped.IsAlive);
+        Assert.Same(held, AssetStore.LoadTexture(sun, 80, 40));
+        var again = AssetStore.LoadTexture(sun, 30);
+        Assert.Equal((30, 15), (again.Width, again.Height));
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static WeakReference LoadAndDrop(string path, int width) => new(AssetStore.LoadTexture(path, width));
+
+    [Fact]
+    public void Pictures_read_stay_within_their_budget_and_the_least_recently_used_go_first()
+    {
+        using var host = TestHost.Start();
+        using var folder = new PictureFolder();
+        // Pictures whose text alone (a long description) puts them together well over the budget.
+        const int count = 24;
+        var filler = new string('x', (int)(AssetStore.ParsedBudgetBytes / 24 / 12));
+        var paths = Enumerable.Range(0, count).Select(i => folder.Write($"p{i}.svg",
+            $"<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 {10 + i} 10'><desc>{filler}</desc><rect width='5' height='5'/></svg>")).ToArray();
+        for (var i = 0; i < count; i++)
+        {
+            Assert.Equal(10 + i, AssetStore.LoadTexture(paths[i]).Width);
+            // The first picture is wanted again and again (at new sizes): it stays while older ones go.
+            Assert.Equal(50 + i, AssetStore.LoadTexture(paths[0], 50 + i).Width);
+            Assert.InRange(AssetStore.ParsedBytes, 1, AssetStore.ParsedBudgetBytes);
+        }
+        Assert.True(AssetStore.IsKeptRead(paths[0]));
+        Assert.True(AssetStore.IsKeptRead(paths[^1]));
+        Assert.False(AssetStore.IsKeptRead(paths[1]));
+        // One given up is read again when a new size is wanted.
+        Assert.Equal(22, AssetStore.LoadTexture(paths[1], 22).Width);
+        Assert.True(AssetStore.IsKeptRead(paths[1]));
+    }
 }

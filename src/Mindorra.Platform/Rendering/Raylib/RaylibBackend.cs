@@ -29,6 +29,9 @@ public sealed class RaylibBackend : IRenderBackend
     private readonly DrawList _lastFrame = new();
     private Color _lastClear = Color.Black;
     private bool _disposed;
+    // Textures the collector found unreachable, freed on this thread at the next frame.
+    private readonly System.Collections.Concurrent.ConcurrentQueue<RaylibTexture.Orphan> _orphans = new();
+    private int _collectInFrames;
 
     public RaylibBackend(RaylibWindowOptions? options = null)
     {
@@ -86,7 +89,8 @@ public sealed class RaylibBackend : IRenderBackend
         if (rgba.Length != expected) throw new ArgumentException($"texture '{name}': {rgba.Length} bytes for {pixelWidth}×{pixelHeight} RGBA (needs {expected})");
         ContentVersion++;
         var gpu = Upload(pixelWidth, pixelHeight, rgba, out var opaque);
-        return new RaylibTexture(name, width, height, gpu) { IsOpaque = opaque };
+        NativeHeap.TrimSoon();
+        return new RaylibTexture(name, width, height, gpu, orphans: _orphans) { IsOpaque = opaque };
     }
 
     public void UpdateTexture(ITexture texture, int pixelWidth, int pixelHeight, ReadOnlySpan<byte> rgba)
@@ -142,9 +146,31 @@ public sealed class RaylibBackend : IRenderBackend
         // Quads already batched may still sample it (a glyph atlas grows mid-frame): draw them first.
         Rlgl.DrawRenderBatchActive();
         t.Destroyed = true;
+        GC.SuppressFinalize(t);
         ContentVersion++;
         if (t.Target is { } rt) Raylib.UnloadRenderTexture(rt);
         else Raylib.UnloadTexture(t.Gpu);
+        NativeHeap.TrimSoon();
+    }
+
+    /// <summary>
+    /// After a scene closed: a few frames on (once no frame's draw list still names its pictures), the collector
+    /// is asked in the background for what nothing holds any more, so the textures of a closed scene are freed
+    /// while those still shown or held stay.
+    /// </summary>
+    public void ReleaseUnusedSoon() => _collectInFrames = 3;
+
+    /// <summary>Frees the GPU side of textures the collector found unreachable; asks for a collection when one is due.</summary>
+    private void FreeOrphans()
+    {
+        if (_collectInFrames > 0 && --_collectInFrames == 0) GC.Collect(2, GCCollectionMode.Forced, blocking: false);
+        if (_orphans.IsEmpty) return;
+        while (_orphans.TryDequeue(out var orphan))
+        {
+            if (orphan.Target is { } rt) Raylib.UnloadRenderTexture(rt);
+            else Raylib.UnloadTexture(orphan.Gpu);
+        }
+        NativeHeap.TrimSoon();
     }
 
     public ITexture CreateRenderTarget(string name, int width, int height)
@@ -153,7 +179,7 @@ public sealed class RaylibBackend : IRenderBackend
         var rt = Raylib.LoadRenderTexture((int)MathF.Ceiling(width * PixelScale), (int)MathF.Ceiling(height * PixelScale));
         Raylib.SetTextureFilter(rt.Texture, TextureFilter.Bilinear);
         ContentVersion++;
-        return new RaylibTexture(name, width, height, rt.Texture, rt);
+        return new RaylibTexture(name, width, height, rt.Texture, rt, _orphans);
     }
 
     public void RenderToTexture(ITexture target, DrawList list, Color clear)
@@ -192,6 +218,7 @@ public sealed class RaylibBackend : IRenderBackend
 
     private void AfterPoll()
     {
+        FreeOrphans();
         if (Raylib.WindowShouldClose()) CloseRequested = true;
         Polled?.Invoke();
         TrackScale();

@@ -28,14 +28,16 @@ public class VisualPuzzleLocationPreview : Behaviour
         if (PuzzlesPogressText != null)
             PuzzlesPogressText.Value = string.Format(CultureInfo.InvariantCulture, "{0}/{1} Puzzles", location.maxRiddlesSolved, location.riddles.Length);
         if (LocationPreview == null || string.IsNullOrEmpty(location.locationImage)) return;
-        var size = LocationPreview.RectTransform.SizeDelta;
-        ShowPicture(LocationPreview, location.locationImage, (int)size.X, (int)size.Y).Forget("the puzzle card's picture");
+        // Drawn as wide as the card's frame (the picture keeps its aspect): the location's full-size picture would
+        // take several times the memory for the same pixels on screen.
+        var width = (int)MathF.Ceiling(LocationPreview.RectTransform.Size.X);
+        ShowPicture(LocationPreview, location.locationImage, width).Forget("the puzzle card's picture");
     }
 
     /// <summary>The location's picture, read and drawn on a worker (a large picture): the card shows it once it is ready.</summary>
-    async Task ShowPicture(Image preview, string path, int width, int height)
+    async Task ShowPicture(Image preview, string path, int width)
     {
-        var texture = await AssetStore.LoadTextureAsync(path, width, height).WaitAsync(DestroyCancellationToken);
+        var texture = await AssetStore.LoadTextureAsync(path, Math.Max(0, width)).WaitAsync(DestroyCancellationToken);
         preview.Sprite = new Sprite(texture, name: Path.GetFileNameWithoutExtension(path));
     }
 
