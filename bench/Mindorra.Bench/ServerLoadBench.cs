@@ -11,27 +11,86 @@ namespace Mindorra.Bench;
 /// <summary>
 /// Loopback load on the local server: N workers each send game finishes and daily-training
 /// requests, as the client does after every program game, for a fixed time, while one account is
-/// deleted every 2 s. Reports requests per second, latency percentiles, the deletions' times and
-/// the write-ahead log's peak. Usage: server [workers=8] [seconds=10] [data folder]; without a
-/// folder the server starts on an empty one, with one (see server-data) it uses that population.
+/// deleted every 2 s. Each run starts a server on a fresh data folder (a copy of the given one, so
+/// every run times a first start), loads it, stops it and starts it once more (a later start).
+/// Reports requests per second, latency percentiles, the deletions' times, the process's CPU time
+/// per request (client and server share it: steadier than wall time on a busy machine) and the
+/// write-ahead log's peak, then each figure's min / median / max over the runs against its goal.
+/// Usage: server [workers=8] [seconds=10] [data folder] [runs=3]; without a folder the server
+/// starts on an empty one, with one (see server-data) it uses that population.
 /// </summary>
 public static class ServerLoadBench
 {
+    private const double ThroughputGoal = 5000, P99Goal = 5, DeleteGoal = 5, FirstStartGoal = 1000;
+
+    private sealed record RunFigures(double FirstStartMs, double LaterStartMs, double RetentionMs, double Throughput, double P50, double P99, double Max,
+        double DeleteMedian, double DeleteMax, double CpuPerRequestMs, double PeakWalMb, long Errors, string Load);
+
     public static async Task<int> RunAsync(string[] args)
     {
         var workers = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 8;
         var seconds = args.Length > 2 ? int.Parse(args[2], CultureInfo.InvariantCulture) : 10;
-        var given = args.Length > 3 ? args[3] : null;
-        var dataDir = given ?? Directory.CreateTempSubdirectory("mindorra-server-bench-").FullName;
+        var given = args.Length > 3 && args[3] != "-" ? args[3] : null;
+        var runs = args.Length > 4 ? int.Parse(args[4], CultureInfo.InvariantCulture) : 3;
+        var results = new List<RunFigures>();
+        for (var run = 1; run <= runs; run++)
+        {
+            var dataDir = Directory.CreateTempSubdirectory("mindorra-server-bench-").FullName;
+            try
+            {
+                if (given is not null) CopyFolder(given, dataDir);
+                var figures = await OneRun(workers, seconds, dataDir, given is not null);
+                results.Add(figures);
+                Console.WriteLine($"run {run}: start first {figures.FirstStartMs:0} ms (its retention pass {figures.RetentionMs:0} ms more), later {figures.LaterStartMs:0} ms;  {figures.Throughput:0} req/s  " +
+                    $"p50 {figures.P50:0.00}  p99 {figures.P99:0.00}  max {figures.Max:0.0} ms;  delete median {figures.DeleteMedian:0.0}  max {figures.DeleteMax:0.0} ms;  " +
+                    $"CPU {figures.CpuPerRequestMs:0.000} ms/request;  peak WAL {figures.PeakWalMb:0.0} MB;  errors {figures.Errors};  load {figures.Load}");
+            }
+            finally
+            {
+                try { Directory.Delete(dataDir, recursive: true); } catch (IOException) { }
+            }
+        }
+
+        Console.WriteLine($"server load: {workers} workers, {seconds} s, finish + daily-training over loopback, one deletion every 2 s; " +
+            $"{(given is null ? "empty database" : $"the population of {given}")}; {runs} runs, min / median / max");
+        Row("throughput (req/s)", results.Select(r => r.Throughput), $">= {ThroughputGoal:0}", v => v >= ThroughputGoal, "0");
+        Row("latency p99 (ms)", results.Select(r => r.P99), $"<= {P99Goal:0}", v => v <= P99Goal, "0.00");
+        Row("latency p50 (ms)", results.Select(r => r.P50), "", null, "0.00");
+        Row("delete-account median (ms)", results.Select(r => r.DeleteMedian), $"<= {DeleteGoal:0}", v => v <= DeleteGoal, "0.0");
+        Row("first start (ms)", results.Select(r => r.FirstStartMs), $"<= {FirstStartGoal:0}", v => v <= FirstStartGoal, "0");
+        Row("later start (ms)", results.Select(r => r.LaterStartMs), "", null, "0");
+        Row("CPU per request (ms)", results.Select(r => r.CpuPerRequestMs), "", null, "0.000");
+        Console.WriteLine($"  the goals hold for 8 workers: throughput and p99 on an empty database, delete-account and first start at 100k users; " +
+            $"load average (1, 5, 15 min) per run: {string.Join(" | ", results.Select(r => r.Load))} on {Environment.ProcessorCount} cores");
+        return results.All(r => r.Errors == 0) ? 0 : 1;
+    }
+
+    /// <summary>One figure's min / median / max over the runs beside its goal (judged on the median).</summary>
+    private static void Row(string name, IEnumerable<double> values, string goal, Func<double, bool>? meets, string format)
+    {
+        var sorted = values.Order().ToList();
+        var median = sorted[sorted.Count / 2];
+        var verdict = meets is null ? "" : meets(median) ? "  met" : "  MISSED";
+        Console.WriteLine($"  {name,-28} {sorted[0].ToString(format, CultureInfo.InvariantCulture),9} {median.ToString(format, CultureInfo.InvariantCulture),9} " +
+            $"{sorted[^1].ToString(format, CultureInfo.InvariantCulture),9}   goal {(goal.Length > 0 ? goal : "-"),-8}{verdict}");
+    }
+
+    private static async Task<RunFigures> OneRun(int workers, int seconds, string dataDir, bool populated)
+    {
+        var startWatch = Stopwatch.StartNew();
+        var server = await LocalServer.StartAsync(dataDir);
+        var firstStartMs = startWatch.Elapsed.TotalMilliseconds;
+        RunFigures figures;
         try
         {
-            var startWatch = Stopwatch.StartNew();
-            await using var server = await LocalServer.StartAsync(dataDir);
-            var startMs = startWatch.Elapsed.TotalMilliseconds;
+            // The start's retention pass (a backlog of expired rows in a generated population) runs beside the first requests;
+            // the load below measures the server after it.
+            await server.FirstRetention;
+            var retentionMs = startWatch.Elapsed.TotalMilliseconds - firstStartMs;
             using var http = new HttpClient(new SocketsHttpHandler { MaxConnectionsPerServer = workers * 2 + 2, UseProxy = false });
             var users = new List<string>();
             for (var i = 0; i < workers * 4; i++) users.Add(await NewUser(http, server.BaseUrl, i));
-            var population = Population(server.DatabasePath, 2000);
+            var population = populated ? Population(server.DatabasePath, 2000) : [];
             users.AddRange(population.Take(1000));
             var doomed = new Queue<string>(population.Skip(1000));
             if (doomed.Count == 0)
@@ -40,25 +99,30 @@ public static class ServerLoadBench
             // Warm up, then measure.
             await Load(http, server.BaseUrl, users, workers, TimeSpan.FromSeconds(2), null);
             var deletions = new List<double>();
+            var load = File.ReadAllText("/proc/loadavg").Split(' ').Take(3);
+            var cpuBefore = Process.GetCurrentProcess().TotalProcessorTime;
             var (finishes, reads, errors) = await Load(http, server.BaseUrl, users, workers, TimeSpan.FromSeconds(seconds), (doomed, deletions));
+            var cpu = Process.GetCurrentProcess().TotalProcessorTime - cpuBefore;
             var all = finishes.Concat(reads).Order().ToList();
-            finishes.Sort();
             deletions.Sort();
-            Console.WriteLine($"server load: {workers} workers, {seconds} s, finish + daily-training over loopback, one deletion every 2 s; " +
-                $"{(population.Count > 0 ? $"{UserCount(server.DatabasePath)} users in the database" : "empty database")}");
-            Console.WriteLine($"  start: {startMs:0} ms  requests: {all.Count}  errors: {errors}  throughput: {all.Count / (double)seconds:0} req/s");
-            Console.WriteLine($"  latency ms (all): p50 {P(all, 0.50):0.00}  p90 {P(all, 0.90):0.00}  p99 {P(all, 0.99):0.00}  max {all[^1]:0.00}");
-            Console.WriteLine($"  latency ms (finish): p50 {P(finishes, 0.50):0.00}  p99 {P(finishes, 0.99):0.00}  max {finishes[^1]:0.00}");
-            if (deletions.Count > 0)
-                Console.WriteLine($"  delete-account ms: {deletions.Count} deletions, median {P(deletions, 0.5):0.0}  max {deletions[^1]:0.0}");
-            Console.WriteLine($"  peak WAL: {server.PeakWalBytes / 1024.0 / 1024.0:0.0} MB");
-            return errors == 0 ? 0 : 1;
+            figures = new RunFigures(firstStartMs, 0, retentionMs, all.Count / (double)seconds, P(all, 0.50), P(all, 0.99), all[^1],
+                P(deletions, 0.5), deletions.Count > 0 ? deletions[^1] : 0, cpu.TotalMilliseconds / Math.Max(1, all.Count),
+                server.PeakWalBytes / 1024.0 / 1024.0, errors, string.Join(" ", load));
         }
         finally
         {
-            if (given is null)
-                try { Directory.Delete(dataDir, recursive: true); } catch (IOException) { }
+            await server.DisposeAsync();
         }
+        startWatch.Restart();
+        await using (await LocalServer.StartAsync(dataDir))
+            figures = figures with { LaterStartMs = startWatch.Elapsed.TotalMilliseconds };
+        return figures;
+    }
+
+    private static void CopyFolder(string from, string to)
+    {
+        foreach (var file in Directory.GetFiles(from))
+            File.Copy(file, Path.Combine(to, Path.GetFileName(file)));
     }
 
     private static double P(List<double> sorted, double q) => sorted.Count == 0 ? 0 : sorted[Math.Min(sorted.Count - 1, (int)(q * sorted.Count))];
@@ -75,15 +139,6 @@ public static class ServerLoadBench
         var list = new List<string>();
         while (r.Read()) list.Add(r.GetString(0));
         return list;
-    }
-
-    private static long UserCount(string dbPath)
-    {
-        using var db = new SqliteConnection($"Data Source={dbPath};Mode=ReadOnly;Pooling=False");
-        db.Open();
-        using var cmd = db.CreateCommand();
-        cmd.CommandText = "SELECT COUNT(*) FROM users";
-        return (long)cmd.ExecuteScalar()!;
     }
 
     private static async Task<string> NewUser(HttpClient http, string baseUrl, int i, int plays = 0)

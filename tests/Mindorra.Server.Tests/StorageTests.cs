@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Text.RegularExpressions;
 using Microsoft.Data.Sqlite;
+using Mindorra.Server.Hosting;
 using Mindorra.Server.Security;
 using Mindorra.Server.Storage;
 
@@ -153,6 +154,78 @@ public sealed partial class StorageTests
             SqliteConnection.ClearAllPools();
             Directory.Delete(dir, recursive: true);
         }
+    }
+
+    [Theory]
+    [InlineData("[3,0,12]", "3,0,12")]
+    [InlineData("[ 3, 0, 12 ]", "3,0,12")] // written by another JSON writer: read as JSON
+    [InlineData("[]", "")]
+    public void Stored_histograms_read_back_in_the_form_older_files_hold(string stored, string counts)
+    {
+        var expected = new int[Domain.Population.Ranges.Length];
+        var given = counts.Length == 0 ? [] : counts.Split(',').Select(int.Parse).ToArray();
+        given.CopyTo(expected, 0);
+        Assert.Equal(expected, Demographics.ParseCounts(stored));
+        Assert.Equal(stored.Replace(" ", ""), Demographics.CountsText(given));
+    }
+
+    [Fact]
+    public async Task A_failed_unit_of_work_leaves_its_connection_ready_for_the_next()
+    {
+        var dir = Directory.CreateTempSubdirectory("mindorra-tx-test-").FullName;
+        try
+        {
+            using var db = new Database(Path.Combine(dir, "server.db"));
+            // A write alone in its commit, refused half-way: nothing of it stays, and the writer goes on.
+            await Assert.ThrowsAsync<InvalidOperationException>(() => db.WriteAsync<int>(tx =>
+            {
+                Events.Insert(tx, "debug", null, "refused", "{}", 1);
+                throw new InvalidOperationException("refused");
+            }));
+            await db.WriteAsync(tx => { Events.Insert(tx, "debug", null, "kept", "{}", 1); return 0; });
+            // A read that fails ends its transaction: the pooled connection then sees later commits.
+            for (var i = 0; i < 3; i++)
+                Assert.Throws<InvalidOperationException>(() => db.Read<int>(tx =>
+                {
+                    tx.Scalar<long>("SELECT COUNT(*) FROM events WHERE received_ms = 1");
+                    throw new InvalidOperationException("read failed");
+                }));
+            await db.WriteAsync(tx => { Events.Insert(tx, "debug", null, "later", "{}", 1); return 0; });
+            var names = db.Read(tx => tx.Query("SELECT name FROM events WHERE received_ms = 1 ORDER BY id", r => r.GetString(0)));
+            Assert.Equal(["kept", "later"], names);
+        }
+        finally
+        {
+            SqliteConnection.ClearAllPools();
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
+    [Fact]
+    public async Task A_backlog_of_expired_rows_is_removed_in_batches_and_a_stop_during_it_loses_nothing()
+    {
+        await using var t = await TestServer.StartAsync();
+        var (user, session) = await t.NewGuest("backlog-device");
+        var current = t.Count("SELECT COUNT(*) FROM sessions WHERE user_id = $u", ("$u", user));
+        await t.Server.StopAsync();
+        // More expired sessions than several batches hold, written while the server is off.
+        var expired = t.Clock.Now.AddDays(-91).ToUnixTimeMilliseconds();
+        using (var db = new Database(t.Server.DatabasePath))
+            await db.WriteAsync(tx =>
+            {
+                for (var i = 0; i < 3 * Retention.BatchRows + 50; i++)
+                    tx.Exec("INSERT INTO sessions (id, user_id, created_ms) VALUES ($id, $u, $t)", ("$id", Ids.New()), ("$u", user), ("$t", expired));
+                return 0;
+            });
+
+        // A server stopped at once, its pass perhaps under way, closes cleanly; the next start finishes the pass.
+        var early = await LocalServer.StartAsync(new ServerOptions { DataDir = t.DataDir, CatalogueDir = t.CatalogueDir, Clock = t.Clock });
+        await early.StopAsync();
+        await t.RestartAsync();
+
+        Assert.Equal(0, t.Count("SELECT COUNT(*) FROM sessions WHERE created_ms = $t", ("$t", expired)));
+        Assert.Equal(current, t.Count("SELECT COUNT(*) FROM sessions WHERE user_id = $u", ("$u", user)));
+        Assert.NotEqual("welcome({});", (await t.PostForm($"/old/userdata-post.php?jsonp=welcome&sessionId={session}")).Text);
     }
 
     [Fact]

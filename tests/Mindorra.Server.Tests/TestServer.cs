@@ -37,7 +37,9 @@ public sealed class TestServer : IAsyncDisposable
         return t;
     }
 
-    private async Task StartServerAsync() =>
+    /// <summary>Starts the server and waits for its start's retention pass, so what a test reads next does not race it.</summary>
+    private async Task StartServerAsync()
+    {
         Server = await LocalServer.StartAsync(new ServerOptions
         {
             DataDir = DataDir,
@@ -47,6 +49,8 @@ public sealed class TestServer : IAsyncDisposable
             Settings = _settings,
             LogTo = Log,
         });
+        await Server.FirstRetention;
+    }
 
     /// <summary>Stops the server and starts a new one on the same data folder.</summary>
     public async Task RestartAsync()

@@ -103,8 +103,12 @@ public static class GameEndpoints
         switch (r.Program)
         {
             case Programs.DailyTraining:
-                DailyPlanner.GetOrCreate(tx, s.Catalogue, r.User.Id, today);
-                DailyPrograms.MarkCompleted(tx, r.User.Id, today, r.Game.DbId);
+                // Today's program is nearly always made already (the client fetched it to start the game).
+                if (!DailyPrograms.MarkCompleted(tx, r.User.Id, today, r.Game.DbId))
+                {
+                    DailyPlanner.GetOrCreate(tx, s.Catalogue, r.User.Id, today);
+                    DailyPrograms.MarkCompleted(tx, r.User.Id, today, r.Game.DbId);
+                }
                 break;
             case Programs.Packs:
                 PackProgress.MarkCompleted(tx, r.User.Id, r.PackId!, r.PackDay!.Value, r.Game.DbId, s.NowMs);

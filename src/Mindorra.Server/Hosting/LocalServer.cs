@@ -12,7 +12,7 @@ public static class LocalServer
 
     public static async Task<RunningServer> StartAsync(ServerOptions options, CancellationToken ct = default)
     {
-        var app = ServerHost.Build(options, out var database);
+        var app = ServerHost.Build(options, out var database, out var firstRetention);
         try
         {
             await app.StartAsync(ct);
@@ -21,10 +21,11 @@ public static class LocalServer
         {
             await app.DisposeAsync();
             database.Dispose();
+            await firstRetention;
             throw;
         }
         var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()?.Addresses.FirstOrDefault()
             ?? throw new InvalidOperationException("The server did not report its address.");
-        return new RunningServer(app, database, address.TrimEnd('/'), options.DataDir);
+        return new RunningServer(app, database, firstRetention, address.TrimEnd('/'), options.DataDir);
     }
 }

@@ -2,19 +2,27 @@ using Mindorra.Server.Storage;
 
 namespace Mindorra.Server.Hosting;
 
-/// <summary>Runs the retention once before the server takes requests and then every hour while it runs.</summary>
+/// <summary>
+/// Runs the retention once as the server starts and then every hour while it runs. The first pass
+/// runs beside the requests: a database that has not been trimmed for a long time (a server that
+/// was off for weeks, an imported population) holds a backlog that would otherwise keep the start
+/// waiting for seconds. Nothing depends on the pass having finished: expired sessions are refused
+/// by their age, and the other rows it removes are no longer read.
+/// </summary>
 public static class RetentionSchedule
 {
     public static readonly TimeSpan Period = TimeSpan.FromHours(1);
 
-    public static void Start(WebApplication app, ServerState s)
+    /// <summary>Starts the schedule; the task returned ends with the first pass (it never fails).</summary>
+    public static Task Start(WebApplication app, ServerState s)
     {
         var log = app.Services.GetRequiredService<ILoggerFactory>().CreateLogger("Mindorra.Server.Retention");
-        // On a worker: a caller with a synchronization context (an app's main thread) would deadlock on its own awaits.
-        Task.Run(() => Run(s, log, CancellationToken.None)).GetAwaiter().GetResult();
         var stopping = app.Lifetime.ApplicationStopping;
+        // On a worker: a caller with a synchronization context (an app's main thread) must not run its continuations.
+        var first = Task.Run(() => Run(s, log, stopping));
         var timer = new Timer(_ => _ = Run(s, log, stopping), null, Period, Period);
         stopping.Register(() => timer.Dispose());
+        return first;
     }
 
     private static async Task Run(ServerState s, ILogger log, CancellationToken ct)

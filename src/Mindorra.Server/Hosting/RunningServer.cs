@@ -9,10 +9,11 @@ public sealed class RunningServer : IAsyncDisposable
     private readonly Database _database;
     private int _stopped;
 
-    internal RunningServer(WebApplication app, Database database, string baseUrl, string dataDir)
+    internal RunningServer(WebApplication app, Database database, Task firstRetention, string baseUrl, string dataDir)
     {
         _app = app;
         _database = database;
+        FirstRetention = firstRetention;
         BaseUrl = baseUrl;
         DataDir = dataDir;
     }
@@ -31,6 +32,9 @@ public sealed class RunningServer : IAsyncDisposable
     /// <summary>The largest size the write-ahead log reached, in bytes (for the load benchmark).</summary>
     public long PeakWalBytes => _database.PeakWalBytes;
 
+    /// <summary>Ends when the retention pass of the start is done; it runs while the server already answers (it never fails).</summary>
+    public Task FirstRetention { get; }
+
     /// <summary>Ends when the server has stopped (by <see cref="StopAsync"/> or the host's shutdown).</summary>
     public Task WaitForShutdownAsync(CancellationToken ct = default) => _app.WaitForShutdownAsync(ct);
 
@@ -43,6 +47,8 @@ public sealed class RunningServer : IAsyncDisposable
         using (var grace = new CancellationTokenSource(StopGrace))
             await _app.StopAsync(grace.Token);
         await _app.DisposeAsync();
+        // Stopping cancelled the pass after its current batch; the database closes once that is written.
+        await FirstRetention;
         _database.Dispose();
     }
 

@@ -15,7 +15,7 @@ public static class ServerHost
     public const string DatabaseFileName = "server.db";
     public const long MaxBodyBytes = 64 * 1024;
 
-    public static WebApplication Build(ServerOptions options, out Database database)
+    public static WebApplication Build(ServerOptions options, out Database database, out Task firstRetention)
     {
         var baseDir = AppContext.BaseDirectory;
         var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions { ContentRootPath = baseDir, Args = [] });
@@ -70,7 +70,7 @@ public static class ServerHost
         });
         var state = new ServerState(database, catalogue, settings, options.Clock,
             settings.SignInKey ?? SignInKeyFile.LoadOrCreate(options.DataDir));
-        RetentionSchedule.Start(app, state);
+        firstRetention = RetentionSchedule.Start(app, state);
         if (log.IsEnabled(LogLevel.Information))
             log.LogInformation("Catalogue: {Games} games ({Available} available), {Packs} packs, {Puzzles} puzzle locations",
                 catalogue.Games.Count, catalogue.AvailableGames.Count(), catalogue.Packs.Count, catalogue.Puzzles.Count);

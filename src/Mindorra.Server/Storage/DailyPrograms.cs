@@ -14,12 +14,20 @@ public static class DailyPrograms
     public static Program? Find(Tx tx, string userId, DateOnly day)
     {
         var key = DayKey(day);
-        var head = tx.Query("SELECT fitness_test, completed FROM daily_programs WHERE user_id = $u AND local_day = $d",
-            r => (Fitness: r.GetInt64(0) != 0, Done: r.GetInt64(1) != 0), ("$u", userId), ("$d", key));
-        if (head.Count == 0) return null;
-        var games = tx.Query("SELECT game_order, game_id, completed FROM daily_program_games WHERE user_id = $u AND local_day = $d ORDER BY game_order",
-            r => new Entry(r.GetInt32(0), r.GetString(1), r.GetInt64(2) != 0), ("$u", userId), ("$d", key));
-        return new Program(key, head[0].Fitness, head[0].Done, games);
+        (bool Fitness, bool Done)? head = null;
+        var games = new List<Entry>();
+        // The day's row and its games in one statement; a program without games gives one row of nulls for them.
+        using (var r = tx.Command("""
+            SELECT p.fitness_test, p.completed, g.game_order, g.game_id, g.completed
+            FROM daily_programs p LEFT JOIN daily_program_games g ON g.user_id = p.user_id AND g.local_day = p.local_day
+            WHERE p.user_id = $u AND p.local_day = $d ORDER BY g.game_order
+            """, ("$u", userId), ("$d", key)).ExecuteReader())
+            while (r.Read())
+            {
+                head ??= (r.GetInt64(0) != 0, r.GetInt64(1) != 0);
+                if (!r.IsDBNull(2)) games.Add(new Entry(r.GetInt32(2), r.GetString(3), r.GetInt64(4) != 0));
+            }
+        return head is { } h ? new Program(key, h.Fitness, h.Done, games) : null;
     }
 
     public static bool FitnessTestDone(Tx tx, string userId) =>

@@ -123,10 +123,17 @@ public sealed class Database : IDisposable
         if (!_readers.TryTake(out var conn)) conn = Open();
         try
         {
-            using var tx = conn.BeginTransaction(deferred: true);
-            var result = work(new Tx(tx));
-            tx.Commit();
-            return result;
+            Sql.Control(conn, "BEGIN");
+            try
+            {
+                var result = work(new Tx(conn));
+                Sql.Control(conn, "COMMIT");
+                return result;
+            }
+            finally
+            {
+                if (Sql.InTransaction(conn)) Sql.Control(conn, "ROLLBACK");
+            }
         }
         finally
         {
@@ -168,22 +175,29 @@ public sealed class Database : IDisposable
     {
         try
         {
-            using var tx = _writer.BeginTransaction();
-            var unit = new Tx(tx);
-            if (batch.Count == 1)
+            Sql.Control(_writer, "BEGIN IMMEDIATE");
+            try
             {
-                batch[0].Run(unit);
-                if (batch[0].Failed) return; // disposing the transaction rolls it back
-            }
-            else
-                foreach (var item in batch)
+                var unit = new Tx(_writer);
+                if (batch.Count == 1)
                 {
-                    tx.Save("unit");
-                    item.Run(unit);
-                    if (item.Failed) tx.Rollback("unit");
-                    tx.Release("unit");
+                    batch[0].Run(unit);
+                    if (batch[0].Failed) return; // the transaction is rolled back below
                 }
-            tx.Commit();
+                else
+                    foreach (var item in batch)
+                    {
+                        Sql.Control(_writer, "SAVEPOINT unit");
+                        item.Run(unit);
+                        if (item.Failed) Sql.Control(_writer, "ROLLBACK TO unit");
+                        Sql.Control(_writer, "RELEASE unit");
+                    }
+                Sql.Control(_writer, "COMMIT");
+            }
+            finally
+            {
+                if (Sql.InTransaction(_writer)) Sql.Control(_writer, "ROLLBACK");
+            }
         }
         catch (Exception e)
         {

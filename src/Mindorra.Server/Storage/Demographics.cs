@@ -17,7 +17,7 @@ public static class Demographics
             INSERT INTO demographics (game_id, day_one, age_group, total, score_sum, max_score, counts)
             VALUES ($g, $d, $a, $t, $s, $m, $c) ON CONFLICT DO NOTHING
             """, ("$g", gameId), ("$d", dayOne ? 1 : 0), ("$a", group), ("$t", d.Total), ("$s", d.Sum), ("$m", d.Max),
-            ("$c", JsonSerializer.Serialize(d.Counts)));
+            ("$c", CountsText(d.Counts)));
 
     /// <summary>Adds one score to the group's rows (and to the day-one rows for a day-one play); a group's maximum never passes <paramref name="maxCap"/>.</summary>
     public static void Add(Tx tx, string gameId, int ageGroup, bool dayOne, int score, long maxCap)
@@ -32,7 +32,7 @@ public static class Demographics
             tx.Exec("""
                 UPDATE demographics SET total = total + 1, score_sum = score_sum + $s, max_score = MAX(max_score, MIN($s, $cap)), counts = $c
                 WHERE game_id = $g AND day_one = $d AND age_group = $a
-                """, ("$s", score), ("$cap", maxCap), ("$c", JsonSerializer.Serialize(array)), ("$g", gameId), ("$d", d), ("$a", ageGroup));
+                """, ("$s", score), ("$cap", maxCap), ("$c", CountsText(array)), ("$g", gameId), ("$d", d), ("$a", ageGroup));
         }
     }
 
@@ -60,10 +60,39 @@ public static class Demographics
         return groups == 0 ? 0 : GroupMeanSum(tx, gameId) / groups;
     }
 
-        private static int[] ParseCounts(string json)
+    /// <summary>A histogram as its stored text, a compact JSON array of counts ("[3,0,12]").</summary>
+    internal static string CountsText(int[] counts)
     {
-        var array = JsonSerializer.Deserialize<int[]>(json) ?? [];
+        var text = new System.Text.StringBuilder(counts.Length * 4 + 2).Append('[');
+        for (var i = 0; i < counts.Length; i++)
+        {
+            if (i > 0) text.Append(',');
+            text.Append(counts[i].ToString(System.Globalization.CultureInfo.InvariantCulture));
+        }
+        return text.Append(']').ToString();
+    }
+
+    /// <summary>A stored histogram, one count per score range; text that is not plain counts is read as JSON.</summary>
+    internal static int[] ParseCounts(string text)
+    {
+        var array = TryParsePlainCounts(text) ?? JsonSerializer.Deserialize<int[]>(text) ?? [];
         if (array.Length != Population.Ranges.Length) Array.Resize(ref array, Population.Ranges.Length);
         return array;
+    }
+
+    /// <summary>"[n,n,…]" with no spaces, as this server writes it; null for anything else.</summary>
+    private static int[]? TryParsePlainCounts(string text)
+    {
+        if (text.Length < 2 || text[0] != '[' || text[^1] != ']') return null;
+        var body = text.AsSpan(1, text.Length - 2);
+        if (body.IsEmpty) return [];
+        var list = new List<int>(Population.Ranges.Length);
+        foreach (var range in body.Split(','))
+        {
+            if (!int.TryParse(body[range], System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var n))
+                return null;
+            list.Add(n);
+        }
+        return list.ToArray();
     }
 }

@@ -29,12 +29,14 @@ public static class Plays
     }
 
     /// <summary>The user's last scores of a game, oldest first.</summary>
-    public static List<Score> LastScores(Tx tx, string userId, string gameId, int count) =>
-        tx.Query("""
-            SELECT score, level, finished_ms FROM (
-                SELECT id, score, level, finished_ms FROM plays WHERE user_id = $u AND game_id = $g ORDER BY id DESC LIMIT $n)
-            ORDER BY id
-            """, r => new Score(r.GetInt64(0), r.GetInt64(1), r.GetInt64(2)), ("$u", userId), ("$g", gameId), ("$n", count));
+    public static List<Score> LastScores(Tx tx, string userId, string gameId, int count)
+    {
+        // Newest first straight from the index, turned round here rather than sorted again by the engine.
+        var scores = tx.Query("SELECT score, level, finished_ms FROM plays WHERE user_id = $u AND game_id = $g ORDER BY id DESC LIMIT $n",
+            r => new Score(r.GetInt64(0), r.GetInt64(1), r.GetInt64(2)), ("$u", userId), ("$g", gameId), ("$n", count));
+        scores.Reverse();
+        return scores;
+    }
 
     /// <summary>The user's last scores of every game, oldest first, at most <paramref name="perGame"/> each, in one query.</summary>
     public static Dictionary<string, List<Score>> LastScoresByGame(Tx tx, string userId, int perGame)

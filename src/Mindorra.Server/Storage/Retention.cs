@@ -3,11 +3,12 @@ namespace Mindorra.Server.Storage;
 /// <summary>
 /// Removes what only ever grows once it is past its keeping time: game starts, analytics and debug
 /// events, expired sessions and the kept answers of replayed reports. Deletes go in small batches,
-/// each its own write, so requests never wait long behind them.
+/// each its own write, so requests never wait long behind them (rows of a large table lie far apart:
+/// a hundred of them touch a few hundred pages, a few milliseconds of the writer).
 /// </summary>
 public static class Retention
 {
-    public const int BatchRows = 500;
+    public const int BatchRows = 100;
 
     public sealed record Cutoffs(long GameStartsMs, long EventsMs, long SessionsMs, long ReportRepliesMs);
 

@@ -9,7 +9,8 @@ namespace Mindorra.Server.Storage;
 /// </summary>
 public sealed class Tx
 {
-    internal Tx(SqliteTransaction inner) => Inner = inner;
+    internal Tx(SqliteConnection connection) => Connection = connection;
 
-    internal SqliteTransaction Inner { get; }
+    /// <summary>The connection, inside a transaction that <see cref="Database"/> opened and will end.</summary>
+    internal SqliteConnection Connection { get; }
 }
