@@ -55,8 +55,12 @@ public static class FirstSessionRoad
         app.RunUntil(() => ActiveScene != AppInitializer.FirstLoginScene, "the first fitness game");
     }
 
-    /// <summary>Answers the onboarding's questions up to the tap that starts the upload; does not wait for it.</summary>
-    public static void AnswerQuestions(AppHarness app)
+    /// <summary>
+    /// Answers the onboarding's questions up to the tap that starts the upload; does not wait for it. With
+    /// <paramref name="lastTapAsWindowClick"/> that tap comes as a desktop window delivers a quick click: its press
+    /// and release in one poll of the window, so both reach the same frame.
+    /// </summary>
+    public static void AnswerQuestions(AppHarness app, bool lastTapAsWindowClick = false)
     {
         var host = app.Host;
         app.RunUntil(() => host.Find("Welcome")?.ActiveSelf == true, "the onboarding's welcome page");
@@ -85,7 +89,15 @@ public static class FirstSessionRoad
         host.StepSeconds(0.5f);
         Tap("Questions/Steps/Goal/Content/Goal Relax");
         Shot?.Invoke("goal");
-        Tap("Questions/Steps/Goal/Content/Continue Button");
+        if (lastTapAsWindowClick)
+        {
+            var at = Platform.Testing.TestHost.ScreenPointOf(host.Get("Questions/Steps/Goal/Content/Continue Button"));
+            Platform.Engine.Input.Enqueue(Platform.Input.InputEvent.Move(at));
+            Platform.Engine.Input.Enqueue(Platform.Input.InputEvent.Down(at));
+            Platform.Engine.Input.Enqueue(Platform.Input.InputEvent.Up(at));
+            host.Step(2);
+        }
+        else Tap("Questions/Steps/Goal/Content/Continue Button");
         if (Shot != null)
         {
             host.Step(20);

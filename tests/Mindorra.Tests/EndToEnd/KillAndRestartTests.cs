@@ -131,8 +131,9 @@ public class KillAndRestartTests
         {
             ToOnboarding(app);
             user = Records.userData.UserId!;
-            AnswerQuestions(app);
-            // Killed here, two frames (a thirtieth of a second) after the tap on the last page's button.
+            // The last page's button clicked in the window as a quick click comes (press and release in one poll);
+            // killed two frames (a thirtieth of a second) later.
+            AnswerQuestions(app, lastTapAsWindowClick: true);
         }
 
         using (var app = Launch(fixture, dataDir))
