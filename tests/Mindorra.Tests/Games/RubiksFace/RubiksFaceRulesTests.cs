@@ -32,6 +32,30 @@ public class RubiksFaceRulesTests(ITestOutputHelper output)
         Assert.Equal(expected, Shifts.Text(ShiftSearch.Unpack(ShiftSearch.Pack(moved))));
     }
 
+    [Fact]
+    public void The_packed_shifts_match_the_pattern_shifts_and_the_short_search_tells_what_the_full_one_does()
+    {
+        for (var seed = 0; seed < 40; seed++)
+            using (new RandomScope(new SeededRandom(seed)))
+            {
+                var start = RoundMaker.DrawPattern(2 + seed % 4);
+                for (var line = 0; line < 3; line++)
+                    for (var direction = 0; direction < 4; direction++)
+                        Assert.Equal(ShiftSearch.Pack(Shifts.Shift(start, line, direction)), ShiftSearch.Shift(ShiftSearch.Pack(start), line, direction));
+                var depth = 1 + seed % 6;
+                var full = ShiftSearch.Distances(start, depth);
+                var nearer = ShiftSearch.Reach(start, depth);
+                Assert.Equal(full.Values.Max(), nearer.Farthest);
+                Assert.Equal(full.Where(p => p.Value < depth).Select(p => (p.Key, p.Value)).Order(), nearer.All().Order());
+            }
+        // Two colours, one cell apart from the rest: every pattern is reached within a few shifts, so the search ends
+        // before its depth.
+        var lone = P("100/000/000");
+        var all = ShiftSearch.Distances(lone, 40);
+        var ball = ShiftSearch.Reach(lone, 40);
+        Assert.Equal((all.Values.Max(), all.Count), (ball.Farthest, ball.Count));
+    }
+
     [Theory]
     [InlineData(-1, 6, 2)]
     [InlineData(1, 6, 2)]

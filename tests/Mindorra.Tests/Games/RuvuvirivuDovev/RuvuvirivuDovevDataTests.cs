@@ -43,6 +43,7 @@ public class RuvuvirivuDovevDataTests
         { "growing vials", c => c.highestDifficulty.volumeRange = 1.2f, "is outside (0, 1]" },
         { "a first vial range past the largest", c => c.lowestDifficulty.maxVolumeRange = 1.5f, "maxVolumeRange 1.5" },
         { "nothing to measure", c => c.lowestDifficulty.maxVolume = 1, "maxVolume 1" },
+        { "vials too large to search", c => c.highestDifficulty.maxVolume = 70_000, "more than the search can hold" },
         { "no end", c => c.lowestDifficulty.numRounds = 0, "neither rounds nor time" },
     };
 

@@ -35,14 +35,17 @@ public static class RoundMaker
         colorCount = ClampColorCount(colorCount, paletteSize);
         var depth = Math.Max(1, swaps);
         var start = DrawPattern(colorCount);
-        var distances = ShiftSearch.Distances(start, depth);
-        var goal = distances.Values.Max();
+        // A scramble's target lies within its accepted shifts, at most depth of them: one not among the nearer
+        // patterns is depth away.
+        var nearer = ShiftSearch.Reach(start, depth);
+        var goal = nearer.Farthest;
         for (var i = 0; i < MaxRedraws; i++)
         {
             var scramble = Scramble.Run(start, swaps);
-            if (distances.TryGetValue(ShiftSearch.Pack(scramble.Target), out var d) && d == goal)
-                return new Round(start, scramble.Target, colorCount, d, false);
+            var d = nearer.Distance(ShiftSearch.Pack(scramble.Target)) ?? depth;
+            if (d == goal) return new Round(start, scramble.Target, colorCount, d, false);
         }
+        var distances = ShiftSearch.Distances(start, depth);
         var farthest = distances.Where(p => p.Value == goal).Select(p => p.Key).OrderBy(k => k).ToList();
         var pick = farthest[RandomExtensions.RandomRange(0, farthest.Count)];
         Log.Info($"RubiksFace: no scramble reached {goal} shifts from {Shifts.Text(start)}; target taken from the search");

@@ -30,17 +30,24 @@ public static class ShiftSearch
     /// <summary>The packed pattern after shifting a line (see <see cref="Shifts.Shift"/>).</summary>
     public static int Shift(int code, int line, int direction)
     {
-        var result = code;
-        for (var i = 0; i < N; i++)
+        if (direction is Shifts.Left or Shifts.Right)
         {
-            var from = direction is Shifts.Left or Shifts.Up ? (i + 1) % N : (i + N - 1) % N;
-            int to, source;
-            if (direction is Shifts.Left or Shifts.Right) { to = line * N + i; source = line * N + from; }
-            else { to = i * N + line; source = from * N + line; }
-            result = (result & ~(7 << (Bits * to))) | (Cell(code, source) << (Bits * to));
+            // A row is nine bits: cell i takes cell i + 1 (left) or i − 1 (right), wrapping round.
+            var at = Bits * N * line;
+            var row = (code >> at) & RowMask;
+            var moved = direction == Shifts.Left ? (row >> Bits) | ((row & 7) << (2 * Bits)) : ((row << Bits) & RowMask) | (row >> (2 * Bits));
+            return (code & ~(RowMask << at)) | (moved << at);
         }
-        return result;
+        // A column's cells lie nine bits apart: moving up, each takes the one below it.
+        var column = ColumnMask << (Bits * line);
+        var cells = code & column;
+        var shifted = direction == Shifts.Up
+            ? (cells >> RowBits) | ((cells << (2 * RowBits)) & column)
+            : ((cells << RowBits) & column) | (cells >> (2 * RowBits));
+        return (code & ~column) | shifted;
     }
+
+    private const int RowBits = Bits * N, RowMask = (1 << RowBits) - 1, ColumnMask = 7 | 7 << RowBits | 7 << (2 * RowBits);
 
     /// <summary>Every pattern within <paramref name="maxDepth"/> shifts of <paramref name="start"/>, with its distance.</summary>
     public static Dictionary<int, int> Distances(int[,] start, int maxDepth)
@@ -62,6 +69,113 @@ public static class ShiftSearch
             layer = next;
         }
         return distance;
+    }
+
+    /// <summary>
+    /// The patterns fewer than <paramref name="maxDepth"/> shifts from <paramref name="start"/> with their distances,
+    /// and the farthest distance any pattern within <paramref name="maxDepth"/> shifts has: what <see cref="Distances"/>
+    /// tells of a pattern known to lie within <paramref name="maxDepth"/> shifts, without searching the last layer,
+    /// the largest, beyond the first pattern found in it.
+    /// </summary>
+    public static Ball Reach(int[,] start, int maxDepth)
+    {
+        var ball = new Ball();
+        var first = Pack(start);
+        ball.TryAdd(first, 0);
+        var layer = new List<int> { first };
+        var depth = 0;
+        for (; depth + 1 < maxDepth; depth++)
+        {
+            var next = new List<int>(layer.Count * 4);
+            foreach (var code in layer)
+                for (var line = 0; line < N; line++)
+                    for (var direction = 0; direction < 4; direction++)
+                    {
+                        WorkCounter.Step();
+                        var moved = Shift(code, line, direction);
+                        if (ball.TryAdd(moved, depth + 1)) next.Add(moved);
+                    }
+            if (next.Count == 0) return ball.Ending(depth);
+            layer = next;
+        }
+        foreach (var code in layer)
+            for (var line = 0; line < N; line++)
+                for (var direction = 0; direction < 4; direction++)
+                {
+                    WorkCounter.Step();
+                    if (ball.Distance(Shift(code, line, direction)) == null) return ball.Ending(maxDepth);
+                }
+        return ball.Ending(depth);
+    }
+
+    /// <summary>
+    /// Packed patterns with their distances, in an open-addressed table (a pattern's code is at least 0, so −1 marks
+    /// a free slot), and the farthest distance the search that filled it found.
+    /// </summary>
+    public sealed class Ball
+    {
+        private int[] _codes = Free(1 << 12);
+        private int[] _distances = new int[1 << 12];
+
+        public int Count { get; private set; }
+        public int Farthest { get; private set; }
+
+        internal Ball Ending(int farthest)
+        {
+            Farthest = farthest;
+            return this;
+        }
+
+        /// <summary>The pattern's distance, or null when it is not in the table.</summary>
+        public int? Distance(int code)
+        {
+            var mask = _codes.Length - 1;
+            for (var i = Slot(code, mask); ; i = (i + 1) & mask)
+            {
+                if (_codes[i] == code) return _distances[i];
+                if (_codes[i] < 0) return null;
+            }
+        }
+
+        /// <summary>Adds the pattern at the distance; false when it is already in.</summary>
+        public bool TryAdd(int code, int distance)
+        {
+            var mask = _codes.Length - 1;
+            var i = Slot(code, mask);
+            for (; _codes[i] >= 0; i = (i + 1) & mask)
+                if (_codes[i] == code) return false;
+            _codes[i] = code;
+            _distances[i] = distance;
+            if (++Count * 2 > _codes.Length) Grow();
+            return true;
+        }
+
+        /// <summary>Every pattern in the table with its distance.</summary>
+        public IEnumerable<(int Code, int Distance)> All()
+        {
+            for (var i = 0; i < _codes.Length; i++)
+                if (_codes[i] >= 0) yield return (_codes[i], _distances[i]);
+        }
+
+        private void Grow()
+        {
+            var (codes, distances) = (_codes, _distances);
+            _codes = Free(codes.Length * 2);
+            _distances = new int[codes.Length * 2];
+            Count = 0;
+            for (var i = 0; i < codes.Length; i++)
+                if (codes[i] >= 0) TryAdd(codes[i], distances[i]);
+        }
+
+        /// <summary>Fibonacci hashing: the top bits of the code times 2³² ÷ φ, which every cell's colour stirs.</summary>
+        private static int Slot(int code, int mask) => (int)((uint)(code * -1640531535) >> (32 - System.Numerics.BitOperations.PopCount((uint)mask)));
+
+        private static int[] Free(int size)
+        {
+            var codes = new int[size];
+            Array.Fill(codes, -1);
+            return codes;
+        }
     }
 
     /// <summary>The fewest shifts from <paramref name="from"/> to <paramref name="to"/>, or null when more than <paramref name="maxDepth"/>.</summary>

@@ -19,6 +19,8 @@ public static class ConfigCheck
                 problems.Add(at + $"maxVolumeRange {d.maxVolumeRange} is outside [0, 1]");
             if (d.maxVolume < 2)
                 problems.Add(at + $"maxVolume {d.maxVolume} leaves nothing to measure");
+            else if (d.maxVolume > VialSolver.LargestCapacity(d.numVials))
+                problems.Add(at + $"maxVolume {d.maxVolume} in {d.numVials} vials is more than the search can hold");
             if (d.numRounds <= 0 && d.levelTime <= 0f)
                 problems.Add(at + "the session has neither rounds nor time");
         }

@@ -23,11 +23,16 @@ public static class VialSolver
         var n = capacities.Length;
         var solution = new int[n];
         var found = -1;
-        var queue = new Queue<State>();
-        queue.Enqueue(State.Start(n));
-        var visited = new HashSet<State>();
-        int tries = 0, recorded = 0, best = int.MaxValue, deepest = int.MinValue, lastNew = -1, lastSeenLogged = -1;
         var largest = n == 0 ? 0 : capacities.Max();
+        var vials = new Packing(n, largest);
+        // A node is its fills packed into one number and its pours; the queue keeps every node reached, the same
+        // one again too, in the order it was reached.
+        var (queue, visited) = Buffers();
+        queue.Clear();
+        visited.Clear();
+        queue.Enqueue((0, 0));
+        var s = new int[n];
+        int tries = 0, recorded = 0, best = int.MaxValue, deepest = int.MinValue, lastNew = -1, lastSeenLogged = -1;
         var known = KnownFromStart(capacities, largest);
         var unknownLeft = known.Skip(1).Count(k => !k);
 
@@ -35,49 +40,50 @@ public static class VialSolver
         {
             WorkCounter.Step();
             tries++;
-            var s = queue.Dequeue();
+            var (node, stepCount) = queue.Dequeue();
+            vials.Unpack(node, s);
             if (unknownLeft == 0)
             {
-                Record(s, complete: true);
+                Record(stepCount, complete: true);
                 continue;
             }
-            var smallestUnknown = SmallestUnknown(s.Fills, known);
+            var smallestUnknown = SmallestUnknown(s, known);
             if (smallestUnknown >= 0)
             {
                 lastNew = smallestUnknown;
                 // Every queued state that holds it would say so; once per amount is enough to follow the search.
-                if (lastNew != lastSeenLogged) log?.Invoke($"{lastNew} first seen: {s.StepCount}, tries: {tries}");
+                if (lastNew != lastSeenLogged) log?.Invoke($"{lastNew} first seen: {stepCount}, tries: {tries}");
                 lastSeenLogged = lastNew;
             }
-            if (maxMoves >= 1 && s.StepCount == maxMoves)
+            if (maxMoves >= 1 && stepCount == maxMoves)
             {
-                Record(s, complete: false);
+                Record(stepCount, complete: false);
                 continue;
             }
-            if (!visited.Add(s)) continue;
+            if (!visited.Add(node)) continue;
 
             for (var i = 0; i < n; i++)
             {
-                int f = s.Fills[i], c = capacities[i];
-                if (f < c) queue.Enqueue(s.Step(Operation.Fill, i, c, null, null, false));
-                if (f >= 1) queue.Enqueue(s.Step(Operation.Dump, i, 0, null, null, false));
+                int f = s[i], c = capacities[i];
+                if (f < c) queue.Enqueue((vials.With(node, i, c), stepCount));
+                if (f >= 1) queue.Enqueue((vials.With(node, i, 0), stepCount));
                 for (var k = 0; k < n; k++)
                 {
                     if (k == i) continue;
-                    var g = s.Fills[k];
+                    var g = s[k];
                     var poured = Math.Min(f, capacities[k] - g);
-                    if (poured != 0) queue.Enqueue(s.Step(Operation.Pour, i, f - poured, k, g + poured, false));
+                    if (poured != 0) queue.Enqueue((vials.With(vials.With(node, i, f - poured), k, g + poured), stepCount + 1));
                 }
                 if (!known[f])
                 {
                     lastNew = f;
-                    log?.Invoke($"{f} first used: {s.StepCount}, tries: {tries}: {Joined(s.Fills)}");
+                    log?.Invoke($"{f} first used: {stepCount}, tries: {tries}: {Joined(s)}");
                     known[f] = true;
                     unknownLeft--;
                 }
             }
-            Array.Copy(s.Fills, solution, n);
-            deepest = Math.Max(deepest, s.StepCount);
+            Array.Copy(s, solution, n);
+            deepest = Math.Max(deepest, stepCount);
         }
 
         log?.Invoke($"entropy: {tries}, solutions: {recorded}, iterations: {visited.Count}, best: {best}, target: {found}");
@@ -85,24 +91,58 @@ public static class VialSolver
         target = found;
         return recorded == 0 ? -1 : best;
 
-        void Record(State s, bool complete)
+        void Record(int stepCount, bool complete)
         {
             recorded++;
             var any = false;
-            foreach (var amount in s.Fills)
+            foreach (var amount in s)
                 if (!known[amount])
                 {
                     found = amount;
                     any = true;
                 }
-            if (any) Array.Copy(s.Fills, solution, n);
+            if (any) Array.Copy(s, solution, n);
             if (complete) found = lastNew;
             else if (found == -1 && lastNew != -1 && known[lastNew])
             {
                 found = lastNew;
                 best = deepest;
             }
-            best = Math.Min(best, s.StepCount);
+            best = Math.Min(best, stepCount);
+        }
+    }
+
+    /// <summary>The largest capacity the search can hold for <paramref name="vials"/> vials (their fills share 64 bits).</summary>
+    public static long LargestCapacity(int vials)
+    {
+        var bits = 64 / Math.Max(1, vials);
+        return bits >= 32 ? int.MaxValue : (1L << bits) - 1;
+    }
+
+    /// <summary>The queue and the visited set, kept per thread so that the many searches of one round reuse their room.</summary>
+    [ThreadStatic] private static Queue<(long Node, int Pours)>? _queue;
+    [ThreadStatic] private static HashSet<long>? _visited;
+
+    private static (Queue<(long Node, int Pours)>, HashSet<long>) Buffers() => (_queue ??= new(), _visited ??= new());
+
+    /// <summary>The fills of up to 64 ÷ (bits of the largest capacity) vials packed into one number, a slot of those bits each.</summary>
+    private readonly struct Packing
+    {
+        private readonly int _bits;
+        private readonly long _mask;
+
+        public Packing(int vials, int largest)
+        {
+            _bits = Math.Max(1, 32 - System.Numerics.BitOperations.LeadingZeroCount((uint)Math.Max(0, largest)));
+            if (vials * _bits > 64) throw new ArgumentException($"{vials} vials of up to {largest} are more than the search can hold");
+            _mask = (1L << _bits) - 1;
+        }
+
+        public long With(long node, int vial, int fill) => (node & ~(_mask << (vial * _bits))) | ((long)fill << (vial * _bits));
+
+        public void Unpack(long node, int[] fills)
+        {
+            for (var i = 0; i < fills.Length; i++) fills[i] = (int)((node >> (i * _bits)) & _mask);
         }
     }
 

@@ -31,13 +31,55 @@ public sealed class Partition
 
     private readonly int _rows, _width;
     private readonly char[][,] _templates;
-    /// <summary>Per template and quarter turn (from its orientation when the partition began), its filled cells in row-major order.</summary>
-    private readonly (int Row, int Col)[][][] _turns;
+    /// <summary>Per template and quarter turn (from its orientation when the partition began), where its cells fall.</summary>
+    private readonly Placement[][] _turns;
     private readonly char[] _letters;
     /// <summary>Per template, the quarter turns it has been given so far.</summary>
     private readonly int[] _turn;
-    private char[] _board = [], _copy = [];
-    private readonly List<int> _bag = new();
+    private readonly char[] _board;
+    /// <summary>The template indexes still in the bag, in the order they were put in; <see cref="_bagCount"/> of them.</summary>
+    private readonly int[] _bag;
+    private int _bagCount;
+    /// <summary>The pieces this attempt has recorded: template, quarter turn and where its cell (0, 0) went.</summary>
+    private readonly List<(int Index, int Turn, int Row, int Col)> _placed = new();
+
+    /// <summary>
+    /// One orientation of a template: its filled cells in row-major order, the same as steps in the row-major board,
+    /// the rows and columns they span, and the corner of their bounding box.
+    /// </summary>
+    private sealed class Placement
+    {
+        public readonly (int Row, int Col)[] Cells;
+        public readonly int[] Offsets;
+        public readonly int Top, Left, Bottom, Right;
+
+        public Placement(Turned turned, int width)
+        {
+            Cells = turned.Cells;
+            (Top, Left, Bottom, Right) = (turned.Top, turned.Left, turned.Bottom, turned.Right);
+            Offsets = new int[Cells.Length];
+            for (var k = 0; k < Cells.Length; k++) Offsets[k] = Cells[k].Row * width + Cells[k].Col;
+        }
+    }
+
+    /// <summary>A template's filled cells after some quarter turns, and the rows and columns they span.</summary>
+    private sealed record Turned((int Row, int Col)[] Cells, int Top, int Left, int Bottom, int Right);
+
+    /// <summary>Per template as drawn (its text), its cells in it and after one, two and three quarter turns; shared, as every round turns the same few.</summary>
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, Turned[]> TurnsOf = new();
+
+    private static Turned[] Turns(char[,] template) => TurnsOf.GetOrAdd(printShape(template), _ =>
+    {
+        var m = (char[,])template.Clone();
+        var turns = new Turned[4];
+        for (var k = 0; k < 4; k++)
+        {
+            var cells = Filled(m).ToArray();
+            turns[k] = new Turned(cells, cells.Min(f => f.Row), cells.Min(f => f.Col), cells.Max(f => f.Row), cells.Max(f => f.Col));
+            rotate(m);
+        }
+        return turns;
+    });
 
     private Partition(int rows, int width, char[][,] templates)
     {
@@ -45,18 +87,18 @@ public sealed class Partition
         _width = width;
         _templates = templates;
         _turn = new int[templates.Length];
-        _letters = templates.Select(t => { var (r, c) = FirstFilled(t); return t[r, c]; }).ToArray();
-        _turns = templates.Select(t =>
+        _bag = new int[templates.Length];
+        _board = new char[rows * width];
+        _letters = new char[templates.Length];
+        _turns = new Placement[templates.Length][];
+        for (var i = 0; i < templates.Length; i++)
         {
-            var m = (char[,])t.Clone();
-            var turns = new (int, int)[4][];
-            for (var k = 0; k < 4; k++)
-            {
-                turns[k] = Filled(m).ToArray();
-                rotate(m);
-            }
-            return turns;
-        }).ToArray();
+            var turns = Turns(templates[i]);
+            var (r, c) = turns[0].Cells[0];
+            _letters[i] = templates[i][r, c];
+            _turns[i] = new Placement[4];
+            for (var k = 0; k < 4; k++) _turns[i][k] = new Placement(turns[k], width);
+        }
     }
 
     public static Partition Build(int rows, int width, char[][,] templates)
@@ -85,50 +127,72 @@ public sealed class Partition
         for (var r = 0; r < _rows; r++)
             for (var c = 0; c < _width; c++)
                 Board[r, c] = _board[r * _width + c];
+        foreach (var (index, turn, row, col) in _placed) Record(index, turn, (row, col));
         if (!complete) Tiler.Finish(Board, Pieces, Positions);
     }
 
-    /// <summary>One greedy attempt from an empty board; true when it covered every cell.</summary>
+    /// <summary>
+    /// One greedy attempt from an empty board; true when it covered every cell. A draw leaves the board as it was
+    /// unless it is accepted, and a template drawn again on the same board fails or is taken back again, in the
+    /// orientation it already has: each template is tried once per board, and once no template left to draw can
+    /// change the board, the attempt's remaining draws are only made.
+    /// </summary>
     private bool Attempt()
     {
-        _board = Enumerable.Repeat(Empty, _rows * _width).ToArray();
-        _copy = new char[_board.Length];
-        Pieces.Clear();
-        Positions.Clear();
-        _bag.Clear();
+        Array.Fill(_board, Empty);
+        _placed.Clear();
+        _bagCount = 0;
         var cursor = (Row: 0, Col: 0);
         Draws = 0;
         var complete = false;
+        NewBoard();
         while (true)
         {
-            Array.Copy(_board, _copy, _board.Length);
             var index = Draw();
-            if (Fit(index, cursor) is { } fit)
+            if ((_settled & 1 << index) == 0)
             {
-                Write(index, fit.Turn, fit.At);
-                var first = FirstFree(cursor);
-                if (first == null)
+                if (Fit(index, cursor) is { } fit)
                 {
-                    Record(index, fit.Turn, fit.At);
-                    complete = true;
+                    Write(index, fit.Turn, fit.At, _letters[index]);
+                    var first = FirstFree(cursor);
+                    if (first == null)
+                    {
+                        _placed.Add((index, fit.Turn, fit.At.Row, fit.At.Col));
+                        complete = true;
+                    }
+                    else
+                    {
+                        var enclosed = Enclosed(first.Value);
+                        var accept = _placed.Count == 0 ? !enclosed : !enclosed || first.Value != cursor;
+                        if (accept)
+                        {
+                            _placed.Add((index, fit.Turn, fit.At.Row, fit.At.Col));
+                            cursor = first.Value;
+                            NewBoard();
+                        }
+                        else
+                        {
+                            // The piece only covered free cells: freeing them again restores the board as it was.
+                            Write(index, fit.Turn, fit.At, Empty);
+                            _settled |= 1 << index;
+                        }
+                    }
                 }
                 else
                 {
-                    var enclosed = Enclosed(first.Value);
-                    var accept = Pieces.Count == 0 ? !enclosed : !enclosed || first.Value != cursor;
-                    if (accept)
+                    // A failed draw turns its template back to where it was.
+                    _settled |= 1 << index;
+                    if (!_stuckTested)
                     {
-                        Record(index, fit.Turn, fit.At);
-                        cursor = first.Value;
+                        _stuckTested = true;
+                        if (Stuck(cursor)) _settled = All;
                     }
-                    else Array.Copy(_copy, _board, _board.Length);
                 }
             }
-            else if (Stuck(cursor))
+            var drawable = _placed.Count > 0 ? All : All & ~(1 << S);
+            if (!complete && (_settled & drawable) == drawable)
             {
-                // No template fits at the cursor in any orientation, and a failed draw turns its template back to
-                // where it was: every draw left fails alike, so only the bag's draws remain to be made.
-                while (++Draws <= DrawLimit) Draw();
+                DrawRest();
                 return false;
             }
             Draws++;
@@ -136,20 +200,49 @@ public sealed class Partition
         }
     }
 
+    /// <summary>The templates tried on the board as it stands (a bit each) and whether it was tested for a template that fits at all.</summary>
+    private int _settled;
+    private bool _stuckTested;
+    private int All => (1 << _templates.Length) - 1;
+
+    private void NewBoard()
+    {
+        _settled = 0;
+        _stuckTested = false;
+    }
+
     /// <summary>A template index from the bag (refilled when empty), taken out of it.</summary>
     private int Draw()
     {
         WorkCounter.Step();
-        if (_bag.Count == 0) Refill();
-        var index = _bag.RandomValue();
-        _bag.Remove(index);
+        if (_bagCount == 0) Refill();
+        var at = RandomExtensions.RandomRange(0, _bagCount);
+        var index = _bag[at];
+        _bagCount--;
+        for (var k = at; k < _bagCount; k++) _bag[k] = _bag[k + 1];
         return index;
+    }
+
+    /// <summary>
+    /// The attempt's remaining draws, which can no longer change the board: only the random choices among the bag's
+    /// count are made, as <see cref="Draw"/> makes them (the next attempt starts from an empty bag).
+    /// </summary>
+    private void DrawRest()
+    {
+        var refill = _placed.Count > 0 ? _templates.Length : _templates.Length - 1;
+        while (++Draws <= DrawLimit)
+        {
+            WorkCounter.Step();
+            if (_bagCount == 0) _bagCount = refill;
+            RandomExtensions.RandomRange(0, _bagCount);
+            _bagCount--;
+        }
     }
 
     private void Refill()
     {
         for (var i = 0; i < _templates.Length; i++)
-            if (Pieces.Count > 0 || i != S) _bag.Add(i);
+            if (_placed.Count > 0 || i != S) _bag[_bagCount++] = i;
     }
 
     /// <summary>
@@ -162,10 +255,10 @@ public sealed class Partition
         for (var k = 0; k < 4; k++)
         {
             var turn = (_turn[index] + k) % 4;
-            var cells = _turns[index][turn];
-            var (fr, fc) = cells[0];
+            var placement = _turns[index][turn];
+            var (fr, fc) = placement.Cells[0];
             (int, int) anchored = (cursor.Row - fr, cursor.Col - fc);
-            (int, int)? at = Fits(cells, anchored) ? anchored : Fits(cells, cursor) ? cursor : null;
+            (int, int)? at = Fits(placement, anchored) ? anchored : Fits(placement, cursor) ? cursor : null;
             if (at is { } found)
             {
                 _turn[index] = turn;
@@ -179,35 +272,35 @@ public sealed class Partition
     private bool Stuck((int Row, int Col) cursor)
     {
         foreach (var turns in _turns)
-            foreach (var cells in turns)
+            foreach (var placement in turns)
             {
-                var (fr, fc) = cells[0];
-                if (Fits(cells, (cursor.Row - fr, cursor.Col - fc)) || Fits(cells, cursor)) return false;
+                var (fr, fc) = placement.Cells[0];
+                if (Fits(placement, (cursor.Row - fr, cursor.Col - fc)) || Fits(placement, cursor)) return false;
             }
         return true;
     }
 
-    private bool Fits((int Row, int Col)[] cells, (int Row, int Col) at)
+    private bool Fits(Placement placement, (int Row, int Col) at)
     {
-        foreach (var (i, j) in cells)
-        {
-            int r = at.Row + i, c = at.Col + j;
-            if (r < 0 || r >= _rows || c < 0 || c >= _width || _board[r * _width + c] != Empty) return false;
-        }
+        if (at.Row + placement.Top < 0 || at.Row + placement.Bottom >= _rows || at.Col + placement.Left < 0 || at.Col + placement.Right >= _width)
+            return false;
+        var origin = at.Row * _width + at.Col;
+        foreach (var offset in placement.Offsets)
+            if (_board[origin + offset] != Empty) return false;
         return true;
     }
 
-    private void Write(int index, int turn, (int Row, int Col) at)
+    private void Write(int index, int turn, (int Row, int Col) at, char letter)
     {
-        foreach (var (i, j) in _turns[index][turn]) _board[(at.Row + i) * _width + at.Col + j] = _letters[index];
+        var origin = at.Row * _width + at.Col;
+        foreach (var offset in _turns[index][turn].Offsets) _board[origin + offset] = letter;
     }
 
     /// <summary>The first free cell in row-major order; every cell before the cursor is filled.</summary>
     private (int Row, int Col)? FirstFree((int Row, int Col) cursor)
     {
-        for (var k = cursor.Row * _width + cursor.Col; k < _board.Length; k++)
-            if (_board[k] == Empty) return (k / _width, k % _width);
-        return null;
+        var k = Array.IndexOf(_board, Empty, cursor.Row * _width + cursor.Col);
+        return k < 0 ? null : (k / _width, k % _width);
     }
 
     private bool Enclosed((int Row, int Col) cell) => IsEnclosed(_board, _width, cell);
@@ -227,14 +320,13 @@ public sealed class Partition
     /// <summary>Records the piece shifted to its matrix's top-left corner, and where that corner lies on the board.</summary>
     private void Record(int index, int turn, (int Row, int Col) at)
     {
-        var cells = _turns[index][turn];
-        int top = cells.Min(f => f.Row), left = cells.Min(f => f.Col);
-        var n = _templates[index].GetLength(0);
-        var piece = new char[n, _templates[index].GetLength(1)];
+        var placement = _turns[index][turn];
+        int top = placement.Top, left = placement.Left;
+        var piece = new char[_templates[index].GetLength(0), _templates[index].GetLength(1)];
         for (var r = 0; r < piece.GetLength(0); r++)
             for (var c = 0; c < piece.GetLength(1); c++)
                 piece[r, c] = Empty;
-        foreach (var (r, c) in cells) piece[r - top, c - left] = _letters[index];
+        foreach (var (r, c) in placement.Cells) piece[r - top, c - left] = _letters[index];
         Pieces.Add(piece);
         Positions.Add((at.Row + top, at.Col + left));
     }

@@ -15,8 +15,14 @@ public static class Tiler
 {
     public const int TryBound = 20_000;
 
-    /// <summary>An orientation: its normalised matrix and its filled cells relative to its first filled cell.</summary>
-    private sealed record Orientation(char[,] Matrix, (int Row, int Col) First, (int Row, int Col)[] Offsets);
+    /// <summary>
+    /// An orientation: its normalised matrix, its filled cells relative to its first filled cell, and the columns
+    /// those reach to the left and right of it and the rows below it.
+    /// </summary>
+    private sealed record Orientation(char[,] Matrix, (int Row, int Col) First, (int Row, int Col)[] Offsets)
+    {
+        public readonly int Left = Offsets.Min(f => f.Col), Right = Offsets.Max(f => f.Col), Down = Offsets.Max(f => f.Row);
+    }
 
     private static readonly Orientation[] All = Orientations();
 
@@ -42,34 +48,76 @@ public static class Tiler
         Append(added, pieces, positions);
     }
 
-    private static bool Cover(char[,] board, List<(Orientation, int, int)> added, int bound)
+    /// <summary>A search over a row-major copy of the board, written back when it ends.</summary>
+    private sealed class Search(char[,] board, List<(Orientation O, int Row, int Col)> added, int bound)
     {
-        var tries = 0;
-        return Step(board, added, ref tries, bound);
+        private readonly int _rows = board.GetLength(0), _width = board.GetLength(1);
+        private readonly char[] _cells = Flat(board);
+        /// <summary>Per orientation, its offsets as steps in the row-major board.</summary>
+        private readonly int[][] _steps = All.Select(o => o.Offsets.Select(f => f.Row * board.GetLength(1) + f.Col).ToArray()).ToArray();
+        private int _tries;
+
+        public bool Run()
+        {
+            var covered = Step(0);
+            for (var k = 0; k < _cells.Length; k++) board[k / _width, k % _width] = _cells[k];
+            return covered;
+        }
+
+        /// <summary>Covers the first free cell at or after <paramref name="from"/> (every cell before it is filled), and then the rest.</summary>
+        private bool Step(int from)
+        {
+            var free = Array.IndexOf(_cells, Empty, from);
+            if (free < 0) return true;
+            int r = free / _width, c = free % _width;
+            Span<int> order = stackalloc int[All.Length];
+            for (var k = 0; k < order.Length; k++) order[k] = k;
+            // The same draws as a uniform shuffle of the list of orientations.
+            for (var i = order.Length - 1; i >= 1; i--)
+            {
+                var j = RandomExtensions.RandomRange(0, i + 1);
+                (order[j], order[i]) = (order[i], order[j]);
+            }
+            foreach (var k in order)
+            {
+                if (++_tries > bound) return false;
+                WorkCounter.Step();
+                var o = All[k];
+                if (!Fits(o, _steps[k], r, c)) continue;
+                Put(_steps[k], free, o.Matrix[o.First.Row, o.First.Col]);
+                added.Add((o, r, c));
+                if (Step(free)) return true;
+                added.RemoveAt(added.Count - 1);
+                Put(_steps[k], free, Empty);
+                if (_tries > bound) return false;
+            }
+            return false;
+        }
+
+        private bool Fits(Orientation o, int[] steps, int r, int c)
+        {
+            if (r + o.Down >= _rows || c + o.Left < 0 || c + o.Right >= _width) return false;
+            var origin = r * _width + c;
+            foreach (var step in steps)
+                if (_cells[origin + step] != Empty) return false;
+            return true;
+        }
+
+        private void Put(int[] steps, int origin, char letter)
+        {
+            foreach (var step in steps) _cells[origin + step] = letter;
+        }
+
+        private static char[] Flat(char[,] board)
+        {
+            var cells = new char[board.Length];
+            var width = board.GetLength(1);
+            for (var k = 0; k < cells.Length; k++) cells[k] = board[k / width, k % width];
+            return cells;
+        }
     }
 
-    private static bool Step(char[,] board, List<(Orientation O, int Row, int Col)> added, ref int tries, int bound)
-    {
-        var free = FirstFree(board);
-        if (free == null) return true;
-        var (r, c) = free.Value;
-        var order = Enumerable.Range(0, All.Length).ToList();
-        order.ShuffleUniform();
-        foreach (var k in order)
-        {
-            if (++tries > bound) return false;
-            WorkCounter.Step();
-            var o = All[k];
-            if (!Fits(board, o, r, c)) continue;
-            Put(board, o, r, c, place: true);
-            added.Add((o, r, c));
-            if (Step(board, added, ref tries, bound)) return true;
-            added.RemoveAt(added.Count - 1);
-            Put(board, o, r, c, place: false);
-            if (tries > bound) return false;
-        }
-        return false;
-    }
+    private static bool Cover(char[,] board, List<(Orientation, int, int)> added, int bound) => new Search(board, added, bound).Run();
 
     /// <summary>Straight pieces along a side that is a multiple of four, else squares (both sides are then even).</summary>
     private static void Stack(char[,] board, List<(Orientation, int, int)> added)
@@ -106,28 +154,10 @@ public static class Tiler
         }
     }
 
-    private static bool Fits(char[,] board, Orientation o, int r, int c)
-    {
-        foreach (var (dr, dc) in o.Offsets)
-        {
-            int rr = r + dr, cc = c + dc;
-            if (rr < 0 || rr >= board.GetLength(0) || cc < 0 || cc >= board.GetLength(1) || board[rr, cc] != Empty) return false;
-        }
-        return true;
-    }
-
     private static void Put(char[,] board, Orientation o, int r, int c, bool place)
     {
         var letter = o.Matrix[o.First.Row, o.First.Col];
         foreach (var (dr, dc) in o.Offsets) board[r + dr, c + dc] = place ? letter : Empty;
-    }
-
-    private static (int, int)? FirstFree(char[,] board)
-    {
-        for (var r = 0; r < board.GetLength(0); r++)
-            for (var c = 0; c < board.GetLength(1); c++)
-                if (board[r, c] == Empty) return (r, c);
-        return null;
     }
 
     private static void Clear(char[,] board)
