@@ -18,9 +18,9 @@ public class GridLockBoardTests
         "CCC___" +
         "______";
 
-    private static (TestHost Host, GridLock Game) OnBoard()
+    private static (TestHost Host, GridLock Game) OnBoard(int lastLevel = 0)
     {
-        var host = GameTestKit.StartHost(GridLock.SceneName, lastLevel: 0, seed: 5);
+        var host = GameTestKit.StartHost(GridLock.SceneName, lastLevel, seed: 5);
         var game = GameTestKit.Load<GridLock>(host, GridLock.SceneName, g => g._useLayout = Layout);
         GameTestKit.PlayFromPreGame(host, game);
         var player = new GridLockPlayer(game);
@@ -105,5 +105,63 @@ public class GridLockBoardTests
         host.StepUntil(() => game.currentState != TestState.AwaitingInput, 60 * 5, "the red car to drive out");
         Assert.Equal(TestState.CorrectAnswer, game.currentState);
         Assert.All(game._activeBlocks, b => Assert.False(b.Collider));
+    }
+
+    [Fact]
+    public void Once_a_blocker_clears_the_way_only_the_red_car_takes_the_finger_the_buttons_refuse_and_it_leaves_by_itself()
+    {
+        var (host, game) = OnBoard();
+        using var _ = host;
+        Slide(host, game, 'B', -2f);       // the van out of the exit row: the horn
+        host.Step(2);
+        Assert.True(Block(game, 'A').Collider, "the red car can still be driven out by hand");
+        Assert.False(Block(game, 'B').Collider || Block(game, 'C').Collider, "the other blocks stop taking the finger");
+        game.onUndoPressed();
+        game.onResetPressed();
+        host.Step(2);
+        Assert.Equal([(2, 0), (0, 3)], new[] { Cell(game, 'A'), Cell(game, 'B') });
+        Assert.Single(game._movementHistory);
+
+        var frames = host.StepUntil(() => game.currentState != TestState.AwaitingInput, 60 * 5, "the red car to leave by itself");
+        Assert.True(frames >= 60 * game._config.autoFinishTime - 2, $"left after {frames} frames, before the wait");
+        Assert.Equal(TestState.CorrectAnswer, game.currentState);
+        Assert.Contains("2", game._movesTakenLabel!.Text);   // the drag and the car's own way out
+        Assert.Equal(2, game._movementHistory.Count);
+    }
+
+    [Fact]
+    public void Holding_the_red_car_after_the_horn_stops_the_automatic_exit_and_letting_go_ends_the_round_at_once()
+    {
+        var (host, game) = OnBoard();
+        using var _ = host;
+        Slide(host, game, 'B', -2f);
+        host.Step(2);
+        var car = TestHost.ScreenPointOf(Block(game, 'A').GameObject);
+        host.Drag(car, car + new Vector2(0.4f * game.cellWidth, 0), steps: 6, release: false);
+        host.StepSeconds(game._config.autoFinishTime * 2);
+        Assert.Equal(TestState.AwaitingInput, game.currentState);
+        Assert.False(Block(game, 'A').IsSpringing, "the car left while the finger held it");
+
+        host.Release();
+        host.StepUntil(() => game.currentState != TestState.AwaitingInput, 60 * 3, "the round to end on letting go");
+        Assert.Equal(TestState.CorrectAnswer, game.currentState);
+    }
+
+    [Fact]
+    public void A_skip_moves_the_level_by_the_restart_offset_clears_the_counters_and_clears_no_round()
+    {
+        var (host, game) = OnBoard(lastLevel: 4);
+        using var _ = host;
+        var level = game.currentLevel;
+        var offset = game.currentDifficulty.restartRankOffset;
+        Assert.NotEqual(0, offset);
+        game._stats.currentCorrect = 3;
+        game._stats.currentIncorrect = 2;
+        Slide(host, game, 'C', 1f);        // a move made before the skip is not a cleared round either
+        GameTestKit.PressThroughQuestion(host, game, game.topGamePanel!.skipRoundButton!.GameObject);
+        host.StepUntil(() => game.currentState != TestState.AwaitingInput, 60 * 20, "the skip");
+        Assert.Equal(level + offset, game.currentLevel);
+        Assert.Equal((0, 0, 0, 0), (game._stats.currentCorrect, game._stats.currentIncorrect, game._stats.total, game._stats.moves));
+        host.StepUntil(() => new GridLockPlayer(game).ReadyForAnswer, 60 * 10, "the next board");
     }
 }

@@ -59,7 +59,7 @@ public class GridLockRulesTests
         Assert.Equal(points, MoveScore.Points(100, 20, moves, 10));
 
     [Fact]
-    public void The_target_is_drawn_per_record_and_every_record_of_it_supplies_layouts()
+    public void The_target_is_drawn_per_record_and_only_the_first_record_of_it_supplies_layouts()
     {
         var records = new List<GridLockData>
         {
@@ -70,11 +70,12 @@ public class GridLockRulesTests
         Assert.InRange(targets.Count(t => t == 5) / 3000.0, 0.62, 0.71);
         Assert.All(targets, t => Assert.Contains(t, new[] { 5, 7 }));
         var layouts = Enumerable.Range(0, 200).Select(_ => TargetDraw.Layout(records, 5, "")).Distinct().Order().ToList();
-        Assert.Equal(["first", "second"], layouts);
+        Assert.Equal(["first"], layouts);
         Assert.Equal("mine", TargetDraw.Layout(records, 5, "mine"));
         // A range that no record meets: a value within it, with the built-in layout.
-        var far = TargetDraw.Target(records, 40, 45);
-        Assert.InRange(far, 40, 45);
-        Assert.Equal(LayoutText.BuiltIn, TargetDraw.Layout(records, far, ""));
+        var far = Enumerable.Range(0, 300).Select(_ => TargetDraw.Target(records, 40, 45)).ToList();
+        Assert.Equal(Enumerable.Range(40, 6), far.Distinct().Order());
+        Assert.Equal(LayoutText.BuiltIn, TargetDraw.Layout(records, far[0], ""));
+        Assert.Equal(LayoutText.BuiltIn, TargetDraw.Layout([new() { moves = 41, layouts = [] }], 41, ""));
     }
 }

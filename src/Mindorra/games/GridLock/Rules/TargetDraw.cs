@@ -17,13 +17,13 @@ public static class TargetDraw
     }
 
     /// <summary>
-    /// The layout text: <paramref name="useLayout"/> when set, else a random layout of every record carrying the
-    /// target, else the built-in layout.
+    /// The layout text: <paramref name="useLayout"/> when set, else a random layout of the first record carrying the
+    /// target (a later record with the same target only makes that target likelier), else the built-in layout.
     /// </summary>
     public static string Layout(IReadOnlyList<GridLock.GridLockData> records, int target, string useLayout)
     {
         if (!string.IsNullOrEmpty(useLayout)) return useLayout;
-        var layouts = records.Where(r => r.moves == target).SelectMany(r => r.layouts).ToList();
-        return layouts.Count > 0 ? layouts.RandomValue() : LayoutText.BuiltIn;
+        var layouts = records.FirstOrDefault(r => r.moves == target)?.layouts;
+        return layouts is { Count: > 0 } ? layouts.RandomValue() : LayoutText.BuiltIn;
     }
 }
