@@ -18,6 +18,9 @@ internal static class FrameReport
         public double JudgedMax => double.IsNaN(CpuMax) ? Max : CpuMax;
     }
 
+    /// <summary>What a goal is judged on for one frame: its CPU time, or its wall time where CPU time is not known.</summary>
+    public static double Judged(double wallMs, double cpuMs) => double.IsNaN(cpuMs) ? wallMs : cpuMs;
+
     public static List<Line> Lines(FrameCostRecorder recorder) =>
         recorder.Frames.Select(pair =>
         {

@@ -36,7 +36,12 @@ public static class GameBench
             recorder.Dispose();
         }
         Log.ConsoleEnabled = true;
-        var line = FrameReport.Lines(recorder).Single(s => s.Scene == scene);
+        var line = FrameReport.Lines(recorder).SingleOrDefault(s => s.Scene == scene);
+        if (line == null)
+        {
+            Console.WriteLine($"game {scene}: no frame was recorded under the game's scene");
+            return 1;
+        }
         Console.WriteLine($"game {scene}: {answers} answers, {line.Count} frames in {wall.Elapsed.TotalSeconds:F1} s (headless)");
         FrameReport.Print(line);
         Console.WriteLine($"  slowest frame {line.JudgedMax:F1} ms (goal ≤ {FrameReport.FrameBudgetMs} ms, judged on CPU time)");

@@ -10,13 +10,14 @@ namespace Mindorra.Bench;
 /// Frame cost per scene along a new user's first session, headless, with the server in the process: start-up,
 /// onboarding, the three fitness games played by their automatic players, the menu, a game of the next day's
 /// program. Reports wall and CPU time per scene (median, p99, max; goals: no frame over 16.7 ms, the start-up's
-/// frames p99 ≤ 2 ms), the slowest frame and where it was, each scene load, and the process's peak working set
+/// frames p99 ≤ 2 ms in each scene it passes through), the slowest frame and where it was, each scene load's frame
+/// (its build), and the process's peak working set
 /// (goal ≤ 200 MB).
 /// </summary>
 public static class RoadBench
 {
     private const double StartupP99GoalMs = 2;
-    private const string StartupScene = "Startup";
+    private static readonly string[] StartupScenes = [StartupScene.Name, AppInitializer.FirstLoginScene, AppInitializer.MainMenuScene];
     private const double MemoryGoalMb = 200;
     private const int IdleFrames = 600;
     private const int TerminalLinesGoal = 40;
@@ -60,13 +61,24 @@ public static class RoadBench
 
         Console.WriteLine($"road: {recorder.Frames.Values.Sum(f => f.Count)} frames in {wall.Elapsed.TotalSeconds:F1} s (headless, server in the process)");
         var frames = FrameReport.Lines(recorder);
+        if (frames.Count == 0)
+        {
+            Console.WriteLine("road: no frame was recorded under any scene (the app ran no frame after it started)");
+            return 1;
+        }
         frames.ForEach(FrameReport.Print);
         var slowest = frames.MaxBy(l => l.JudgedMax)!;
-        var startup = frames.FirstOrDefault(l => l.Scene == StartupScene);
-        var ok = slowest.JudgedMax <= FrameReport.FrameBudgetMs && (startup == null || startup.JudgedP99 <= StartupP99GoalMs);
-        Console.WriteLine("  scene loads: " + string.Join(", ", recorder.Loads.Select(l => $"{l.Scene} {l.Ms:F0} ms")));
-        Console.WriteLine($"  slowest frame: {slowest.JudgedMax:F1} ms in {slowest.Scene} (its frame {slowest.CpuMaxAt + 1}; goal ≤ {FrameReport.FrameBudgetMs} ms); " +
-                          $"start-up p99 {startup?.JudgedP99:F3} ms (goal ≤ {StartupP99GoalMs} ms); judged on the main thread's CPU time");
+        Console.WriteLine("  scene loads (the frame whose end builds the scene): " +
+                          string.Join(", ", recorder.Loads.Select(l => $"{l.Scene} {FrameReport.Judged(l.Ms, l.CpuMs):F1} ms")));
+        var slowestLoad = recorder.Loads.Count == 0 ? default : recorder.Loads.MaxBy(l => FrameReport.Judged(l.Ms, l.CpuMs));
+        var slowestLoadMs = recorder.Loads.Count == 0 ? 0 : FrameReport.Judged(slowestLoad.Ms, slowestLoad.CpuMs);
+        Console.WriteLine($"  slowest frame: {slowest.JudgedMax:F1} ms in {slowest.Scene} (its frame {slowest.CpuMaxAt + 1}); " +
+                          $"slowest load: {slowestLoadMs:F1} ms, {slowestLoad.Scene}; goal ≤ {FrameReport.FrameBudgetMs} ms for both; judged on the main thread's CPU time");
+        // Every scene the start-up passes through on its way to the first screen the player uses.
+        var startup = frames.Where(l => StartupScenes.Contains(l.Scene)).ToList();
+        Console.WriteLine("  start-up p99: " + string.Join(", ", startup.Select(l => $"{l.Scene} {l.JudgedP99:F3} ms")) + $" (goal ≤ {StartupP99GoalMs} ms in each)");
+        var ok = slowest.JudgedMax <= FrameReport.FrameBudgetMs && slowestLoadMs <= FrameReport.FrameBudgetMs &&
+                 startup.Count > 0 && startup.All(l => l.JudgedP99 <= StartupP99GoalMs);
         Console.WriteLine($"  peak working set {peakMb:F0} MB (goal {MemoryGoalMb} MB)");
         var lines = terminal.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
         Console.WriteLine($"  terminal: {lines.Length} lines written by the app (goal under {TerminalLinesGoal})");

@@ -40,7 +40,12 @@ public static class AssetStore
     /// </summary>
     public static string Root
     {
-        get { lock (Gate) return _root ??= FindRoot(); }
+        get
+        {
+            // Read on every frame (fonts, pictures): no lock once it is known.
+            if (Volatile.Read(ref _root) is { } root) return root;
+            lock (Gate) return _root ??= FindRoot();
+        }
         set { lock (Gate) { _root = Path.GetFullPath(value); ClearCacheLocked(); } }
     }
 
@@ -274,6 +279,8 @@ public static class AssetStore
     public static Task PreparePictures(IEnumerable<string> relativePaths)
     {
         var files = new List<(string Path, string Full)>();
+        // In the order given, each file once (a folder may hold files named before it).
+        var seen = new HashSet<string>(StringComparer.Ordinal);
         foreach (var relative in relativePaths)
         {
             var path = Normalize(relative);
@@ -281,9 +288,9 @@ public static class AssetStore
             if (Directory.Exists(full))
             {
                 foreach (var file in Directory.EnumerateFiles(full, "*", SearchOption.AllDirectories))
-                    if (PictureDecoder.IsPicture(file)) files.Add((Normalize(path + "/" + Path.GetRelativePath(full, file)), file));
+                    if (PictureDecoder.IsPicture(file) && seen.Add(Path.GetFullPath(file))) files.Add((Normalize(path + "/" + Path.GetRelativePath(full, file)), file));
             }
-            else if (File.Exists(full) && PictureDecoder.IsPicture(path)) files.Add((path, full));
+            else if (File.Exists(full) && PictureDecoder.IsPicture(path) && seen.Add(Path.GetFullPath(full))) files.Add((path, full));
         }
         // Half the cores: reading ahead must not take every thread from the work it runs beside.
         var workers = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) };

@@ -110,39 +110,63 @@ internal static class Cloner
             case string or Delegate: return value;
         }
         var type = value.GetType();
-        if (type.IsPrimitive || type.IsEnum) return value;
-        if (depth >= MaxDepth) return value;
-        if (IsUncopiedCollection(type)) return Keep;
-        if (value is Array array)
+        var kind = KindOf(type);
+        if (kind.Copy == CopyKind.Shared || depth >= MaxDepth) return value;
+        switch (kind.Copy)
         {
-            var copy = Array.CreateInstance(type.GetElementType()!, array.Length);
-            for (var i = 0; i < array.Length; i++) copy.SetValue(Plain(CopyValue(array.GetValue(i), map, depth + 1)), i);
-            return copy;
-        }
-        if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
-        {
-            var list = (IList)value;
-            var copy = (IList)Activator.CreateInstance(type, list.Count)!;
-            foreach (var item in list) copy.Add(Plain(CopyValue(item, map, depth + 1)));
-            return copy;
-        }
-        if (type.IsValueType || (type.Attributes & TypeAttributes.Serializable) != 0)
-        {
-            if (type.IsValueType && !HasReferenceFields(type)) return value;
-            var copy = type.IsValueType || type.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes) != null
-                ? Activator.CreateInstance(type, nonPublic: true)!
-                : System.Runtime.CompilerServices.RuntimeHelpers.GetUninitializedObject(type);
-            foreach (var f in AllInstanceFields(type))
+            case CopyKind.Uncopied:
+                return Keep;
+            case CopyKind.Array:
             {
-                var v = CopyValue(f.GetValue(value), map, depth + 1);
-                if (!ReferenceEquals(v, Keep)) f.SetValue(copy, v);
+                var array = (Array)value;
+                var copy = Array.CreateInstance(type.GetElementType()!, array.Length);
+                for (var i = 0; i < array.Length; i++) copy.SetValue(Plain(CopyValue(array.GetValue(i), map, depth + 1)), i);
+                return copy;
             }
-            return copy;
+            case CopyKind.List:
+            {
+                var list = (IList)value;
+                var copy = (IList)Activator.CreateInstance(type, list.Count)!;
+                foreach (var item in list) copy.Add(Plain(CopyValue(item, map, depth + 1)));
+                return copy;
+            }
+            default:
+            {
+                var copy = kind.Construct
+                    ? Activator.CreateInstance(type, nonPublic: true)!
+                    : System.Runtime.CompilerServices.RuntimeHelpers.GetUninitializedObject(type);
+                foreach (var f in kind.Fields)
+                {
+                    var v = CopyValue(f.GetValue(value), map, depth + 1);
+                    if (!ReferenceEquals(v, Keep)) f.SetValue(copy, v);
+                }
+                return copy;
+            }
         }
-        return value;
     }
 
     private static object? Plain(object? v) => ReferenceEquals(v, Keep) ? null : v;
+
+    private enum CopyKind { Shared, Uncopied, Array, List, Record }
+
+    /// <summary>How values of one type are copied, worked out once per type (a clone copies thousands of values).</summary>
+    private sealed record TypeCopy(CopyKind Copy, bool Construct, FieldInfo[] Fields);
+
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, TypeCopy> Kinds = new();
+    private static readonly TypeCopy SharedCopy = new(CopyKind.Shared, false, []);
+
+    private static TypeCopy KindOf(Type type) => Kinds.GetOrAdd(type, static type =>
+    {
+        if (type.IsPrimitive || type.IsEnum) return SharedCopy;
+        if (IsUncopiedCollection(type)) return new TypeCopy(CopyKind.Uncopied, false, []);
+        if (type.IsArray) return new TypeCopy(CopyKind.Array, false, []);
+        if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>)) return new TypeCopy(CopyKind.List, false, []);
+        if (!type.IsValueType && (type.Attributes & TypeAttributes.Serializable) == 0) return SharedCopy;
+        // A value type of plain values is copied by being passed on.
+        if (type.IsValueType && !HasReferenceFields(type)) return SharedCopy;
+        var construct = type.IsValueType || type.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes) != null;
+        return new TypeCopy(CopyKind.Record, construct, AllInstanceFields(type).ToArray());
+    });
 
     private static bool HasReferenceFields(Type type)
     {

@@ -10,7 +10,8 @@ namespace Mindorra.Platform.Storage;
 /// transaction (WAL, synchronous=NORMAL), so a killed process loses nothing written before it.
 /// Beside the file a last-good copy is kept: made shortly after the file has passed the integrity
 /// check at opening and after every burst of successful writes, and at once by <see cref="Save"/>,
-/// each time as a consistent snapshot renamed into place, so the copy is never half written.
+/// each time as a consistent snapshot renamed into place, so the copy is never half written. The copy is read
+/// through a connection of its own, so reads and writes never wait for it.
 /// A file that cannot be opened or fails the integrity check is renamed aside with a timestamp
 /// and the last-good copy takes its place; only when that is missing or damaged too does a fresh
 /// file start (<see cref="Recovery"/> says which). When even that fails the store keeps working in memory.
@@ -25,6 +26,8 @@ public sealed class SettingsDatabase : IDisposable
     public static readonly TimeSpan LastGoodDelay = TimeSpan.FromMilliseconds(200);
 
     private readonly object _gate = new();
+    // Held while a last-good copy is made, taken before the gate; the cache and the writing connection need only the gate.
+    private readonly object _copyGate = new();
     private Task? _pendingCopy;
     private readonly Dictionary<string, object> _cache = new(StringComparer.Ordinal);
     private SqliteConnection? _connection;
@@ -125,21 +128,29 @@ public sealed class SettingsDatabase : IDisposable
     /// </summary>
     public void Save()
     {
+        lock (_copyGate)
         lock (_gate)
         {
             if (_connection == null) return;
             using var command = _connection.CreateCommand();
             command.CommandText = "PRAGMA wal_checkpoint(PASSIVE)";
-            if (Execute(command, "save")) WriteLastGood();
+            if (!Execute(command, "save")) return;
+            _pendingCopy = null;
+            WriteLastGood();
         }
     }
 
     public void Dispose()
     {
+        lock (_copyGate)
         lock (_gate)
         {
             // A copy still waiting is made now, so the last-good copy holds every write.
-            if (_pendingCopy != null) WriteLastGood();
+            if (_pendingCopy != null && _connection != null)
+            {
+                _pendingCopy = null;
+                WriteLastGood();
+            }
             CloseFile();
         }
     }
@@ -179,27 +190,36 @@ public sealed class SettingsDatabase : IDisposable
         if (_pendingCopy != null) return;
         _pendingCopy = Task.Delay(LastGoodDelay).ContinueWith(_ =>
         {
-            lock (_gate)
+            lock (_copyGate)
             {
-                if (_pendingCopy != null && _connection != null) WriteLastGood();
+                // Writes from here on are in the copy or ask for another one.
+                lock (_gate)
+                {
+                    if (_pendingCopy == null || _connection == null) return;
+                    _pendingCopy = null;
+                }
+                WriteLastGood();
             }
         }, TaskScheduler.Default);
     }
 
     /// <summary>
     /// Writes a consistent snapshot of the store to a temporary file and renames it over the last-good
-    /// copy, so a kill at any moment leaves the previous copy or the new one whole. Called under the gate.
+    /// copy, so a kill at any moment leaves the previous copy or the new one whole. Called under the copy gate, on a
+    /// connection of its own: the snapshot holds every write committed before it began.
     /// </summary>
     private void WriteLastGood()
     {
-        _pendingCopy = null;
-        if (_connection == null || LastGoodPath is not { } lastGood) return;
+        if (FilePath is not { } path || LastGoodPath is not { } lastGood) return;
         var temporary = lastGood + ".tmp";
         try
         {
             File.Delete(temporary);
-            using (var command = _connection.CreateCommand())
+            var source = new SqliteConnectionStringBuilder { DataSource = path, Mode = SqliteOpenMode.ReadWrite, Pooling = false };
+            using (var connection = new SqliteConnection(source.ToString()))
             {
+                connection.Open();
+                using var command = connection.CreateCommand();
                 command.CommandText = "VACUUM INTO $path";
                 command.Parameters.AddWithValue("$path", temporary);
                 command.ExecuteNonQuery();

@@ -12,7 +12,7 @@ public sealed class FrameCostRecorder : IEngineSubsystem, IDisposable
 {
     readonly Dictionary<string, List<double>> frames = new();
     readonly Dictionary<string, List<double>> cpuFrames = new();
-    readonly List<(string Scene, double Ms)> loads = new();
+    readonly List<(string Scene, double Ms, double CpuMs)> loads = new();
     string? scene;
 
     public FrameCostRecorder() => Engine.AddSubsystem(this);
@@ -21,7 +21,8 @@ public sealed class FrameCostRecorder : IEngineSubsystem, IDisposable
     public IReadOnlyDictionary<string, List<double>> Frames => frames;
     /// <summary>The main thread's CPU time of the same frames, in milliseconds (NaN where the system does not tell).</summary>
     public IReadOnlyDictionary<string, List<double>> CpuFrames => cpuFrames;
-    public IReadOnlyList<(string Scene, double Ms)> Loads => loads;
+    /// <summary>The frames that loaded a scene (its build ran at their end): the scene loaded, wall and main-thread CPU milliseconds.</summary>
+    public IReadOnlyList<(string Scene, double Ms, double CpuMs)> Loads => loads;
 
     // Runs inside frame N, when LastFrameMilliseconds still holds frame N-1, which ran under `scene`.
     public void OnFrame()
@@ -36,7 +37,7 @@ public sealed class FrameCostRecorder : IEngineSubsystem, IDisposable
                 if (!cpuFrames.TryGetValue(scene, out var cpu)) cpuFrames[scene] = cpu = new List<double>();
                 cpu.Add(Engine.LastFrameCpuMilliseconds);
             }
-            else loads.Add((now, Engine.LastFrameMilliseconds));
+            else loads.Add((now, Engine.LastFrameMilliseconds, Engine.LastFrameCpuMilliseconds));
         }
         scene = now;
     }

@@ -26,14 +26,20 @@ public static class Fonts
     private static readonly Dictionary<string, FontFace> Faces = new(StringComparer.OrdinalIgnoreCase);
     private static readonly HashSet<string> Warned = new(StringComparer.OrdinalIgnoreCase);
     private static string? _loadedFrom;
+    // What Get reads without the lock (every text asks for its face every frame): the faces as they were for one assets folder.
+    private sealed record Loaded(string Root, Dictionary<string, FontFace> Faces);
+    private static volatile Loaded? _loaded;
 
     /// <summary>The face for a name (null or empty = Body).</summary>
     public static FontFace Get(string? name)
     {
+        if (string.IsNullOrEmpty(name)) name = Body;
+        var root = AssetStore.Root;
+        if (_loaded is { } loaded && ReferenceEquals(loaded.Root, root) && loaded.Faces.TryGetValue(name, out var known)) return known;
         lock (Gate)
         {
             EnsureLoaded();
-            if (string.IsNullOrEmpty(name)) name = Body;
+            if (!ReferenceEquals(_loaded?.Root, root)) _loaded = new Loaded(root, new Dictionary<string, FontFace>(Faces, StringComparer.OrdinalIgnoreCase));
             if (Faces.TryGetValue(name, out var face)) return face;
             if (Warned.Add(name)) Log.Warning($"[Fonts] no font named '{name}' in {FontsFolder}; using {Body}");
             if (Faces.TryGetValue(Body, out face)) return face;
@@ -43,6 +49,7 @@ public static class Fonts
 
     public static bool Exists(string name)
     {
+        if (_loaded is { } loaded && ReferenceEquals(loaded.Root, AssetStore.Root)) return loaded.Faces.ContainsKey(name);
         lock (Gate) { EnsureLoaded(); return Faces.ContainsKey(name); }
     }
 
@@ -70,6 +77,7 @@ public static class Fonts
             EnsureLoaded();
             Faces[name] = new FontFace(name, tf, data);
             LinkFallbacks();
+            _loaded = null;
         }
     }
 
@@ -98,6 +106,7 @@ public static class Fonts
         // A new assets folder without fonts keeps the faces already loaded.
         if (_loadedFrom == folder || (_loadedFrom != null && !Directory.Exists(folder))) return;
         _loadedFrom = folder;
+        _loaded = null;
         if (!Directory.Exists(folder)) return;
         foreach (var file in Directory.EnumerateFiles(folder).Order(StringComparer.Ordinal))
         {

@@ -18,8 +18,11 @@ namespace Mindorra;
 /// </summary>
 public static class StartupWarmUp
 {
-    /// <summary>The pictures of the first screens: the splash's icon, start-up, onboarding, menu and its house ads.</summary>
-    public static readonly IReadOnlyList<string> FirstScreenPictures = [StartupSplash.IconPath, "ui/network", "ui/onboarding", "ui/menu", "ui/ads"];
+    /// <summary>
+    /// The pictures of the first screens: the splash's icon, start-up, onboarding, menu and its house ads first, then
+    /// the rest of the shell's (the menu builds every tab, dialog and account panel with the menu, in one frame).
+    /// </summary>
+    public static readonly IReadOnlyList<string> FirstScreenPictures = [StartupSplash.IconPath, "ui/network", "ui/onboarding", "ui/menu", "ui/ads", "ui"];
 
     static readonly object Gate = new();
     static Task? _running;
