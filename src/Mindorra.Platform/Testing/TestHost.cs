@@ -65,6 +65,9 @@ public sealed class TestHost : IDisposable
         leaked.Dispose();
     }
 
+    /// <summary>The host now open, if any (whatever thread started it).</summary>
+    public static TestHost? Current => _current;
+
     /// <summary>
     /// Starts the engine headless. Without <paramref name="dataDir"/> a fresh temp folder is made and
     /// deleted on dispose; with one (to test what survives a restart) the folder is kept. A

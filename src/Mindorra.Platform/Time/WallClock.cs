@@ -11,7 +11,10 @@ namespace Mindorra.Platform.Time;
 /// </summary>
 public abstract class WallClock
 {
-    private static WallClock _current = new SystemWallClock();
+    /// <summary>The machine's own clock.</summary>
+    public static WallClock Machine { get; } = new SystemWallClock();
+
+    private static WallClock _current = Machine;
 
     /// <summary>The clock in use (the machine's own unless a test installed another).</summary>
     public static WallClock Current

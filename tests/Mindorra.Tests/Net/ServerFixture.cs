@@ -21,10 +21,25 @@ public sealed class ServerFixture : IAsyncDisposable
     /// <summary>The environment the server names in its version reply ("dev" unless a test asks for another).</summary>
     public string Environment { get; private init; } = "dev";
 
+    /// <summary>Fixtures started and not yet disposed (a test that failed before its dispose leaves one here).</summary>
+    static readonly List<ServerFixture> Open = new();
+
     ServerFixture(RunningServer server, string dir)
     {
         Server = server;
         Dir = dir;
+        lock (Open) Open.Add(this);
+    }
+
+    /// <summary>The fixtures started and not yet disposed.</summary>
+    public static ServerFixture[] OpenNow()
+    {
+        lock (Open) return Open.ToArray();
+    }
+
+    public bool IsOpen
+    {
+        get { lock (Open) return Open.Contains(this); }
     }
 
     /// <summary>
@@ -100,6 +115,10 @@ public sealed class ServerFixture : IAsyncDisposable
 
     public ValueTask DisposeAsync()
     {
+        lock (Open)
+        {
+            if (!Open.Remove(this)) return ValueTask.CompletedTask;
+        }
         // A test whose set-up failed may leave its app open; the stop below must not wait on that app's frames.
         Platform.Testing.TestHost.EndLeakedHost();
         // The stop runs on the thread pool and is waited for here, so the test goes on at once: neither the stop's
