@@ -9,7 +9,8 @@ namespace Mindorra.Tests.GamePlay;
 /// <summary>
 /// Plays Zookeeper as a person does: it reads the poster's pictures, then watches every animal that appears. One that
 /// appears at a gate is walking in, one that appears on its spot is walking out; if its picture is on the poster the
-/// count goes up or down. When the buttons come it taps its count (wrong: one more, or one less).
+/// count goes up or down. When the buttons come it taps its count (wrong: one more, or one less) and counts the next
+/// round from nothing.
 /// </summary>
 public sealed class ZookeeperPlayer : IAutoPlayer
 {
@@ -60,6 +61,8 @@ public sealed class ZookeeperPlayer : IAutoPlayer
         var button = buttons.FirstOrDefault(b => Number(b) == want);
         if (button == null) return false;
         host.Tap(button.GameObject);
+        // The next round's zoo starts empty, under the same poster or another one.
+        Count = 0;
         return true;
     }
 }
