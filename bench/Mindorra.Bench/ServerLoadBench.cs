@@ -14,7 +14,8 @@ namespace Mindorra.Bench;
 /// deleted every 2 s. Each run starts a server on a fresh data folder (a copy of the given one, so
 /// every run times a first start), loads it, stops it and starts it once more (a later start).
 /// Reports requests per second, latency percentiles, the deletions' times, the process's CPU time
-/// per request (client and server share it: steadier than wall time on a busy machine) and the
+/// per request (client and server share it: steadier than wall time on a busy machine), the
+/// database's CPU time per write and per read (the one writer's share bounds the finishes a second) and the
 /// write-ahead log's peak, then each figure's min / median / max over the runs against its goal.
 /// Usage: server [workers=8] [seconds=10] [data folder] [runs=3]; without a folder the server
 /// starts on an empty one, with one (see server-data) it uses that population.
@@ -24,7 +25,7 @@ public static class ServerLoadBench
     private const double ThroughputGoal = 5000, P99Goal = 5, DeleteGoal = 5, FirstStartGoal = 1000;
 
     private sealed record RunFigures(double FirstStartMs, double LaterStartMs, double RetentionMs, double Throughput, double P50, double P99, double Max,
-        double DeleteMedian, double DeleteMax, double CpuPerRequestMs, double PeakWalMb, long Errors, string Load);
+        double DeleteMedian, double DeleteMax, double CpuPerRequestMs, double WriteCpuUs, double ReadCpuUs, double PeakWalMb, long Errors, string Load);
 
     public static async Task<int> RunAsync(string[] args)
     {
@@ -43,7 +44,7 @@ public static class ServerLoadBench
                 results.Add(figures);
                 Console.WriteLine($"run {run}: start first {figures.FirstStartMs:0} ms (its retention pass {figures.RetentionMs:0} ms more), later {figures.LaterStartMs:0} ms;  {figures.Throughput:0} req/s  " +
                     $"p50 {figures.P50:0.00}  p99 {figures.P99:0.00}  max {figures.Max:0.0} ms;  delete median {figures.DeleteMedian:0.0}  max {figures.DeleteMax:0.0} ms;  " +
-                    $"CPU {figures.CpuPerRequestMs:0.000} ms/request;  peak WAL {figures.PeakWalMb:0.0} MB;  errors {figures.Errors};  load {figures.Load}");
+                    $"CPU {figures.CpuPerRequestMs:0.000} ms/request, database writer {figures.WriteCpuUs:0} µs/write, reader {figures.ReadCpuUs:0} µs/read;  peak WAL {figures.PeakWalMb:0.0} MB;  errors {figures.Errors};  load {figures.Load}");
             }
             finally
             {
@@ -60,6 +61,8 @@ public static class ServerLoadBench
         Row("first start (ms)", results.Select(r => r.FirstStartMs), $"<= {FirstStartGoal:0}", v => v <= FirstStartGoal, "0");
         Row("later start (ms)", results.Select(r => r.LaterStartMs), "", null, "0");
         Row("CPU per request (ms)", results.Select(r => r.CpuPerRequestMs), "", null, "0.000");
+        Row("writer CPU per write (µs)", results.Select(r => r.WriteCpuUs), "", null, "0");
+        Row("reader CPU per read (µs)", results.Select(r => r.ReadCpuUs), "", null, "0");
         Console.WriteLine($"  the goals hold for 8 workers: throughput and p99 on an empty database, delete-account and first start at 100k users; " +
             $"load average (1, 5, 15 min) per run: {string.Join(" | ", results.Select(r => r.Load))} on {Environment.ProcessorCount} cores");
         return results.All(r => r.Errors == 0) ? 0 : 1;
@@ -97,17 +100,21 @@ public static class ServerLoadBench
                 for (var i = 0; i < seconds; i++) doomed.Enqueue(await NewUser(http, server.BaseUrl, 10_000 + i, plays: 30));
 
             // Warm up, then measure.
-            await Load(http, server.BaseUrl, users, workers, TimeSpan.FromSeconds(2), null);
+            await Load(http, server.BaseUrl, users, workers, TimeSpan.FromSeconds(5), null);
             var deletions = new List<double>();
             var load = File.ReadAllText("/proc/loadavg").Split(' ').Take(3);
             var cpuBefore = Process.GetCurrentProcess().TotalProcessorTime;
+            var workBefore = server.StorageWork;
             var (finishes, reads, errors) = await Load(http, server.BaseUrl, users, workers, TimeSpan.FromSeconds(seconds), (doomed, deletions));
             var cpu = Process.GetCurrentProcess().TotalProcessorTime - cpuBefore;
+            var work = server.StorageWork;
+            var writeUs = (work.WriterCpu - workBefore.WriterCpu).TotalMicroseconds / Math.Max(1, work.Writes - workBefore.Writes);
+            var readUs = (work.ReaderCpu - workBefore.ReaderCpu).TotalMicroseconds / Math.Max(1, work.Reads - workBefore.Reads);
             var all = finishes.Concat(reads).Order().ToList();
             deletions.Sort();
             figures = new RunFigures(firstStartMs, 0, retentionMs, all.Count / (double)seconds, P(all, 0.50), P(all, 0.99), all[^1],
                 P(deletions, 0.5), deletions.Count > 0 ? deletions[^1] : 0, cpu.TotalMilliseconds / Math.Max(1, all.Count),
-                server.PeakWalBytes / 1024.0 / 1024.0, errors, string.Join(" ", load));
+                writeUs, readUs, server.PeakWalBytes / 1024.0 / 1024.0, errors, string.Join(" ", load));
         }
         finally
         {

@@ -18,7 +18,7 @@ public static class DailyTrainingEndpoints
             // Most calls find today's program already made: answer those from a read transaction.
             var reply = s.Db.Read(tx =>
             {
-                if (Users.Find(tx, userId) is not { } user) return Replies.Data(Empty());
+                if (Users.FindZone(tx, userId) is not { } user) return Replies.Data(Empty());
                 var day = s.LocalDay(user.TimezoneMinutes);
                 return DailyPrograms.Find(tx, user.Id, day) is { } program ? Replies.Data(Reply(tx, program, user.Id, day)) : null;
             });

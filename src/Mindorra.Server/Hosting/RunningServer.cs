@@ -35,6 +35,9 @@ public sealed class RunningServer : IAsyncDisposable
     /// <summary>Ends when the retention pass of the start is done; it runs while the server already answers (it never fails).</summary>
     public Task FirstRetention { get; }
 
+    /// <summary>The database's units of work so far and their CPU time (for the load benchmark).</summary>
+    public Database.WorkDone StorageWork => _database.Work;
+
     /// <summary>Ends when the server has stopped (by <see cref="StopAsync"/> or the host's shutdown).</summary>
     public Task WaitForShutdownAsync(CancellationToken ct = default) => _app.WaitForShutdownAsync(ct);
 

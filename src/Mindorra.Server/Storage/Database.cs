@@ -34,6 +34,14 @@ public sealed class Database : IDisposable
     /// <summary>How often the writer has restarted the log because it passed its limit.</summary>
     public int WalRestarts { get; private set; }
 
+    /// <summary>Units of work done so far and the CPU time their threads spent on them (zero where the system does not say).</summary>
+    public readonly record struct WorkDone(long Writes, TimeSpan WriterCpu, long Reads, TimeSpan ReaderCpu);
+
+    private long _writes, _writerCpuNs, _reads, _readerCpuNs;
+
+    public WorkDone Work => new(Interlocked.Read(ref _writes), TimeSpan.FromTicks(Interlocked.Read(ref _writerCpuNs) / 100),
+        Interlocked.Read(ref _reads), TimeSpan.FromTicks(Interlocked.Read(ref _readerCpuNs) / 100));
+
     public Database(string filePath, long walLimitBytes = DefaultWalLimitBytes)
     {
         FilePath = filePath;
@@ -120,6 +128,7 @@ public sealed class Database : IDisposable
     public T Read<T>(Func<Tx, T> work)
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
+        var cpu = ThreadCpu.Nanoseconds();
         if (!_readers.TryTake(out var conn)) conn = Open();
         try
         {
@@ -138,6 +147,8 @@ public sealed class Database : IDisposable
         finally
         {
             _readers.Add(conn);
+            Interlocked.Increment(ref _reads);
+            Interlocked.Add(ref _readerCpuNs, ThreadCpu.Nanoseconds() - cpu);
         }
     }
 
@@ -164,10 +175,13 @@ public sealed class Database : IDisposable
             batch.Clear();
             while (batch.Count < MaxBatch && _queue.Reader.TryRead(out var item)) batch.Add(item);
             if (batch.Count == 0) continue;
+            var cpu = ThreadCpu.Nanoseconds();
             RunBatch(batch);
             foreach (var item in batch) item.Finish();
             KeepWalBounded();
             SignalCommit();
+            Interlocked.Add(ref _writes, batch.Count);
+            Interlocked.Add(ref _writerCpuNs, ThreadCpu.Nanoseconds() - cpu);
         }
     }
 
@@ -234,13 +248,18 @@ public sealed class Database : IDisposable
         }
     }
 
-    /// <summary>A connection; pages are read through a shared memory map, and the writer keeps a larger page cache of its own.</summary>
+    /// <summary>
+    /// A connection. The writer reads pages through a memory map and keeps a large page cache of its own.
+    /// Readers read pages into their own small cache instead: every commit empties a reader's cache at its
+    /// next transaction, and with a map each of those starts also looks at the file's size and maps it again
+    /// when a checkpoint made it grow, which cost readers about a third more CPU under steady writes.
+    /// </summary>
     private SqliteConnection Open(bool writer = false)
     {
         var conn = new SqliteConnection(_connectionString);
         conn.Open();
         Sql.Execute(conn, "PRAGMA synchronous=NORMAL; PRAGMA foreign_keys=ON; PRAGMA busy_timeout=5000; " +
-            $"PRAGMA mmap_size={MapBytes}; PRAGMA cache_size=-{(writer ? 65536 : 8192)};");
+            $"PRAGMA mmap_size={(writer ? MapBytes : 0)}; PRAGMA cache_size=-{(writer ? 65536 : 8192)};");
         return conn;
     }
 

@@ -14,6 +14,13 @@ public static class Users
     public static UserRow? Find(Tx tx, string? id) =>
         Ids.IsWellFormed(id) ? One(tx, $"SELECT {Columns} FROM users WHERE id = $v", id) : null;
 
+    /// <summary>The id and time zone of a user, for requests that need no more of the row.</summary>
+    public static (string Id, int? TimezoneMinutes)? FindZone(Tx tx, string? id) =>
+        Ids.IsWellFormed(id)
+            ? tx.Query("SELECT id, timezone_minutes FROM users WHERE id = $v", r => (r.GetString(0), r.NullableLong(1) is { } tz ? (int?)tz : null),
+                ("$v", id)) is [var found] ? found : null
+            : null;
+
     /// <summary>The user of a session made at or after <paramref name="notBeforeMs"/>; older sessions have expired.</summary>
     public static UserRow? FindBySession(Tx tx, string? sessionId, long notBeforeMs) =>
         Ids.IsWellFormed(sessionId)
