@@ -196,7 +196,7 @@ public static class IdleBench
         self.Refresh();
         var seconds = wall.Elapsed.TotalSeconds;
         Engine.FixedDeltaTime = 1f / 60f;
-        var causes = string.Join(", ", moving.OrderByDescending(m => m.Value).Take(3).Select(m => $"{m.Key} ({m.Value})"));
+        var causes = string.Join(", ", moving.OrderByDescending(m => m.Value).Take(6).Select(m => $"{m.Key} ({m.Value})"));
         return new Paced((self.TotalProcessorTime - cpu0).TotalSeconds / seconds, frames / seconds, painted / seconds, stepMs / Math.Max(1, frames), causes);
     }
 
@@ -208,7 +208,7 @@ public static class IdleBench
         var seen = new HashSet<string>(StringComparer.Ordinal);
         var one = new DrawList();
         var other = new DrawList();
-        for (var i = 0; i < after.Count && seen.Count < 3; i++)
+        for (var i = 0; i < after.Count && seen.Count < 6; i++)
         {
             one.Clear(); one.Add(before.Commands[i]);
             other.Clear(); other.Add(after.Commands[i]);

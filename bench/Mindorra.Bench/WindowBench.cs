@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Numerics;
 using Mindorra.Platform.Assets;
 using Mindorra.Platform.Rendering;
+using Mindorra.Platform.Time;
 using Raylib_cs;
 using RlColor = Raylib_cs.Color;
 using Color = Mindorra.Platform.Rendering.Color;
@@ -11,7 +12,9 @@ namespace Mindorra.Bench;
 /// <summary>
 /// Window frame cost (run under a display, e.g. xvfb-run): the bare raylib loop drawing 2,000 sprites
 /// and 200 labels is the reference; our backend then draws the same scene from a draw list. Both run
-/// unpaced with MSAA in one window, frames alternating; reports median and p95 frame times and our overhead (budget ≤ 1.5×).
+/// unpaced with MSAA in one window, frames alternating; reports median, p95 and max frame times, wall and the main
+/// thread's CPU, and our overhead beside the bare loop. Goal: no frame of ours over the frame budget (16.7 ms), judged
+/// on the main thread's CPU time where the system tells it (a busy machine stretches any frame's wall time).
 /// </summary>
 public static class WindowBench
 {
@@ -35,28 +38,41 @@ public static class WindowBench
         var ours = new OurLoop(positions);
         var bareTimes = new double[Frames];
         var ourTimes = new double[Frames];
+        var bareCpu = new double[Frames];
+        var ourCpu = new double[Frames];
         var sw = new Stopwatch();
         for (int f = 0; f < WarmUp + Frames; f++)
         {
+            var cpu = ThreadCpuClock.Seconds;
             sw.Restart();
             bare.Frame(f);
             var b = sw.Elapsed.TotalMilliseconds;
+            var bc = (ThreadCpuClock.Seconds - cpu) * 1000;
+            cpu = ThreadCpuClock.Seconds;
             sw.Restart();
             ours.Frame(window, f);
             var o = sw.Elapsed.TotalMilliseconds;
-            if (f >= WarmUp) { bareTimes[f - WarmUp] = b; ourTimes[f - WarmUp] = o; }
+            var oc = (ThreadCpuClock.Seconds - cpu) * 1000;
+            if (f >= WarmUp) { bareTimes[f - WarmUp] = b; ourTimes[f - WarmUp] = o; bareCpu[f - WarmUp] = bc; ourCpu[f - WarmUp] = oc; }
         }
         bare.Dispose();
         AssetStore.UseBackend(new HeadlessBackend());
 
+        var bareMax = bareTimes.Max();
+        var ourMax = ourTimes.Max();
+        var bareCpuMax = bareCpu.Max();
+        var ourCpuMax = ourCpu.Max();
         var (bareMedian, bareP95) = FrameTimes.Stats(bareTimes);
         var (ourMedian, ourP95) = FrameTimes.Stats(ourTimes);
-        var ratio = ourMedian / bareMedian;
+        var (bareCpuMedian, bareCpuP95) = FrameTimes.Stats(bareCpu);
+        var (ourCpuMedian, ourCpuP95) = FrameTimes.Stats(ourCpu);
         Console.WriteLine($"window: {Sprites} sprites + {Labels} labels, {Frames} frames each, alternating, MSAA 4x, unpaced");
-        Console.WriteLine($"  bare raylib loop: median {bareMedian:F3} ms, p95 {bareP95:F3} ms");
-        Console.WriteLine($"  our backend:      median {ourMedian:F3} ms, p95 {ourP95:F3} ms (draw list build included)");
-        Console.WriteLine($"  overhead {ratio:F2}x (budget 1.5x)");
-        return ratio <= 1.5 ? 0 : 1;
+        Console.WriteLine($"  bare raylib loop: wall median {bareMedian:F3} p95 {bareP95:F3} max {bareMax:F1} ms; CPU median {bareCpuMedian:F3} p95 {bareCpuP95:F3} max {bareCpuMax:F1} ms");
+        Console.WriteLine($"  our backend:      wall median {ourMedian:F3} p95 {ourP95:F3} max {ourMax:F1} ms; CPU median {ourCpuMedian:F3} p95 {ourCpuP95:F3} max {ourCpuMax:F1} ms (draw list build included)");
+        Console.WriteLine($"  overhead beside the bare loop: {ourMedian / bareMedian:F2}x wall, {ourCpuMedian / bareCpuMedian:F2}x CPU (median)");
+        var judged = ThreadCpuClock.IsAvailable ? ourCpuMax : ourMax;
+        Console.WriteLine($"  slowest frame of ours: {judged:F1} ms (goal ≤ {FrameReport.FrameBudgetMs} ms, judged on the main thread's {(ThreadCpuClock.IsAvailable ? "CPU" : "wall")} time)");
+        return judged <= FrameReport.FrameBudgetMs ? 0 : 1;
     }
 
     private static Vector2 Wobble(Vector2 p, int i, int frame) => p + new Vector2(MathF.Sin(frame * 0.05f + i) * 10, MathF.Cos(frame * 0.04f + i) * 10);

@@ -143,6 +143,19 @@ public sealed partial class CubeCount : GameFramework<CubeCount.Config, CubeCoun
     /// <summary>The last block went to the answers because it did not settle in time, not because every cube rested.</summary>
     public bool settleTimedOut;
 
+    /// <summary>
+    /// A settled block left alone rests with its tray: once every cube is at rest and ambient motion has stopped (no
+    /// input for a while), the physics waits, so the cubes no longer rock in place; the next input sets it going again.
+    /// </summary>
+    public override Task AfterGameCycleActions()
+    {
+        var space = spinner?.GetComponent<PhysicsSpace>();
+        if (space != null)
+            space.Enabled = !(currentState == TestState.AwaitingInput && AmbientMotion.Speed == 0f
+                && activeCubes.TrueForAll(c => c.SpeedSquared < CubeCountCube.RestSpeedSquared));
+        return base.AfterGameCycleActions();
+    }
+
     private void BeginAnswering()
     {
         if (spinner != null) spinner.canRotate = true;

@@ -1,7 +1,9 @@
 using System.Globalization;
 using System.Numerics;
 using Games.CubeCount;
+using Mindorra.Platform.Physics;
 using Mindorra.Platform.Testing;
+using Mindorra.Platform.Time;
 using Mindorra.Tests.Core;
 using Mindorra.Tests.GameKit;
 using static Mindorra.GameFramework;
@@ -72,6 +74,30 @@ public class CubeCountRoundTests
             host.StepUntil(() => game.currentState == TestState.ShowingTest, 60 * 10, "the next block");
         }
         Assert.Equal(levels, seen);
+    }
+
+    [Fact]
+    public void A_settled_block_left_alone_stops_moving_and_the_next_input_sets_it_going_again()
+    {
+        var (host, game) = Start(level: 6);
+        using var _ = host;
+        AwaitAnswers(host, game);
+        var space = game.spinner!.GetComponent<PhysicsSpace>()!;
+        host.StepSeconds(AmbientMotion.RestAfterSeconds + AmbientMotion.EaseSeconds + 0.5f);
+        var steps = space.Steps;
+        var poses = game.activeCubes.Select(c => (c.Transform.Position, c.Transform.Rotation)).ToArray();
+        var tray = game.spinner.Transform.Rotation;
+        host.Step(120);
+        Assert.Equal(TestState.AwaitingInput, game.currentState);
+        Assert.Equal(steps, space.Steps);
+        Assert.Equal(poses, game.activeCubes.Select(c => (c.Transform.Position, c.Transform.Rotation)));
+        Assert.Equal(tray, game.spinner.Transform.Rotation);
+
+        host.MoveTo(new Vector2(10, 10));
+        host.Step(10);
+        Assert.True(space.Steps > steps, "the physics goes on after an input");
+        Assert.NotEqual(tray, game.spinner.Transform.Rotation);
+        AssertStandsInColumns(game, "after the rest");
     }
 
     [Fact]
