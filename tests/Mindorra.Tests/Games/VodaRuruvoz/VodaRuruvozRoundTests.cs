@@ -66,12 +66,16 @@ public class VodaRuruvozRoundTests
         var (host, game, player) = Play(8, g => g.Config.maxIncorrectAnswers = allowed);
         using var _ = host;
         var puzzle = game.puzzle;
+        var level = game.currentLevel;
+        // Every wrong submission pushes the down counter; the second (levelDown 2) drops the level.
+        int LevelAfter(int wrong) => level - wrong / 2;
         for (var wrong = 1; wrong < wrongToLose; wrong++)
         {
             SetWheels(host, game, offBy: 1);
             game.OnCheckAnswerHandler();
             Assert.Equal(TestState.AwaitingInput, game.currentState);
             Assert.Equal((wrong, wrong, 0), (game._stats.incorrect, game._stats.currentIncorrect, game.topGamePanel!.GetCurrentScore()));
+            Assert.Equal((LevelAfter(wrong), wrong % 2), (game.currentLevel, game.levelDownCount));
             host.StepUntil(() => player.ReadyForAnswer, 120, "the retry");
             Assert.Same(puzzle, game.puzzle);
         }
@@ -79,6 +83,7 @@ public class VodaRuruvozRoundTests
         game.OnCheckAnswerHandler();
         Assert.Equal(TestState.IncorrectAnswer, game.currentState);
         Assert.Equal((wrongToLose, 0), (game._stats.incorrect, game._stats.currentIncorrect));
+        Assert.Equal(LevelAfter(wrongToLose), game.currentLevel);
         host.StepUntil(() => player.ReadyForAnswer, 900, "the next puzzle");
         Assert.NotSame(puzzle, game.puzzle);
         Assert.Equal(2, game.topGamePanel!.GetCurrentRound());
@@ -108,6 +113,37 @@ public class VodaRuruvozRoundTests
         game.OnCheckAnswerHandler();
         Assert.True((up, down) == (game.levelUpCount, game.levelDownCount), $"{because}: up {game.levelUpCount}, down {game.levelDownCount}");
         Assert.Equal(TestState.CorrectAnswer, game.currentState);
+        currentGameData = null;
+    }
+
+    public static TheoryData<string, float, int> LostPuzzleScores => new()
+    {
+        // incorrect 800, scoreMod 0.5, penaltyClamp 0.5, estRound 20 s; the top bar gains an eighth (8 rounds).
+        { "quick: the speed part adds", 9.33f, 126 },            // 800 + 400 × (1 − 9.33 / 20) = 1013.4
+        { "slow: the speed part takes off", 25.33f, 86 },        // 800 + 400 × (1 − 25.33 / 20) = 693.4
+        { "very slow: the penalty stops at the clamp", 80f, 75 }, // 800 + 400 × max(−3, −0.5) = 600
+    };
+
+    [Theory]
+    [MemberData(nameof(LostPuzzleScores))]
+    public void A_lost_puzzle_scores_its_base_with_the_speed_part_clamped(string because, float elapsed, int gained)
+    {
+        var (host, game, _) = Play(8, g =>
+        {
+            g.Config.maxIncorrectAnswers = 0;
+            foreach (var d in new[] { g.Config.lowestDifficulty, g.Config.highestDifficulty })
+            {
+                d.score.incorrect = 800;
+                (d.time.estRound, d.time.scoreMod, d.time.penaltyClamp) = (20, 0.5f, 0.5f);
+            }
+        });
+        using var _ = host;
+        SetWheels(host, game, offBy: 1);
+        game._stats.responseTime = Mindorra.Platform.Time.GameTime.Time - elapsed;
+        host.Tap(game.submitWidget!.GameObject);
+        Assert.Equal((1, 0), (game._stats.incorrect, game._stats.currentIncorrect)); // the first wrong one loses the puzzle
+        Assert.NotEqual(TestState.AwaitingInput, game.currentState);
+        Assert.True(gained == game.topGamePanel!.GetCurrentScore(), $"{because}: {game.topGamePanel.GetCurrentScore()}");
         currentGameData = null;
     }
 
