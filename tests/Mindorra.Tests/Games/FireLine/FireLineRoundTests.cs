@@ -51,6 +51,7 @@ public class FireLineRoundTests
         game.OnPressOperator(Op(game, "÷").GameObject);
         t[2].OnPress(true);
         Assert.Equal("0", game._equationLabel.Text); // 1 ÷ 20 is kept as 0
+        Assert.Equal(TestState.AwaitingInput, game.currentState); // a hidden answer slot is no match
         game.OnPressOperator(Op(game, "+").GameObject);
         t[4].OnPress(true);
         Assert.True(game._equationLabel.Text == "3" || game.currentState == TestState.CorrectAnswer);
@@ -135,11 +136,20 @@ public class FireLineRoundTests
         foreach (var t in game.ActiveTiles.ToList()) t.OnDeactivate();
         row.tiles[0].OnStart(4);
         row.tiles[1].OnStart(5);
-        game._selectableTiles = 2;
+        // The row above it is warned as the bottom row burns.
+        var above = game._rows.Where(r => r != row).MinBy(r => r.Transform.LocalPosition.Y)!;
+        above.tiles[0].OnStart(6);
+        game._selectableTiles = 3;
         row.tiles[0].OnPress(true);
+        game.topGamePanel!.AddScore(100);
+        var penalty = game.currentDifficulty.score.burnPenalty;
+        Assert.True(penalty < 0);
         var incorrect = game._stats.incorrect;
         host.StepUntil(() => game._stats.incorrect > incorrect, 600, "the row to burn");
         Assert.Equal(incorrect + 2, game._stats.incorrect);
+        Assert.Equal(100 + 2 * penalty, game.topGamePanel.GetCurrentScore()); // each burned tile costs the penalty
+        Assert.True(above.tiles[0].isBurning && above.tiles[0].active, "the next row to burn glows");
+        Assert.Equal(1, game._tilesBurning);
         Assert.Equal("", game._equationLabel!.Text);
         Assert.Empty(game._equationNumbers);
         Assert.Equal(game.ActiveTiles.Count(), game._selectableTiles); // the burned left the count; the wrapped row is fed anew
@@ -154,11 +164,71 @@ public class FireLineRoundTests
         using var _ = host;
         game.freezeNumbers();
         var y = game._rows[0].Transform.LocalPosition.Y;
-        host.Step((int)(60 * (game.currentDifficulty.frozenTime - 0.5f)));
+        host.Step(60);
+        game.freezeNumbers(); // a freeze while frozen changes nothing
+        host.Step((int)(60 * (game.currentDifficulty.frozenTime - 1.5f)));
         Assert.True(game._isFrozen);
         Assert.Equal(y, game._rows[0].Transform.LocalPosition.Y, 2);
-        host.StepUntil(() => !game._isFrozen, (int)(60 * (game.currentDifficulty.thawTime + 2)), "the thaw");
-        Assert.True(game._rows.All(r => r.scroll!.Duration < 100f));
+        host.StepUntil(() => !game._isFrozen, (int)(60 * (game.currentDifficulty.thawTime + 1)), "the thaw");
+        host.Step(10);
+        var step = game.timeForScrollStep / game._scrollSpeedupFactor;
+        Assert.True(game._rows.All(r => Math.Abs(r.scroll!.Duration - step) < 1e-3f), $"the rows are back to a step of {step} s");
+    }
+
+    public static TheoryData<string, Action<Main, List<FireLineNumber>>, bool, bool> PowerUps => new()
+    {
+        { "no power-up", (_, _) => { }, false, false },
+        { "an explosive ×", (g, _) => Op(g, "x").makeExplosive(g._explosiveColor), true, false },
+        { "a frozen ×", (g, _) => Op(g, "x").makeFrozen(g._freezingColor), false, true },
+        { "an explosive tile", (g, t) => t[0].makeExplosive(g._explosiveColor), true, false },
+        { "a frozen tile", (g, t) => t[1].makeFrozen(g._freezingColor), false, true },
+        { "an explosive × and a frozen one tile", (g, t) => { Op(g, "x").makeExplosive(g._explosiveColor); t[1].makeFrozen(g._freezingColor); }, true, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(PowerUps))]
+    public void A_match_with_an_explosive_part_clears_the_field_as_used_tiles_and_a_frozen_part_stops_the_rows(
+        string because, Action<Main, List<FireLineNumber>> arm, bool explodes, bool freezes)
+    {
+        var (host, game) = Start();
+        using var _ = host;
+        var answer = game.ShownAnswers[0];
+        var t = Lay(game, answer, 1, 7, 8); // answer × 1; two tiles stand by
+        arm(game, t);
+        t[0].OnPress(true);
+        game.OnPressOperator(Op(game, "x").GameObject);
+        t[1].OnPress(true);
+        Assert.Equal(TestState.CorrectAnswer, game.currentState);
+        host.StepUntil(() => game.currentState == TestState.AwaitingInput, 60, "the match to end");
+        Assert.True(explodes != (t[2].active && t[3].active), $"{because}: the other tiles {(explodes ? "stay" : "went")}");
+        if (explodes) Assert.True(game._stats.correct >= 4, $"{because}: {game._stats.correct} tiles used");
+        else Assert.True(2 == game._stats.correct, $"{because}: {game._stats.correct} tiles used");
+        Assert.True(freezes == game._isFrozen, $"{because}: frozen {game._isFrozen}");
+    }
+
+    [Fact]
+    public void With_few_tiles_on_the_field_and_none_burning_the_next_step_falls_faster()
+    {
+        var (host, game) = Start();
+        using var _ = host;
+        var (few, factor) = (game.Config.minTilesForSpeedup, game.Config.factorForSpeedup);
+        Assert.True(factor > 1);
+        foreach (var (tiles, burning, faster) in new[] { (few - 1, false, true), (few, false, false), (few - 1, true, false) })
+        {
+            var laid = Lay(game, Enumerable.Range(1, tiles).ToArray());
+            game._tilesBurning = 0;
+            if (burning)
+            {
+                laid[0].OnWarning();
+                game._tilesBurning = 1;
+            }
+            var row = game._rows[0];
+            var ended = false;
+            row.scroll!.AddOnFinished(() => ended = true, oneShot: true);
+            host.StepUntil(() => ended, 60 * 30, "the end of a step");
+            var expected = game.timeForScrollStep / (faster ? factor : 1);
+            Assert.True(Math.Abs(expected - row.scroll.Duration) < 1e-3f, $"{tiles} tiles, burning {burning}: a step of {row.scroll.Duration} s, not {expected} s");
+        }
     }
 
     [Fact]

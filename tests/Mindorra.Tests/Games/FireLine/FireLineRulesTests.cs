@@ -28,6 +28,32 @@ public class FireLineRulesTests(ITestOutputHelper output)
     public void A_match_scores_by_its_tiles(int correct, int tiles, float power, int points) =>
         Assert.Equal(points, EquationRules.Points(correct, tiles, power));
 
+    public static TheoryData<string, int[], int, int, int, float, int> Draws => new()
+    {
+        // One field number f and one answer a, so every pick is the pair; the range is low..high.
+        { "a product inside the range", [3], 4, 1, 20, 1f, 12 },
+        { "a product on the range's top is refused: a quotient instead", [12], 3, 1, 36, 1f, 4 },
+        { "a quotient with the answer as the dividend, the bounds included", [3], 12, 4, 4, 1f, 4 },
+        { "a quotient that does not divide its dividend is refused: the difference", [5], 13, 1, 20, 1f, 8 },
+        { "a product or quotient already on the field is passed over", [5], 1, 1, 20, 1f, 4 },
+        { "a product on the range's bottom is refused, and the difference outside it is kept", [2], 3, 6, 20, 1f, 1 },
+        { "no hard number sought: the difference", [12], 3, 1, 36, 0f, 9 },
+        { "a difference already on the field is still the last one made", [4], 8, 1, 20, 0f, 4 },
+        { "a new difference outside the range is taken", [30], 5, 1, 10, 0f, 25 },
+        { "a zero difference: a random number from 1 up (the script's lowest)", [5], 5, 1, 20, 0f, 1 },
+        { "an empty field: a random number from 1 up", [], 5, 1, 20, 1f, 1 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Draws))]
+    public void A_new_number_is_the_product_quotient_or_difference_of_a_field_number_and_an_answer(
+        string because, int[] field, int answer, int low, int high, float hardChance, int expected)
+    {
+        using var _ = new RandomScope(new ScriptedRandom()); // every draw its lowest, every chance 0
+        var n = NumberGenerator.Draw(field, [answer], new LowHighRangeInt { low = low, high = high }, hardChance);
+        Assert.True(expected == n, $"{because}: {n}");
+    }
+
     /// <summary>Field and answer numbers picked for one new number or answer: the most seen here is 45; the bound is twice that.</summary>
     private const int MostPicks = 90;
 
