@@ -19,6 +19,27 @@ public class LetterGetterRulesTests
     }
 
     [Theory]
+    [InlineData("CZZE", "1001", null)]
+    [InlineData("ZAZZ", "0100", "KE")]
+    [InlineData("cZZZ", "1000", "ak")]
+    [InlineData("ZZZ_", "0001", "1A")]
+    [InlineData("ZZZZZ", "10000", "A")]
+    [InlineData("-ZZZ", "1000", null)]
+    [InlineData("CZZZ", "1000", "^A")]
+    [InlineData("CZZZ", "1000", "A]")]
+    [InlineData("ÇZZZ", "1000", null)]
+    [InlineData("KZZZ", "1000", "İ")]
+    public void The_letter_by_letter_match_finds_what_the_pattern_finds(string letters, string slots, string? free)
+    {
+        // Lower case, a letter past ASCII (the Kelvin sign folds to K), words too short, too long, with a dash, a digit
+        // or an underscore.
+        string[] words = ["CAKE", "cake", "CAFÉ", "ÇAKE", "\u212aAKE", "KAKI", "AB_C", "ab1d", "CAK", "CAKES", "", "CA-E", "-AKE", "1A1_", "CİKE", "C]AE", "C^AE"];
+        var given = slots.Select(c => c == '1').ToArray();
+        var pattern = WordPattern.Slots(letters, given, free == null ? WordPattern.WordCharacter : WordPattern.AnyOf(free));
+        Assert.Equal(WordPattern.Match(pattern, words), WordPattern.MatchSlots(letters, given, free, words));
+    }
+
+    [Theory]
     [InlineData(4, 1)]
     [InlineData(4, 3)]
     [InlineData(6, 2)]

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
 using static Games.LetterGetter.LetterGetter;
 
 namespace Games.LetterGetter;
@@ -7,6 +9,18 @@ public static class LetterStats
 {
     /// <summary>The letters at <paramref name="slot"/> of every word, most frequent first.</summary>
     public static List<LetterWeight> AtSlot(IEnumerable<string> words, int slot) => Count(words.Select(w => w[slot]));
+
+    /// <summary>
+    /// <see cref="AtSlot"/> of a word list that stays as it is while rounds are drawn from it (the game's candidates
+    /// of one length): counted once per list and slot, and shared, so it is only read.
+    /// </summary>
+    public static IReadOnlyList<LetterWeight> AtSlotOf(IReadOnlyList<string> words, int slot)
+    {
+        var slots = BySlot.GetValue(words, _ => new ConcurrentDictionary<int, List<LetterWeight>>());
+        return slots.GetOrAdd(slot, s => AtSlot(words, s));
+    }
+
+    private static readonly ConditionalWeakTable<IReadOnlyList<string>, ConcurrentDictionary<int, List<LetterWeight>>> BySlot = new();
 
     /// <summary>The letters at every free slot (given[i] false) of every word, counts added up, most frequent first.</summary>
     public static List<LetterWeight> AtFreeSlots(IEnumerable<string> words, IReadOnlyList<bool> given) =>

@@ -88,8 +88,7 @@ public static class RoundGenerator
     {
         var given = GivenSlots(letters, lettersFilled);
         var chosen = GivenLetters(candidates, given, variety);
-        var pattern = WordPattern.Slots(chosen, given, WordPattern.WordCharacter);
-        var matching = WordPattern.Match(pattern, candidates);
+        var matching = WordPattern.MatchSlots(chosen, given, null, candidates);
         log?.Invoke("Words before letter selection - " + matching.Count);
         var round = new Round { Letters = chosen, Given = given, Matching = matching };
         if (matching.Count == 0) return round;
@@ -99,7 +98,7 @@ public static class RoundGenerator
         var taken = RoundRules.WalkTiles(free, tiles);
         taken.ShuffleUniform();
         round.Tiles = new string(taken.ToArray());
-        var fitting = WordPattern.Match(WordPattern.Slots(chosen, given, WordPattern.AnyOf(round.FreeLetters)), candidates).ToHashSet();
+        var fitting = WordPattern.MatchSlots(chosen, given, round.FreeLetters, candidates).ToHashSet();
         round.Possible = matching.Where(w => fitting.Contains(w) && RoundRules.IsBuildable(w, given, round.Tiles)).ToList();
         return round;
     }
@@ -132,7 +131,7 @@ public static class RoundGenerator
                 chosen[i] = Placeholder;
                 continue;
             }
-            var weights = LetterStats.AtSlot(candidates, i);
+            var weights = LetterStats.AtSlotOf(candidates, i);
             var r = RandomExtensions.RandomRange(0, Math.Max(1, Math.Min(budget, weights.Count)));
             chosen[i] = weights.Count == 0 ? Placeholder : weights[r].letter;
             budget -= r;

@@ -24,6 +24,48 @@ public static class WordPattern
         return found;
     }
 
+    /// <summary>
+    /// What <see cref="Match"/> finds with the pattern <see cref="Slots"/> makes of these letters and slots, a free
+    /// slot standing for any word character (<paramref name="freeLetters"/> null) or for one of
+    /// <paramref name="freeLetters"/>, in list order. Letters and words in ASCII are compared letter by letter, case
+    /// folded as the expression folds them; a pattern letter outside A–Z, a–z, 0–9 and '_', or a word with a letter
+    /// past ASCII at the slots, is left to the expression itself.
+    /// </summary>
+    public static List<string> MatchSlots(string letters, IReadOnlyList<bool> given, string? freeLetters, IEnumerable<string> words)
+    {
+        var length = given.Count;
+        var pattern = Slots(letters, given, freeLetters == null ? WordCharacter : AnyOf(freeLetters));
+        var plain = (freeLetters ?? "").All(IsWordCharacter) && Enumerable.Range(0, length).All(i => !given[i] || IsWordCharacter(letters[i]));
+        if (!plain) return Match(pattern, words);
+        var free = freeLetters?.Select(Folded).ToHashSet();
+        Regex? expression = null;
+        var found = new List<string>();
+        foreach (var word in words)
+        {
+            if (word.Length < length) continue;
+            if (!word.AsSpan(0, length).ContainsAnyInRange('\u0080', '\uffff'))
+            {
+                var fits = true;
+                for (var i = 0; i < length && fits; i++)
+                {
+                    var c = Folded(word[i]);
+                    fits = given[i] ? c == Folded(letters[i]) : free?.Contains(c) ?? IsWordCharacter(c);
+                }
+                if (fits) found.Add(word.Length == length ? word : word[..length]);
+                continue;
+            }
+            var m = (expression ??= new Regex(pattern, RegexOptions.ECMAScript | RegexOptions.IgnoreCase | RegexOptions.CultureInvariant)).Match(word);
+            if (m.Success) found.Add(m.Value);
+        }
+        return found;
+    }
+
+    /// <summary>A character <c>\w</c> stands for: A–Z, a–z, 0–9 and '_'.</summary>
+    private static bool IsWordCharacter(char c) => c is >= 'A' and <= 'Z' or >= 'a' and <= 'z' or >= '0' and <= '9' or '_';
+
+    /// <summary>An ASCII letter in upper case, any other character as it is.</summary>
+    private static char Folded(char c) => c is >= 'a' and <= 'z' ? (char)(c - 32) : c;
+
     /// <summary>Every word of exactly <paramref name="length"/> word characters: "^", the length times <c>\w</c>, "$".</summary>
     public static string AnyWord(int length) => "^" + string.Concat(Enumerable.Repeat(WordCharacter, length)) + "$";
 

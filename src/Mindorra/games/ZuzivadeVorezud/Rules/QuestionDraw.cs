@@ -15,22 +15,25 @@ public static class QuestionDraw
         if (questions.Count == 0) throw new InvalidOperationException("the word file holds no questions");
         var window = PercentileWindow.Of(questions.Count, lowestPercentile, highestPercentile);
         var first = window;
-        var unused = Unused(questions, window);
+        var unused = Unused(questions, window.From, window.To);
         while (unused.Count == 0 && !window.Covers(questions.Count))
         {
-            window = window.Widened(questions.Count);
-            unused = Unused(questions, window);
+            // Every question of the window is used, so only the lines it gains can be unused.
+            var wider = window.Widened(questions.Count);
+            unused = Unused(questions, wider.From, window.From);
+            unused.AddRange(Unused(questions, window.To, wider.To, counted: false));
+            window = wider;
         }
         var question = unused.Count > 0 ? unused.RandomValue() : questions[RandomExtensions.RandomRange(first.From, first.To)];
         question.Used = true;
         return question;
     }
 
-    private static List<Question> Unused(IReadOnlyList<Question> questions, PercentileWindow window)
+    private static List<Question> Unused(IReadOnlyList<Question> questions, int from, int to, bool counted = true)
     {
-        WorkCounter.Step();
+        if (counted) WorkCounter.Step();
         var found = new List<Question>();
-        for (var i = window.From; i < window.To; i++)
+        for (var i = from; i < to; i++)
             if (!questions[i].Used) found.Add(questions[i]);
         return found;
     }

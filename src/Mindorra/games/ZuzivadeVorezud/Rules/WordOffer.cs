@@ -20,13 +20,13 @@ public static class WordOffer
             ? lures.Take(1).ToList()
             : lures.Count <= others ? lures.ToList() : lures.ToList().RandomSubsetUniform(others);
         foreach (var lure in lureChoice)
-            if (offer.Count < knights && Allowed(book, word, offer, lure)) offer.Add(lure);
+            if (offer.Count < knights && Allowed(word, book.OppositesOf(word), offer, lure)) offer.Add(lure);
         AddFillers(book, word, offer, knights, lowestPercentile, highestPercentile);
         return Dealt(offer);
     }
 
-    private static bool Allowed(WordBook book, string word, List<string> offer, string candidate) =>
-        candidate != word && !offer.Contains(candidate) && !book.OppositesOf(word).Contains(candidate);
+    private static bool Allowed(string word, IReadOnlySet<string> opposites, List<string> offer, string candidate) =>
+        candidate != word && !offer.Contains(candidate) && !opposites.Contains(candidate);
 
     private static void AddFillers(WordBook book, string word, List<string> offer, int knights, float lowest, float highest)
     {
@@ -34,25 +34,31 @@ public static class WordOffer
         var window = PercentileWindow.Of(pool.Count, lowest, highest);
         while (offer.Count < knights)
         {
-            var fit = Fitting(book, word, offer, window);
+            var fit = Fitting(book, word, offer, window.From, window.To);
             while (fit.Count == 0 && !window.Covers(pool.Count))
             {
-                window = window.Widened(pool.Count);
-                fit = Fitting(book, word, offer, window);
+                // Nothing in the window fits, so only the words it gains can.
+                var wider = window.Widened(pool.Count);
+                fit = Fitting(book, word, offer, wider.From, window.From);
+                fit.AddRange(Fitting(book, word, offer, window.To, wider.To, fit, counted: false));
+                window = wider;
             }
             if (fit.Count == 0) return;
             offer.Add(fit.RandomValue());
         }
     }
 
-    private static List<string> Fitting(WordBook book, string word, List<string> offer, PercentileWindow window)
+    /// <summary>The allowed words of the pool from <paramref name="from"/> up to <paramref name="to"/>, each once, in pool order, and none of <paramref name="before"/>.</summary>
+    private static List<string> Fitting(WordBook book, string word, List<string> offer, int from, int to, List<string>? before = null, bool counted = true)
     {
-        WorkCounter.Step();
+        if (counted) WorkCounter.Step();
         var fit = new List<string>();
-        for (var i = window.From; i < window.To; i++)
+        var taken = new HashSet<string>(before ?? [], StringComparer.Ordinal);
+        var opposites = book.OppositesOf(word);
+        for (var i = from; i < to; i++)
         {
             var candidate = book.WordList[i];
-            if (Allowed(book, word, offer, candidate) && !fit.Contains(candidate)) fit.Add(candidate);
+            if (Allowed(word, opposites, offer, candidate) && taken.Add(candidate)) fit.Add(candidate);
         }
         return fit;
     }
