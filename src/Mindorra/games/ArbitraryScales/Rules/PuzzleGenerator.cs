@@ -49,9 +49,9 @@ public sealed class PuzzleGenerator
         var attempts = 0;
         for (var build = 1; build <= MaxBuilds; build++)
         {
-            var scales = Build(weights, d, scaleObjects, answers, out var used);
+            var scales = Build(weights, d, scaleObjects, answers, out var used, out var checkedFair);
             attempts += used;
-            if (scales.Count > 0 && IsFair(weights, scales, answers))
+            if (scales.Count > 0 && (checkedFair || IsFair(weights, scales, answers)))
                 return new ScalesPuzzle(weights, scales, answers, attempts, build);
         }
         return null;
@@ -77,7 +77,11 @@ public sealed class PuzzleGenerator
         scales.Select(s => new TiltSolver.SeenScale(s.Left, s.Right, s.Tilt)).ToList();
 
     /// <summary>One build: the scale loop over the attempt budget; returns the scales filled, in order.</summary>
-    public List<ScaleSides> Build(int weights, Difficulty d, int scaleObjects, IReadOnlyList<int> answers, out int attempts)
+    public List<ScaleSides> Build(int weights, Difficulty d, int scaleObjects, IReadOnlyList<int> answers, out int attempts) =>
+        Build(weights, d, scaleObjects, answers, out attempts, out _);
+
+    /// <summary>The build; <paramref name="checkedFair"/> when every scale was filled, the last one passing the final check, which includes <see cref="IsFair"/>.</summary>
+    private List<ScaleSides> Build(int weights, Difficulty d, int scaleObjects, IReadOnlyList<int> answers, out int attempts, out bool checkedFair)
     {
         var (groups, pairings) = _pairs.Steps(d.weightsPerBasketMin, d.weightsPerBasketMax, weights);
         var n = Math.Min(Math.Min(pairings, scaleObjects), d.weightsPerBasketMax * weights);
@@ -88,13 +92,13 @@ public sealed class PuzzleGenerator
         {
             WorkCounter.Step();
             var pairing = groups.RandomValue().RandomValue();
-            var left = new List<int>(pairing.Left);
-            var right = new List<int>(pairing.Right);
-            if (CheckMatch(left, right, false))
+            if (SidesMatch(pairing))
             {
                 attempts++;
                 continue;
             }
+            var left = new List<int>(pairing.Left);
+            var right = new List<int>(pairing.Right);
             var candidate = new ScaleSides(left, right);
             var tilt = candidate.Tilt;
             var rejected = Overused(state, left, right) || Repeats(state, candidate, attempts);
@@ -112,7 +116,17 @@ public sealed class PuzzleGenerator
             if (finalFailed || (attempts < AttemptBudget && attempts % FreshStartEvery == 0)) state.Reset();
         }
         Trace?.Invoke("The generation loop executed " + attempts + " times");
+        checkedFair = n > 0 && state.Index == n;
         return state.Sides.Where(s => s != null).Select(s => s!).ToList();
+    }
+
+    /// <summary>Per pairing (the shared objects of <see cref="PairGroups"/>), whether one side holds the other: such a draw is never a scale.</summary>
+    private readonly Dictionary<ScaleSides, bool> _sidesMatch = new(ReferenceEqualityComparer.Instance);
+
+    private bool SidesMatch(ScaleSides pairing)
+    {
+        if (!_sidesMatch.TryGetValue(pairing, out var match)) _sidesMatch[pairing] = match = CheckMatch(pairing.Left, pairing.Right, false);
+        return match;
     }
 
     private bool Overused(BuildState s, List<int> left, List<int> right)
@@ -132,14 +146,20 @@ public sealed class PuzzleGenerator
         for (var p = 0; p < s.Index; p++)
         {
             if (s.Sides[p] is not { } earlier) continue;
-            var l = new List<int>(earlier.Left);
-            var r = new List<int>(earlier.Right);
-            ReduceMatch(l, r);
+            var (l, r) = s.Reduced[p] ??= Reduced(earlier);
             if (!CheckMatch(candidate.Left, l, true) || !CheckMatch(candidate.Right, r, true)) continue;
             Trace?.Invoke($"{attempts}: {s.Index}: {candidate} matches {p}: {earlier}");
             return true;
         }
         return false;
+    }
+
+    private static (List<int>, List<int>) Reduced(ScaleSides scale)
+    {
+        var l = new List<int>(scale.Left);
+        var r = new List<int>(scale.Right);
+        ReduceMatch(l, r);
+        return (l, r);
     }
 
     /// <summary>
@@ -213,6 +233,8 @@ public sealed class PuzzleGenerator
     {
         public readonly int Weights, UsageLimit;
         public readonly ScaleSides?[] Sides;
+        /// <summary>Per filled scale, its sides after <see cref="BasketMatch.ReduceMatch"/>, made when first compared.</summary>
+        public readonly (List<int>, List<int>)?[] Reduced;
         public readonly int[] Lighter, Heavier;
         public readonly HashSet<int>[] Beaten;
         public int Index;
@@ -222,6 +244,7 @@ public sealed class PuzzleGenerator
             Weights = weights;
             UsageLimit = usageLimit;
             Sides = new ScaleSides?[Math.Max(scales, 0)];
+            Reduced = new (List<int>, List<int>)?[Sides.Length];
             Lighter = new int[weights];
             Heavier = new int[weights];
             Beaten = Enumerable.Range(0, weights).Select(_ => new HashSet<int>()).ToArray();
@@ -231,6 +254,7 @@ public sealed class PuzzleGenerator
         public void Reset()
         {
             Array.Clear(Sides);
+            Array.Clear(Reduced);
             Array.Clear(Lighter);
             Array.Clear(Heavier);
             foreach (var b in Beaten) b.Clear();

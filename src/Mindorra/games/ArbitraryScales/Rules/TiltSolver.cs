@@ -5,7 +5,7 @@ namespace Games.ArbitraryScales;
 /// <summary>
 /// Reasons from tilts alone, as a player must: the weights are known to weigh 1, 2 … n mass steps in some unknown
 /// order, and every order of the masses that makes every scale tilt as it does is possible. Seven weights give
-/// 5040 orders, so trying them all is quick.
+/// 5040 orders, and the tilts rule most of them out long before they are complete.
 /// </summary>
 public static class TiltSolver
 {
@@ -41,28 +41,52 @@ public static class TiltSolver
         return any && !other;
     }
 
-    /// <summary>Calls <paramref name="heaviest"/> with the heaviest candidate of every order that reproduces the tilts, until it returns true.</summary>
+    /// <summary>
+    /// Calls <paramref name="heaviest"/> with the heaviest candidate of every order that reproduces the tilts, until it
+    /// returns true. The orders are built weight by weight, each taking a mass not yet given; a scale is weighed as
+    /// soon as its last weight has its mass, so an order that breaks a tilt is dropped with all the orders it begins.
+    /// Each mass given is one step of <see cref="WorkCounter"/>.
+    /// </summary>
     private static void Search(int weights, IReadOnlyList<SeenScale> scales, IReadOnlyList<int> candidates, Func<int, bool> heaviest)
     {
-        var mass = new int[weights];
-        for (var i = 0; i < weights; i++) mass[i] = i + 1;
         var lefts = scales.Select(s => s.Left.ToArray()).ToArray();
         var rights = scales.Select(s => s.Right.ToArray()).ToArray();
         var tilts = scales.Select(s => s.Tilt).ToArray();
-        Permute(mass, weights, () =>
+        // Per weight, the scales whose weights all have masses once it has one; a scale with no weight is weighed first.
+        var weighedAt = new List<int>[weights + 1];
+        for (var i = 0; i <= weights; i++) weighedAt[i] = new List<int>();
+        for (var k = 0; k < tilts.Length; k++)
+            weighedAt[lefts[k].Concat(rights[k]).DefaultIfEmpty(-1).Max() + 1].Add(k);
+        var mass = new int[weights];
+        var taken = new bool[weights + 1];
+        if (Reproduces(mass, lefts, rights, tilts, weighedAt[0])) Give(0);
+
+        bool Give(int weight)
         {
-            WorkCounter.Step();
-            if (!Reproduces(mass, lefts, rights, tilts)) return false;
-            var best = -1;
-            foreach (var c in candidates)
-                if (best < 0 || mass[c] > mass[best]) best = c;
-            return best >= 0 && heaviest(best);
-        });
+            if (weight == weights)
+            {
+                var best = -1;
+                foreach (var c in candidates)
+                    if (best < 0 || mass[c] > mass[best]) best = c;
+                return best >= 0 && heaviest(best);
+            }
+            for (var m = 1; m <= weights; m++)
+            {
+                if (taken[m]) continue;
+                WorkCounter.Step();
+                mass[weight] = m;
+                taken[m] = true;
+                var stop = Reproduces(mass, lefts, rights, tilts, weighedAt[weight + 1]) && Give(weight + 1);
+                taken[m] = false;
+                if (stop) return true;
+            }
+            return false;
+        }
     }
 
-    private static bool Reproduces(int[] mass, int[][] lefts, int[][] rights, int[] tilts)
+    private static bool Reproduces(int[] mass, int[][] lefts, int[][] rights, int[] tilts, List<int> weighed)
     {
-        for (var i = 0; i < tilts.Length; i++)
+        foreach (var i in weighed)
         {
             var sum = 0;
             foreach (var w in lefts[i]) sum += mass[w];
@@ -70,29 +94,5 @@ public static class TiltSolver
             if (Math.Sign(sum) != tilts[i]) return false;
         }
         return true;
-    }
-
-    /// <summary>Heap's algorithm: calls <paramref name="visit"/> once for every order of the first <paramref name="n"/> entries, until it returns true.</summary>
-    private static void Permute(int[] a, int n, Func<bool> visit)
-    {
-        var c = new int[n];
-        if (visit()) return;
-        var i = 1;
-        while (i < n)
-        {
-            if (c[i] < i)
-            {
-                var k = i % 2 == 0 ? 0 : c[i];
-                (a[k], a[i]) = (a[i], a[k]);
-                if (visit()) return;
-                c[i]++;
-                i = 1;
-            }
-            else
-            {
-                c[i] = 0;
-                i++;
-            }
-        }
     }
 }
