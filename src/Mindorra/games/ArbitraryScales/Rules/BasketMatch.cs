@@ -38,7 +38,8 @@ public static class BasketMatch
     {
         while (first.Count >= 2 && second.Count >= 2)
         {
-            var shared = first.FindLastIndex(second.Contains);
+            var shared = first.Count - 1;
+            while (shared >= 0 && !second.Contains(first[shared])) shared--;
             if (shared < 0) break;
             var value = first[shared];
             first.Remove(value);

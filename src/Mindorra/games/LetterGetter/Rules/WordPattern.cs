@@ -43,17 +43,16 @@ public static class WordPattern
         foreach (var word in words)
         {
             if (word.Length < length) continue;
-            if (!word.AsSpan(0, length).ContainsAnyInRange('\u0080', '\uffff'))
+            var fits = true;
+            var ascii = true;
+            for (var i = 0; i < length && fits; i++)
             {
-                var fits = true;
-                for (var i = 0; i < length && fits; i++)
-                {
-                    var c = Folded(word[i]);
-                    fits = given[i] ? c == Folded(letters[i]) : free?.Contains(c) ?? IsWordCharacter(c);
-                }
-                if (fits) found.Add(word.Length == length ? word : word[..length]);
-                continue;
+                var c = Folded(word[i]);
+                ascii = c < '\u0080';
+                fits = ascii && (given[i] ? c == Folded(letters[i]) : free?.Contains(c) ?? IsWordCharacter(c));
             }
+            if (fits) found.Add(word.Length == length ? word : word[..length]);
+            if (ascii) continue;
             var m = (expression ??= new Regex(pattern, RegexOptions.ECMAScript | RegexOptions.IgnoreCase | RegexOptions.CultureInvariant)).Match(word);
             if (m.Success) found.Add(m.Value);
         }

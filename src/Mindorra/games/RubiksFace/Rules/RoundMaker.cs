@@ -45,8 +45,7 @@ public static class RoundMaker
             var d = nearer.Distance(ShiftSearch.Pack(scramble.Target)) ?? depth;
             if (d == goal) return new Round(start, scramble.Target, colorCount, d, false);
         }
-        var distances = ShiftSearch.Distances(start, depth);
-        var farthest = distances.Where(p => p.Value == goal).Select(p => p.Key).OrderBy(k => k).ToList();
+        var farthest = nearer.FarthestPatterns();
         var pick = farthest[RandomExtensions.RandomRange(0, farthest.Count)];
         Log.Info($"RubiksFace: no scramble reached {goal} shifts from {Shifts.Text(start)}; target taken from the search");
         return new Round(start, ShiftSearch.Unpack(pick), colorCount, goal, true);

@@ -95,7 +95,7 @@ public static class ShiftSearch
                         var moved = Shift(code, line, direction);
                         if (ball.TryAdd(moved, depth + 1)) next.Add(moved);
                     }
-            if (next.Count == 0) return ball.Ending(depth);
+            if (next.Count == 0) return ball.Ending(depth, layer);
             layer = next;
         }
         foreach (var code in layer)
@@ -103,9 +103,9 @@ public static class ShiftSearch
                 for (var direction = 0; direction < 4; direction++)
                 {
                     WorkCounter.Step();
-                    if (ball.Distance(Shift(code, line, direction)) == null) return ball.Ending(maxDepth);
+                    if (ball.Distance(Shift(code, line, direction)) == null) return ball.Ending(maxDepth, layer);
                 }
-        return ball.Ending(depth);
+        return ball.Ending(depth, layer);
     }
 
     /// <summary>
@@ -119,11 +119,35 @@ public static class ShiftSearch
 
         public int Count { get; private set; }
         public int Farthest { get; private set; }
+        /// <summary>The patterns of the last layer the search widened to (one shift short of its depth, or its end).</summary>
+        private List<int> _edge = [];
 
-        internal Ball Ending(int farthest)
+        internal Ball Ending(int farthest, List<int> edge)
         {
             Farthest = farthest;
+            _edge = edge;
             return this;
+        }
+
+        /// <summary>The patterns <see cref="Farthest"/> shifts away, in code order: one shift past the edge when they lie beyond the table.</summary>
+        public List<int> FarthestPatterns()
+        {
+            var far = new List<int>();
+            if (_edge.Count > 0 && Distance(_edge[0]) == Farthest) far.AddRange(_edge);
+            else
+            {
+                var beyond = new Ball();
+                foreach (var code in _edge)
+                    for (var line = 0; line < N; line++)
+                        for (var direction = 0; direction < 4; direction++)
+                        {
+                            WorkCounter.Step();
+                            var moved = Shift(code, line, direction);
+                            if (Distance(moved) == null && beyond.TryAdd(moved, Farthest)) far.Add(moved);
+                        }
+            }
+            far.Sort();
+            return far;
         }
 
         /// <summary>The pattern's distance, or null when it is not in the table.</summary>
