@@ -44,6 +44,10 @@ public static class GameBench
         }
         Console.WriteLine($"game {scene}: {answers} answers, {line.Count} frames in {wall.Elapsed.TotalSeconds:F1} s (headless)");
         FrameReport.Print(line);
+        // The first frame builds the scene; the round starts are among the next slowest.
+        if (recorder.CpuFrames.TryGetValue(scene, out var cpu))
+            Console.WriteLine("  slowest frames (CPU ms, frame): " + string.Join(", ",
+                cpu.Select((ms, i) => (ms, i)).OrderByDescending(f => f.ms).Take(6).Select(f => $"{f.ms:F1} ({f.i + 1})")));
         Console.WriteLine($"  slowest frame {line.JudgedMax:F1} ms (goal ≤ {FrameReport.FrameBudgetMs} ms, judged on CPU time)");
         return line.JudgedMax <= FrameReport.FrameBudgetMs ? 0 : 1;
     }

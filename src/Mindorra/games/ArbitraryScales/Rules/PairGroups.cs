@@ -44,24 +44,47 @@ public sealed class PairGroups
             candidates.AddRange(_table[row].Where(c => c.All(r => r < weights)));
 
         var group = new List<ScaleSides>();
-        var seen = new HashSet<(string, string)>();
-        foreach (var c1 in candidates)
-        foreach (var c2 in candidates)
+        var seen = new HashSet<(long, long)>();
+        var counts = candidates.Select(Counts).ToArray();
+        for (var i = 0; i < candidates.Count; i++)
+        for (var j = 0; j < candidates.Count; j++)
         {
-            if (BasketMatch.CheckMatch(c1, c2, false)) continue;
+            // As BasketMatch.CheckMatch (not exact) judges it: one basket holds the other.
+            if (Holds(counts[i], counts[j]) || Holds(counts[j], counts[i])) continue;
+            var (c1, c2) = (candidates[i], candidates[j]);
             var r1 = new List<int>(c1);
             var r2 = new List<int>(c2);
             BasketMatch.ReduceMatch(r1, r2);
-            // The mirror of a pairing already in the group is not taken again.
-            var k1 = BasketMatch.MultisetKey(r1);
-            var k2 = BasketMatch.MultisetKey(r2);
-            if (seen.Contains((k2, k1))) continue;
             if (r1.Count < c1.Count) continue;
+            // The mirror of a pairing already in the group is not taken again.
+            var k1 = Counts(r1);
+            var k2 = Counts(r2);
+            if (seen.Contains((k2, k1))) continue;
             group.Add(new ScaleSides(r1, r2));
             seen.Add((k1, k2));
         }
         _built[(step, weights)] = group;
         return group;
+    }
+
+    /// <summary>A basket's count of each rank, eight bits a rank: two baskets with the same weights and counts share it.</summary>
+    private static long Counts(List<int> basket)
+    {
+        var counts = 0L;
+        foreach (var rank in basket)
+        {
+            if (rank >= 8) throw new InvalidDataException($"a basket names weight {rank + 1}; the pairings count at most eight");
+            counts += 1L << (8 * rank);
+        }
+        return counts;
+    }
+
+    /// <summary>Every weight of <paramref name="inner"/> is in <paramref name="outer"/> as often or more (an empty basket is in every one).</summary>
+    private static bool Holds(long outer, long inner)
+    {
+        for (; inner != 0; inner >>= 8, outer >>= 8)
+            if ((inner & 0xff) > (outer & 0xff)) return false;
+        return true;
     }
 
     /// <summary>The groups of every step from <paramref name="min"/> − 1 to <paramref name="max"/> − 1 that yield a pairing, and their pairings' total.</summary>
