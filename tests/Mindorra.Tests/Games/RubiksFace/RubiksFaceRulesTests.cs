@@ -122,8 +122,8 @@ public class RubiksFaceRulesTests(ITestOutputHelper output)
         }
     }
 
-    /// <summary>Shifts made by the search plus shifts the scramble tried for one round: the most seen here is 213 933; the bound is twice that.</summary>
-    private const int MostShifts = 430_000;
+    /// <summary>Shifts made by the search plus shifts the scramble tried for one round: the most seen here is 112 672; the bound is twice that.</summary>
+    private const int MostShifts = 230_000;
 
     [Fact]
     public void Every_generated_round_at_every_level_is_its_swaps_away_or_as_far_as_its_pattern_goes_within_a_bounded_search()
