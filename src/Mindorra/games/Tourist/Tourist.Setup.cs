@@ -61,6 +61,8 @@ public sealed partial class Tourist
         _shapePool.AddRange(_lockedShapes);
         foreach (var piece in _shapePool)
         {
+            // A pre-placed piece's drop went with its cells; offered again, it must not fall out of the tray.
+            if (piece._fallOffTween != null) piece._fallOffTween.Enabled = false;
             piece.GameObject.SetActive(false);
             piece.occupiedCells.Clear();
             piece.thumbnail?.GameObject.SetActive(false);

@@ -155,4 +155,26 @@ public class TouristRoundTests
         var thumb = bar.Foreground!.Transform.GetChild(0).GameObject.GetComponent<Widget>()!;
         Assert.Equal(TrayMeasure.ThumbWidth(TouristLayout.ThumbnailStep, TouristLayout.PieceStep, TouristLayout.TraySize.X), thumb.Width);
     }
+
+    [Fact]
+    public void A_piece_drawn_on_the_board_in_one_round_and_offered_in_a_later_one_lies_in_the_tray_within_reach()
+    {
+        var (host, game, player) = Playing(lastLevel: 13);
+        var window = game._answersScrollView!.Panel!.WorldRect;
+        var lockedBefore = new HashSet<TouristShape>();
+        var offeredAgain = 0;
+        for (var round = 0; round < 8 && game.currentState != TestState.GameComplete; round++)
+        {
+            host.Step(30);
+            foreach (var piece in game._answerShapes)
+            {
+                if (lockedBefore.Contains(piece)) offeredAgain++;
+                Assert.All(piece.VisibleBlocks, b => Assert.InRange(b.Transform.Position.Y, window.Y, window.Y + window.Height));
+            }
+            lockedBefore = game._lockedShapes.ToHashSet();
+            player.Answer(host, right: true);
+            host.StepUntil(() => player.ReadyForAnswer || game.currentState == TestState.GameComplete, 60 * 20, "the next board");
+        }
+        Assert.True(offeredAgain > 0, "no round offered a piece drawn on the board the round before");
+    }
 }
