@@ -77,11 +77,15 @@ public sealed class SuperConnectorPlayer : IAutoPlayer
         return true;
     }
 
-    /// <summary>A piece dropped on a slot of another length (or, when every slot has its length, on a bare cell).</summary>
+    /// <summary>
+    /// A piece dropped on a cell of a slot of another length that no slot of its own length crosses (or, when there is
+    /// none, on a bare cell): a crossing would take the piece into the slot it does fit.
+    /// </summary>
     private void DropWhereItDoesNotFit(TestHost host, SuperWord piece, List<List<SuperCell>> slots)
     {
-        var other = slots.FirstOrDefault(s => s.Count != piece.size);
-        var cell = other?[other.Count / 2] ?? _game._activeCells.First(c => c.backgroundColor != _game._answerGridColor);
+        var fitting = slots.Where(s => s.Count == piece.size).SelectMany(s => s).ToHashSet();
+        var cell = slots.Where(s => s.Count != piece.size).SelectMany(s => s).FirstOrDefault(c => !fitting.Contains(c))
+                   ?? _game._activeCells.First(c => c.GameObject.ActiveInHierarchy && c.backgroundColor != _game._answerGridColor);
         DragOnto(host, piece, cell);
         RefusedDrops++;
     }
