@@ -11,11 +11,12 @@ namespace Mindorra.Bench;
 /// <summary>
 /// Loopback load on the local server: N workers each send game finishes and daily-training
 /// requests, as the client does after every program game, for a fixed time, while one account is
-/// deleted every 2 s. Each run starts a server on a fresh data folder (a copy of the given one, so
-/// every run times a first start), loads it, stops it and starts it once more (a later start).
-/// Reports requests per second, latency percentiles, the deletions' times, the process's CPU time
-/// per request (client and server share it: steadier than wall time on a busy machine), the
-/// database's CPU time per write and per read (the one writer's share bounds the finishes a second) and the
+/// deleted every 2 s. A short run on an empty folder comes first and is not counted; then each run
+/// starts a server on a fresh data folder (a copy of the given one, so every run times a first
+/// start), loads it, stops it and starts it once more (a later start). Reports requests per second,
+/// latency percentiles, the deletions' times, the process's CPU time per request (client and server
+/// share it: steadier than wall time on a busy machine), the database's CPU time per write and per
+/// read (the one writer's share bounds the finishes a second) and the
 /// write-ahead log's peak, then each figure's min / median / max over the runs against its goal.
 /// Usage: server [workers=8] [seconds=10] [data folder] [runs=3]; without a folder the server
 /// starts on an empty one, with one (see server-data) it uses that population.
@@ -34,6 +35,10 @@ public static class ServerLoadBench
         var given = args.Length > 3 && args[3] != "-" ? args[3] : null;
         var runs = args.Length > 4 ? int.Parse(args[4], CultureInfo.InvariantCulture) : 3;
         var results = new List<RunFigures>();
+        // One short run on an empty folder first, not counted: the first run of a process also pays for compiling the code.
+        var warmDir = Directory.CreateTempSubdirectory("mindorra-server-bench-").FullName;
+        try { await OneRun(workers, Math.Min(seconds, 5), warmDir, populated: false); }
+        finally { try { Directory.Delete(warmDir, recursive: true); } catch (IOException) { } }
         for (var run = 1; run <= runs; run++)
         {
             var dataDir = Directory.CreateTempSubdirectory("mindorra-server-bench-").FullName;

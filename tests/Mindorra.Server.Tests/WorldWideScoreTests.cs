@@ -31,4 +31,21 @@ public sealed class WorldWideScoreTests
         Assert.Equal(fromFinish, listedAfter);
         Assert.InRange(listedAfter, listed, listed + 20);
     }
+
+    [Fact]
+    public async Task A_player_counts_into_the_figures_once_a_day_however_long_their_history()
+    {
+        await using var t = await TestServer.StartAsync();
+        var (user, _) = await t.NewGuest();
+        var game = FixtureCatalogue.ColorDots;
+        long Counted() => t.Count("SELECT SUM(total) FROM demographics WHERE game_id = $g AND day_one = 0", ("$g", game));
+        var before = Counted();
+
+        // More plays in one day than the newest plays a finish looks at, then two plays the next day.
+        for (var i = 0; i < Storage.Plays.RecentPlays + 6; i++) await NewUserFlowTests.Finish(t, user, game, "single", 900);
+        Assert.Equal(before + 1, Counted());
+        t.Clock.AddDays(1);
+        for (var i = 0; i < 2; i++) await NewUserFlowTests.Finish(t, user, game, "single", 900);
+        Assert.Equal(before + 2, Counted());
+    }
 }

@@ -55,10 +55,19 @@ public static class Plays
         return byGame;
     }
 
-    /// <summary>Whether the user already finished the game on that local day.</summary>
+    /// <summary>
+    /// Whether the user already finished the game on that local day. Plays come
+    /// in time order, so that day's plays are among the newest: only the last <see cref="RecentPlays"/> are
+    /// looked at, and a player's whole history is not read at every finish.
+    /// </summary>
     public static bool PlayedOn(Tx tx, string userId, string gameId, DateOnly localDay) =>
-        tx.Scalar<long>("SELECT EXISTS (SELECT 1 FROM plays WHERE user_id = $u AND game_id = $g AND local_day = $d)",
-            ("$u", userId), ("$g", gameId), ("$d", localDay.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture))) != 0;
+        tx.Scalar<long>("""
+            SELECT EXISTS (SELECT 1 FROM (
+                SELECT local_day FROM plays WHERE user_id = $u AND game_id = $g ORDER BY id DESC LIMIT $n) WHERE local_day = $d)
+            """, ("$u", userId), ("$g", gameId), ("$n", RecentPlays), ("$d", localDay.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture))) != 0;
+
+    /// <summary>How many of a player's newest plays of a game <see cref="PlayedOn"/> looks at: more than anyone plays in a day.</summary>
+    public const int RecentPlays = 64;
 
     /// <summary>The <paramref name="rank"/>-th highest of the players' best scores of a game (1 = the top), or null with fewer players.</summary>
     public static long? RankedBest(Tx tx, string gameId, int rank) =>
