@@ -53,6 +53,7 @@ public class LatinSquaresDataTests
         Assert.Contains(hard, data._levelDataAccessor!._levels[4]![4]);
         Assert.Null(data._levelDataAccessor[8, 0]);
         Assert.Null(data._levelDataAccessor[4, 5]);
+        Assert.Null(data._levelDataAccessor[LatinSquaresData.LargestSize, 0]);
         using var log = new LogCapture();
         Assert.Null(data.Find(9, 2));
         Assert.Contains(log.Lines, l => l.message == "No data exists for size 9" && l.type == Mindorra.Platform.Logging.LogType.Error);

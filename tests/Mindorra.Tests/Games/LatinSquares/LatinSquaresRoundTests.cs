@@ -31,6 +31,16 @@ public class LatinSquaresRoundTests
         host.Step(1);
     }
 
+    /// <summary>Taps the square, then the tile of <paramref name="value"/>.</summary>
+    private static void TapFill(TestHost host, LatinSquares game, LatinSquaresCell square, int value)
+    {
+        host.Tap(square.GameObject);
+        host.Tap(game._answers[value - 1].GameObject);
+        host.Step(2);
+    }
+
+    private static string Idle => LocalizationManager.Get(LatinSquares.PromptDragOrTap);
+
     [Fact]
     public void A_tile_tapped_first_fills_several_squares_and_tapping_its_own_number_clears_one()
     {
@@ -179,5 +189,104 @@ public class LatinSquaresRoundTests
         Assert.Equal(Enumerable.Range(1, size), tiles.Select(t => t.number));
         foreach (var line in tiles.GroupBy(t => MathF.Round(t.Transform.LocalPosition.Y)))
             Assert.Equal(0f, line.Average(t => t.Transform.LocalPosition.X), 0.5f);
+    }
+
+    [Fact]
+    public void Repeats_are_worked_out_again_when_a_square_is_cleared_or_written_over()
+    {
+        var (host, game, player) = Playing();
+        var (n, shown, solution) = player.Seen();
+        var squares = player.ShownSquares();
+        // A row with a given value and two open squares; the value goes into both.
+        int[] Row(int r) => Enumerable.Range(r * n, n).ToArray();
+        var row = Enumerable.Range(0, n).First(r => Row(r).Count(k => shown[k] == 0) >= 2 && Row(r).Any(k => shown[k] > 0));
+        var given = Row(row).First(k => shown[k] > 0);
+        var (i, j) = (Row(row).First(k => shown[k] == 0), Row(row).Where(k => shown[k] == 0).ElementAt(1));
+        TapFill(host, game, squares[i], shown[given]);
+        TapFill(host, game, squares[j], shown[given]);
+        Assert.Equal(3, new[] { i, j, given }.Count(k => game._conflictingSquares.Contains(squares[k])));
+
+        host.Tap(squares[j].GameObject);   // no tile chosen: the square empties, and is not chosen
+        host.Step(2);
+        Assert.Equal(0, squares[j].number);
+        Assert.Null(game._activeCell);
+        Assert.Equal(Idle, game.Prompt);
+        Assert.DoesNotContain(squares[j], game._conflictingSquares);
+        Assert.Contains(squares[i], game._conflictingSquares);
+        Assert.Contains(squares[given], game._conflictingSquares);
+        Assert.True(game.shaking);
+
+        // Its own value, with the tile chosen first, written over the repeat: nothing repeats any more.
+        host.Tap(game._answers[solution[i] - 1].GameObject);
+        host.Tap(squares[i].GameObject);
+        host.Step(2);
+        Assert.Equal(solution[i], squares[i].number);
+        Assert.Empty(game._conflictingSquares);
+    }
+
+    [Fact]
+    public void A_chosen_square_or_tile_is_let_go_by_tapping_it_again_or_by_the_back_button()
+    {
+        var (host, game, player) = Playing();
+        var squares = player.ShownSquares();
+        var square = squares[Open(player)[0]];
+        var back = host.Get("Button Bar/Back Button");
+        foreach (var letGo in new[] { square.GameObject, back })
+        {
+            host.Tap(square.GameObject);
+            host.Tap(letGo);
+            host.Step(2);
+            Assert.Null(game._activeCell);
+            Assert.Equal(Idle, game.Prompt);
+        }
+        var tile = game._answers[0];
+        host.Tap(tile.GameObject);
+        host.Tap(back);
+        host.Step(30);
+        Assert.Null(game._activeAnswer);
+        Assert.Equal(game._defaultAnswerColor, tile.color);
+        Assert.Equal(Idle, game.Prompt);
+        // With nothing chosen, a square tapped now is chosen, not filled.
+        host.Tap(square.GameObject);
+        host.Step(2);
+        Assert.Equal(0, square.number);
+        Assert.Same(square, game._activeCell);
+    }
+
+    [Fact]
+    public void A_solved_board_takes_no_more_taps_and_a_skipped_one_leaves_no_choice_or_repeat_behind()
+    {
+        var (host, game, player) = Playing();
+        var (_, shown, solution) = player.Seen();
+        var squares = player.ShownSquares();
+        var open = Open(player);
+        foreach (var i in open) TapFill(host, game, squares[i], solution[i]);
+        Assert.NotEqual(TestState.AwaitingInput, game.currentState);
+        host.Tap(squares[open[0]].GameObject);   // would clear it while the board waited
+        host.Step(2);
+        Assert.Equal(solution[open[0]], squares[open[0]].number);
+
+        host.StepUntil(() => player.ReadyForAnswer, 60 * 20, "the next board");
+        (_, shown, _) = player.Seen();
+        squares = player.ShownSquares();
+        var (n, k) = (game.n, Open(player)[0]);
+        var repeat = Enumerable.Range(k / n * n, n).Select(c => shown[c]).First(v => v > 0);
+        TapFill(host, game, squares[k], repeat);
+        Assert.NotEmpty(game._conflictingSquares);
+        var tile = game._answers[0];
+        host.Tap(tile.GameObject);
+        host.Step(2);
+        Assert.Same(tile, game._activeAnswer);
+        player.Skip(host);
+        host.StepUntil(() => player.ReadyForAnswer, 60 * 20, "the board after the skip");
+        host.Step(30);
+        Assert.Empty(game._conflictingSquares);
+        Assert.Null(game._activeAnswer);
+        Assert.Equal(game._defaultAnswerColor, tile.color);
+        var square = player.ShownSquares()[Open(player)[0]];
+        host.Tap(square.GameObject);
+        host.Step(2);
+        Assert.Equal(0, square.number);
+        Assert.Same(square, game._activeCell);
     }
 }

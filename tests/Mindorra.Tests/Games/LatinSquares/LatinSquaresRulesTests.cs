@@ -45,6 +45,18 @@ public class LatinSquaresRulesTests
         Assert.Equal(3, open.Count);
         Assert.DoesNotContain(hinted, open);
 
+        // Open: row 0 and (1, 0), (1, 2). Only (0, 0) holds the fullest row, one of the fullest columns and the fullest
+        // region; each runner-up lacks a different one of the three, so every seed picks (0, 0).
+        foreach (var seed in Enumerable.Range(1, 12))
+        {
+            var squares = Squares(0, 0, 0, 0, 3, 0, 3, 1, 2);
+            var left = squares.Where(s => s.number == 0).ToList();
+            using var __ = new RandomScope(new SeededRandom(seed));
+            BoardRules.generateHint(ref left, Board(), 3);
+            var hint = Assert.Single(squares, s => s.Baked);
+            Assert.Equal((0, 0, 1), (hint.rowIndex, hint.columnIndex, hint.number));
+        }
+
         var none = new List<Square>();
         BoardRules.generateHint(ref none, Board(), 3); // more hints than open squares: nothing happens
         Assert.Empty(none);
@@ -64,6 +76,8 @@ public class LatinSquaresRulesTests
     [InlineData(new[] { 0, 0, 0, 3, 0, 0, 0, 0, 0 }, 3, true, new int[0])]
     [InlineData(new[] { 2, 0, 0, 0, 0, 0, 0, 0, 0 }, 0, true, new int[0])]
     [InlineData(new[] { 0, 2, 0, 0, 0, 0, 0, 0, 0 }, 1, true, new int[0])]
+    [InlineData(new[] { 0, 0, 0, 0, 3, 3, 0, 0, 0 }, 4, true, new[] { 4, 5 })]     // a lower row
+    [InlineData(new[] { 0, 2, 0, 0, 2, 0, 0, 0, 0 }, 4, true, new[] { 4, 1 })]     // a middle column: the square first, then board order
     [InlineData(new[] { 0, 0, 0, 0, 3, 0, 3, 0, 0 }, 4, true, new[] { 4, 6 })]     // the same region only
     [InlineData(new[] { 0, 0, 0, 0, 3, 0, 3, 0, 0 }, 4, false, new int[0])]        // … which the fruit game ignores
     public void Conflicts_are_the_square_then_each_repeat_in_its_row_column_or_region(int[] values, int check, bool regions, int[] expected)
