@@ -15,8 +15,8 @@ public class ArbitraryScalesGeneratorTests(ITestOutputHelper output)
     private static PuzzleGenerator Generator() =>
         new(WeightCombinations.Parse(WeightCombinations.LoadRows(), Objects - 1, Objects));
 
-    /// <summary>Pairings drawn plus masses given by the solver for one round: the most seen here is 41 914; the bound is twice that.</summary>
-    private const int MostPairingsAndOrders = 84_000;
+    /// <summary>Pairings drawn plus masses given by the solver for one round: the most seen here is 12 388; the bound is twice that.</summary>
+    private const int MostPairingsAndOrders = 25_000;
 
     [Fact]
     public void Every_level_over_many_seeds_builds_scales_whose_tilts_single_out_the_heaviest_within_a_bounded_search()

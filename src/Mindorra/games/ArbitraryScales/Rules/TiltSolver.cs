@@ -43,23 +43,34 @@ public static class TiltSolver
 
     /// <summary>
     /// Calls <paramref name="heaviest"/> with the heaviest candidate of every order that reproduces the tilts, until it
-    /// returns true. The orders are built weight by weight, each taking a mass not yet given; a scale is weighed as
-    /// soon as its last weight has its mass, so an order that breaks a tilt is dropped with all the orders it begins.
-    /// Each mass given is one step of <see cref="WorkCounter"/>.
+    /// returns true. The orders are built weight by weight, each taking a mass not yet given. After each mass every
+    /// scale is weighed as far as it can be: its weights with masses count as they are, the others at the most and the
+    /// least the masses left can give them; a scale that can no longer tilt as it does drops the order with all the
+    /// orders it begins. Each mass given is one step of <see cref="WorkCounter"/>.
     /// </summary>
     private static void Search(int weights, IReadOnlyList<SeenScale> scales, IReadOnlyList<int> candidates, Func<int, bool> heaviest)
     {
-        var lefts = scales.Select(s => s.Left.ToArray()).ToArray();
-        var rights = scales.Select(s => s.Right.ToArray()).ToArray();
+        var n = scales.Count;
         var tilts = scales.Select(s => s.Tilt).ToArray();
-        // Per weight, the scales whose weights all have masses once it has one; a scale with no weight is weighed first.
-        var weighedAt = new List<int>[weights + 1];
-        for (var i = 0; i <= weights; i++) weighedAt[i] = new List<int>();
-        for (var k = 0; k < tilts.Length; k++)
-            weighedAt[lefts[k].Concat(rights[k]).DefaultIfEmpty(-1).Max() + 1].Add(k);
+        // Per scale and weight: how many more times the weight is on the left than on the right.
+        var coefficient = new int[n, weights];
+        for (var k = 0; k < n; k++)
+        {
+            foreach (var w in scales[k].Left) coefficient[k, w]++;
+            foreach (var w in scales[k].Right) coefficient[k, w]--;
+        }
+        // Per scale: the left side's lead from the weights with masses, and the counts of the others still to come on
+        // the side that adds (ahead) and the side that takes away (behind).
+        var lead = new int[n];
+        var ahead = new int[n];
+        var behind = new int[n];
+        for (var k = 0; k < n; k++)
+            for (var w = 0; w < weights; w++)
+                if (coefficient[k, w] > 0) ahead[k] += coefficient[k, w];
+                else behind[k] -= coefficient[k, w];
         var mass = new int[weights];
-        var taken = new bool[weights + 1];
-        if (Reproduces(mass, lefts, rights, tilts, weighedAt[0])) Give(0);
+        var taken = new bool[weights + 2];
+        if (CanTilt(1, weights)) Give(0);
 
         bool Give(int weight)
         {
@@ -76,23 +87,53 @@ public static class TiltSolver
                 WorkCounter.Step();
                 mass[weight] = m;
                 taken[m] = true;
-                var stop = Reproduces(mass, lefts, rights, tilts, weighedAt[weight + 1]) && Give(weight + 1);
+                Count(weight, m, +1);
+                var stop = false;
+                if (weight + 1 == weights ? CanTilt(0, 0) : CanTilt(Lightest(), Heaviest())) stop = Give(weight + 1);
+                Count(weight, m, -1);
                 taken[m] = false;
                 if (stop) return true;
             }
             return false;
         }
-    }
 
-    private static bool Reproduces(int[] mass, int[][] lefts, int[][] rights, int[] tilts, List<int> weighed)
-    {
-        foreach (var i in weighed)
+        void Count(int weight, int m, int sign)
         {
-            var sum = 0;
-            foreach (var w in lefts[i]) sum += mass[w];
-            foreach (var w in rights[i]) sum -= mass[w];
-            if (Math.Sign(sum) != tilts[i]) return false;
+            for (var k = 0; k < n; k++)
+            {
+                var c = coefficient[k, weight];
+                if (c == 0) continue;
+                lead[k] += sign * c * m;
+                if (c > 0) ahead[k] -= sign * c;
+                else behind[k] += sign * c;
+            }
         }
-        return true;
+
+        int Lightest()
+        {
+            var m = 1;
+            while (taken[m]) m++;
+            return m;
+        }
+
+        int Heaviest()
+        {
+            var m = weights;
+            while (taken[m]) m--;
+            return m;
+        }
+
+        // Whether every scale can still tilt as it does when the weights to come weigh from lightest to heaviest.
+        bool CanTilt(int lightest, int heaviest)
+        {
+            for (var k = 0; k < n; k++)
+            {
+                var most = lead[k] + ahead[k] * heaviest - behind[k] * lightest;
+                var least = lead[k] + ahead[k] * lightest - behind[k] * heaviest;
+                var fits = tilts[k] switch { > 0 => most > 0, < 0 => least < 0, _ => least <= 0 && most >= 0 };
+                if (!fits) return false;
+            }
+            return true;
+        }
     }
 }
