@@ -1,3 +1,4 @@
+using System.Numerics;
 using Mindorra;
 using Mindorra.Platform.Maths;
 using static Games.ArbitraryScales.BasketMatch;
@@ -131,7 +132,8 @@ public sealed class PuzzleGenerator
 
     private bool Overused(BuildState s, List<int> left, List<int> right)
     {
-        foreach (var w in left.Concat(right))
+        foreach (var side in (List<int>[])[left, right])
+        foreach (var w in side)
         {
             if (s.Lighter[w] < s.UsageLimit && s.Heavier[w] < s.UsageLimit) continue;
             Trace?.Invoke($"weight {w + 1} over used: lighter: {s.Lighter[w]}, heavier: {s.Heavier[w]}");
@@ -187,16 +189,28 @@ public sealed class PuzzleGenerator
 
     private static void Beats(BuildState s, IReadOnlyList<int> winners, IReadOnlyList<int> losers)
     {
-        foreach (var w in winners) s.Beaten[w].UnionWith(losers);
+        foreach (var w in winners)
+            foreach (var l in losers) s.Beaten[w] |= 1UL << l;
     }
 
     private static void CountUsage(BuildState s, ScaleSides c, int tilt)
     {
         if (tilt == 0) return;
-        foreach (var w in c.Left.Distinct())
-            if (tilt < 0) s.Lighter[w]++; else s.Heavier[w]++;
-        foreach (var w in c.Right.Distinct())
-            if (tilt > 0) s.Lighter[w]++; else s.Heavier[w]++;
+        // A weight twice on one side counts once for it.
+        var seen = 0UL;
+        foreach (var w in c.Left)
+            if ((seen & 1UL << w) == 0)
+            {
+                seen |= 1UL << w;
+                if (tilt < 0) s.Lighter[w]++; else s.Heavier[w]++;
+            }
+        seen = 0;
+        foreach (var w in c.Right)
+            if ((seen & 1UL << w) == 0)
+            {
+                seen |= 1UL << w;
+                if (tilt > 0) s.Lighter[w]++; else s.Heavier[w]++;
+            }
     }
 
     /// <summary>At the last scale: every weight but the heaviest has been lighter once and is beaten by the heaviest, and the solver finds one answer.</summary>
@@ -210,13 +224,13 @@ public sealed class PuzzleGenerator
                 Trace?.Invoke($"{attempts}: {s.Index}: weight {i + 1} never used on lighter side!");
                 return false;
             }
-            if (s.Beaten[i].Count < s.Beaten[h].Count) continue;
-            if (!s.Beaten[h].Contains(i))
+            if (BitOperations.PopCount(s.Beaten[i]) < BitOperations.PopCount(s.Beaten[h])) continue;
+            if ((s.Beaten[h] & 1UL << i) == 0)
             {
                 Trace?.Invoke($"{attempts}: {s.Index}: weight {i + 1} heavier as often as heaviest");
                 return false;
             }
-            if (s.Beaten[i].Contains(h))
+            if ((s.Beaten[i] & 1UL << h) != 0)
             {
                 Trace?.Invoke($"{attempts}: {s.Index}: weight {i + 1} mutually as heavy as heaviest");
                 return false;
@@ -236,7 +250,8 @@ public sealed class PuzzleGenerator
         /// <summary>Per filled scale, its sides after <see cref="BasketMatch.ReduceMatch"/>, made when first compared.</summary>
         public readonly (List<int>, List<int>)?[] Reduced;
         public readonly int[] Lighter, Heavier;
-        public readonly HashSet<int>[] Beaten;
+        /// <summary>Per weight, the weights it has beaten, a bit each (the ranks in play are fewer than 64).</summary>
+        public readonly ulong[] Beaten;
         public int Index;
 
         public BuildState(int weights, int scales, int usageLimit)
@@ -247,7 +262,7 @@ public sealed class PuzzleGenerator
             Reduced = new (List<int>, List<int>)?[Sides.Length];
             Lighter = new int[weights];
             Heavier = new int[weights];
-            Beaten = Enumerable.Range(0, weights).Select(_ => new HashSet<int>()).ToArray();
+            Beaten = new ulong[weights];
         }
 
         /// <summary>Everything starts afresh.</summary>
@@ -257,7 +272,7 @@ public sealed class PuzzleGenerator
             Array.Clear(Reduced);
             Array.Clear(Lighter);
             Array.Clear(Heavier);
-            foreach (var b in Beaten) b.Clear();
+            Array.Clear(Beaten);
             Index = 0;
         }
     }
