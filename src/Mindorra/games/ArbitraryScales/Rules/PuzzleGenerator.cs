@@ -69,9 +69,23 @@ public sealed class PuzzleGenerator
     /// <summary>Every weight in play is on screen (on a scale or in the answer row) and the answer follows for certain.</summary>
     public static bool IsFair(int weights, IReadOnlyList<ScaleSides> scales, IReadOnlyList<int> answers)
     {
-        var shown = new HashSet<int>(answers);
-        foreach (var s in scales) shown.UnionWith(s.Left.Concat(s.Right));
-        return shown.Count == weights && TiltSolver.IsCertain(weights, Seen(scales), answers, weights - 1);
+        return Shown(scales, answers) == weights && TiltSolver.IsCertain(weights, Seen(scales), answers, weights - 1);
+    }
+
+    /// <summary>How many different weights the scales and the answer row show.</summary>
+    private static int Shown(IReadOnlyList<ScaleSides> scales, IReadOnlyList<int> answers)
+    {
+        var all = answers.Concat(scales.SelectMany(s => s.Left.Concat(s.Right)));
+        if (!all.All(r => r is >= 0 and < 64)) return all.Distinct().Count();
+        // The ranks in play are few: a bit each.
+        var shown = 0UL;
+        foreach (var r in answers) shown |= 1UL << r;
+        foreach (var s in scales)
+        {
+            foreach (var r in s.Left) shown |= 1UL << r;
+            foreach (var r in s.Right) shown |= 1UL << r;
+        }
+        return BitOperations.PopCount(shown);
     }
 
     public static List<TiltSolver.SeenScale> Seen(IEnumerable<ScaleSides> scales) =>
@@ -236,7 +250,10 @@ public sealed class PuzzleGenerator
                 return false;
             }
         }
-        var scales = s.Sides.Take(s.Index).Where(x => x != null).Select(x => x!).Append(last).ToList();
+        var scales = new List<ScaleSides>(s.Index + 1);
+        for (var p = 0; p < s.Index; p++)
+            if (s.Sides[p] is { } filled) scales.Add(filled);
+        scales.Add(last);
         if (IsFair(s.Weights, scales, answers)) return true;
         Trace?.Invoke($"{attempts}: {s.Index}: the tilts leave more than one answer");
         return false;

@@ -53,11 +53,11 @@ public static class TiltSolver
         var n = scales.Count;
         var tilts = scales.Select(s => s.Tilt).ToArray();
         // Per scale and weight: how many more times the weight is on the left than on the right.
-        var coefficient = new int[n, weights];
+        var coefficient = new int[n * weights];
         for (var k = 0; k < n; k++)
         {
-            foreach (var w in scales[k].Left) coefficient[k, w]++;
-            foreach (var w in scales[k].Right) coefficient[k, w]--;
+            foreach (var w in scales[k].Left) coefficient[k * weights + w]++;
+            foreach (var w in scales[k].Right) coefficient[k * weights + w]--;
         }
         // Per scale: the left side's lead from the weights with masses, and the counts of the others still to come on
         // the side that adds (ahead) and the side that takes away (behind).
@@ -66,8 +66,8 @@ public static class TiltSolver
         var behind = new int[n];
         for (var k = 0; k < n; k++)
             for (var w = 0; w < weights; w++)
-                if (coefficient[k, w] > 0) ahead[k] += coefficient[k, w];
-                else behind[k] -= coefficient[k, w];
+                if (coefficient[k * weights + w] > 0) ahead[k] += coefficient[k * weights + w];
+                else behind[k] -= coefficient[k * weights + w];
         var mass = new int[weights];
         var taken = new bool[weights + 2];
         if (CanTilt(1, weights)) Give(0);
@@ -101,7 +101,7 @@ public static class TiltSolver
         {
             for (var k = 0; k < n; k++)
             {
-                var c = coefficient[k, weight];
+                var c = coefficient[k * weights + weight];
                 if (c == 0) continue;
                 lead[k] += sign * c * m;
                 if (c > 0) ahead[k] -= sign * c;
