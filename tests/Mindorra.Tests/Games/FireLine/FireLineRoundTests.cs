@@ -155,6 +155,9 @@ public class FireLineRoundTests
         Assert.Equal(game.ActiveTiles.Count(), game._selectableTiles); // the burned left the count; the wrapped row is fed anew
         Assert.Equal(game._topRowPos, row.scroll!.From.Y, 1);
         Assert.Equal(bottom, game._topRow);
+        // The warned row burns next; the glowing tiles and their count stay in step.
+        host.StepUntil(() => !above.tiles[0].active, 600, "the warned row to burn");
+        Assert.Equal(game.ActiveTiles.Count(t => t.isBurning), game._tilesBurning);
     }
 
     [Fact]
@@ -229,6 +232,61 @@ public class FireLineRoundTests
             var expected = game.timeForScrollStep / (faster ? factor : 1);
             Assert.True(Math.Abs(expected - row.scroll.Duration) < 1e-3f, $"{tiles} tiles, burning {burning}: a step of {row.scroll.Duration} s, not {expected} s");
         }
+    }
+
+    [Theory]
+    [InlineData(1f, 0f)]
+    [InlineData(0f, 1f)]
+    [InlineData(0f, 0f)]
+    public void Power_ups_come_by_their_chances_on_fed_tiles_and_after_a_match_on_the_times_and_divide_buttons(float explosive, float frozen)
+    {
+        var (host, game) = Start(change: g =>
+        {
+            foreach (var d in new[] { g.Config.lowestDifficulty, g.Config.highestDifficulty })
+                (d.explosiveNumberChance, d.freezeNumberChance) = (explosive, frozen);
+        });
+        using var _ = host;
+        Assert.All(game.ActiveTiles, t => Assert.Equal((explosive == 1f, frozen == 1f), (t.isExplosive, t.isFrozen)));
+        Op(game, "÷").makeFrozen(game._freezingColor); // set anew after the match
+        var t = Lay(game, game.ShownAnswers[0], 1);
+        t[0].OnPress(true);
+        game.OnPressOperator(Op(game, "x").GameObject);
+        t[1].OnPress(true);
+        host.StepUntil(() => game.currentState == TestState.AwaitingInput, 60, "the match to end");
+        foreach (var op in game._operators)
+        {
+            var drawn = op._operatorType is "x" or "÷";
+            Assert.True((drawn && explosive == 1f, drawn && frozen == 1f) == (op.isExplosive, op.isFrozen),
+                $"{op._operatorType}: explosive {op.isExplosive}, frozen {op.isFrozen}");
+        }
+    }
+
+    [Fact]
+    public void One_answer_is_made_at_the_lowest_level_and_three_at_the_top_each_under_its_heading()
+    {
+        var top = GameConfigLoader.Load<Config>(Main.GameName).maxLevel;
+        foreach (var (level, answers, heading) in new[] { (0, 1, "Make this number"), (top, 3, "Make one of these numbers") })
+        {
+            var (host, game) = Start(level);
+            using var _ = host;
+            Assert.Equal(answers, game.ShownAnswers.Count);
+            Assert.Equal(answers, game.ShownAnswers.Distinct().Count());
+            Assert.Equal(heading, game._answerLabel!.Text);
+        }
+    }
+
+    [Theory]
+    [InlineData(2, 2)]
+    [InlineData(9, 5)]   // no more than the row holds
+    public void A_fed_row_gets_its_count_of_numbers(int perRow, int fed)
+    {
+        var (host, game) = Start(change: g =>
+        {
+            foreach (var d in new[] { g.Config.lowestDifficulty, g.Config.highestDifficulty })
+                d.numbersPerRow = new Mindorra.GameFramework.XmlConfig.StandardDifficulty.LowHighRangeInt { low = perRow, high = perRow };
+        });
+        using var _ = host;
+        Assert.Equal(Math.Min(fed, game._numberOfColumns), game.ActiveTiles.Count());
     }
 
     [Fact]

@@ -54,6 +54,48 @@ public class FireLineRulesTests(ITestOutputHelper output)
         Assert.True(expected == n, $"{because}: {n}");
     }
 
+    /// <summary>Every number a pick from a pool can give: the pool's size is the range the pick asks for.</summary>
+    private static SortedSet<int> EveryPick(Func<int?> pick)
+    {
+        var first = new ScriptedRandom();
+        using (new RandomScope(first))
+            if (pick() == null) return [];
+        var all = new SortedSet<int>();
+        for (var i = 0; i < first.IntRequests[^1].Max; i++)
+            using (new RandomScope(new ScriptedRandom([i])))
+                all.Add(pick()!.Value);
+        return all;
+    }
+
+    public static TheoryData<string, int[], int[], int, int, int[]> Fits => new()
+    {
+        // n with f + n, f − n, n − f, f × n, n ÷ f or f ÷ n equal to the answer, positive and inside the range.
+        { "3 makes 12 with 9, 15, 4 and 36", [3], [12], 1, 50, [4, 9, 15, 36] },
+        { "12 makes 3 with 9, 15, 36 and 4", [12], [3], 1, 50, [4, 9, 15, 36] },
+        { "the range's bounds are included", [3], [12], 4, 15, [4, 9, 15] },
+        { "zero is never a tile", [5], [5], 0, 20, [1, 10] },
+        { "none fits", [40], [3], 1, 5, [] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Fits))]
+    public void A_fitting_number_makes_a_shown_answer_with_a_number_on_the_field(string because, int[] field, int[] answers, int low, int high, int[] expected)
+    {
+        var range = new LowHighRangeInt { low = low, high = high };
+        var picks = EveryPick(() => NumberGenerator.Fitting(field, answers, range));
+        Assert.True(expected.SequenceEqual(picks), $"{because}: {string.Join(", ", picks)}");
+    }
+
+    [Theory]
+    [InlineData(new[] { 20 }, 4, 6, new[] { 4, 5 })]      // 4 × 5 = 20; 6 has no partner in 4..6
+    [InlineData(new[] { 20, 50 }, 4, 6, new[] { 4, 5 })]  // one answer is enough
+    [InlineData(new[] { 10 }, 0, 3, new int[0])]
+    public void A_first_number_is_one_some_other_number_in_the_range_pairs_with(int[] answers, int low, int high, int[] expected)
+    {
+        var picks = EveryPick(() => NumberGenerator.Pairable(answers, new LowHighRangeInt { low = low, high = high }));
+        Assert.Equal(expected, picks.ToArray());
+    }
+
     /// <summary>Field and answer numbers picked for one new number or answer: the most seen here is 45; the bound is twice that.</summary>
     private const int MostPicks = 90;
 

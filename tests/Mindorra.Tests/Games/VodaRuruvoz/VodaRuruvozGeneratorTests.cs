@@ -67,10 +67,25 @@ public class VodaRuruvozGeneratorTests(ITestOutputHelper output)
             Assert.True(p.FellBack);
             Assert.Contains(log.Lines, l => l.type == LogType.Warning && l.message.Contains("level 30:", StringComparison.Ordinal));
             Assert.Equal(1, p.Asked);
+            Assert.Equal(Enumerable.Range(0, p.Kinds), p.Cells.Distinct().Order()); // every kind still shows
             var line = Enumerable.Range(0, 2 * GridSize).First(l => LineRule.CellsOf(l, GridSize).All(c => p.Cells[c] == 0));
             Assert.Equal(p.Values[0] * GridSize, SumSolver.LineSums(p.Values, p.Cells, GridSize)[line]);
             Assert.True(SumSolver.AskedValuesUnique(p.Values, p.Cells, GridSize, 1, d.maxValue));
         }
+    }
+
+    [Fact]
+    public void Grids_without_a_line_are_laid_in_random_order()
+    {
+        var corners = new HashSet<int>();
+        for (var seed = 0; seed < 20; seed++)
+        {
+            using var _ = new RandomScope(new SeededRandom(seed));
+            var cells = PuzzleGenerator.ArrangeWithoutLine(5, GridSize)!;
+            Assert.False(LineRule.HasLine(cells, GridSize));
+            corners.Add(cells[0]);
+        }
+        Assert.True(corners.Count > 2, $"the top-left cell held only kinds {string.Join(", ", corners)}");
     }
 
     [Fact]
@@ -131,24 +146,28 @@ public class VodaRuruvozGeneratorTests(ITestOutputHelper output)
         Assert.True(verdict == AnswerJudge.Judge(Cells, 3, chosen, Values, Rows, Columns), because);
     }
 
-    public static TheoryData<string, int[], string, int, Verdict> Alternatives => new()
+    public static TheoryData<string, int[], string[], string[], int, int, Verdict> Alternatives => new()
     {
         // a b c / c a b / b c a with a = 2, b = 3, c = 5: every line sums to 10.
-        { "a = 4 fits with b = c = 3", [0, 1, 2, 2, 0, 1, 1, 2, 0], "10", 4, Verdict.Consistent },
-        { "a = 5 fits only with b ≠ c (b + c = 5)", [0, 1, 2, 2, 0, 1, 1, 2, 0], "10", 5, Verdict.Wrong },
-        // a b b / b a b / b b a with a = 3, b = 20: every line sums to 43.
-        { "a = 5 fits with b = 19", [0, 1, 1, 1, 0, 1, 1, 1, 0], "43", 5, Verdict.Consistent },
-        { "a = 1 needs b = 21, past the values tried", [0, 1, 1, 1, 0, 1, 1, 1, 0], "43", 1, Verdict.Wrong },
-        { "a = 3 is the value", [0, 1, 1, 1, 0, 1, 1, 1, 0], "43", 3, Verdict.Exact },
+        { "a = 4 fits with b = c = 3", [0, 1, 2, 2, 0, 1, 1, 2, 0], ["10", "10", "10"], ["10", "10", "10"], 2, 4, Verdict.Consistent },
+        { "a = 5 fits only with b ≠ c (b + c = 5)", [0, 1, 2, 2, 0, 1, 1, 2, 0], ["10", "10", "10"], ["10", "10", "10"], 2, 5, Verdict.Wrong },
+        // a b b / b a b / b b a with a = 3, b = 20 (or a = 5, b = 19): every line sums to 43.
+        { "a = 5 fits with b = 19", [0, 1, 1, 1, 0, 1, 1, 1, 0], ["43", "43", "43"], ["43", "43", "43"], 3, 5, Verdict.Consistent },
+        { "a = 3 fits with b = 20, the highest value tried", [0, 1, 1, 1, 0, 1, 1, 1, 0], ["43", "43", "43"], ["43", "43", "43"], 5, 3, Verdict.Consistent },
+        { "a = 1 needs b = 21, past the values tried", [0, 1, 1, 1, 0, 1, 1, 1, 0], ["43", "43", "43"], ["43", "43", "43"], 3, 1, Verdict.Wrong },
+        { "a = 3 is the value", [0, 1, 1, 1, 0, 1, 1, 1, 0], ["43", "43", "43"], ["43", "43", "43"], 3, 3, Verdict.Exact },
+        // c a a / a b c / a c a with a = 9, b = 1, c = 7; a = 11 with b = c = 3 rebuilds rows 25 17 25 and columns 25 17 25.
+        { "every row checked against its own plate", [2, 0, 0, 0, 1, 2, 0, 2, 0], ["25", "17", "25"], ["25", "17", "25"], 9, 11, Verdict.Consistent },
+        // c c b / a c b / b a c with a = 1, b = 5, c = 6: a = 10 meets some rows or some columns for a shared value, never all.
+        { "rows and columns must both fit", [2, 2, 1, 0, 2, 1, 1, 0, 2], ["17", "12", "12"], ["12", "13", "16"], 1, 10, Verdict.Wrong },
     };
 
     [Theory]
     [MemberData(nameof(Alternatives))]
     public void Other_values_are_right_when_they_rebuild_every_sum_with_the_unasked_kinds_sharing_one_value_up_to_20(
-        string because, int[] cells, string sum, int chosen, Verdict verdict)
+        string because, int[] cells, string[] rows, string[] columns, int value, int chosen, Verdict verdict)
     {
-        var truth = new Dictionary<int, int> { [0] = sum == "10" ? 2 : 3 };
-        string[] sums = [sum, sum, sum];
-        Assert.True(verdict == AnswerJudge.Judge(cells, 3, new Dictionary<int, int> { [0] = chosen }, truth, sums, sums), because);
+        var truth = new Dictionary<int, int> { [0] = value };
+        Assert.True(verdict == AnswerJudge.Judge(cells, 3, new Dictionary<int, int> { [0] = chosen }, truth, rows, columns), because);
     }
 }

@@ -27,12 +27,16 @@ public class VodaRuruvozRoundTests
             Assert.Equal(puzzle.ColumnSum(i).ToString(), game.colSums[i].Text);
         }
         Assert.Equal(puzzle.Asked, game.ActiveWheels.Count());
+        // Every wheel has slid into view beside the grid.
+        Assert.All(game.ActiveWheels, w => Assert.InRange(TestHost.ScreenPointOf(w.scrollView!.GameObject).X, 0f, Mindorra.Platform.Input.DesignSpace.Width));
         Assert.Equal("Find the value of each fruit", game.Prompt);
         var values = player.Solve();
         foreach (var wheel in game.ActiveWheels) Assert.Equal(wheel.fruit!.Value, values[wheel.fruit.sprite!.SpriteName]);
 
         player.Answer(host, true);
         Assert.Equal((1, 0), (game._stats.correct, game._stats.incorrect));
+        host.Step(2);
+        Assert.Single(game._stats.responseTimes); // the solve's time goes into "Avg Response"
         host.StepUntil(() => game.currentState == TestState.ShowingTest, 600, "the next puzzle");
         Assert.Equal(1, game._stats.correct);
         Assert.Equal(2, game.topGamePanel!.GetCurrentRound());
@@ -93,26 +97,56 @@ public class VodaRuruvozRoundTests
 
     public static TheoryData<string, float, int, int> Speeds => new()
     {
-        // estRound e, correctMult 1.6, incorrectMult 0.6: up within e / 1.6 s, down beyond e / 0.6 s.
-        { "quick", 0.5f, 1, 0 },
-        { "just within the rise's limit", 1f / 1.6f - 0.002f, 1, 0 },
-        { "in between", 1f, 0, 0 },
-        { "slow", 1f / 0.6f + 0.2f, 0, 1 },
+        // estRound 24 s, correctMult 1.5, incorrectMult 0.5: up within 16 s, down beyond 48 s.
+        { "quick", 8f, 1, 0 },
+        { "exactly the rise's limit", 16f, 1, 0 },
+        { "in between", 20f, 0, 0 },
+        { "exactly the drop's limit", 48f, 0, 0 },
+        { "slow", 60f, 0, 1 },
     };
 
     [Theory]
     [MemberData(nameof(Speeds))]
-    public void A_solve_counts_toward_a_rise_when_quick_and_a_drop_when_slow(string because, float shareOfLimit, int up, int down)
+    public void A_solve_counts_toward_a_rise_when_quick_and_a_drop_when_slow(string because, float elapsed, int up, int down)
     {
-        var (host, game, _) = Play(8);
+        var (host, game, _) = Play(8, g =>
+        {
+            foreach (var d in new[] { g.Config.lowestDifficulty, g.Config.highestDifficulty })
+                (d.time.estRound, d.time.correctMult, d.time.incorrectMult) = (24, 1.5f, 0.5f);
+        });
         using var _ = host;
         SetWheels(host, game);
-        var d = game.currentDifficulty;
-        var elapsed = shareOfLimit * d.time.estRound;
         game._stats.responseTime = Mindorra.Platform.Time.GameTime.Time - elapsed;
+        Assert.Equal(elapsed, Mindorra.Platform.Time.GameTime.Time - game._stats.responseTime); // the limits are met exactly
         game.OnCheckAnswerHandler();
         Assert.True((up, down) == (game.levelUpCount, game.levelDownCount), $"{because}: up {game.levelUpCount}, down {game.levelDownCount}");
         Assert.Equal(TestState.CorrectAnswer, game.currentState);
+        currentGameData = null;
+    }
+
+    [Fact]
+    public void After_a_skip_the_next_puzzle_is_built_at_the_lowered_level()
+    {
+        var config = GameConfigLoader.Load<Config>(Main.GameName);
+        int Wheels(int level) => config.Interpolate(level / (float)config.maxLevel).curAnswer;
+        var level = Enumerable.Range(1, config.maxLevel).First(l => Wheels(l) > Wheels(l - 1));
+        var (host, game, player) = Play(level, g => g.Config.lowestDifficulty.restartRankOffset = g.Config.highestDifficulty.restartRankOffset = 0);
+        using var _ = host;
+        Assert.Equal((level, Wheels(level)), (game.currentLevel, game.ActiveWheels.Count()));
+        GameTestKit.PressThroughQuestion(host, game, game.topGamePanel!.skipRoundButton!.GameObject);
+        host.StepUntil(() => player.ReadyForAnswer, 900, "the next puzzle");
+        Assert.Equal((level - 1, Wheels(level - 1)), (game.currentLevel, game.ActiveWheels.Count()));
+        currentGameData = null;
+    }
+
+    [Fact]
+    public void Data_the_scene_cannot_play_stops_the_game_at_load_naming_the_field()
+    {
+        using var host = Start(lastLevel: 4);
+        var game = GameTestKit.Load<Main>(host, Main.SceneName, g => g.Config.highestDifficulty.curAnswer = 4);
+        host.Step(5);
+        Assert.Contains("curAnswer: 4", game.startError);
+        Assert.NotNull(game.cannotStartCard);
         currentGameData = null;
     }
 
@@ -159,6 +193,7 @@ public class VodaRuruvozRoundTests
         // Too early: the puzzle does not wait for an answer yet; yes does nothing, and neither does submit.
         game.OnSkipPressed();
         Assert.Equal("Skip Puzzle?", game.gamePopUp!.titleText!.Value);
+        Assert.Equal("Do you want to skip this puzzle and move on to the next round?", game.gamePopUp.descriptionText!.Value);
         game.gamePopUp.yesButton!.OnClick.Invoke();
         game.OnCheckAnswerHandler();
         Assert.Equal(TestState.ShowingTest, game.currentState);
