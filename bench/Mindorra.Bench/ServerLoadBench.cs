@@ -131,10 +131,19 @@ public static class ServerLoadBench
         return figures;
     }
 
+    /// <summary>
+    /// Copies the data and writes the copy out to the disk before the run: otherwise the server's first
+    /// checkpoint, which syncs the file, waits for gigabytes of the copy and every write waits behind it.
+    /// </summary>
     private static void CopyFolder(string from, string to)
     {
         foreach (var file in Directory.GetFiles(from))
-            File.Copy(file, Path.Combine(to, Path.GetFileName(file)));
+        {
+            var copy = Path.Combine(to, Path.GetFileName(file));
+            File.Copy(file, copy);
+            using var written = new FileStream(copy, FileMode.Open, FileAccess.ReadWrite);
+            written.Flush(flushToDisk: true);
+        }
     }
 
     private static double P(List<double> sorted, double q) => sorted.Count == 0 ? 0 : sorted[Math.Min(sorted.Count - 1, (int)(q * sorted.Count))];
