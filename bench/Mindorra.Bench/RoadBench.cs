@@ -69,7 +69,7 @@ public static class RoadBench
         frames.ForEach(FrameReport.Print);
         var slowest = frames.MaxBy(l => l.JudgedMax)!;
         Console.WriteLine("  scene loads (the frame whose end builds the scene): " +
-                          string.Join(", ", recorder.Loads.Select(l => $"{l.Scene} {FrameReport.Judged(l.Ms, l.CpuMs):F1} ms")));
+                          string.Join(", ", recorder.Loads.Select(l => $"{l.Scene} {FrameReport.Judged(l.Ms, l.CpuMs):F1} ms ({FrameReport.Cause(l.Compiled, l.Bytes)})")));
         var slowestLoad = recorder.Loads.Count == 0 ? default : recorder.Loads.MaxBy(l => FrameReport.Judged(l.Ms, l.CpuMs));
         var slowestLoadMs = recorder.Loads.Count == 0 ? 0 : FrameReport.Judged(slowestLoad.Ms, slowestLoad.CpuMs);
         Console.WriteLine($"  slowest frame: {slowest.JudgedMax:F1} ms in {slowest.Scene} (its frame {slowest.CpuMaxAt + 1}); " +

@@ -56,6 +56,10 @@ public static class Engine
     public static double LastFrameMilliseconds { get; private set; }
     /// <summary>CPU time the main thread spent in the last <see cref="Step"/> (NaN where the system does not tell).</summary>
     public static double LastFrameCpuMilliseconds { get; private set; }
+    /// <summary>Methods the main thread compiled in the last <see cref="Step"/> (code run for the first time).</summary>
+    public static long LastFrameCompiledMethods { get; private set; }
+    /// <summary>Bytes the main thread allocated in the last <see cref="Step"/>.</summary>
+    public static long LastFrameAllocatedBytes { get; private set; }
     public static Color ClearColor { get; set; } = Color.Black;
     /// <summary>The fixed frame step in seconds, or null when frames follow the wall clock.</summary>
     public static float? FixedDeltaTime
@@ -149,6 +153,8 @@ public static class Engine
         if (IsInFrame) throw new InvalidOperationException("Engine.Step cannot run inside a frame");
         var now = Now();
         var cpu = ThreadCpuClock.Seconds;
+        var compiled = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
         var delta = _fixedDelta ?? (GameTime.FrameCount == 0 ? 1f / Math.Max(1, GameTime.TargetFrameRate) : (float)Math.Max(0, now - _lastFrameStart));
         _lastFrameStart = now;
         GameTime.BeginFrame(delta, measured: _fixedDelta == null);
@@ -183,6 +189,8 @@ public static class Engine
         FramePacer.EndFrame(wokenOnPurpose || inputEvents > 0 || resumed || LastFramePainted || loads || _backend!.NeedsFrames);
         LastFrameMilliseconds = (Now() - now) * 1000;
         LastFrameCpuMilliseconds = (ThreadCpuClock.Seconds - cpu) * 1000;
+        LastFrameCompiledMethods = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - compiled;
+        LastFrameAllocatedBytes = GC.GetAllocatedBytesForCurrentThread() - allocated;
     }
 
     /// <summary>True when the last frame was painted; false when it would have shown what was already on screen.</summary>

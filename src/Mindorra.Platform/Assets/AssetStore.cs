@@ -294,7 +294,9 @@ public static class AssetStore
         }
         // Half the cores: reading ahead must not take every thread from the work it runs beside.
         var workers = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) };
-        return Task.Run(() => Parallel.ForEach(files, workers, f =>
+        // Handed out one at a time in the order given, so the pictures named first are read first.
+        var inOrder = System.Collections.Concurrent.Partitioner.Create(files, System.Collections.Concurrent.EnumerablePartitionerOptions.NoBuffering);
+        return Task.Run(() => Parallel.ForEach(inOrder, workers, f =>
         {
             try { ParsedFor(f.Path, f.Full); }
             catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException) { }

@@ -12,7 +12,8 @@ public sealed class FrameCostRecorder : IEngineSubsystem, IDisposable
 {
     readonly Dictionary<string, List<double>> frames = new();
     readonly Dictionary<string, List<double>> cpuFrames = new();
-    readonly List<(string Scene, double Ms, double CpuMs)> loads = new();
+    readonly Dictionary<string, List<(long Compiled, long Bytes)>> causes = new();
+    readonly List<(string Scene, double Ms, double CpuMs, long Compiled, long Bytes)> loads = new();
     string? scene;
 
     public FrameCostRecorder() => Engine.AddSubsystem(this);
@@ -22,7 +23,9 @@ public sealed class FrameCostRecorder : IEngineSubsystem, IDisposable
     /// <summary>The main thread's CPU time of the same frames, in milliseconds (NaN where the system does not tell).</summary>
     public IReadOnlyDictionary<string, List<double>> CpuFrames => cpuFrames;
     /// <summary>The frames that loaded a scene (its build ran at their end): the scene loaded, wall and main-thread CPU milliseconds.</summary>
-    public IReadOnlyList<(string Scene, double Ms, double CpuMs)> Loads => loads;
+    public IReadOnlyList<(string Scene, double Ms, double CpuMs, long Compiled, long Bytes)> Loads => loads;
+    /// <summary>Of the same frames: the methods the main thread compiled and the bytes it allocated.</summary>
+    public IReadOnlyDictionary<string, List<(long Compiled, long Bytes)>> Causes => causes;
 
     // Runs inside frame N, when LastFrameMilliseconds still holds frame N-1, which ran under `scene`.
     public void OnFrame()
@@ -36,8 +39,10 @@ public sealed class FrameCostRecorder : IEngineSubsystem, IDisposable
                 list.Add(Engine.LastFrameMilliseconds);
                 if (!cpuFrames.TryGetValue(scene, out var cpu)) cpuFrames[scene] = cpu = new List<double>();
                 cpu.Add(Engine.LastFrameCpuMilliseconds);
+                if (!causes.TryGetValue(scene, out var cause)) causes[scene] = cause = new List<(long, long)>();
+                cause.Add((Engine.LastFrameCompiledMethods, Engine.LastFrameAllocatedBytes));
             }
-            else loads.Add((now, Engine.LastFrameMilliseconds, Engine.LastFrameCpuMilliseconds));
+            else loads.Add((now, Engine.LastFrameMilliseconds, Engine.LastFrameCpuMilliseconds, Engine.LastFrameCompiledMethods, Engine.LastFrameAllocatedBytes));
         }
         scene = now;
     }

@@ -10,7 +10,8 @@ namespace Mindorra;
 /// <summary>
 /// Work the first screens need that has no place on a frame, started on worker threads once per
 /// process, as early as the program can (while the window and the sound device open): the fonts and
-/// the kerning of their common characters, the pictures of the start-up, the onboarding and the menu,
+/// the kerning of their common characters (then a few text layouts, which compile the layout's code), the
+/// pictures of the start-up, the onboarding and the menu,
 /// the debug symbols behind logged stacks, the log's redaction patterns, the system's cryptography
 /// (the first random token) and its time zone. Each piece is safe to use while it runs: a
 /// frame that needs one first simply waits for it or does it itself. It leaves half the worker threads
@@ -18,11 +19,11 @@ namespace Mindorra;
 /// </summary>
 public static class StartupWarmUp
 {
-    /// <summary>
-    /// The pictures of the first screens: the splash's icon, start-up, onboarding, menu and its house ads first, then
-    /// the rest of the shell's (the menu builds every tab, dialog and account panel with the menu, in one frame).
-    /// </summary>
-    public static readonly IReadOnlyList<string> FirstScreenPictures = [StartupSplash.IconPath, "ui/network", "ui/onboarding", "ui/menu", "ui/ads", "ui"];
+    /// <summary>The pictures of the first screens: the splash's icon, start-up, onboarding, menu and its house ads.</summary>
+    public static readonly IReadOnlyList<string> FirstScreenPictures = [StartupSplash.IconPath, "ui/network", "ui/onboarding", "ui/menu", "ui/ads"];
+
+    /// <summary>Read after the first screens and the game icons: the rest of the shell's pictures (the menu builds every tab, dialog and account panel at once).</summary>
+    public static readonly IReadOnlyList<string> ShellPictures = ["ui"];
 
     static readonly object Gate = new();
     static Task? _running;
@@ -31,8 +32,9 @@ public static class StartupWarmUp
     public static Task Begin()
     {
         lock (Gate) return _running ??= Task.WhenAll(
-            Task.WhenAll(TextFaces.Select(face => Task.Run(() => Fonts.Get(face).Prepare(Characters)))),
-            AssetStore.PreparePictures(FirstScreenPictures.Concat(GameIcons())),
+            Task.WhenAll(TextFaces.Select(face => Task.Run(() => Fonts.Get(face).Prepare(Characters))))
+                .ContinueWith(_ => Platform.Ui.TextLayoutWarmUp.Prepare(Fonts.Body), TaskScheduler.Default),
+            AssetStore.PreparePictures(FirstScreenPictures.Concat(GameIcons()).Concat(ShellPictures)),
             // A lambda of this assembly, so its symbols are read too.
             Task.Run(() => Log.PrepareStacks()),
             Task.Run(() => _ = LogRedaction.Redact("{\"token\":\"warm\"} a=b Bearer 0123456789abcdef me@mindorra.app")),
