@@ -41,5 +41,23 @@ public class AudioDeviceTests
         now = 1 + tap.Length + 0.01;
         Assert.False(a.IsPlaying);
         a.Dispose(); b.Dispose(); voice.Dispose();
+
+        // A clip nothing holds any more gives its upload back; one still held keeps it.
+        var uploaded = device.UploadedClips;
+        PlayAndDrop(device);
+        Assert.Equal(uploaded + 1, device.UploadedClips);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        device.CreateVoice(tap).Dispose();
+        Assert.Equal(uploaded, device.UploadedClips);
+        GC.KeepAlive(voice);
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static void PlayAndDrop(RaylibAudioBackend device)
+    {
+        var voice = device.CreateVoice(Synth.Chord("D4 F4 A4", 0.5f, Waveform.Sine, 0.2f));
+        voice.Play();
+        voice.Dispose();
     }
 }

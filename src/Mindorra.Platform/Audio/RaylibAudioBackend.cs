@@ -1,11 +1,19 @@
+using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
 using Raylib_cs;
 
 namespace Mindorra.Platform.Audio;
 
-/// <summary>The sound device through raylib. Each clip is uploaded once; voices are aliases of it.</summary>
+/// <summary>
+/// The sound device through raylib. Each clip is uploaded once, for as long as anything holds the clip; voices are
+/// aliases of it. A clip nothing holds any more (a closed game's sounds) gives its upload back at the next voice made.
+/// </summary>
 public sealed class RaylibAudioBackend : IAudioBackend
 {
-    private readonly Dictionary<AudioClip, Sound> _sounds = new(ReferenceEqualityComparer.Instance);
+    private readonly ConditionalWeakTable<AudioClip, Upload> _sounds = new();
+    // Uploads whose clip the collector found unreachable, unloaded on the thread that makes voices.
+    private readonly ConcurrentQueue<Sound> _orphans = new();
+    private int _uploaded;
     private readonly List<Voice> _voices = new();
     private readonly Func<double>? _clock;
     private bool _disposed;
@@ -25,15 +33,44 @@ public sealed class RaylibAudioBackend : IAudioBackend
 
     public bool IsSilent => false;
 
+    /// <summary>Clips uploaded to the device now.</summary>
+    public int UploadedClips => _uploaded;
+
     public IAudioVoice CreateVoice(AudioClip clip)
     {
-        if (!_sounds.TryGetValue(clip, out var sound)) _sounds[clip] = sound = Upload(clip);
-        var v = new Voice(this, clip, Raylib.LoadSoundAlias(sound));
+        FreeOrphans();
+        if (!_sounds.TryGetValue(clip, out var upload))
+        {
+            upload = new Upload(UploadClip(clip), _orphans);
+            _sounds.Add(clip, upload);
+            _uploaded++;
+        }
+        var v = new Voice(this, clip, Raylib.LoadSoundAlias(upload.Sound));
         _voices.Add(v);
         return v;
     }
 
-    private static unsafe Sound Upload(AudioClip clip)
+    private void FreeOrphans()
+    {
+        while (_orphans.TryDequeue(out var sound))
+        {
+            Raylib.UnloadSound(sound);
+            _uploaded--;
+        }
+    }
+
+    /// <summary>A clip's sound on the device; once the clip is gone (and so every voice of it), it is left to unload.</summary>
+    private sealed class Upload(Sound sound, ConcurrentQueue<Sound> orphans)
+    {
+        public readonly Sound Sound = sound;
+        public bool Unloaded;
+        ~Upload()
+        {
+            if (!Unloaded) orphans.Enqueue(Sound);
+        }
+    }
+
+    private static unsafe Sound UploadClip(AudioClip clip)
     {
         var pcm = clip.ToPcm16();
         fixed (short* p = pcm)
@@ -48,8 +85,14 @@ public sealed class RaylibAudioBackend : IAudioBackend
         if (_disposed) return;
         _disposed = true;
         foreach (var v in _voices.ToArray()) v.Dispose();
-        foreach (var s in _sounds.Values) Raylib.UnloadSound(s);
+        FreeOrphans();
+        foreach (var (_, upload) in _sounds)
+        {
+            upload.Unloaded = true;
+            Raylib.UnloadSound(upload.Sound);
+        }
         _sounds.Clear();
+        _uploaded = 0;
         Raylib.CloseAudioDevice();
     }
 
