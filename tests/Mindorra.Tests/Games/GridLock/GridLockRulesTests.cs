@@ -46,6 +46,8 @@ public class GridLockRulesTests
         var records = new List<GridLockData> { new() { moves = 1, layouts = [LayoutText.BuiltIn] } };
         Assert.Contains(LevelFile.Problems(records, 13), p => p.Contains("below 2"));
         Assert.Contains(LevelFile.Problems([new() { moves = 49, layouts = [LayoutText.BuiltIn] }], 4), p => p.Contains("colours"));
+        // One standing block and three lying ones: two colours are too few for the lying ones.
+        Assert.Contains(LevelFile.Problems([new() { moves = 3, layouts = ["____________AA_B_____B__CCCDD_EE____"] }], 2), p => p.Contains("colours"));
     }
 
     [Theory]
@@ -55,8 +57,11 @@ public class GridLockRulesTests
     [InlineData(30, 20)]
     [InlineData(8, 116)]
     [InlineData(15, 60)]
-    public void Points_fall_from_high_at_the_target_toward_low_and_are_uncapped_below_it(int moves, int points) =>
+    public void Points_fall_from_high_at_the_target_toward_low_and_are_uncapped_below_it(int moves, int points)
+    {
         Assert.Equal(points, MoveScore.Points(100, 20, moves, 10));
+        Assert.Equal(100, MoveScore.Points(100, 20, moves, 0)); // no target: nothing falls
+    }
 
     [Fact]
     public void The_target_is_drawn_per_record_and_only_the_first_record_of_it_supplies_layouts()
