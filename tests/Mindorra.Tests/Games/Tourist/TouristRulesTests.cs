@@ -160,14 +160,32 @@ public class TouristRulesTests(ITestOutputHelper output)
     }
 
     [Theory]
-    [InlineData(0, 0, 5, "at least 1")]
-    [InlineData(17, 1, 5, "pieces")]
-    [InlineData(4, 4, 5, "a full board takes no drop")]
-    [InlineData(4, 1, 0, "plays by rounds")]
-    public void The_loader_refuses_levels_that_cannot_be_played(int shapes, int placed, int rounds, string reason)
+    [InlineData(0, 0, 5, 10, 64, "at least 1")]
+    [InlineData(17, 1, 5, 10, 64, "pieces")]
+    [InlineData(16, 1, 5, 10, 60, "need 64 cells")]
+    [InlineData(4, 4, 5, 10, 64, "a full board takes no drop")]
+    [InlineData(4, -1, 5, 10, 64, "placedShapes -1")]
+    [InlineData(4, 1, 0, 10, 64, "plays by rounds")]
+    [InlineData(4, 1, 5, 0, 64, "estRound 0")]
+    [InlineData(16, 15, 1, 1, 64, null)] // the largest board the scene holds, with one piece left to drop
+    public void The_loader_refuses_levels_that_cannot_be_played(int shapes, int placed, int rounds, int estRound, int cells, string? reason)
     {
         var d = new Tourist.Config.Difficulty { shapes = shapes, placedShapes = placed, numRounds = rounds };
-        d.time.estRound = 10;
-        Assert.Contains(reason, ConfigCheck.Problem(d, 16, 64));
+        d.time.estRound = estRound;
+        var problem = ConfigCheck.Problem(d, 16, cells);
+        if (reason == null) Assert.Null(problem);
+        else Assert.Contains(reason, problem);
+    }
+
+    [Fact]
+    public void A_config_is_refused_by_the_first_level_that_cannot_be_played_and_the_message_names_it()
+    {
+        var config = GameConfigLoader.Load<Tourist.Config>(Tourist.GameName);
+        ConfigCheck.Check(config, 16, 64);
+        // Two levels: the first as shipped, the top one asking for more pieces than the scene has.
+        config.maxLevel = 1;
+        config.highestDifficulty.shapes = 17;
+        var e = Assert.Throws<InvalidDataException>(() => ConfigCheck.Check(config, 16, 64));
+        Assert.Equal("level 1: 17 shapes; the scene has 16 pieces", e.Message);
     }
 }
