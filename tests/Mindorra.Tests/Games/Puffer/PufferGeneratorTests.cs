@@ -96,6 +96,48 @@ public class PufferGeneratorTests(ITestOutputHelper output)
         }
         // The very top of the list: its last riddle.
         Assert.Equal("HORSE", RoundGenerator.Choose(all, 1, 1f, 1f, new List<string>()).Single().RightAnswer);
+        Assert.Empty(RoundGenerator.Choose(new List<Riddle>(), 2, 0f, 1f, new List<string>()));
+
+        // Five riddles, two a round: the third round finds one left, then takes another from the restarted list,
+        // which keeps the one it found asked.
+        var five = RiddleList.Read("word,clue\nlion,big cat\nbear,big brown animal\nwolf,it howls\nhorse,it neighs\nmule,half a horse");
+        for (var round = 0; round < 12; round++)
+        {
+            var chosen = RoundGenerator.Choose(five, 2, 0f, 1f, new List<string>());
+            Assert.Equal(2, chosen.Distinct().Count());
+            Assert.All(chosen, r => Assert.True(r.WasUsed));
+        }
+    }
+
+    private static List<Riddle> Numbered(int count) =>
+        RiddleList.Read(string.Join("\n", Enumerable.Range(0, count).Select(i => $"word{i:D3},clue {i}")));
+
+    [Fact]
+    public void The_riddles_of_a_round_are_drawn_at_random_from_the_window_the_level_sets()
+    {
+        var firsts = new HashSet<string>();
+        for (var seed = 0; seed < 40; seed++)
+        {
+            var all = Numbered(20);
+            using var _ = new RandomScope(new SeededRandom(seed));
+            var chosen = RoundGenerator.Choose(all, 2, 0.25f, 0.5f, new List<string>());
+            Assert.Equal(2, chosen.Distinct().Count());
+            Assert.All(chosen, r => Assert.InRange(all.IndexOf(r), 5, 9));
+            firsts.Add(chosen[0].RightAnswer);
+        }
+        Assert.Equal(5, firsts.Count);
+    }
+
+    [Fact]
+    public void When_the_widening_draws_find_nothing_new_the_unasked_riddles_nearest_the_window_are_taken()
+    {
+        // Window [200, 202) of 400; everything the hundred draws can reach (100 … 301) has been asked.
+        var all = Numbered(400);
+        for (var i = 100; i < 302; i++) all[i].WasUsed = true;
+        using var _ = new RandomScope(new SeededRandom(1));
+        var chosen = RoundGenerator.Choose(all, 3, 0.5f, 0.505f, new List<string>());
+        Assert.Equal([99, 302, 98], chosen.Select(r => all.IndexOf(r)));
+        Assert.All(chosen, r => Assert.True(r.WasUsed));
     }
 
     [Fact]

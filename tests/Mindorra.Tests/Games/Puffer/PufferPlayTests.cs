@@ -186,6 +186,92 @@ public class PufferPlayTests
         Assert.True(game.topGamePanel.GetCurrentScore() - score >= d.score.correct / game.topGamePanel.GetMaxRound(),
             $"the round gave {game.topGamePanel.GetCurrentScore() - score} points; its base is {d.score.correct} over {game.topGamePanel.GetMaxRound()} rounds");
         Assert.Equal(level + game._config.levelIncrease, game.currentLevel);
+        Assert.Equal(1, game._stats.roundsCleared);
+    }
+
+    [Fact]
+    public void A_round_deals_its_chunks_shuffled_over_the_bubbles_hides_the_rest_and_shows_each_clues_chunk_count()
+    {
+        using var host = Start();
+        var game = GameTestKit.Load<Main>(host, Main.SceneName);
+        var player = new PufferPlayer(game);
+        GameTestKit.PlayFromPreGame(host, game);
+        host.StepUntil(() => player.ReadyForAnswer, 600, "the first round");
+        var chunks = game.currentQuestions.SelectMany(r => r.Chunks).ToList();
+        var shown = game.letters.Where(b => b.IsVisible).ToList();
+        Assert.Equal(chunks.Order(), shown.Select(b => b.LettersText).Order());
+        Assert.All(shown, b => Assert.True(b.TakesInput));
+        Assert.All(game.letters.Except(shown), b => Assert.Equal(("", false), (b.LettersText, b.TakesInput)));
+        Assert.NotEqual(chunks, game.letters.Take(chunks.Count).Select(b => b.LettersText));
+        Assert.Equal(game.currentQuestions.Select(r => "x" + r.Chunks.Count), game.activePrompts.Select(p => p.NumberOfChunksText));
+    }
+
+    [Fact]
+    public void A_skip_sends_a_chunk_in_the_fish_home_spells_every_unfound_answer_from_its_own_bubbles_and_the_next_round_takes_taps()
+    {
+        using var host = Start();
+        // The bubbles lie so that the first free bubble is never the chunk wanted next.
+        var game = PlayRound(host, [("RAIN", "RA|IN"), ("DOGMA", "DOG|MA")], "IN|MA|XY|RA|DOG");
+        Tap(host, game, "XY"); // one chunk of two: waits in the fish
+        var level = game.currentLevel;
+        game.topGamePanel!.skipRoundButton!.Press();
+        host.Step(20);
+        game.gamePopUp!.yesButton!.Press();
+        Assert.Equal(level + game.currentDifficulty.restartRankOffset, game.currentLevel);
+        var spelled = new HashSet<string>();
+        var tapTaken = false;
+        host.StepUntil(() =>
+        {
+            spelled.Add(game.answerFishFish!.Text);
+            if (game.currentState == TestState.ShowingInfo && game.answerFishFish.Text.Length > 0 && game.letters[2].TakesInput) tapTaken = true;
+            return game.currentState is TestState.Idle or TestState.ShowingTest;
+        }, 900, "the show-down and the round's end");
+        Assert.Contains("RAIN", spelled);
+        Assert.Contains("DOGMA", spelled);
+        Assert.DoesNotContain(spelled, t => t.StartsWith("XY", StringComparison.Ordinal) && t.Length > 2);
+        Assert.False(tapTaken, "a bubble took taps during the show-down");
+        Assert.Equal((1, 0), (game._stats.incorrect, game._stats.roundsCleared)); // the chunk sent home is a wrong try; the round is not cleared
+
+        // The show-down gave the input back: the next round's bubbles fly to the fish, and the fish can be cleared.
+        var player = new PufferPlayer(game);
+        host.StepUntil(() => player.ReadyForAnswer, 600, "the next round");
+        var bubble = player.TappableBubbles()[0];
+        host.Tap(bubble.GameObject);
+        host.StepUntil(() => game.answerFishFish!.Text == bubble.LettersText && game.answerFishFish.State == FishState.Idle, 120, "the chunk in the fish");
+        host.Tap(game.clearButton!);
+        Assert.Equal(("", 2), (game.answerFishFish!.Text, game._stats.incorrect));
+    }
+
+    [Fact]
+    public void A_skip_confirmed_while_a_wrong_word_springs_back_does_nothing()
+    {
+        using var host = Start();
+        var game = PlayRound(host, [("RAIN", "RA|IN"), ("DOGMA", "DOG|MA")], "RA|IN|DOG|MA");
+        Tap(host, game, "MA");
+        Tap(host, game, "RA"); // two chunks and no word
+        Assert.True(game.ShowingDown);
+        var level = game.currentLevel;
+        game.OnSkipped();
+        Assert.Equal(level, game.currentLevel);
+        host.StepUntil(() => !game.ShowingDown && game.letters[0].TakesInput, 120, "the spring back");
+        Assert.Equal(TestState.AwaitingInput, game.currentState);
+        Assert.Equal(["RAIN", "DOGMA"], game.currentAnswers);
+    }
+
+    [Fact]
+    public void Data_at_the_edges_of_what_the_game_plays_starts_one_clue_rounds()
+    {
+        using var host = Start();
+        var game = GameTestKit.Load<Main>(host, Main.SceneName, g =>
+        {
+            foreach (var d in new[] { g.Config.lowestDifficulty, g.Config.highestDifficulty })
+                (d.minChunkSize, d.numPrompts, d.minDifficulty, d.maxDifficulty) = (1, 1, 0.5f, 0.5f);
+        });
+        var player = new PufferPlayer(game);
+        GameTestKit.PlayFromPreGame(host, game);
+        host.StepUntil(() => player.ReadyForAnswer, 600, "the first round");
+        Assert.Null(game.startError);
+        Assert.Single(game.activePrompts);
     }
 
     public static TheoryData<string, string> Refusals => new()
@@ -193,6 +279,8 @@ public class PufferPlayTests
         { "minChunkSize", "gives empty chunks" },
         { "numPrompts", "the panel has 5 prompts" },
         { "window", "is not inside 0…1" },
+        { "windowBelow", "is not inside 0…1" },
+        { "topLevel", "level 1: numPrompts 6" },
         { "numRounds", "numRounds must be above 0" },
         { "badWords", "is not in upper case" },
         { "riddles", "the riddle list is empty" },
@@ -211,6 +299,8 @@ public class PufferPlayTests
                 case "minChunkSize": top.minChunkSize = 0; break;
                 case "numPrompts": top.numPrompts = 6; break;
                 case "window": top.minDifficulty = 0.9f; top.maxDifficulty = 0.7f; break;
+                case "windowBelow": top.minDifficulty = -0.2f; break;
+                case "topLevel": g.Config.maxLevel = 1; top.numPrompts = 6; break; // only the top level is at fault
                 case "numRounds": g.Config.lowestDifficulty.numRounds = 0; break;
                 case "badWords": g.badWordsFile = "games/Puffer/WORDNET-LICENSE.txt"; break;
                 case "riddles": g.questionsListFile = "games/Puffer/badwords.txt"; break;

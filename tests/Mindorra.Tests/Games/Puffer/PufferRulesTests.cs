@@ -11,6 +11,8 @@ public class PufferRulesTests
     [InlineData("dog,a loyal pet\nhen,a bird", "DOG", "A loyal pet")] // no header: the first line is a riddle
     [InlineData("clue,word\nbarks at the postman,Dog", "DOG", "Barks at the postman")] // the header swaps the columns
     [InlineData("word,clue\r\nowl,hoots, at night, in woods\r\n", "OWL", "Hoots, at night, in woods")] // the last field keeps its commas
+    [InlineData("id,word,clue\n1,bear\n2,lion,big cat", "LION", "Big cat")] // a line short of the clue column is skipped
+    [InlineData("word,clue\nlion,\"\"", "LION", "")] // a clue of quotes alone is empty (and logged)
     public void The_list_reads_its_header_columns_quotes_and_commas(string text, string answer, string hint)
     {
         var riddle = RiddleList.Read(text)[0];
@@ -41,6 +43,7 @@ public class PufferRulesTests
     [InlineData(2, 3, 4, 3, 4)]
     [InlineData(3, 3, 3, 3, 4)] // equal bounds allow one more
     [InlineData(5, 2, 2, 2, 3)]
+    [InlineData(2, 2, 5, 2, 5)] // the upper bound is the data's when it lies above the lower one
     public void Chunk_bounds(int prompts, int min, int max, int low, int high) =>
         Assert.Equal((low, high), RoundGenerator.Bounds(prompts, min, max));
 
@@ -54,6 +57,14 @@ public class PufferRulesTests
         using var _ = new RandomScope(new SeededRandom(3));
         for (var i = 0; i < 40; i++)
             Assert.Equal(chunks.Split('|'), ChunkCutter.Cut(answer, low, high, ["BAS"]));
+    }
+
+    [Fact]
+    public void With_one_letter_chunks_allowed_no_cut_leaves_a_lone_last_letter()
+    {
+        using var _ = new RandomScope(new SeededRandom(4));
+        var cuts = Enumerable.Range(0, 200).Select(_ => string.Join("|", ChunkCutter.Cut("ABCD", 1, 3, [])!)).ToHashSet();
+        Assert.Equal(["A|B|CD", "A|BCD", "AB|CD"], cuts.Order());
     }
 
     [Fact]
