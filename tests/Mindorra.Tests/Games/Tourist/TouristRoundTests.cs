@@ -104,7 +104,10 @@ public class TouristRoundTests
         DragFirstSquare(host, piece, TestHost.ScreenPointOf(Home(game, 0).GameObject));
         Settle(host);
         host.StepSeconds(2f);
-        game.ResetRound();
+        game.topGamePanel!.resetRoundButton!.Press();
+        host.Step(20);
+        Assert.Equal(Tourist.ResetTitle, game.gamePopUp!.titleText!.Value);
+        game.gamePopUp.yesButton!.Press();
         var resetAt = GameTime.Time;
         Settle(host);
         Assert.Empty(Tourist.Copies);
@@ -112,9 +115,22 @@ public class TouristRoundTests
         Assert.Equal(resetAt, game._stats.responseTime);
         Assert.Equal(taken, game._activeCells.Count(c => !c.IsFree));
 
-        // Skip ends the round unscored and moves the level by the restart offset.
+        // Skip ends the round unscored and moves the level by the restart offset. With pieces left in the tray, the
+        // placed and pre-placed pieces and the free cells all fall together; a reset during the fall changes nothing.
+        DragFirstSquare(host, piece, TestHost.ScreenPointOf(Home(game, 0).GameObject));
+        Settle(host);
         var level = game.currentLevel;
-        Assert.True(game.OnDoRoundSkipIfAwaitingInput());
+        game.topGamePanel.skipRoundButton!.Press();
+        host.Step(20);
+        Assert.Equal(Tourist.SkipTitle, game.gamePopUp.titleText!.Value);
+        game.gamePopUp.yesButton!.Press();
+        host.StepUntil(() => Tourist.Copies.Any(c => c._fallOffTween is { Enabled: true }), 60 * 5, "the fall");
+        var board = game._placedShapes.Concat(game._lockedShapes).ToList();
+        Assert.Equal(1 + game.currentDifficulty.placedShapes, board.Count);
+        Assert.All(board, p => Assert.Equal(game._cellFallDelay, p._fallOffTween!.Delay));
+        Assert.All(game._activeCells.Where(c => c.IsFree), c => Assert.Equal(game._cellFallDelay, c._fallOffTween!.Delay));
+        game.ResetRound();
+        Assert.Equal(board, game._placedShapes.Concat(game._lockedShapes));
         host.StepUntil(() => game.currentState is TestState.ShowingTest or TestState.AwaitingInput, 60 * 10, "the next round");
         Assert.Equal(level - 1, game.currentLevel);
         Assert.Equal(0, game._stats.moves);
