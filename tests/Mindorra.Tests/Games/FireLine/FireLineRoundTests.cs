@@ -45,6 +45,8 @@ public class FireLineRoundTests
         game.OnPressOperator(Op(game, "÷").GameObject);
         t[1].OnPress(true);
         Assert.Equal("", game._equationLabel.Text); // 7 ÷ 2 clears
+        Assert.True(t[1].collidable && !t[1].isPressed, "the refused number is not marked");
+        Assert.DoesNotContain(Flyers(), f => f._parent == t[1]);
         host.Step(30);
         Assert.True(t[0].collidable && !t[0].isPressed, "the tile is tappable again");
         t[3].OnPress(true);
@@ -55,6 +57,21 @@ public class FireLineRoundTests
         game.OnPressOperator(Op(game, "+").GameObject);
         t[4].OnPress(true);
         Assert.True(game._equationLabel.Text == "3" || game.currentState == TestState.CorrectAnswer);
+    }
+
+    [Theory]
+    [InlineData(false, TestState.AwaitingInput)]  // the first number waits for an operator
+    [InlineData(true, TestState.CorrectAnswer)]   // a single number is already an equation
+    public void A_single_number_equal_to_an_answer_matches_only_when_single_numbers_are_allowed(bool allowed, TestState state)
+    {
+        var (host, game) = Start(change: g => g.Config.allowSingleNumbers = allowed);
+        using var _ = host;
+        var t = Lay(game, game.ShownAnswers[0], 2);
+        t[0].OnPress(true);
+        Assert.Equal(state, game.currentState);
+        if (!allowed) return;
+        host.StepUntil(() => game.currentState == TestState.AwaitingInput, 60, "the match to end");
+        Assert.Equal((1, 1), (game._stats.total, game._stats.longestStreak));
     }
 
     private static FireLineNumber[] Flyers() =>
@@ -163,7 +180,7 @@ public class FireLineRoundTests
     [Fact]
     public void A_freeze_stops_the_rows_and_they_thaw_back_to_their_speed()
     {
-        var (host, game) = Start();
+        var (host, game) = Start(change: g => g.Config.minTilesForSpeedup = 0); // no speed-up: the step stays one length
         using var _ = host;
         game.freezeNumbers();
         var y = game._rows[0].Transform.LocalPosition.Y;
@@ -172,7 +189,19 @@ public class FireLineRoundTests
         host.Step((int)(60 * (game.currentDifficulty.frozenTime - 1.5f)));
         Assert.True(game._isFrozen);
         Assert.Equal(y, game._rows[0].Transform.LocalPosition.Y, 2);
-        host.StepUntil(() => !game._isFrozen, (int)(60 * (game.currentDifficulty.thawTime + 1)), "the thaw");
+        // The thaw: from three times a step's length (at factor 1) down to the normal step, never quicker.
+        var durations = new List<float>();
+        host.StepUntil(() =>
+        {
+            var d = game._rows[0].scroll!.Duration;
+            if (d < 1e30f) durations.Add(d);
+            return !game._isFrozen;
+        }, (int)(60 * (game.currentDifficulty.thawTime + 1)), "the thaw");
+        var (move, normal) = (game.timeForScrollStep, game.timeForScrollStep / game._scrollSpeedupFactor);
+        Assert.True(durations.Count > 10, $"{durations.Count} frames of thaw");
+        Assert.InRange(durations[0], 0.95f * (2 * move + normal), 1.001f * (2 * move + normal));
+        Assert.All(durations.Zip(durations.Skip(1)), p => Assert.True(p.Second <= p.First + 1e-4f, $"the rows slowed again: {p.First} then {p.Second}"));
+        Assert.True(durations[^1] >= normal - 1e-4f && durations[^1] < normal + 0.1f * move, $"the thaw ended at {durations[^1]} s, normal {normal} s");
         host.Step(10);
         var step = game.timeForScrollStep / game._scrollSpeedupFactor;
         Assert.True(game._rows.All(r => Math.Abs(r.scroll!.Duration - step) < 1e-3f), $"the rows are back to a step of {step} s");
@@ -204,8 +233,7 @@ public class FireLineRoundTests
         Assert.Equal(TestState.CorrectAnswer, game.currentState);
         host.StepUntil(() => game.currentState == TestState.AwaitingInput, 60, "the match to end");
         Assert.True(explodes != (t[2].active && t[3].active), $"{because}: the other tiles {(explodes ? "stay" : "went")}");
-        if (explodes) Assert.True(game._stats.correct >= 4, $"{because}: {game._stats.correct} tiles used");
-        else Assert.True(2 == game._stats.correct, $"{because}: {game._stats.correct} tiles used");
+        Assert.True((explodes ? 4 : 2) == game._stats.correct, $"{because}: {game._stats.correct} tiles used"); // each tile once
         Assert.True(freezes == game._isFrozen, $"{because}: frozen {game._isFrozen}");
     }
 
@@ -287,6 +315,7 @@ public class FireLineRoundTests
         });
         using var _ = host;
         Assert.Equal(Math.Min(fed, game._numberOfColumns), game.ActiveTiles.Count());
+        Assert.True(game.ActiveTiles.All(t => t.Transform.Parent == game._rows[0].Transform), "the top row is fed as play begins");
     }
 
     [Fact]

@@ -217,6 +217,22 @@ public class VodaRuruvozRoundTests
     }
 
     [Fact]
+    public void Clearing_the_board_takes_every_fruit_and_wheel_away_within_the_time_it_gives()
+    {
+        var (host, game, _) = Play(20);
+        using var _ = host;
+        var cells = game.fruit.Select(f => f.Transform.LocalPosition).ToArray();
+        var wheels = game.ActiveWheels.Select(w => (Wheel: w, X: TestHost.ScreenPointOf(w.scrollView!.GameObject).X)).ToList();
+        var end = game.StartFallOff();
+        host.StepSeconds(end + 0.05f);
+        for (var i = 0; i < cells.Length; i++)
+            Assert.True(cells[i].Y - game.fruit[i].Transform.LocalPosition.Y > 700f, $"fruit {i} has not fallen away");
+        foreach (var (wheel, x) in wheels)
+            Assert.True(TestHost.ScreenPointOf(wheel.scrollView!.GameObject).X - x > Mindorra.Platform.Input.DesignSpace.Width / 2, "a wheel has not slid out");
+        currentGameData = null;
+    }
+
+    [Fact]
     public void The_submit_button_fades_and_takes_no_press_while_a_wheel_is_dragged()
     {
         var (host, game, _) = Play(20);
