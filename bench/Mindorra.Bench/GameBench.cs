@@ -9,7 +9,8 @@ namespace Mindorra.Bench;
 /// <summary>
 /// Frame cost of one game played headless by its automatic player through a whole session (right answers with a
 /// wrong one now and then), from the pre-game panel to the result panel. Reports wall and CPU time (median, p99, max;
-/// goal: no frame over 16.7 ms, judged on CPU time).
+/// goal: no frame over 16.7 ms, judged on CPU time). The start-up's warm-up runs first, as it does in the app before
+/// any game can open.
 /// </summary>
 public static class GameBench
 {
@@ -27,6 +28,7 @@ public static class GameBench
         int answers;
         using (var host = GameTestKit.StartHost(scene, lastLevel: args.Length > 2 ? int.Parse(args[2]) : 10, seed: 7))
         {
+            StartupWarmUp.Begin().Wait();
             recorder = new FrameCostRecorder();
             var game = GameTestKit.Load<GameFramework>(host, scene);
             var player = GameTestKit.PlayerFor(game);

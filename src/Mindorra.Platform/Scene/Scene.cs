@@ -52,6 +52,8 @@ public sealed class SceneOperation
 {
     private readonly TaskCompletionSource<bool> _done = new();
     internal Action? Completed;
+    /// <summary>The scene's preparation started when the load was asked for; the build waits for it.</summary>
+    internal Task? Preparation;
 
     internal SceneOperation(string sceneName) => SceneName = sceneName;
 

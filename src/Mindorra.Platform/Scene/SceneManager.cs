@@ -12,6 +12,8 @@ public static class SceneManager
 {
     private const string KeptSceneName = "DontDestroyOnLoad";
     private static readonly Dictionary<string, Action<Scene>> Builders = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, Func<Task>> Preparations = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, Task> Prepared = new(StringComparer.Ordinal);
     private static readonly List<Scene> Loaded = new();
     private static readonly List<(SceneOperation op, LoadSceneMode mode, bool unload)> Pending = new();
     private static Scene? _active;
@@ -25,10 +27,32 @@ public static class SceneManager
     /// <summary>Raised when the active scene changes (old, new).</summary>
     public static event Action<Scene?, Scene>? ActiveSceneChanged;
 
-    public static void Register(string sceneName, Action<Scene> build)
+    /// <summary>
+    /// Registers a scene's builder; <paramref name="prepare"/>, when given, is work its build and first frames need that
+    /// can run off the main thread (reading its pictures and data): it starts on a worker when the load is asked for (or
+    /// earlier, by <see cref="Prepare"/>), and the build waits for it, so the frames after the build only use what it read.
+    /// </summary>
+    public static void Register(string sceneName, Action<Scene> build, Func<Task>? prepare = null)
     {
         ArgumentException.ThrowIfNullOrEmpty(sceneName);
         Builders[sceneName] = build ?? throw new ArgumentNullException(nameof(build));
+        if (prepare != null) Preparations[sceneName] = prepare;
+        else Preparations.Remove(sceneName);
+        Prepared.Remove(sceneName);
+    }
+
+    /// <summary>
+    /// Starts the preparation of a scene (see <see cref="Register"/>) if it has one and none is under way: a screen that
+    /// knows which scene comes next may call this ahead of the load. The task ends when the preparation does.
+    /// </summary>
+    public static Task Prepare(string sceneName)
+    {
+        if (Prepared.TryGetValue(sceneName, out var running) && !running.IsCompleted) return running;
+        if (!Preparations.TryGetValue(sceneName, out var prepare)) return Task.CompletedTask;
+        // On a worker: the main thread may wait for it, so it must never need the main thread itself.
+        var task = Task.Run(prepare);
+        Prepared[sceneName] = task;
+        return task;
     }
 
     public static bool IsRegistered(string sceneName) => Builders.ContainsKey(sceneName);
@@ -56,7 +80,7 @@ public static class SceneManager
     /// <summary>Loads a scene; during a frame the load happens after that frame.</summary>
     public static void LoadScene(string sceneName, LoadSceneMode mode = LoadSceneMode.Single)
     {
-        var op = new SceneOperation(sceneName);
+        var op = new SceneOperation(sceneName) { Preparation = Prepare(sceneName) };
         if (Engine.IsInFrame) Pending.Add((op, mode, false));
         else Load(op, mode);
     }
@@ -64,7 +88,7 @@ public static class SceneManager
     /// <summary>Loads a scene at the end of the current (or next) frame, then calls <paramref name="completed"/>.</summary>
     public static SceneOperation LoadSceneAsync(string sceneName, LoadSceneMode mode = LoadSceneMode.Single, Action? completed = null)
     {
-        var op = new SceneOperation(sceneName) { Completed = completed };
+        var op = new SceneOperation(sceneName) { Completed = completed, Preparation = Prepare(sceneName) };
         Pending.Add((op, mode, false));
         return op;
     }
@@ -101,6 +125,7 @@ public static class SceneManager
         {
             for (var i = Loaded.Count - 1; i >= 0; i--) UnloadScene(Loaded[i]);
         }
+        AwaitPreparation(op);
         var scene = new Scene(op.SceneName) { IsLoaded = true };
         Loaded.Add(scene);
         if (mode == LoadSceneMode.Single || _active == null) SetActive(scene);
@@ -118,6 +143,14 @@ public static class SceneManager
         try { SceneLoaded?.Invoke(scene, mode); }
         catch (Exception e) { Log.Exception(e, "[SceneManager] "); }
         op.Finish(true);
+    }
+
+    /// <summary>Waits for the scene's preparation; one that failed is logged and the build goes on without it.</summary>
+    private static void AwaitPreparation(SceneOperation op)
+    {
+        if (op.Preparation is not { IsCompletedSuccessfully: false } task) return;
+        try { task.GetAwaiter().GetResult(); }
+        catch (Exception e) { Log.Exception(e, $"[SceneManager] preparing '{op.SceneName}': "); }
     }
 
     private static void Unload(SceneOperation op)
@@ -250,6 +283,11 @@ public static class SceneManager
         _active = null;
         _building = null;
         _kept = null;
-        if (!keepBuilders) Builders.Clear();
+        if (!keepBuilders)
+        {
+            Builders.Clear();
+            Preparations.Clear();
+        }
+        Prepared.Clear();
     }
 }

@@ -118,4 +118,40 @@ public class SceneLoadTests
         host.StepUntil(() => later == null, 40, "the delayed destroy");
         Assert.InRange(host.FrameCount, 61 + 29, 61 + 31);
     }
+
+    [Fact]
+    public void A_scene_is_built_only_after_its_preparation_which_runs_on_a_worker_for_each_opening_and_a_failed_one_is_logged()
+    {
+        using var host = TestHost.Start();
+        Log.ConsoleEnabled = false;
+        try
+        {
+            var main = Environment.CurrentManagedThreadId;
+            var runs = 0;
+            var preparedOnWorker = false;
+            var ready = false;
+            SceneManager.Register("game", _ => new GameObject(ready ? "board" : "unprepared board"), async () =>
+            {
+                Interlocked.Increment(ref runs);
+                preparedOnWorker = Environment.CurrentManagedThreadId != main;
+                await Task.Delay(30);
+                ready = true;
+            });
+            SceneManager.Register("broken", _ => new GameObject("bare board"), () => throw new InvalidDataException("bad pictures"));
+
+            var op = SceneManager.LoadSceneAsync("game");
+            host.Step();
+            Assert.True(op.Succeeded);
+            Assert.NotNull(host.Find("board"));
+            Assert.True(preparedOnWorker);
+            host.LoadScene("game");
+            Assert.NotNull(host.Find("board"));
+            Assert.Equal(2, runs);
+
+            host.LoadScene("broken");
+            Assert.NotNull(host.Find("bare board"));
+            Assert.Contains(host.Errors, e => e.Message.Contains("'broken'"));
+        }
+        finally { Log.ConsoleEnabled = true; }
+    }
 }
