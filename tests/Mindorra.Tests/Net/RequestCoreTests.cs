@@ -30,8 +30,9 @@ public class RequestCoreTests
         Assert.NotEqual("Ada", app.App.userData.guest.name);
         Assert.Contains(app.Host.Logged, l => l.Message.Contains("Reply refused: longer than", StringComparison.Ordinal));
         Assert.DoesNotContain(app.Host.Logged, l => l.Message.Length > 100_000);
-        var longest = frames.Frames.Values.SelectMany(f => f).DefaultIfEmpty(0).Max();
-        Assert.True(longest < 150, $"the longest frame took {longest:0.#} ms");
+        // A frame that read, logged or parsed the reply would allocate at least its length on the main thread.
+        var most = frames.Causes.Values.SelectMany(f => f).Select(c => c.Bytes).Concat(frames.Loads.Select(l => l.Bytes)).DefaultIfEmpty(0).Max();
+        Assert.True(most < huge.Length / 2, $"a frame allocated {most:N0} bytes on the main thread, against a reply of {huge.Length:N0} characters");
     }
 
     [Fact]
