@@ -35,14 +35,29 @@ public class RubiksFaceDataTests
     }
 
     [Theory]
-    [InlineData(0, 3, 6, "the session needs a round count")]
-    [InlineData(5, 6, 5, "6 colours asked, the palette holds 5")]
-    [InlineData(5, 5, 5, null)]
-    public void Data_without_a_round_count_or_with_too_small_a_palette_is_refused(int rounds, int colours, int palette, string? problem)
+    [InlineData(0, 3, 6, 10, "the session needs a round count")]
+    [InlineData(5, 6, 5, 10, "6 colours asked, the palette holds 5")]
+    [InlineData(5, 1, 1, 10, "the palette needs two colours")]
+    [InlineData(5, 3, 6, 0, "no expected round time")]
+    [InlineData(5, 5, 5, 1, null)]
+    public void Data_without_a_round_count_or_with_too_small_a_palette_is_refused(int rounds, int colours, int palette, int estRound, string? problem)
     {
         var d = Config.Interpolate(0f);
         d.numRounds = rounds;
         d.ColorCount = colours;
+        d.time.estRound = estRound;
         Assert.Equal(problem, ConfigCheck.Problem(d, palette));
+    }
+
+    [Fact]
+    public void A_config_is_refused_by_the_level_that_cannot_be_played_and_the_message_names_it()
+    {
+        var config = GameConfigLoader.Load<RubiksFace.Config>(RubiksFace.GameName);
+        ConfigCheck.Check(config, RubiksFaceLayout.TileColours.Length);
+        // Two levels: the first as shipped, the top one asking for more colours than the palette holds.
+        config.maxLevel = 1;
+        config.highestDifficulty.ColorCount = RubiksFaceLayout.TileColours.Length + 1;
+        var e = Assert.Throws<InvalidDataException>(() => ConfigCheck.Check(config, RubiksFaceLayout.TileColours.Length));
+        Assert.StartsWith($"level 1: {RubiksFaceLayout.TileColours.Length + 1} colours asked", e.Message);
     }
 }

@@ -62,6 +62,10 @@ public class ZuzivadeVorezudDataTests
         { "no time for a dragon", d => d.roundTime = 0f, "roundTime 0" },
         { "a window of a handful of lines", d => (d.lowestPercentile, d.highestPercentile) = (0.5f, 0.52f), "a session needs" },
         { "rounds instead of a clock", d => d.numRounds = 10, "runs on the clock" },
+        { "no session clock", d => d.levelTime = 0f, "levelTime 0 must be above 0" },
+        { "a window below the list", d => (d.lowestPercentile, d.highestPercentile) = (-0.1f, 0.5f), "must lie inside 0…1" },
+        { "a window past the list", d => (d.lowestPercentile, d.highestPercentile) = (0.5f, 1.1f), "must lie inside 0…1" },
+        { "an empty window", d => (d.lowestPercentile, d.highestPercentile) = (0.5f, 0.5f), "not be empty" },
     };
 
     [Theory]
