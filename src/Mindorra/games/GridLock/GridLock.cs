@@ -69,8 +69,8 @@ public sealed partial class GridLock : GameFramework<GridLock.Config, GridLock.C
     {
         if (_answerBlock == null || _cellGrid == null) throw new InvalidDataException("the scene has no board");
         if (_shortBlockSprites.Length == 0 || _longBlockSprites.Length == 0) throw new InvalidDataException("no block pictures");
-        _allLayouts = LevelFile.Parse(_levelData);
-        if (LevelFile.Problems(_allLayouts, _allShapeColors.Length).FirstOrDefault() is { } problem) throw new InvalidDataException("level file: " + problem);
+        (_allLayouts, var problem) = LevelFile.Checked(_levelData, _allShapeColors.Length);
+        if (problem != null) throw new InvalidDataException("level file: " + problem);
         if (ConfigCheck.Problems(_config, _allLayouts).FirstOrDefault() is { } bad) throw new InvalidDataException(bad);
         if (_blockSource != null) _blockSource.Clip = _moveBlockClip;
         _buttonTween?.Rewind();

@@ -50,6 +50,20 @@ public class GridLockRulesTests
         Assert.Contains(LevelFile.Problems([new() { moves = 3, layouts = ["____________AA_B_____B__CCCDD_EE____"] }], 2), p => p.Contains("colours"));
     }
 
+    [Fact]
+    public void The_level_file_is_checked_again_whenever_its_text_or_the_colours_change()
+    {
+        var good = $"[{{\"moves\":49,\"layouts\":[\"{LayoutText.BuiltIn}\"]}}]";
+        var low = good.Replace("49", "1");
+        var (records, problem) = LevelFile.Checked(good, 13);
+        Assert.Null(problem);
+        Assert.Same(records, LevelFile.Checked(good, 13).Records);
+        Assert.Contains("below 2", LevelFile.Checked(low, 13).Problem);
+        Assert.Contains("colours", LevelFile.Checked(good, 4).Problem);
+        Assert.Null(LevelFile.Checked(good, 13).Problem);
+        Assert.ThrowsAny<System.Text.Json.JsonException>(() => LevelFile.Checked("[{", 13));
+    }
+
     [Theory]
     [InlineData(10, 100)]
     [InlineData(12, 84)]

@@ -8,6 +8,24 @@ public static class LevelFile
     public const string AssetPath = "games/GridLock/levels.json";
     private static readonly JsonSerializerOptions Options = new() { IncludeFields = true };
 
+    private static readonly object Gate = new();
+    private static (string Json, int Colours, List<GridLock.GridLockData> Records, string? Problem)? _checked;
+
+    /// <summary>
+    /// The records of <paramref name="json"/> and their first fault (null when none), worked out once for the same text
+    /// and colours: every opening of the game reads the same file. A text that cannot be read throws each time.
+    /// </summary>
+    public static (List<GridLock.GridLockData> Records, string? Problem) Checked(string json, int colours)
+    {
+        lock (Gate)
+            if (_checked is { } last && last.Colours == colours && string.Equals(last.Json, json, StringComparison.Ordinal))
+                return (last.Records, last.Problem);
+        var records = Parse(json);
+        var problem = Problems(records, colours).FirstOrDefault();
+        lock (Gate) _checked = (json, colours, records, problem);
+        return (records, problem);
+    }
+
     public static List<GridLock.GridLockData> Parse(string json) =>
         JsonSerializer.Deserialize<List<GridLock.GridLockData>>(json, Options) ?? throw new InvalidDataException("the level file holds no list");
 

@@ -20,6 +20,9 @@ namespace Games.GridLock;
 [GameScene(GridLock.SceneName)]
 public static class GridLockScene
 {
+    /// <summary>Reads and checks the level file on a worker before the build (see <see cref="GameScenes"/>).</summary>
+    public static Task Prepare() => Task.Run(() => LevelFile.Checked(AssetStore.ReadText(LevelFile.AssetPath), BlockColours.Length));
+
     public static void Build(Scene scene)
     {
         GameSceneSetup.Prepare(GridLock.SceneName, GridLock.GameName);
