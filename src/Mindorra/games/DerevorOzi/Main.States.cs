@@ -22,14 +22,14 @@ public sealed partial class Main
         return TestState.AwaitingInput;
     }
 
-    /// <summary>A solved or skipped puzzle: its time is noted; a solve scores and steps the level; the boxes slide out.</summary>
+    /// <summary>A solved or skipped puzzle: it counts as cleared and its time is noted; a solve scores and steps the level; the boxes slide out.</summary>
     public override async Task<TestState> TransitioningState()
     {
         _stats.addResponseTime();
         var seconds = _stats.responseTimes[^1];
         await Wait(0.1f);
         var solved = moves > 0;
-        if (solved) tally.Solved(seconds);
+        tally.Ended(seconds);
         _stats.roundsCleared = tally.RoundsCleared;
         PlayClip(_stageCompleteClip);
         if (solved)

@@ -93,7 +93,7 @@ public class DerevorOziPlayTests : IDisposable
     }
 
     [Fact]
-    public void A_skip_outside_the_wait_for_a_move_does_nothing_and_one_inside_ends_the_puzzle_unscored()
+    public void A_skip_outside_the_wait_for_a_move_does_nothing_and_one_inside_ends_the_puzzle_unscored_but_cleared()
     {
         var game = Play(SplitTower);
         _host.StepUntil(() => game.currentState == TestState.ShowingTest, 600, "the puzzle to fall in");
@@ -106,7 +106,9 @@ public class DerevorOziPlayTests : IDisposable
         Assert.Equal(TestState.Transitioning, game.currentState);
         Assert.Equal(level + game.currentDifficulty.restartRankOffset, game.currentLevel);
         _host.StepUntil(() => game.currentState == TestState.ShowingTest, 600, "the next puzzle");
-        Assert.Equal(0, game.tally.RoundsCleared);
+        // A skipped puzzle counts in "Rounds Cleared" and adds its time to "Avg Solve Time".
+        Assert.Equal(1, game.tally.RoundsCleared);
+        Assert.True(game.tally.AverageSolveTime > 0f);
         Assert.Equal(0, game.topGamePanel!.GetCurrentScore());
     }
 

@@ -6,13 +6,13 @@ namespace Mindorra.Tests.GamePlay;
 public class DerevorOziTallyTests
 {
     [Fact]
-    public void A_reset_takes_its_moves_off_moves_made_and_a_skip_is_neither_cleared_nor_timed()
+    public void A_reset_takes_its_moves_off_moves_made_and_a_skipped_puzzle_counts_as_cleared_with_its_time()
     {
         var tally = new PuzzleTally();
         tally.StartAttempt();
         for (var i = 0; i < 3; i++) tally.CountMove();
         Assert.Equal("Moves: 3 / 7", tally.MovesText("Moves:", 7));
-        tally.Solved(12f);
+        tally.Ended(12f);
 
         tally.StartAttempt();
         for (var i = 0; i < 5; i++) tally.CountMove();
@@ -20,14 +20,15 @@ public class DerevorOziTallyTests
         Assert.Equal((0, 3), (tally.Moves, tally.Total));
         tally.StartAttempt();
         for (var i = 0; i < 7; i++) tally.CountMove();
-        tally.Solved(20f);
+        tally.Ended(20f);
 
         tally.StartAttempt();
-        tally.CountMove();                           // then skipped: the move stays, the puzzle is not cleared
+        tally.CountMove();                           // then skipped after 4 s: the move stays, the puzzle counts
+        tally.Ended(4f);
 
         Assert.Equal(11, tally.Total);
-        Assert.Equal(2, tally.RoundsCleared);
-        Assert.Equal(16f, tally.AverageSolveTime);
+        Assert.Equal(3, tally.RoundsCleared);
+        Assert.Equal(12f, tally.AverageSolveTime);
         Assert.Equal("Boxes: 4", PuzzleTally.BoxesText("Boxes: ", 4));
     }
 

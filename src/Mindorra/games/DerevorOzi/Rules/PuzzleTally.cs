@@ -1,9 +1,9 @@
 namespace Games.DerevorOzi;
 
 /// <summary>
-/// The session's count of puzzles: the moves of the current attempt, "Moves Made" over the session, and the solves
-/// that "Rounds Cleared" and "Avg Solve Time" report. A reset takes the abandoned attempt's moves off the total; a
-/// skipped puzzle is neither cleared nor timed.
+/// The session's count of puzzles: the moves of the current attempt, "Moves Made" over the session, and the ended
+/// puzzles that "Rounds Cleared" and "Avg Solve Time" report. A reset takes the abandoned attempt's moves off the
+/// total; a skipped puzzle counts as cleared and adds its time, as a solved one does.
 /// </summary>
 public sealed class PuzzleTally
 {
@@ -14,7 +14,7 @@ public sealed class PuzzleTally
     /// <summary>Moves made over the session, less those of reset attempts.</summary>
     public int Total { get; private set; }
     public int RoundsCleared => _solveTimes.Count;
-    /// <summary>Mean seconds of the solved puzzles; 0 before the first.</summary>
+    /// <summary>Mean seconds of the ended puzzles (solved or skipped); 0 before the first.</summary>
     public float AverageSolveTime => _solveTimes.Count == 0 ? 0f : _solveTimes.Average();
 
     /// <summary>A new puzzle or a rebuilt one starts at no moves.</summary>
@@ -33,7 +33,8 @@ public sealed class PuzzleTally
         Moves = 0;
     }
 
-    public void Solved(float seconds) => _solveTimes.Add(seconds);
+    /// <summary>A puzzle ended, solved or skipped, after <paramref name="seconds"/>.</summary>
+    public void Ended(float seconds) => _solveTimes.Add(seconds);
 
     /// <summary>"Moves: 3 / 7": the prompt text, a blank, the moves made, " / " and the target.</summary>
     public string MovesText(string prompt, int optimumMoves) => $"{prompt} {Moves} / {optimumMoves}";
