@@ -55,7 +55,10 @@ public static class AssetStore
         get { lock (Gate) return _backend ??= new HeadlessBackend(); }
     }
 
-    /// <summary>Switches to a new backend; textures made for the previous one are forgotten.</summary>
+    /// <summary>
+    /// Switches to a new backend; textures made for the previous one are forgotten. Pictures read stay read: they
+    /// belong to no backend, and the start-up reads the first screens' pictures before the window's backend is set.
+    /// </summary>
     public static void UseBackend(IRenderBackend backend)
     {
         lock (Gate)
@@ -63,7 +66,7 @@ public static class AssetStore
             if (_backend != null) _backend.PixelScaleChanged -= Rerasterize;
             _backend = backend;
             backend.PixelScaleChanged += Rerasterize;
-            ClearCacheLocked();
+            ClearTexturesLocked();
         }
     }
 
@@ -373,15 +376,20 @@ public static class AssetStore
 
     private static void ClearCacheLocked()
     {
-        if (_backend != null)
-            foreach (var t in LiveTextures()) _backend.DestroyTexture(t);
-        Textures.Clear();
+        ClearTexturesLocked();
         NaturalSizes.Clear();
         lock (ParsedGate)
         {
             Parsed.Clear();
             _parsedBytes = 0;
         }
+    }
+
+    private static void ClearTexturesLocked()
+    {
+        if (_backend != null)
+            foreach (var t in LiveTextures()) _backend.DestroyTexture(t);
+        Textures.Clear();
     }
 
     private static string Require(string relativePath)

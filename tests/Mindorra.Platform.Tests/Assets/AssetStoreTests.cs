@@ -1,4 +1,5 @@
 using Mindorra.Platform.Assets;
+using Mindorra.Platform.Rendering;
 using Mindorra.Platform.Testing;
 
 namespace Mindorra.Platform.Tests.Assets;
@@ -104,7 +105,7 @@ public class AssetStoreTests
     }
 
     [Fact]
-    public void Pictures_read_ahead_serve_their_first_load_and_a_failed_read_is_tried_again()
+    public void Pictures_read_ahead_serve_their_first_load_across_a_change_of_backend_and_a_failed_read_is_tried_again()
     {
         using var host = TestHost.Start();
         var name = "test-" + Guid.NewGuid().ToString("N")[..8];
@@ -117,6 +118,11 @@ public class AssetStoreTests
         {
             // Folders are read with everything below them; unknown paths and unreadable pictures are passed over.
             Assert.True(AssetStore.PreparePictures([name, "no/such/folder", name + "/notes.txt"]).Wait(TimeSpan.FromSeconds(30)));
+            // The program reads ahead before its window's backend is set: a change of backend keeps what was read.
+            var backend = AssetStore.Backend;
+            AssetStore.UseBackend(new HeadlessBackend());
+            AssetStore.UseBackend(backend);
+            Assert.True(AssetStore.IsKeptRead($"{name}/deep/leaf.svg"));
             Assert.Equal((30f, 10f), AssetStore.PictureSize($"{name}/deep/leaf.svg"));
             var leaf = AssetStore.LoadTexture($"{name}/deep/leaf.svg", 60);
             Assert.Equal((60, 20), (leaf.Width, leaf.Height));
