@@ -243,6 +243,27 @@ public class PufferPlayTests
     }
 
     [Fact]
+    public void Each_skip_in_a_session_moves_the_level_and_ends_its_round_the_second_as_the_first()
+    {
+        using var host = Start();
+        var game = GameTestKit.Load<Main>(host, Main.SceneName);
+        var player = new PufferPlayer(game);
+        GameTestKit.PlayFromPreGame(host, game);
+        for (var skip = 1; skip <= 2; skip++)
+        {
+            host.StepUntil(() => player.ReadyForAnswer, 600, $"the round before skip {skip}");
+            var (level, round) = (game.currentLevel, game.topGamePanel!.GetCurrentRound());
+            Assert.True(game.topGamePanel.skipRoundButton!.GameObject.ActiveInHierarchy, $"the skip button shown before skip {skip}");
+            game.topGamePanel.skipRoundButton.Press();
+            host.Step(20);
+            game.gamePopUp!.yesButton!.Press();
+            Assert.Equal(level + game.currentDifficulty.restartRankOffset, game.currentLevel);
+            host.StepUntil(() => game.currentState is TestState.Idle or TestState.ShowingTest, 900, $"the show-down of skip {skip}");
+            Assert.Equal(round + 1, game.topGamePanel.GetCurrentRound());
+        }
+    }
+
+    [Fact]
     public void A_skip_confirmed_while_a_wrong_word_springs_back_does_nothing()
     {
         using var host = Start();
