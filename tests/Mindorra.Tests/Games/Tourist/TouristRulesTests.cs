@@ -135,6 +135,31 @@ public class TouristRulesTests(ITestOutputHelper output)
     }
 
     [Fact]
+    public void A_board_the_tiler_cannot_finish_within_its_bound_is_laid_in_straight_pieces()
+    {
+        // About one round in six thousand at 16 shapes: the greedy cut fails, and the tiler runs past its bound twice.
+        Partition stacked;
+        using (new RandomScope(new SeededRandom(4060))) stacked = Partition.Build(8, 8, Make());
+        AssertStacked(stacked.Pieces, stacked.Positions, 8, 8, "IIII\n____\n____\n____\n", (1, 4));
+        // Eight rows of seven: kept pieces that leave a hole, and a search from the empty board that fails too.
+        var board = new char[8, 7];
+        for (var r = 0; r < 8; r++)
+            for (var c = 0; c < 7; c++)
+                board[r, c] = r == 0 && c == 0 ? Empty : 'T';
+        var pieces = new List<char[,]>();
+        var positions = new List<(int, int)>();
+        using (new RandomScope(new SeededRandom(1624))) Tiler.Finish(board, pieces, positions);
+        AssertStacked(pieces, positions, 8, 7, "I___\nI___\nI___\nI___\n", (4, 1));
+    }
+
+    private static void AssertStacked(List<char[,]> pieces, List<(int Row, int Col)> positions, int rows, int width, string piece, (int Rows, int Cols) step)
+    {
+        Assert.All(pieces, p => Assert.Equal(piece, printShape(p)));
+        var expected = from r in Enumerable.Range(0, rows / step.Rows) from c in Enumerable.Range(0, width / step.Cols) select (r * step.Rows, c * step.Cols);
+        Assert.Equal(expected, positions);
+    }
+
+    [Fact]
     public void Pieces_fall_from_the_bottom_row_up_and_blocked_ones_follow_in_their_own_order()
     {
         // Board (3 wide): row 0 "AAB", row 1 "CAB", row 2 "CCB"; pieces A, B, C (cells as indexes).

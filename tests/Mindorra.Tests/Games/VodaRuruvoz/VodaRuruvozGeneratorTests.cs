@@ -91,6 +91,11 @@ public class VodaRuruvozGeneratorTests(ITestOutputHelper output)
     [Fact]
     public void The_solver_finds_exactly_the_assignments_that_plain_enumeration_finds()
     {
+        // 0 0 1 / 0 0 1 / 1 1 2 with 2, 1, 5: 1, 3, 1 meets every sum as well, but a value serves one kind only.
+        int[] repeatFits = [0, 0, 1, 0, 0, 1, 1, 1, 2];
+        var fits = SumSolver.Solutions(repeatFits, 3, 3, SumSolver.LineSums([2, 1, 5], repeatFits, 3), 7);
+        Assert.Equal([2, 1, 5], Assert.Single(fits));
+        Assert.True(SumSolver.AskedValuesUnique([2, 1, 5], repeatFits, 3, 1, 7));
         var rng = new Random(3);
         for (var round = 0; round < 60; round++)
         {
