@@ -77,24 +77,19 @@ public static class ShiftSearch
     /// tells of a pattern known to lie within <paramref name="maxDepth"/> shifts, without searching the last layer,
     /// the largest, beyond the first pattern found in it.
     /// </summary>
-    public static Ball Reach(int[,] start, int maxDepth)
+    public static Ball Reach(int[,] start, int maxDepth) => Reach(start, maxDepth, new Ball());
+
+    /// <summary>The same into <paramref name="ball"/>, emptied first, so a caller that searches again can keep its room.</summary>
+    public static Ball Reach(int[,] start, int maxDepth, Ball ball)
     {
-        var ball = new Ball();
+        ball.Clear();
         var first = Pack(start);
         ball.TryAdd(first, 0);
         var layer = new List<int> { first };
         var depth = 0;
         for (; depth + 1 < maxDepth; depth++)
         {
-            var next = new List<int>(layer.Count * 4);
-            foreach (var code in layer)
-                for (var line = 0; line < N; line++)
-                    for (var direction = 0; direction < 4; direction++)
-                    {
-                        WorkCounter.Step();
-                        var moved = Shift(code, line, direction);
-                        if (ball.TryAdd(moved, depth + 1)) next.Add(moved);
-                    }
+            var next = Widen(ball, layer, depth + 1);
             if (next.Count == 0) return ball.Ending(depth, layer);
             layer = next;
         }
@@ -106,6 +101,75 @@ public static class ShiftSearch
                     if (ball.Distance(Shift(code, line, direction)) == null) return ball.Ending(maxDepth, layer);
                 }
         return ball.Ending(depth, layer);
+    }
+
+    /// <summary>The patterns one shift from <paramref name="layer"/> that <paramref name="ball"/> did not hold, added to it at <paramref name="depth"/>.</summary>
+    private static List<int> Widen(Ball ball, List<int> layer, int depth)
+    {
+        var next = new List<int>(layer.Count * 4);
+        foreach (var code in layer)
+            for (var line = 0; line < N; line++)
+                for (var direction = 0; direction < 4; direction++)
+                {
+                    WorkCounter.Step();
+                    var moved = Shift(code, line, direction);
+                    if (ball.TryAdd(moved, depth)) next.Add(moved);
+                }
+        return next;
+    }
+
+    /// <summary>
+    /// The fewest shifts from a start to any pattern, up to a bound, without widening a search from the start that far:
+    /// it keeps the patterns within <see cref="Near"/> shifts of the start, and a pattern lies within Near + Far shifts
+    /// exactly when one of those lies within Far shifts of it (every shift is undone by another), so each question
+    /// looks at most Far shifts round the pattern asked about. Its table is kept per thread and filled again by the
+    /// next search, so one round's questions are asked before the next round's search starts.
+    /// </summary>
+    public sealed class Meeting
+    {
+        /// <summary>Shifts looked at round a pattern asked about: 12 + 144 patterns at most.</summary>
+        private const int MostFar = 2;
+
+        private readonly Ball _near;
+        public int Near { get; }
+        public int Far { get; }
+        public int Bound => Near + Far;
+
+        [ThreadStatic] private static Ball? _kept;
+
+        /// <summary>Ready to tell distances up to <paramref name="bound"/> shifts from <paramref name="start"/>.</summary>
+        public Meeting(int[,] start, int bound)
+        {
+            Far = Math.Clamp(bound, 0, MostFar);
+            Near = Math.Max(0, bound) - Far;
+            _near = _kept ??= new Ball();
+            _near.Clear();
+            var first = Pack(start);
+            _near.TryAdd(first, 0);
+            var layer = new List<int> { first };
+            for (var depth = 1; depth <= Near && layer.Count > 0; depth++) layer = Widen(_near, layer, depth);
+        }
+
+        /// <summary>The pattern's distance from the start, or null when it is more than <see cref="Bound"/> shifts away.</summary>
+        public int? Distance(int code)
+        {
+            var best = Closest(code, 0, int.MaxValue);
+            return best <= Bound ? best : null;
+        }
+
+        /// <summary>The fewest shifts to the start through the patterns within Far − <paramref name="taken"/> shifts of <paramref name="code"/>.</summary>
+        private int Closest(int code, int taken, int best)
+        {
+            if (_near.Distance(code) is { } d) best = Math.Min(best, taken + d);
+            if (taken == Far || taken + 1 >= best) return best;
+            for (var line = 0; line < N; line++)
+                for (var direction = 0; direction < 4; direction++)
+                {
+                    WorkCounter.Step();
+                    best = Closest(Shift(code, line, direction), taken + 1, best);
+                }
+            return best;
+        }
     }
 
     /// <summary>
@@ -129,6 +193,9 @@ public static class ShiftSearch
             return this;
         }
 
+        /// <summary>The table that keeps the patterns past the edge apart while they are listed, kept per thread.</summary>
+        [ThreadStatic] private static Ball? _beyond;
+
         /// <summary>The patterns <see cref="Farthest"/> shifts away, in code order: one shift past the edge when they lie beyond the table.</summary>
         public List<int> FarthestPatterns()
         {
@@ -136,7 +203,8 @@ public static class ShiftSearch
             if (_edge.Count > 0 && Distance(_edge[0]) == Farthest) far.AddRange(_edge);
             else
             {
-                var beyond = new Ball();
+                var beyond = _beyond ??= new Ball();
+                beyond.Clear();
                 foreach (var code in _edge)
                     for (var line = 0; line < N; line++)
                         for (var direction = 0; direction < 4; direction++)
@@ -172,6 +240,15 @@ public static class ShiftSearch
             _distances[i] = distance;
             if (++Count * 2 > _codes.Length) Grow();
             return true;
+        }
+
+        /// <summary>Empties the table, keeping its room.</summary>
+        internal void Clear()
+        {
+            Array.Fill(_codes, -1);
+            Count = 0;
+            Farthest = 0;
+            _edge = [];
         }
 
         /// <summary>Every pattern in the table with its distance.</summary>
