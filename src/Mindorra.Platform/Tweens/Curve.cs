@@ -90,8 +90,16 @@ public sealed class Curve
     {
         if (source == null) return Array.Empty<Keyframe>();
         var copy = (Keyframe[])source.Clone();
-        // A stable sort keeps keys given at the same time in their written order.
-        return copy.Select((key, index) => (key, index)).OrderBy(p => p.key.time).ThenBy(p => p.index).Select(p => p.key).ToArray();
+        // An insertion sort: stable, so keys given at the same time keep their written order, and a curve has few keys.
+        // (A library sort over keyframes would be compiled on the frame that builds the first curve.)
+        for (var i = 1; i < copy.Length; i++)
+        {
+            var key = copy[i];
+            var j = i - 1;
+            for (; j >= 0 && copy[j].time > key.time; j--) copy[j + 1] = copy[j];
+            copy[j + 1] = key;
+        }
+        return copy;
     }
 
     private static readonly JsonSerializerOptions JsonOptions = new()

@@ -13,7 +13,7 @@ namespace Mindorra;
 /// the kerning of their common characters (then a few text layouts, which compile the layout's code), the
 /// pictures of the start-up, the onboarding and the menu,
 /// the debug symbols behind logged stacks, the log's redaction patterns, the system's cryptography
-/// (the first random token) and its time zone. Each piece is safe to use while it runs: a
+/// (the first random token) and its time zone, and the code the game scenes share. Each piece is safe to use while it runs: a
 /// frame that needs one first simply waits for it or does it itself. It leaves half the worker threads
 /// free, so the start-up's own requests and the embedded server never wait for one.
 /// </summary>
@@ -42,7 +42,9 @@ public static class StartupWarmUp
             // The first "now" reads the machine's time zone files.
             Task.Run(() => _ = TimeZoneInfo.Local),
             // The runtime's code behind our async methods, which precompiled images cannot hold.
-            Task.Run(() => { AsyncCodeWarmUp.Prepare(typeof(StartupWarmUp).Assembly); AsyncCodeWarmUp.Prepare(typeof(AssetStore).Assembly); }));
+            Task.Run(() => { AsyncCodeWarmUp.Prepare(typeof(StartupWarmUp).Assembly); AsyncCodeWarmUp.Prepare(typeof(AssetStore).Assembly); }),
+            // The code every game scene runs, so the first game's build and frames compile none of it.
+            Task.Run(GameSetup.GameScenes.PrepareSharedCode));
     }
 
     /// <summary>The faces of the first screens' texts, and the characters whose pairs they measure ahead.</summary>

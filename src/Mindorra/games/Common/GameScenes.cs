@@ -1,16 +1,22 @@
 using System.Reflection;
 using Mindorra.Platform.Assets;
 using Mindorra.Platform.Scene;
+using Mindorra.Platform.Tasks;
 
 namespace Mindorra.GameSetup;
 
 /// <summary>
 /// Registers every game scene builder marked with <see cref="GameSceneAttribute"/>, so no game edits a shared list; each
 /// scene's pictures are read on workers before its build, so its first frame only draws them, and so is the data of a
-/// scene type with a <c>public static Task Prepare()</c> (its level files, read and checked once).
+/// scene type with a <c>public static Task Prepare()</c> (its level files, read and checked once). The code of the
+/// game's namespace is readied there too (<see cref="CodeWarmUp"/>), and the code all games share once per process by
+/// the start-up's warm-up (<see cref="PrepareSharedCode"/>), so the first build and frames of a game compile nothing.
 /// </summary>
 public static class GameScenes
 {
+    /// <summary>The namespace of the games' own code: one namespace under it per game.</summary>
+    public const string GamesNamespace = "Games";
+
     /// <summary>Scene names of the registered games.</summary>
     public static IReadOnlyList<string> RegisterAll()
     {
@@ -22,10 +28,26 @@ public static class GameScenes
                 ?? throw new InvalidOperationException($"{type.FullName} is marked as a game scene but has no public static Build(Scene)");
             var pictures = "games/" + GameNaming.GameNameOf(type) + "/sprites";
             var data = type.GetMethod("Prepare", BindingFlags.Public | BindingFlags.Static, Type.EmptyTypes)?.CreateDelegate<Func<Task>>();
+            var ns = type.Namespace ?? "";
+            Task Code() => Task.Run(() => CodeWarmUp.Prepare(typeof(GameScenes).Assembly, ns));
             SceneManager.Register(mark.SceneName, build.CreateDelegate<Action<Scene>>(),
-                data == null ? () => AssetStore.PreparePictures([pictures]) : () => Task.WhenAll(AssetStore.PreparePictures([pictures]), data()));
+                data == null ? () => Task.WhenAll(AssetStore.PreparePictures([pictures]), Code()) : () => Task.WhenAll(AssetStore.PreparePictures([pictures]), data(), Code()));
             names.Add(mark.SceneName);
         }
         return names;
     }
+
+    /// <summary>
+    /// Readies the code every game scene runs (the platform, the framework and its panels, and the rest of the app
+    /// outside the games' own namespaces) on the calling thread; a worker's job, once per process (a second call finds
+    /// it all done).
+    /// </summary>
+    public static void PrepareSharedCode()
+    {
+        CodeWarmUp.Prepare(CodeWarmUp.TypesOf(typeof(AssetStore).Assembly));
+        CodeWarmUp.Prepare(CodeWarmUp.TypesOf(typeof(GameScenes).Assembly).Where(t => !IsOneGamesCode(t)));
+    }
+
+    /// <summary>A type of one game's own namespace (<c>Games.&lt;Game&gt;</c> or under it), not of the shared <c>Games</c> one.</summary>
+    static bool IsOneGamesCode(Type type) => CodeWarmUp.InNamespace(type, GamesNamespace) && type.Namespace != GamesNamespace;
 }
