@@ -34,6 +34,7 @@ internal sealed class RaylibPainter
         Rlgl.Scalef(scale, scale, 1);
         PushClip(bounds);
         var commands = list.Commands;
+        _atlases.Prepare(TextsToDraw(commands));
         for (int i = 0; i < commands.Count; i++) Execute(commands[i]);
         Rlgl.DrawRenderBatchActive();
         Rlgl.PopMatrix();
@@ -197,6 +198,17 @@ internal sealed class RaylibPainter
         Rlgl.TexCoord2f(u1, v1); Rlgl.Vertex2f(br.X, br.Y);
         Rlgl.TexCoord2f(u1, v0); Rlgl.Vertex2f(tr.X, tr.Y);
         Rlgl.End();
+    }
+
+    /// <summary>The face, pixel size and text of every text <see cref="DrawText"/> draws from these commands.</summary>
+    private IEnumerable<(FontFace, float, string)> TextsToDraw(IReadOnlyList<DrawCommand> commands)
+    {
+        for (int i = 0; i < commands.Count; i++)
+        {
+            var c = commands[i];
+            if (c.Kind != DrawKind.Text || string.IsNullOrEmpty(c.Text) || c.FontSize <= 0 || c.Color.A <= 0 || c.FontSize * _scale < 1f) continue;
+            yield return (Fonts.Get(c.Font), c.FontSize * _scale, c.Text);
+        }
     }
 
     private void DrawText(in DrawCommand c)
