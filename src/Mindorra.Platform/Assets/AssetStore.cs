@@ -191,9 +191,10 @@ public static class AssetStore
     /// <summary>
     /// <see cref="LoadTexture"/> with the reading and drawing of the picture done on a worker: only the texture is made
     /// on the calling thread (the main thread, which the returned task resumes on), so a frame that asks for a large
-    /// picture does not wait for it. A texture already made is returned at once.
+    /// picture does not wait for it. A texture already made is returned at once. The picture read is given up
+    /// afterwards (a large one is seldom wanted at another size) unless <paramref name="keepRead"/>.
     /// </summary>
-    public static async Task<ITexture> LoadTextureAsync(string relativePath, int pixelWidth = 0, int pixelHeight = 0)
+    public static async Task<ITexture> LoadTextureAsync(string relativePath, int pixelWidth = 0, int pixelHeight = 0, bool keepRead = false)
     {
         var path = Normalize(relativePath);
         IRenderBackend backend;
@@ -228,7 +229,8 @@ public static class AssetStore
             }
             Remember((path, pixelWidth, pixelHeight), texture);
         }
-        // Pictures loaded so are large and seldom wanted at another size: their reading is not kept (a resize reads them again).
+        // Pictures loaded so are mostly large and seldom wanted at another size: their reading is not kept (a resize reads them again).
+        if (keepRead) return texture;
         lock (ParsedGate)
             if (Parsed.Remove(full, out var entry)) _parsedBytes -= entry.Bytes;
         return texture;

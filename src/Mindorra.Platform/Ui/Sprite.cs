@@ -30,5 +30,12 @@ public sealed class Sprite
     public static Sprite Load(string relativePath, int pixelWidth = 0, int pixelHeight = 0, Vector4 border = default)
         => new(AssetStore.LoadTexture(relativePath, pixelWidth, pixelHeight), null, border, Path.GetFileNameWithoutExtension(relativePath));
 
+    /// <summary>
+    /// <see cref="Load"/> with the picture read and drawn on a worker: only the texture is made on the main thread (which
+    /// the task resumes on), so the frame that asks for it does not wait for the drawing. The picture read is kept.
+    /// </summary>
+    public static async Task<Sprite> LoadAsync(string relativePath, int pixelWidth = 0, int pixelHeight = 0) =>
+        new(await AssetStore.LoadTextureAsync(relativePath, pixelWidth, pixelHeight, keepRead: true), null, default, Path.GetFileNameWithoutExtension(relativePath));
+
     public override string ToString() => Name;
 }

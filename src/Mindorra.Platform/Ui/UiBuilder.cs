@@ -81,6 +81,18 @@ public static class UiBuilder
     }
 
     /// <summary>
+    /// <see cref="AddPicture"/> drawn off the frame (<see cref="ImagePictures.ShowWhenDrawn"/>), for a large picture of a
+    /// screen not shown at first. Not for templates: a copy made before the picture is drawn never gets it.
+    /// </summary>
+    public static Image AddPictureOffFrame(this RectTransform rt, string assetPath)
+    {
+        var image = rt.GameObject.AddComponent<Image>();
+        image.RaycastTarget = false;
+        image.ShowWhenDrawn(Sprite.LoadAsync(assetPath, (int)rt.SizeDelta.X, (int)rt.SizeDelta.Y));
+        return image;
+    }
+
+    /// <summary>
     /// A text field on the rectangle: <paramref name="text"/> shows what is typed, <paramref name="placeholder"/> the hint
     /// while it is empty; no tint on press, as the field's own border shows the focus.
     /// </summary>

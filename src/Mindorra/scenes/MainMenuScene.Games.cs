@@ -164,7 +164,7 @@ public static partial class MainMenuScene
         tile.button = frame.GameObject.AddComponent<Button>();
         tile.button.TargetGraphic = face;
         tile.gameIcon = GameUi.Icon(GameUi.Fill("Picture", frame), "ui/menu/domains/memory.svg", Color.White);
-        tile.pictureLoader = game => MenuStyle.GamePicture(game, (int)CatalogueTileWidth);
+        tile.pictureLoader = game => MenuStyle.GamePictureAsync(game, (int)CatalogueTileWidth);
         tile.gameName = Paragraph(rt, "Name", Top, new Vector2(0, -CatalogueTileWidth - 8), new Vector2(CatalogueTileWidth + 8, 46), "", 16, MenuStyle.Ink);
         tile.gameName.Font = Fonts.Bold;
 

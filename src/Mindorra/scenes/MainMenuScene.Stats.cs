@@ -304,7 +304,8 @@ public static partial class MainMenuScene
         var preview = GameUi.Fill("Preview", blur);
         preview.OffsetMin = new Vector2((540 - CardWidth) / 2, 8);
         preview.OffsetMax = new Vector2(-(540 - CardWidth) / 2, -8);
-        GameUi.Icon(preview, "ui/stats/preview.svg", Color.White);
+        // A large blurred picture, shown only to a user with no results yet: drawn off the menu's first frame.
+        GameUi.Icon(preview, "ui/stats/preview.svg", Color.White, drawnOffFrame: true);
         GameUi.Rounded(GameUi.Fill("Frost", preview), MenuStyle.Page.WithAlpha(0.35f), 28);
         var card = MenuStyle.Card("Message", blur, Top, new Vector2(0, -140), new Vector2(CardWidth - 40, 300), 28);
         var badge = GameUi.Node("Badge", card, Top, new Vector2(0, -26), new Vector2(64, 64));

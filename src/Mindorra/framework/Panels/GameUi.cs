@@ -62,9 +62,9 @@ public static class GameUi
         return text;
     }
 
-    public static Image Icon(RectTransform rt, string assetPath, Color color)
+    public static Image Icon(RectTransform rt, string assetPath, Color color, bool drawnOffFrame = false)
     {
-        var image = rt.AddPicture(assetPath);
+        var image = drawnOffFrame ? rt.AddPictureOffFrame(assetPath) : rt.AddPicture(assetPath);
         image.PreserveAspect = true;
         image.Color = color;
         return image;

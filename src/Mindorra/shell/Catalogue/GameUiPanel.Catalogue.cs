@@ -19,8 +19,8 @@ public partial class GameUiPanel
     public GameObject? iconNotAvailable;
     /// <summary>"Coming soon": the game cannot be played in this build.</summary>
     public GameObject? iconLocked;
-    /// <summary>Turns a game into the tile's picture; the scene sets it up.</summary>
-    public Func<GameData, Sprite?>? pictureLoader;
+    /// <summary>Turns a game into the tile's picture, drawn off the frame; the scene sets it up.</summary>
+    public Func<GameData, Task<Sprite>>? pictureLoader;
 
     /// <summary>The game cannot be played in this build.</summary>
     public bool IsLocked => gameData is { isAvailable: false };
@@ -32,7 +32,7 @@ public partial class GameUiPanel
         trainingProgramData = program;
         gameDataIsColorblind = colorBlindWarning;
         isFluentEnglish = fluentEnglishWarning;
-        AddGameIcon(pictureLoader?.Invoke(game));
+        if (pictureLoader != null) gameIcon?.ShowWhenDrawn(pictureLoader(game));
         AddGameName(game.gameName);
         ActivateWarning(colorBlindWarning, fluentEnglishWarning);
         if (!swapFlow) locker?.SetActive(false);

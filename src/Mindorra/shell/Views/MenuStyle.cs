@@ -42,11 +42,13 @@ public static class MenuStyle
     } + ".svg";
 
     /// <summary>The game's own picture when it ships one, else its domain's.</summary>
-    public static Sprite GamePicture(GameData game, int size)
-    {
-        var path = !string.IsNullOrEmpty(game.previewImage) && AssetStore.Exists(game.previewImage) ? game.previewImage! : DomainIcon(game.gameType);
-        return Sprite.Load(path, size, size);
-    }
+    public static Sprite GamePicture(GameData game, int size) => Sprite.Load(GamePicturePath(game), size, size);
+
+    /// <summary><see cref="GamePicture"/> drawn on a worker: only its texture is made on the main thread, when it is ready.</summary>
+    public static Task<Sprite> GamePictureAsync(GameData game, int size) => Sprite.LoadAsync(GamePicturePath(game), size, size);
+
+    static string GamePicturePath(GameData game) =>
+        !string.IsNullOrEmpty(game.previewImage) && AssetStore.Exists(game.previewImage) ? game.previewImage! : DomainIcon(game.gameType);
 
     /// <summary>A white rounded card with a soft shadow.</summary>
     public static RectTransform Card(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, float radius = 26f)
