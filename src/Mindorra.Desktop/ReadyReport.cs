@@ -2,12 +2,15 @@ using System.Diagnostics;
 
 namespace Mindorra.Desktop;
 
-/// <summary>The start-up measurement line of --ready-scene: time since the process started, the CPU time it took and its peak memory.</summary>
+/// <summary>
+/// The start-up measurement line of --ready-scene: time since the process started, the CPU time it took (all threads, and
+/// the main thread's alone, with the methods the main thread compiled) and its peak memory.
+/// </summary>
 public static class ReadyReport
 {
     public const string Prefix = "ready";
 
-    /// <summary>Prints "ready SCENE ms=N cpu-ms=C peak-mb=M" on standard output and returns the milliseconds.</summary>
+    /// <summary>Prints "ready SCENE ms=N cpu-ms=C main-cpu-ms=T main-compiled=J peak-mb=M" on standard output (from the main thread) and returns the milliseconds.</summary>
     public static long Print(string scene)
     {
         using var self = Process.GetCurrentProcess();
@@ -15,7 +18,9 @@ public static class ReadyReport
         self.Refresh();
         var peakMb = self.PeakWorkingSet64 / (1024.0 * 1024.0);
         var cpuMs = (long)self.TotalProcessorTime.TotalMilliseconds;
-        Console.WriteLine(FormattableString.Invariant($"{Prefix} {scene} ms={ms} cpu-ms={cpuMs} peak-mb={peakMb:F0}"));
+        var mainCpuMs = (long)(Mindorra.Platform.Time.ThreadCpuClock.Seconds * 1000);
+        var mainCompiled = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
+        Console.WriteLine(FormattableString.Invariant($"{Prefix} {scene} ms={ms} cpu-ms={cpuMs} main-cpu-ms={mainCpuMs} main-compiled={mainCompiled} peak-mb={peakMb:F0}"));
         return ms;
     }
 }
