@@ -24,13 +24,58 @@ public class SuperConnectorDataTests
             Assert.True(levels[i].answers >= levels[i - 1].answers && levels[i].time.estRound >= levels[i - 1].time.estRound, $"level {i}");
     }
 
+    /// <summary>A 5 × 5 board of 2 slots, lengths 3…4, against a scene of 12 pieces and 25 cells; one value changed a row.</summary>
     [Theory]
-    [InlineData(3, 3, "not above")]
-    [InlineData(3, 7, "cannot fit")]
-    public void The_loader_refuses_lengths_that_cannot_be_dealt(int min, int max, string reason)
+    [InlineData("", null)]
+    [InlineData("width=0", "a 0 x 5 board")]
+    [InlineData("height=0", "a 5 x 0 board")]
+    [InlineData("width=6", "needs 30 cells; the scene has 25")]
+    [InlineData("answers=0", "0 slots")]
+    [InlineData("answers=12", null)]
+    [InlineData("answers=13", "the tray holds 12 pieces")]
+    [InlineData("min=0", "minWordLength 0")]
+    [InlineData("min=1 max=2", null)]
+    [InlineData("max=3", "not above")]
+    [InlineData("max=6", null)]
+    [InlineData("max=7", "cannot fit a 5 x 5 board")]
+    [InlineData("height=4 max=6", "cannot fit a 5 x 4 board")]
+    [InlineData("rounds=0", "no rounds")]
+    public void The_loader_refuses_a_level_no_round_can_be_dealt_from(string change, string? reason)
     {
-        var d = new SuperConnector.Config.Difficulty { answers = 2, minWordLength = min, maxWordLength = max, numRounds = 1 };
+        var d = new SuperConnector.Config.Difficulty { answers = 2, minWordLength = 3, maxWordLength = 4, numRounds = 1 };
         d.gridSize.width = d.gridSize.height = 5;
-        Assert.Contains(reason, ConfigCheck.Problem(d, 12, 100));
+        foreach (var set in change.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            var value = int.Parse(set[(set.IndexOf('=') + 1)..]);
+            switch (set[..set.IndexOf('=')])
+            {
+                case "width": d.gridSize.width = value; break;
+                case "height": d.gridSize.height = value; break;
+                case "answers": d.answers = value; break;
+                case "min": d.minWordLength = value; break;
+                case "max": d.maxWordLength = value; break;
+                case "rounds": d.numRounds = value; break;
+            }
+        }
+        var problem = ConfigCheck.Problem(d, 12, 25);
+        if (reason == null) Assert.Null(problem);
+        else Assert.Contains(reason, problem);
+    }
+
+    [Fact]
+    public void A_piece_longer_than_the_tray_can_show_and_a_scene_with_one_shape_are_refused_naming_the_level()
+    {
+        var d = new SuperConnector.Config.Difficulty { answers = 2, minWordLength = 3, maxWordLength = SuperConnectorPictures.MaxPieceLength + 2, numRounds = 1 };
+        d.gridSize.width = d.gridSize.height = 10;
+        Assert.Contains($"a piece shows at most {SuperConnectorPictures.MaxPieceLength} shapes", ConfigCheck.Problem(d, 12, 100));
+
+        ConfigCheck.Check(Config, SuperConnectorPictures.MaxPieces, SuperConnectorPictures.MaxCells, 2);
+        Assert.Contains("at least 2", Assert.Throws<InvalidDataException>(() => ConfigCheck.Check(Config, SuperConnectorPictures.MaxPieces, SuperConnectorPictures.MaxCells, 1)).Message);
+        // A file of one level is checked at that level.
+        d.maxWordLength = 4;
+        d.gridSize.width = 11;
+        var one = new SuperConnector.Config { maxLevel = 0, lowestDifficulty = d, highestDifficulty = d };
+        var e = Assert.Throws<InvalidDataException>(() => ConfigCheck.Check(one, 12, 100, 2));
+        Assert.Equal("level 0: a 11 x 10 board needs 110 cells; the scene has 100", e.Message);
     }
 }

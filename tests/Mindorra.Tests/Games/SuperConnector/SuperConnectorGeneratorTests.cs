@@ -81,6 +81,29 @@ public class SuperConnectorGeneratorTests(ITestOutputHelper output)
         Assert.Contains(new SuperConnector.Coordinate(2, 1), pool); // the crossing at index 2
     }
 
+    [Fact]
+    public void Slots_lie_across_then_down_by_turns_and_a_board_too_small_for_every_slot_is_dealt_with_fewer()
+    {
+        for (var seed = 0; seed < 30; seed++)
+        {
+            using var _ = new RandomScope(new SeededRandom(seed));
+            var open = SlotGenerator.TryLay(10, 10, [3, 4, 3, 5]);
+            Assert.NotNull(open);
+            Assert.Equal([true, false, true, false], open.Select(s => s.Horizontal));
+        }
+        // A 3 x 3 board holds at most its frame: four slots of three, each crossing two others at its ends.
+        using (new RandomScope(new SeededRandom(2)))
+        {
+            var frame = SlotGenerator.Generate(3, 3, 5, 3, 4, Shapes);
+            Assert.Equal(4, frame.Slots.Count);
+            var coverage = frame.Coverage();
+            Assert.Equal(8, Enumerable.Range(0, 9).Count(k => coverage[k % 3, k / 3] > 0));
+            Assert.Equal(0, coverage[1, 1]);
+        }
+        var e = Assert.Throws<InvalidOperationException>(() => SlotGenerator.Generate(2, 2, 1, 3, 4, Shapes));
+        Assert.Contains("no slot of length 3 fits a 2 x 2 board", e.Message);
+    }
+
     [Theory]
     [InlineData(0, 2, 4, true, true)]   // clear board
     [InlineData(1, 2, 4, true, false)]  // ends just after the run below (1,3..5 ends at 5, 2 is beside)

@@ -38,13 +38,13 @@ public class SuperConnectorRoundTests
     {
         var (host, game) = Playing(lastLevel: 8);
         var layout = game.layout;
-        var total = game._stats.total;
+        var (total, correct, incorrect) = (game._stats.total, game._stats.correct, game._stats.incorrect);
         Drop(host, game, 0);
         var copy = Assert.Single(Copies);
         Assert.Same(game._wordAnswers[0], copy.currentAnswer);
         Assert.True(game._wordAnswers[0].occupied);
         Assert.Equal(copy.ShownShapes, game._wordAnswers[0].cells.Select(c => c.currentShape));
-        Assert.Equal(total + 1, game._stats.total);
+        Assert.Equal((total + 1, correct + 1, incorrect), (game._stats.total, game._stats.correct, game._stats.incorrect));
         Assert.True(game._correctAnswers[0].copyOut);
 
         host.Tap(copy._background!.GameObject);
@@ -102,6 +102,26 @@ public class SuperConnectorRoundTests
         Assert.False(game._correctAnswers[k].copyOut);
         // The clash shows as the copy settles, before any judging: nothing is counted.
         Assert.Equal((total, incorrect), (game._stats.total, game._stats.incorrect));
+    }
+
+    [Fact]
+    public void A_piece_laid_along_a_longer_slot_is_judged_refused_and_counted_and_every_piece_can_be_dragged_again()
+    {
+        var (host, game) = Playing(lastLevel: 8);
+        // A piece of three, and a longer slot across whose second cell no slot of three passes: the piece, held by its
+        // middle, covers that slot's first three cells.
+        var (piece, slot) = game._correctAnswers.Where(p => p.size == 3)
+            .SelectMany(p => game._wordAnswers.Where(s => s.horizontal && s.size > 3 && s.cells[1].answers.All(a => a.size != 3)).Select(s => (p, s)))
+            .First();
+        var (total, correct, incorrect) = (game._stats.total, game._stats.correct, game._stats.incorrect);
+        host.Drag(TestHost.ScreenPointOf(piece._background!.GameObject), TestHost.ScreenPointOf(slot.cells[1]._background!.GameObject), steps: 8);
+        host.StepUntil(() => !Copies.Any(), 60 * 5, "the copy to go home");
+        Assert.Equal((total + 1, correct, incorrect + 1), (game._stats.total, game._stats.correct, game._stats.incorrect));
+        Assert.All(game._wordAnswers, s => Assert.False(s.occupied));
+        Assert.All(slot.cells, c => Assert.Equal("", c.currentShape));
+        Assert.Empty(game._currentAnswers);
+        Assert.All(game._correctAnswers, p => Assert.True(p.HitArea!.Enabled));
+        Assert.Equal(TestState.AwaitingInput, game.currentState);
     }
 
     [Fact]
