@@ -23,7 +23,7 @@ concurrency=${MUTATE_CONCURRENCY:-$(( ($(nproc) + 1) / 2 ))}
 # The rule code of a target, and the tests that cover it.
 mutate_globs() {
   case "$1" in
-    framework)   echo '"framework/Difficulty/**/*.cs", "framework/Session/GameFramework.*.cs", "framework/Results/ResultRow.cs", "framework/Results/NextGamePlan.cs"' ;;
+    framework)   echo '"framework/Difficulty/**/*.cs", "framework/Runner/**/*.cs", "!framework/Runner/DefaultGameSounds.cs", "framework/Session/GameFramework.*.cs", "framework/Results/ResultRow.cs", "framework/Results/NextGamePlan.cs"' ;;
     brainfactor) echo '"shell/Progress/BrainFactorController.cs", "shell/Progress/DomainDataHolder.cs"' ;;
     queue)       echo '"net/Offline/**/*.cs", "net/Sync/GameReports.cs"' ;;
     *)           echo "\"games/$1/**/*.cs\", \"!games/$1/Scene/**/*.cs\", \"!games/$1/PlayField/**/*.cs\"" ;;
