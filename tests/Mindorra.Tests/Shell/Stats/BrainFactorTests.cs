@@ -43,6 +43,8 @@ public class BrainFactorTests : IDisposable
     [InlineData(new int[0], 0f)]
     [InlineData(new[] { -50, -50 }, 0f)]
     [InlineData(new[] { 1, 2 }, 2f)]
+    // Ten scores leave no room for a filler: the last run is the last five of them, never four and a filler.
+    [InlineData(new[] { 0, 0, 0, 0, 0, 0, 1000, 1000, 1000, 1000 }, 800f)]
     public void The_best_run_of_five_after_filling_up_with_the_mean(int[] scores, float best) =>
         Assert.Equal(best, BrainFactorController.BestRun(scores), 3);
 
@@ -78,6 +80,11 @@ public class BrainFactorTests : IDisposable
         var shuffled = Game(GameType.Memory, [.. Enumerable.Repeat(500, 10), 1500, 1500], [12, 11, 10, 9, 8, 7, 6, 5, 4, 3, 20, 19]);
         Assert.Equal(1f, With(shuffled).calculateDailyBrainFactor(shuffled, 0, false), 4);
 
+        // Scores with one end time (a welcome reply dates them all to one day) keep the order they came in.
+        var oneDay = Game(GameType.Memory, [1500, 1500, .. Enumerable.Repeat(500, 10)], [.. Enumerable.Repeat(3, 12)]);
+        foreach (var s in oneDay.scoreData.scores) s.timestamp = oneDay.scoreData.scores[0].timestamp;
+        Assert.Equal(1f, With(oneDay).calculateDailyBrainFactor(oneDay, 0, false), 4);
+
         // Five better games today lift it.
         for (int i = 0; i < 5; i++) game.scoreData.AddScore(800, 1, DateTime.SpecifyKind(Today.AddHours(9 + i), DateTimeKind.Local).ToUniversalTime());
         Assert.True(brain.calculateDailyBrainFactor(game, 0, false) > 1.8f);
@@ -97,6 +104,41 @@ public class BrainFactorTests : IDisposable
         Assert.Equal(0f, brain.calculateDailyBrainFactor((Mindorra.Data.GameData?)null, 0, false));
         // Neither counts: the memory domain has its weight 0.2 in all five places.
         Assert.Equal(0.2f, brain.calculateDailyBrainFactor(DomainCategory.Memory, 0), 5);
+    }
+
+    // age, population of the groups under 30 and from 30 (mean, max), the one score → game factor
+    [Theory]
+    [InlineData(20, 500, 1100, 900, 1500, 700, 1.68269f)]
+    [InlineData(40, 500, 1100, 900, 1500, 700, 0.31731f)]
+    [InlineData(40, 500, 1100, 700, 700, 700, 1f)]   // a group without spread: on its mean
+    [InlineData(40, 500, 1100, 700, 700, 701, 2f)]   // above it
+    [InlineData(40, 500, 1100, 700, 700, 699, 0f)]   // below it
+    public void The_player_is_rated_against_the_population_of_their_age(int age, int mean0, int max0, int mean1, int max1, int score, float factor)
+    {
+        var game = Game(GameType.Memory, [score]);
+        var container = game.demographicDataContainer;
+        container.ageGroups = [0, 30];
+        container.demographicsData = [new DemographicData { mean = mean0, max = max0 }, new DemographicData { mean = mean1, max = max1 }];
+        var brain = With(game);
+        brain.data!.userData.guest.age = age;
+        Assert.Equal(factor, brain.calculateDailyBrainFactor(game, 0, false), 4);
+    }
+
+    [Fact]
+    public void A_score_ending_at_midnight_belongs_to_the_day_it_opens()
+    {
+        var played = Game(GameType.Memory, []);
+        played.scoreData.AddScore(900, 1, DateTime.SpecifyKind(Today, DateTimeKind.Local).ToUniversalTime());
+        var brain = With(played, Game(GameType.Attention, []));
+
+        Assert.True(brain.PlayedOn(DomainCategory.Memory, 0));
+        Assert.False(brain.PlayedOn(DomainCategory.Memory, 1));
+        Assert.False(brain.PlayedOn(DomainCategory.None, 1));
+        Assert.True(brain.calculateDailyBrainFactor(played, 0, false) > 1.9f);
+        Assert.Equal(0f, brain.calculateDailyBrainFactor(played, 1, false));
+        // A domain whose games were never played has no figure.
+        Assert.True(brain.EverPlayed(DomainCategory.Memory));
+        Assert.False(brain.EverPlayed(DomainCategory.Attention));
     }
 
     [Fact]
@@ -136,6 +178,22 @@ public class BrainFactorTests : IDisposable
         Assert.Equal(99, brain.data!.userData.stats.brainFactor.brainFactor);
         // The per-domain record of the attention domain: 80 − 3 × three scores.
         Assert.Equal(71, brain.data.userData.stats.brainFactor.scores.list[1]);
+    }
+
+    [Fact]
+    public void Every_played_game_writes_its_domain_record_for_today_and_an_unplayed_one_writes_nothing()
+    {
+        var brain = With(Game(GameType.Memory, [600, 610]), Game(GameType.Attention, [700, 720, 690]), Game(GameType.Attention, []));
+        brain.RefreshBrainFactor();
+        var stats = brain.data!.userData.stats;
+        var today = stats.month.days[^1];
+        Assert.Equal([74, 71, 80, 80, 80, 80], stats.brainFactor.scores.list);
+        Assert.Equal([74, 71, 80, 80, 80, 80], today.scores.list);
+        Assert.Equal(71, today.brainScore);
+        Assert.All(stats.month.days[..^1], d => Assert.Equal(80, d.brainScore));
+        // The three-domain sum: two played domains and the visual one at its weight.
+        Assert.Equal((int)MathF.Ceiling(brain.calculateDailyBrainFactor(DomainCategory.Memory, 0) + brain.calculateDailyBrainFactor(DomainCategory.Attention, 0) + 0.2f),
+            brain.CalculateBrainfactor());
     }
 
     [Fact]
