@@ -104,5 +104,6 @@ public static class GeneratorBench
         readonly Random _random = new(seed);
         public int Range(int minInclusive, int maxExclusive) => maxExclusive <= minInclusive ? minInclusive : _random.Next(minInclusive, maxExclusive);
         public float Value => (float)_random.NextDouble();
+        public void Discard(ReadOnlySpan<int> maxExclusive) => Rand.SkipDraws(_random, Rand.DrawsMade(maxExclusive, below: false));
     }
 }

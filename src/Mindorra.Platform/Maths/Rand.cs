@@ -9,9 +9,48 @@ public static class Rand
 {
     private const int FloatSteps = 1 << 24;
     private static Random _random = new();
+    private static bool _seeded;
 
     /// <summary>Restarts the sequence from <paramref name="seed"/>.</summary>
-    public static void Seed(int seed) => _random = new Random(seed);
+    public static void Seed(int seed)
+    {
+        _random = new Random(seed);
+        _seeded = true;
+    }
+
+    /// <summary>The draws <see cref="Range(int, int)"/>(0, b) would make for each bound b in turn, without making them once seeded.</summary>
+    public static void Discard(ReadOnlySpan<int> maxExclusive)
+    {
+        if (_seeded)
+        {
+            SkipDraws(_random, DrawsMade(maxExclusive, below: true));
+            return;
+        }
+        foreach (var b in maxExclusive) Range(0, b);
+    }
+
+    /// <summary>
+    /// How many of the bounds make a draw of Next(0, b): every bound above 0, and with <paramref name="below"/> every
+    /// bound below 0 too (<see cref="Range(int, int)"/> draws for those, in the other direction).
+    /// </summary>
+    public static int DrawsMade(ReadOnlySpan<int> maxExclusive, bool below)
+    {
+        var draws = 0;
+        foreach (var b in maxExclusive)
+            if (b > 0 || (below && b < 0)) draws++;
+        return draws;
+    }
+
+    /// <summary>
+    /// Moves a seeded <see cref="Random"/> on by <paramref name="draws"/> draws of Next(0, b) (b up to int.MaxValue)
+    /// without making them: the sequence of a seeded Random takes one step for such a draw and one for each byte it
+    /// fills, so filling that many bytes leaves it where the draws would.
+    /// </summary>
+    public static void SkipDraws(Random seeded, int draws)
+    {
+        Span<byte> steps = stackalloc byte[256];
+        for (; draws > 0; draws -= steps.Length) seeded.NextBytes(steps[..Math.Min(draws, steps.Length)]);
+    }
 
     /// <summary>An integer in [a, b): the upper bound is never drawn, and a == b gives a. With b &lt; a the draw lies in (b, a].</summary>
     public static int Range(int a, int b)

@@ -44,4 +44,22 @@ public class RandTests
         Assert.Equal(Draw(42), Draw(42));
         Assert.NotEqual(Draw(42), Draw(43));
     }
+
+    [Fact]
+    public void Discarded_draws_leave_the_sequence_where_the_draws_themselves_would()
+    {
+        int[] bounds = [7, 1, 0, -3, 6, 1_000_000_000, 2, 5, 0, 4];
+        using var host = TestHost.Start();
+        for (var seed = 0; seed < 50; seed++)
+        {
+            var count = seed * 13 % 300;
+            var draws = Enumerable.Range(0, count).Select(i => bounds[i % bounds.Length]).ToArray();
+            Rand.Seed(seed);
+            foreach (var b in draws) Rand.Range(0, b);
+            var made = Enumerable.Range(0, 20).Select(_ => Rand.Range(0, 1000)).ToArray();
+            Rand.Seed(seed);
+            Rand.Discard(draws);
+            Assert.Equal(made, Enumerable.Range(0, 20).Select(_ => Rand.Range(0, 1000)));
+        }
+    }
 }

@@ -132,4 +132,22 @@ public class RandomExtensionsTests
         Assert.Equal(Fruit.Pear, RandomExtensions.RandomEnum<Fruit>());
         Assert.Equal(0, RandomExtensions.RandomEnum<int>());
     }
+
+    [Fact]
+    public void Discarded_draws_move_a_seeded_source_on_as_the_draws_would_and_a_scripted_one_is_asked_for_each()
+    {
+        int[] bounds = [7, 1, 0, -3, 6, 1_000_000_000, 2];
+        for (var seed = 0; seed < 30; seed++)
+        {
+            var draws = Enumerable.Range(0, seed * 11).Select(i => bounds[i % bounds.Length]).ToArray();
+            var drawn = new SeededRandomSource(seed);
+            foreach (var b in draws) drawn.Range(0, b);
+            var discarded = new SeededRandomSource(seed);
+            using (new RandomScope(discarded)) RandomExtensions.Discard(draws);
+            Assert.Equal(Enumerable.Range(0, 20).Select(_ => drawn.Range(0, 1000)), Enumerable.Range(0, 20).Select(_ => discarded.Range(0, 1000)));
+        }
+        var script = new ScriptedRandom();
+        using (new RandomScope(script)) RandomExtensions.Discard(bounds);
+        Assert.Equal(bounds.Select(b => (0, b)), script.IntRequests);
+    }
 }

@@ -7,4 +7,5 @@ static class EngineRandom
 {
     public static int Range(int minInclusive, int maxExclusive) => Rand.Range(minInclusive, maxExclusive);
     public static float Value => Rand.Value;
+    public static void Discard(ReadOnlySpan<int> maxExclusive) => Rand.Discard(maxExclusive);
 }

@@ -19,6 +19,16 @@ public static class RandomExtensions
 
     static float Unit() => Source?.Value ?? EngineRandom.Value;
 
+    /// <summary>
+    /// The draws <see cref="RandomRange"/>(0, b) would make for each bound b in turn, whose values nobody needs: the
+    /// source moves on as those draws would move it, without making them where it can.
+    /// </summary>
+    public static void Discard(ReadOnlySpan<int> maxExclusive)
+    {
+        if (Source is { } source) source.Discard(maxExclusive);
+        else EngineRandom.Discard(maxExclusive);
+    }
+
     /// <summary>A random float in [0, 1], both ends included, from the app's source.</summary>
     public static float RandomUnit() => Unit();
 

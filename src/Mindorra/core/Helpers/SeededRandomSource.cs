@@ -1,3 +1,5 @@
+using Mindorra.Platform.Maths;
+
 namespace Mindorra;
 
 /// <summary>
@@ -12,6 +14,9 @@ public sealed class SeededRandomSource(int seed) : IRandomSource
         maxExclusive <= minInclusive ? minInclusive : _random.Next(minInclusive, maxExclusive);
 
     public float Value => _random.Next(0, (1 << 24) + 1) / (float)(1 << 24);
+
+    /// <summary>A bound above 0 is one draw, as in <see cref="Range"/>.</summary>
+    public void Discard(ReadOnlySpan<int> maxExclusive) => Rand.SkipDraws(_random, Rand.DrawsMade(maxExclusive, below: false));
 
     /// <summary>Runs <paramref name="work"/> with the draws of <paramref name="seed"/>.</summary>
     public static T Run<T>(int seed, Func<T> work)

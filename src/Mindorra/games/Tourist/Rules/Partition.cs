@@ -224,19 +224,22 @@ public sealed class Partition
     }
 
     /// <summary>
-    /// The attempt's remaining draws, which can no longer change the board: only the random choices among the bag's
-    /// count are made, as <see cref="Draw"/> makes them (the next attempt starts from an empty bag).
+    /// The attempt's remaining draws, which can no longer change the board: the source moves on as the random choices
+    /// among the bag's count that <see cref="Draw"/> makes would move it (the next attempt starts from an empty bag).
     /// </summary>
     private void DrawRest()
     {
         var refill = _placed.Count > 0 ? _templates.Length : _templates.Length - 1;
+        Span<int> bounds = stackalloc int[DrawLimit + 1];
+        var count = 0;
         while (++Draws <= DrawLimit)
         {
             WorkCounter.Step();
             if (_bagCount == 0) _bagCount = refill;
-            RandomExtensions.RandomRange(0, _bagCount);
+            bounds[count++] = _bagCount;
             _bagCount--;
         }
+        RandomExtensions.Discard(bounds[..count]);
     }
 
     private void Refill()
