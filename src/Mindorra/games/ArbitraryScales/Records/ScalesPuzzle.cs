@@ -4,7 +4,14 @@ namespace Games.ArbitraryScales;
 public sealed record ScaleSides(IReadOnlyList<int> Left, IReadOnlyList<int> Right)
 {
     /// <summary>+1 when the left side is heavier, −1 when the right is, 0 when they balance; the mass of rank r is r + 1.</summary>
-    public int Tilt => Math.Sign(Left.Sum(r => r + 1) - Right.Sum(r => r + 1));
+    public int Tilt => Math.Sign(Mass(Left) - Mass(Right));
+
+    private static int Mass(IReadOnlyList<int> side)
+    {
+        var mass = 0;
+        for (var i = 0; i < side.Count; i++) mass += side[i] + 1;
+        return mass;
+    }
 
     public override string ToString() => "{" + string.Join(" ", Left) + "} <=> {" + string.Join(" ", Right) + "}";
 }

@@ -9,6 +9,24 @@ public static class BasketMatch
     /// </summary>
     public static bool CheckMatch(IReadOnlyList<int> first, IReadOnlyList<int> second, bool exact)
     {
+        if (first.Count == 0 || second.Count == 0) return true;
+        if (exact && first.Count != second.Count) return false;
+        if (Small(first) && Small(second))
+        {
+            // Ranks of the weights in play: each value's count in the first list less its count in the second.
+            Span<int> more = stackalloc int[SmallValues];
+            more.Clear();
+            foreach (var x in first) more[x]++;
+            foreach (var x in second) more[x]--;
+            bool firstHas = false, secondHas = false;
+            foreach (var m in more)
+            {
+                firstHas |= m > 0;
+                secondHas |= m < 0;
+            }
+            // Cancelling the values both hold leaves one list empty exactly when it is held in the other.
+            return exact ? !firstHas && !secondHas : !firstHas || !secondHas;
+        }
         var a = new List<int>(first);
         var b = new List<int>(second);
         if (!exact)
@@ -28,6 +46,15 @@ public static class BasketMatch
         a.Sort();
         b.Sort();
         return a.SequenceEqual(b);
+    }
+
+    private const int SmallValues = 64;
+
+    private static bool Small(IReadOnlyList<int> list)
+    {
+        foreach (var x in list)
+            if (x is < 0 or >= SmallValues) return false;
+        return true;
     }
 
     /// <summary>

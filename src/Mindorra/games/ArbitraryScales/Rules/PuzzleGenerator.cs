@@ -112,17 +112,16 @@ public sealed class PuzzleGenerator
                 attempts++;
                 continue;
             }
-            var left = new List<int>(pairing.Left);
-            var right = new List<int>(pairing.Right);
-            var candidate = new ScaleSides(left, right);
+            // The checks only read the drawn pairing; a scale kept gets lists of its own.
+            var candidate = pairing;
             var tilt = candidate.Tilt;
-            var rejected = Overused(state, left, right) || Repeats(state, candidate, attempts);
+            var rejected = Overused(state, candidate.Left) || Overused(state, candidate.Right) || Repeats(state, candidate, attempts);
             if (!rejected) rejected = !RecordTilt(state, candidate, tilt, h, attempts);
             if (!rejected) CountUsage(state, candidate, tilt);
             var finalFailed = !rejected && state.Index == n - 1 && !FinalCheck(state, candidate, answers, attempts);
             if (!rejected && !finalFailed)
             {
-                state.Sides[state.Index] = candidate;
+                state.Sides[state.Index] = new ScaleSides(new List<int>(pairing.Left), new List<int>(pairing.Right));
                 Trace?.Invoke($"{attempts}: {state.Index}: {candidate}");
                 state.Index++;
                 continue;
@@ -144,9 +143,8 @@ public sealed class PuzzleGenerator
         return match;
     }
 
-    private bool Overused(BuildState s, List<int> left, List<int> right)
+    private bool Overused(BuildState s, IReadOnlyList<int> side)
     {
-        foreach (var side in (List<int>[])[left, right])
         foreach (var w in side)
         {
             if (s.Lighter[w] < s.UsageLimit && s.Heavier[w] < s.UsageLimit) continue;
