@@ -27,10 +27,11 @@ public static class VialSolver
         var vials = new Packing(n, largest);
         // A node is its fills packed into one number and its pours; the queue keeps every node reached, the same
         // one again too, in the order it was reached.
-        var (queue, visited) = Buffers();
+        var queue = _queue ??= new NodeQueue();
+        var visited = _visited ??= new NodeSet();
         queue.Clear();
         visited.Clear();
-        queue.Enqueue((0, 0));
+        queue.Enqueue(0, 0);
         var s = new int[n];
         int tries = 0, recorded = 0, best = int.MaxValue, deepest = int.MinValue, lastNew = -1, lastSeenLogged = -1;
         var known = KnownFromStart(capacities, largest);
@@ -65,14 +66,14 @@ public static class VialSolver
             for (var i = 0; i < n; i++)
             {
                 int f = s[i], c = capacities[i];
-                if (f < c) queue.Enqueue((vials.With(node, i, c), stepCount));
-                if (f >= 1) queue.Enqueue((vials.With(node, i, 0), stepCount));
+                if (f < c) queue.Enqueue(vials.With(node, i, c), stepCount);
+                if (f >= 1) queue.Enqueue(vials.With(node, i, 0), stepCount);
                 for (var k = 0; k < n; k++)
                 {
                     if (k == i) continue;
                     var g = s[k];
                     var poured = Math.Min(f, capacities[k] - g);
-                    if (poured != 0) queue.Enqueue((vials.With(vials.With(node, i, f - poured), k, g + poured), stepCount + 1));
+                    if (poured != 0) queue.Enqueue(vials.With(vials.With(node, i, f - poured), k, g + poured), stepCount + 1);
                 }
                 if (!known[f])
                 {
@@ -120,10 +121,83 @@ public static class VialSolver
     }
 
     /// <summary>The queue and the visited set, kept per thread so that the many searches of one round reuse their room.</summary>
-    [ThreadStatic] private static Queue<(long Node, int Pours)>? _queue;
-    [ThreadStatic] private static HashSet<long>? _visited;
+    [ThreadStatic] private static NodeQueue? _queue;
+    [ThreadStatic] private static NodeSet? _visited;
 
-    private static (Queue<(long Node, int Pours)>, HashSet<long>) Buffers() => (_queue ??= new(), _visited ??= new());
+    /// <summary>
+    /// Every node one search reaches, in the order reached: a search empties its queue before it ends, so the queue
+    /// only grows until the next search starts it again.
+    /// </summary>
+    private sealed class NodeQueue
+    {
+        private (long Node, int Pours)[] _nodes = new (long, int)[1 << 10];
+        private int _head, _tail;
+
+        public int Count => _tail - _head;
+
+        public void Clear() => _head = _tail = 0;
+
+        public void Enqueue(long node, int pours)
+        {
+            if (_tail == _nodes.Length) Array.Resize(ref _nodes, _nodes.Length * 2);
+            _nodes[_tail++] = (node, pours);
+        }
+
+        public (long Node, int Pours) Dequeue() => _nodes[_head++];
+    }
+
+    /// <summary>
+    /// The packed fills a search has widened, in an open-addressed table. A slot belongs to the current search when it
+    /// carries the search's mark, so starting a search clears nothing.
+    /// </summary>
+    private sealed class NodeSet
+    {
+        private long[] _keys = new long[1 << 10];
+        private int[] _marks = new int[1 << 10];
+        private int _mark = 1;
+
+        public int Count { get; private set; }
+
+        public void Clear()
+        {
+            Count = 0;
+            if (++_mark > 0) return;
+            Array.Clear(_marks);
+            _mark = 1;
+        }
+
+        /// <summary>Adds the node; false when this search has it already.</summary>
+        public bool Add(long key)
+        {
+            var mask = _keys.Length - 1;
+            for (var i = Slot(key, mask); ; i = (i + 1) & mask)
+            {
+                if (_marks[i] != _mark)
+                {
+                    _marks[i] = _mark;
+                    _keys[i] = key;
+                    if (++Count * 2 > _keys.Length) Grow();
+                    return true;
+                }
+                if (_keys[i] == key) return false;
+            }
+        }
+
+        private void Grow()
+        {
+            var (keys, marks, mark) = (_keys, _marks, _mark);
+            _keys = new long[keys.Length * 2];
+            _marks = new int[keys.Length * 2];
+            _mark = 1;
+            Count = 0;
+            for (var i = 0; i < keys.Length; i++)
+                if (marks[i] == mark) Add(keys[i]);
+        }
+
+        /// <summary>Fibonacci hashing: the top bits of the key times 2⁶⁴ ÷ φ.</summary>
+        private static int Slot(long key, int mask) =>
+            (int)((ulong)(key * -7046029254386353131L) >> (64 - System.Numerics.BitOperations.PopCount((uint)mask)));
+    }
 
     /// <summary>The fills of up to 64 ÷ (bits of the largest capacity) vials packed into one number, a slot of those bits each.</summary>
     private readonly struct Packing
