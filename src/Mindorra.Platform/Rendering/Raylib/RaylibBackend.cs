@@ -41,6 +41,7 @@ public sealed class RaylibBackend : IRenderBackend
         var flags = (ConfigFlags)0;
         if (options.Resizable) flags |= ConfigFlags.ResizableWindow;
         if (options.Msaa) flags |= ConfigFlags.Msaa4xHint;
+        WindowEventTap.Prepare();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow((int)size.X, (int)size.Y, options.Title);
@@ -106,6 +107,13 @@ public sealed class RaylibBackend : IRenderBackend
         ContentVersion++;
     }
 
+    /// <summary>round(value × alpha / 255), without a division.</summary>
+    private static byte Premultiplied(uint value, uint alpha)
+    {
+        var t = value * alpha + 128;
+        return (byte)((t + (t >> 8)) >> 8);
+    }
+
     private static unsafe Texture2D Upload(int pixelWidth, int pixelHeight, ReadOnlySpan<byte> rgba, out bool opaque)
     {
         var alphas = 255;
@@ -113,14 +121,24 @@ public sealed class RaylibBackend : IRenderBackend
         // Blending is premultiplied, so edges filter without dark fringes. The copy lives only until the upload,
         // outside the managed heap, so no picture leaves a large array behind for the collector.
         var pixels = new Span<byte>(System.Runtime.InteropServices.NativeMemory.Alloc((nuint)expected), expected);
-        for (int i = 0; i < expected; i += 4)
+        fixed (byte* from = rgba)
+        fixed (byte* to = pixels)
         {
-            int a = rgba[i + 3];
-            alphas &= a;
-            pixels[i] = (byte)((rgba[i] * a + 127) / 255);
-            pixels[i + 1] = (byte)((rgba[i + 1] * a + 127) / 255);
-            pixels[i + 2] = (byte)((rgba[i + 2] * a + 127) / 255);
-            pixels[i + 3] = (byte)a;
+            // Most pixels of a picture are fully opaque or fully clear: those are copied as they are.
+            for (int i = 0; i < expected; i += 4)
+            {
+                uint a = from[i + 3];
+                alphas &= (int)a;
+                if (a == 255) *(uint*)(to + i) = *(uint*)(from + i);
+                else if (a == 0) *(uint*)(to + i) = 0;
+                else
+                {
+                    to[i] = Premultiplied(from[i], a);
+                    to[i + 1] = Premultiplied(from[i + 1], a);
+                    to[i + 2] = Premultiplied(from[i + 2], a);
+                    to[i + 3] = (byte)a;
+                }
+            }
         }
         opaque = alphas == 255;
         Texture2D gpu;
