@@ -29,8 +29,8 @@ internal static unsafe class WindowEventTap
 
     private static readonly Dictionary<int, Key> KeyOf = RaylibKeys.Map.ToDictionary(k => (int)k.Raylib, k => k.Key);
     private static readonly List<InputEvent> Pending = new();
-    private static LoadedLibrarySymbols? _symbols;
-    private static bool _resolved;
+    // The window library's symbols, read once (a few hundred milliseconds of reading its file): started by Prepare.
+    private static readonly Lazy<LoadedLibrarySymbols?> Symbols = new(ResolveOrWarn);
     private static Vector2 _cursor;
 
     private static delegate* unmanaged[Cdecl]<nint, double, double, void> _nextCursor;
@@ -44,18 +44,15 @@ internal static unsafe class WindowEventTap
     /// <summary>True while the open window's events come through the tap.</summary>
     public static bool IsInstalled { get; private set; }
 
+    /// <summary>Starts reading what <see cref="Install"/> needs on a worker, before the window opens (it needs no window).</summary>
+    public static void Prepare() => Task.Run(() => Symbols.Value);
+
     /// <summary>Puts the tap in front of the current window's handlers; false (and a logged reason) when this raylib build does not allow it.</summary>
     public static bool Install()
     {
         lock (Pending) Pending.Clear();
         IsInstalled = false;
-        if (!_resolved)
-        {
-            _resolved = true;
-            try { _symbols = Resolve(); }
-            catch (Exception e) { Log.Warning($"[Input] the window's events cannot be tapped ({e.Message}); input is read once per poll"); }
-        }
-        if (_symbols is not { } s) return false;
+        if (Symbols.Value is not { } s) return false;
         var window = ((delegate* unmanaged[Cdecl]<nint>)s.Address("glfwGetCurrentContext"))();
         if (window == 0) return false;
 
@@ -87,6 +84,16 @@ internal static unsafe class WindowEventTap
         {
             into.AddRange(Pending);
             Pending.Clear();
+        }
+    }
+
+    private static LoadedLibrarySymbols? ResolveOrWarn()
+    {
+        try { return Resolve(); }
+        catch (Exception e)
+        {
+            Log.Warning($"[Input] the window's events cannot be tapped ({e.Message}); input is read once per poll");
+            return null;
         }
     }
 

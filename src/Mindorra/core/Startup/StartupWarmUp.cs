@@ -34,7 +34,8 @@ public static class StartupWarmUp
         lock (Gate) return _running ??= Task.WhenAll(
             Task.WhenAll(TextFaces.Select(face => Task.Run(() => Fonts.Get(face).Prepare(Characters))))
                 .ContinueWith(_ => Platform.Ui.TextLayoutWarmUp.Prepare(Fonts.Body), TaskScheduler.Default),
-            AssetStore.PreparePictures(FirstScreenPictures.Concat(GameIcons()).Concat(ShellPictures)),
+            // Listing the folders takes a moment too (the assets folder is found on the first look): on a worker as well.
+            Task.Run(() => AssetStore.PreparePictures(FirstScreenPictures.Concat(GameIcons()).Concat(ShellPictures))),
             // A lambda of this assembly, so its symbols are read too.
             Task.Run(() => Log.PrepareStacks()),
             Task.Run(() => _ = LogRedaction.Redact("{\"token\":\"warm\"} a=b Bearer 0123456789abcdef me@mindorra.app")),
