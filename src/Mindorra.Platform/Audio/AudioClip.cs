@@ -2,25 +2,51 @@ using Mindorra.Platform.Assets;
 
 namespace Mindorra.Platform.Audio;
 
-/// <summary>A mono sound: float samples in −1..1 at a sample rate. Made by the synth or read from a WAV file.</summary>
+/// <summary>
+/// A mono sound: float samples in −1..1 at a sample rate. Made by the synth or read from a WAV file. A synthesized
+/// clip is rendered on a worker from the moment it is made: its length is known at once, and its samples are waited
+/// for only if they are read before the worker is done.
+/// </summary>
 public sealed class AudioClip
 {
+    private float[]? _samples;
+    private readonly Task<float[]>? _rendering;
+
     public AudioClip(string name, float[] samples, int sampleRate = DefaultSampleRate)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(sampleRate);
         Name = name;
-        Samples = samples;
+        _samples = samples;
+        FrameCount = samples.Length;
+        SampleRate = sampleRate;
+    }
+
+    /// <summary>A clip of <paramref name="frameCount"/> samples that <paramref name="rendering"/> gives.</summary>
+    internal AudioClip(string name, int frameCount, Task<float[]> rendering, int sampleRate)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(sampleRate);
+        Name = name;
+        FrameCount = frameCount;
+        _rendering = rendering;
         SampleRate = sampleRate;
     }
 
     public const int DefaultSampleRate = 44100;
 
     public string Name { get; }
-    public float[] Samples { get; }
+    public float[] Samples => _samples ??= _rendering!.GetAwaiter().GetResult();
+    /// <summary>How many samples the clip holds.</summary>
+    public int FrameCount { get; }
     public int SampleRate { get; }
     public int Channels => 1;
     /// <summary>Length in seconds.</summary>
-    public float Length => Samples.Length / (float)SampleRate;
+    public float Length => FrameCount / (float)SampleRate;
+
+    /// <summary>The samples once they are ready (at once for a clip that holds them).</summary>
+    internal Task<float[]> Rendered => _samples is { } ready ? Task.FromResult(ready) : _rendering!;
+
+    /// <summary>The same sound under another name, sharing its samples (and their rendering).</summary>
+    internal AudioClip Named(string name) => _samples is { } ready ? new AudioClip(name, ready, SampleRate) : new AudioClip(name, FrameCount, _rendering!, SampleRate);
 
     /// <summary>Reads a PCM WAV file (8/16-bit, mono or stereo mixed down) from the assets.</summary>
     public static AudioClip LoadWav(string relativePath) => FromWav(Path.GetFileNameWithoutExtension(relativePath), AssetStore.ReadBytes(relativePath));

@@ -43,17 +43,20 @@ public static class Synth
     {
         var up = Math.Clamp(step - 1, 0, 11) * 2;
         var root = Frequency("C5") * MathF.Pow(2f, up / 12f);
-        var clip = ChordHz([root, root * MathF.Pow(2f, 4 / 12f), root * MathF.Pow(2f, 7 / 12f)], 0.22f, Waveform.Triangle, 0.4f);
-        return new AudioClip($"streak{step}", clip.Samples, clip.SampleRate);
+        return ChordHz([root, root * MathF.Pow(2f, 4 / 12f), root * MathF.Pow(2f, 7 / 12f)], 0.22f, Waveform.Triangle, 0.4f).Named($"streak{step}");
     }
 
     /// <summary>A soft chord that swells and settles, for looping under play.</summary>
     public static AudioClip Pad(string notes, float duration, float volume = 0.15f)
     {
         var chord = Chord(notes, duration, Waveform.Sine, volume);
-        var samples = chord.Samples;
-        for (int i = 0; i < samples.Length; i++) samples[i] *= 0.75f + 0.25f * MathF.Sin(2 * MathF.PI * i / samples.Length);
-        return new AudioClip("pad", samples, Rate);
+        return Rendered("pad", chord.FrameCount, [chord], parts =>
+        {
+            // The chord is this pad's own: its samples are swelled in place.
+            var samples = parts[0];
+            for (int i = 0; i < samples.Length; i++) samples[i] *= 0.75f + 0.25f * MathF.Sin(2 * MathF.PI * i / samples.Length);
+            return samples;
+        });
     }
 
     /// <summary>The names of the ready-made effects.</summary>
@@ -67,9 +70,9 @@ public static class Synth
             if (Cache.TryGetValue(name, out var clip)) return clip;
             if (!Recipes.TryGetValue(name, out var recipe))
                 throw new KeyNotFoundException($"no synth sound named '{name}' (known: {string.Join(", ", Recipes.Keys)})");
-            clip = recipe();
-            Cache[name] = new AudioClip(name, clip.Samples, clip.SampleRate);
-            return Cache[name];
+            clip = recipe().Named(name);
+            Cache[name] = clip;
+            return clip;
         }
     }
 
@@ -105,15 +108,16 @@ public static class Synth
     /// <summary>A tone whose pitch slides from one frequency to another.</summary>
     public static AudioClip Glide(float fromHz, float toHz, float duration, Waveform wave = Waveform.Sine, float volume = 0.5f, string? name = null)
     {
-        var samples = new float[Frames(duration)];
-        double phase = 0;
-        for (int i = 0; i < samples.Length; i++)
+        return Rendered(name ?? $"{fromHz:0}Hz", Frames(duration), samples =>
         {
-            var t = i / (float)samples.Length;
-            phase += (fromHz + (toHz - fromHz) * t) / Rate;
-            samples[i] = Oscillator(wave, phase) * volume * Envelope(i, samples.Length);
-        }
-        return new AudioClip(name ?? $"{fromHz:0}Hz", samples, Rate);
+            double phase = 0;
+            for (int i = 0; i < samples.Length; i++)
+            {
+                var t = i / (float)samples.Length;
+                phase += (fromHz + (toHz - fromHz) * t) / Rate;
+                samples[i] = Oscillator(wave, phase) * volume * Envelope(i, samples.Length);
+            }
+        });
     }
 
     /// <summary>Several notes at once ("C4 E4 G4"), mixed so the sum never clips.</summary>
@@ -121,61 +125,85 @@ public static class Synth
     {
         var names = notes.Split(' ', StringSplitOptions.RemoveEmptyEntries);
         if (names.Length == 0) throw new FormatException("a chord needs at least one note");
-        var clip = ChordHz(names.Select(Frequency).ToArray(), duration, wave, volume);
-        return new AudioClip(notes, clip.Samples, Rate);
+        return ChordHz(names.Select(Frequency).ToArray(), duration, wave, volume).Named(notes);
     }
 
     private static AudioClip ChordHz(float[] frequencies, float duration, Waveform wave, float volume)
     {
-        var samples = new float[Frames(duration)];
-        foreach (var f in frequencies)
-            for (int i = 0; i < samples.Length; i++) samples[i] += Oscillator(wave, f * i / (double)Rate) * volume / frequencies.Length;
-        for (int i = 0; i < samples.Length; i++) samples[i] *= Envelope(i, samples.Length);
-        return new AudioClip("chord", samples, Rate);
+        return Rendered("chord", Frames(duration), samples =>
+        {
+            foreach (var f in frequencies)
+                for (int i = 0; i < samples.Length; i++) samples[i] += Oscillator(wave, f * i / (double)Rate) * volume / frequencies.Length;
+            for (int i = 0; i < samples.Length; i++) samples[i] *= Envelope(i, samples.Length);
+        });
     }
 
     /// <summary>A burst of noise; brightness 0..1 (dull rumble .. hiss), decay = how fast it dies away.</summary>
     public static AudioClip Noise(float duration, float volume = 0.4f, float brightness = 0.6f, float decay = 6f, int seed = 7)
     {
-        var random = new Random(seed);
-        var samples = new float[Frames(duration)];
         var alpha = Math.Clamp(brightness, 0.01f, 1f);
-        float low = 0;
-        for (int i = 0; i < samples.Length; i++)
+        return Rendered("noise", Frames(duration), samples =>
         {
-            var white = (float)(random.NextDouble() * 2 - 1);
-            low += alpha * (white - low);
-            var t = i / (float)Rate;
-            samples[i] = low * volume * MathF.Exp(-decay * t) * Envelope(i, samples.Length);
-        }
-        return new AudioClip("noise", samples, Rate);
+            var random = new Random(seed);
+            float low = 0;
+            for (int i = 0; i < samples.Length; i++)
+            {
+                var white = (float)(random.NextDouble() * 2 - 1);
+                low += alpha * (white - low);
+                var t = i / (float)Rate;
+                samples[i] = low * volume * MathF.Exp(-decay * t) * Envelope(i, samples.Length);
+            }
+        });
     }
 
     /// <summary>Clips one after another.</summary>
     public static AudioClip Sequence(string name, params AudioClip[] parts)
     {
-        var samples = new float[parts.Sum(p => p.Samples.Length)];
-        var at = 0;
-        foreach (var p in parts)
+        CheckRates(parts);
+        return Rendered(name, parts.Sum(p => p.FrameCount), parts, rendered =>
         {
-            if (p.SampleRate != Rate) throw new ArgumentException($"'{p.Name}' has sample rate {p.SampleRate}, expected {Rate}");
-            p.Samples.CopyTo(samples, at);
-            at += p.Samples.Length;
-        }
-        return new AudioClip(name, samples, Rate);
+            var samples = new float[rendered.Sum(p => p.Length)];
+            var at = 0;
+            foreach (var p in rendered)
+            {
+                p.CopyTo(samples, at);
+                at += p.Length;
+            }
+            return samples;
+        });
     }
 
     /// <summary>Clips played together from the same start, as long as the longest.</summary>
     public static AudioClip Mix(string name, params AudioClip[] parts)
     {
-        var samples = new float[parts.Length == 0 ? 0 : parts.Max(p => p.Samples.Length)];
-        foreach (var p in parts)
+        CheckRates(parts);
+        return Rendered(name, parts.Length == 0 ? 0 : parts.Max(p => p.FrameCount), parts, rendered =>
         {
-            if (p.SampleRate != Rate) throw new ArgumentException($"'{p.Name}' has sample rate {p.SampleRate}, expected {Rate}");
-            for (var i = 0; i < p.Samples.Length; i++) samples[i] += p.Samples[i];
-        }
-        return new AudioClip(name, samples, Rate);
+            var samples = new float[rendered.Length == 0 ? 0 : rendered.Max(p => p.Length)];
+            foreach (var p in rendered)
+                for (var i = 0; i < p.Length; i++) samples[i] += p[i];
+            return samples;
+        });
     }
+
+    private static void CheckRates(AudioClip[] parts)
+    {
+        foreach (var p in parts)
+            if (p.SampleRate != Rate) throw new ArgumentException($"'{p.Name}' has sample rate {p.SampleRate}, expected {Rate}");
+    }
+
+    /// <summary>A clip of <paramref name="frames"/> samples that <paramref name="fill"/> writes, on a worker.</summary>
+    private static AudioClip Rendered(string name, int frames, Action<float[]> fill) =>
+        new(name, frames, Task.Run(() =>
+        {
+            var samples = new float[frames];
+            fill(samples);
+            return samples;
+        }), Rate);
+
+    /// <summary>A clip of <paramref name="frames"/> samples that <paramref name="combine"/> makes of the samples of <paramref name="parts"/>, on a worker once they are ready.</summary>
+    private static AudioClip Rendered(string name, int frames, AudioClip[] parts, Func<float[][], float[]> combine) =>
+        new(name, frames, Task.WhenAll(parts.Select(p => p.Rendered)).ContinueWith(done => combine(done.Result), TaskScheduler.Default), Rate);
 
     /// <summary>A pause of <paramref name="duration"/> seconds, for sequences.</summary>
     public static AudioClip Silence(float duration) => new("silence", new float[Frames(duration)], Rate);

@@ -76,4 +76,25 @@ public class GameConfigLoaderTests
         var e = Assert.ThrowsAny<Exception>(() => GameConfigLoader.Load<ProbeGame.Config>("NoSuchGame"));
         Assert.Contains("games/NoSuchGame/config.json", e.Message);
     }
+
+    [Fact]
+    public void A_file_read_ahead_is_taken_by_one_load_and_the_next_load_reads_its_own()
+    {
+        var record = typeof(Games.Zookeeper.Zookeeper.Config);
+        GameConfigLoader.Prepare(record, "Zookeeper");
+        var ahead = GameConfigLoader.Load<Games.Zookeeper.Zookeeper.Config>("Zookeeper");
+        var own = GameConfigLoader.Load<Games.Zookeeper.Zookeeper.Config>("Zookeeper");
+
+        // A game changes its record for a session: no two loads share one.
+        Assert.NotSame(ahead, own);
+        Assert.Equal(Mindorra.Platform.Json.JsonMapper.ToJson(own), Mindorra.Platform.Json.JsonMapper.ToJson(ahead));
+
+        // A failure read ahead is the load's own failure: the file read as another game's record, and a missing file.
+        GameConfigLoader.Prepare(typeof(ProbeGame.Config), "Zookeeper");
+        var refused = Assert.Throws<InvalidDataException>(() => GameConfigLoader.Load<ProbeGame.Config>("Zookeeper"));
+        Assert.Equal(Assert.Throws<InvalidDataException>(() => GameConfigLoader.Load<ProbeGame.Config>("Zookeeper")).Message, refused.Message);
+        GameConfigLoader.Prepare(record, "NoSuchGame");
+        var missing = Assert.ThrowsAny<Exception>(() => GameConfigLoader.Load<Games.Zookeeper.Zookeeper.Config>("NoSuchGame"));
+        Assert.Contains("games/NoSuchGame/config.json", missing.Message);
+    }
 }

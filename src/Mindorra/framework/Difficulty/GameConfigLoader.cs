@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using System.Reflection;
+using System.Runtime.ExceptionServices;
 using System.Runtime.Serialization;
 using Mindorra.Platform.Assets;
 using Mindorra.Platform.Json;
@@ -23,30 +24,67 @@ public static class GameConfigLoader
     /// <summary>The asset path of a game's data file.</summary>
     public static string PathOf(string game) => $"games/{game}/{FileName}";
 
-    /// <summary>Loads and checks a game's data file; an <see cref="InvalidDataException"/> lists every problem.</summary>
+    private static readonly object Gate = new();
+    private static readonly Dictionary<(Type Record, string Game), (string Json, object? Config, ExceptionDispatchInfo? Fault)> Ahead = new();
+
+    /// <summary>
+    /// Loads and checks a game's data file; an <see cref="InvalidDataException"/> lists every problem. What
+    /// <see cref="Prepare"/> read ahead for the same record and game is taken when the file still holds the same text.
+    /// </summary>
     public static T Load<T>(string game) where T : class, new()
     {
         var path = PathOf(game);
-        return Parse<T>(AssetStore.ReadText(path), path);
+        var json = AssetStore.ReadText(path);
+        lock (Gate)
+        {
+            if (Ahead.Remove((typeof(T), game), out var ahead) && string.Equals(ahead.Json, json, StringComparison.Ordinal))
+            {
+                ahead.Fault?.Throw();
+                return (T)ahead.Config!;
+            }
+        }
+        return Parse<T>(json, path);
+    }
+
+    /// <summary>
+    /// Reads and checks a game's data file as a record of <paramref name="record"/> on the calling thread (a worker, before
+    /// the game's scene is built), for the next <see cref="Load{T}"/> of that record and game to take: the same record, or
+    /// the same failure, that the load would have made itself.
+    /// </summary>
+    public static void Prepare(Type record, string game)
+    {
+        var path = PathOf(game);
+        string json;
+        try { json = AssetStore.ReadText(path); }
+        catch (Exception) { return; /* the load reads it and reports why it cannot */ }
+        object? config = null;
+        ExceptionDispatchInfo? fault = null;
+        try { config = Parse(record, json, path); }
+        catch (Exception e) { fault = ExceptionDispatchInfo.Capture(e); }
+        lock (Gate) Ahead[(record, game)] = (json, config, fault);
     }
 
     /// <summary>Reads a configuration from JSON text; an <see cref="InvalidDataException"/> lists every problem, each naming its field.</summary>
-    public static T Parse<T>(string json, string source = "config") where T : class, new()
+    public static T Parse<T>(string json, string source = "config") where T : class, new() => (T)Parse(typeof(T), json, source);
+
+    private static object Parse(Type record, string json, string source)
     {
         var problems = new List<string>();
-        var result = TryParse<T>(json, problems);
+        var result = TryParse(record, json, problems);
         if (problems.Count > 0)
             throw new InvalidDataException($"{source}: " + (problems.Count == 1 ? problems[0] : problems.Count + " problems:\n  " + string.Join("\n  ", problems)));
         return result!;
     }
 
     /// <summary>Reads what it can; every problem is added to <paramref name="problems"/> as "path: what is wrong".</summary>
-    public static T? TryParse<T>(string json, List<string> problems) where T : class, new()
+    public static T? TryParse<T>(string json, List<string> problems) where T : class, new() => (T?)TryParse(typeof(T), json, problems);
+
+    private static object? TryParse(Type record, string json, List<string> problems)
     {
         var root = JsonNode.Parse(json);
         if (root == null) { problems.Add("not valid JSON"); return null; }
         if (!root.IsObject) { problems.Add("the file must hold one JSON object"); return null; }
-        return (T?)ReadRecord(root, typeof(T), "", problems);
+        return ReadRecord(root, record, "", problems);
     }
 
     private static object? ReadRecord(JsonNode node, Type type, string path, List<string> problems)
