@@ -29,6 +29,7 @@ public class DifficultyTests
         public bool hints;
         public double ratio;
         public Vector2 spread;
+        public int bonus;
     }
 
     public sealed class Weights : XmlConfig.StandardWeights
@@ -46,7 +47,7 @@ public class DifficultyTests
         score = new() { correct = 10, levelUp = 3 },
         grid = new() { width = 3, height = 3 },
         cells = [new() { count = 1, speed = 1 }, new() { count = 2, speed = 2 }, new() { count = 0, speed = 0 }],
-        shape = Shape.Dot, hints = true, ratio = 0.25, spread = new(1, 1),
+        shape = Shape.Dot, hints = true, ratio = 0.25, spread = new(1, 1), bonus = 0,
     };
 
     private static Difficulty Highest() => new()
@@ -55,7 +56,7 @@ public class DifficultyTests
         score = new() { correct = 50, levelUp = 5 },
         grid = new() { width = 6, height = 5 },
         cells = [new() { count = 4, speed = 3 }, new() { count = 6, speed = 4 }, new() { count = 10, speed = 10 }],
-        shape = Shape.Ring, hints = false, ratio = 0.75, spread = new(9, 9),
+        shape = Shape.Ring, hints = false, ratio = 0.75, spread = new(9, 9), bonus = 10,
     };
 
     private static Weights TwoCellWeights() => new() { cells = [new(), new()] };
@@ -90,6 +91,8 @@ public class DifficultyTests
         Assert.Equal(58, d.score.correct);
         Assert.Equal(4, d.grid.width);
         Assert.Equal(2f, d.cells[0].speed, 4);
+        // A field without a curve of its name moves linearly, whatever the other curves do.
+        Assert.Equal(5, d.bonus);
     }
 
     [Fact]
@@ -109,6 +112,15 @@ public class DifficultyTests
         Assert.Equal(1, lowest.cells[0].count);
         Assert.Equal(10, lowest.score.correct);
         Assert.Equal(9, lowest.grid.area);
+
+        // As many weight records as elements: every element moves.
+        var all = DifficultyHelper.AverageFields(Lowest(), Highest(), new Weights { cells = [new(), new(), new()] }, 1f);
+        Assert.Equal([4, 6, 10], all.cells.Select(c => c.count));
+        // A hardest array shorter than the interpolated part is refused by name.
+        var shortHighest = Highest();
+        shortHighest.cells = shortHighest.cells[..1];
+        var e = Assert.Throws<InvalidOperationException>(() => DifficultyHelper.AverageFields(Lowest(), shortHighest, TwoCellWeights(), 0.5f));
+        Assert.Contains("cells", e.Message);
     }
 
     [Fact]
@@ -121,7 +133,7 @@ public class DifficultyTests
     [Fact]
     public void Deep_clone_copies_arrays_lists_and_records_and_keeps_values_and_private_state()
     {
-        var source = new Holder { name = "a", cells = [new() { count = 3 }], list = [1, 2], shape = Shape.Ring };
+        var source = new Holder { name = "a", cells = [new() { count = 3 }], list = [1, 2], shape = Shape.Ring, empty = null };
         source.SetSecret(7);
 
         var copy = DeepCloner.DeepClone(source)!;

@@ -15,6 +15,9 @@ public class ExpressionEvaluatorTests
     [InlineData("((1+2)*(3+4))/7", 3)]
     [InlineData("3*(-2)", -6)]
     [InlineData("7", 7)]
+    [InlineData("+5*2", 10)]
+    [InlineData("2+3)", 5)]      // an unmatched ")" is skipped
+    [InlineData("2*(3+4", 14)]   // an unclosed group ends with the text
     public void Evaluates_with_the_usual_precedence_left_to_right(string text, double expected)
     {
         Assert.Equal(expected, ExpressionEvaluator.Evaluate(text), 9);
@@ -22,6 +25,7 @@ public class ExpressionEvaluatorTests
 
     [Theory]
     [InlineData("2*-3")]
+    [InlineData("2--3")]
     [InlineData("2+")]
     [InlineData("*3")]
     [InlineData("")]

@@ -76,11 +76,14 @@ namespace Mindorra.Tests.Framework
             try
             {
                 CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");
-                var stats = new CommonStats { correct = 1250, longestStreak = 7 };
+                var stats = new CommonStats { correct = 1250, incorrect = 750, missed = 500, longestStreak = 7, roundsCleared = 12 };
                 stats.responseTimes.AddRange([1.25f, 1.75f]);
+                // Accuracy counts the missed answers: 1,250 of 2,500.
                 Assert.Equal(
-                    [("Correct", "1.250"), ("Avg Response", "1,50 s"), ("Longest Streak", "7")],
-                    new[] { ResultRow.Correct, ResultRow.AvgResponse, ResultRow.LongestStreak }.Select(r => (ResultRows.Label(r), ResultRows.Value(r, stats))));
+                    [("Correct", "1.250"), ("Incorrect", "750"), ("Avg Response", "1,50 s"), ("Longest Streak", "7"), ("Accuracy", "50%"), ("Rounds", "12")],
+                    Enum.GetValues<ResultRow>().Select(r => (ResultRows.Label(r), ResultRows.Value(r, stats))));
+                // A session without an answer.
+                Assert.Equal(["0", "0", "0,00 s", "0", "0%", "0"], Enum.GetValues<ResultRow>().Select(r => ResultRows.Value(r, new CommonStats())));
             }
             finally { CultureInfo.CurrentCulture = before; }
         }

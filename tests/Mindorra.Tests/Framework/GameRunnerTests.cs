@@ -33,6 +33,9 @@ public class GameRunnerTests : IDisposable
         _game.script[TestState.Starting] = () => TestState.ShowingTest;
         _game.script[TestState.ShowingTest] = () => TestState.AwaitingInput;
         _game.LaunchRunner(TestState.Starting);
+        // The runner waits for the end of the frame it was launched in.
+        Assert.Empty(_game.calls);
+        Assert.Empty(_game.preGameFrames);
 
         _host.Step(6);
 
@@ -42,6 +45,9 @@ public class GameRunnerTests : IDisposable
         // one step per frame, no frame skipped and none run twice
         Assert.Equal(Enumerable.Range(frames[0], frames.Length), frames);
         Assert.Equal(TestState.AwaitingInput, _game.currentState);
+        // The pre-game actions start once, before the first state; the cycle actions follow every step in its frame.
+        Assert.Equal([frames[0]], _game.preGameFrames);
+        Assert.Equal(frames, _game.afterCycleFrames);
     }
 
     [Fact]
@@ -105,6 +111,26 @@ public class GameRunnerTests : IDisposable
         _host.Step(30);
         Assert.Equal(0, _game.completeCalls);
         Assert.True(FramesOf(TestState.AwaitingInput).Length >= 28);
+    }
+
+    private sealed class TimedGame : GameFramework<ProbeGame.Config, ProbeGame.Difficulty>
+    {
+        protected override void Awake() { }
+        protected override void Start() { }
+        public TestState Next(TestState next) => NextUnlessTimeIsUp(next);
+    }
+
+    [Theory]
+    [InlineData(GameEndType.Time, 0f, TestState.GameComplete)]
+    [InlineData(GameEndType.Time, 1f, TestState.ShowingTest)]
+    [InlineData(GameEndType.Round, 0f, TestState.ShowingTest)]
+    public void A_games_step_ends_a_timed_session_once_its_clock_shows_zero(GameEndType end, float secondsLeft, TestState next)
+    {
+        var game = new GameObject("timed").AddComponent<TimedGame>();
+        game.endType = end;
+        game.currentGameTime = secondsLeft;
+        Assert.Equal(next, game.Next(TestState.ShowingTest));
+        Assert.Equal(next == TestState.GameComplete, game.TimeIsUp);
     }
 
     [Fact]

@@ -29,11 +29,24 @@ public sealed class ProbeGame : GameFramework
     public readonly Dictionary<TestState, int> waitFrames = new();
     public readonly List<(TestState State, int Frame)> calls = new();
     public int completeCalls;
+    public readonly List<int> preGameFrames = new(), afterCycleFrames = new();
 
     public override void CalculateCurrentDifficulty()
     {
         difficultyComputations++;
         currentDifficulty = config.Interpolate(levelPercentage);
+    }
+
+    public override Task PreGameCycleActions()
+    {
+        preGameFrames.Add(GameTime.FrameCount);
+        return Task.CompletedTask;
+    }
+
+    public override Task AfterGameCycleActions()
+    {
+        afterCycleFrames.Add(GameTime.FrameCount);
+        return Task.CompletedTask;
     }
 
     public void Initialize() => InitializeSession(config, ref currentDifficulty);

@@ -139,8 +139,28 @@ public class ScoringTests : IDisposable
         Assert.Equal(1, _game._stats.correct);
     }
 
+    // An answer exactly at the rise ratio counts toward a rise; one exactly at the drop ratio does not count toward a drop.
+    [Theory]
+    [InlineData(true, 1, 0)]
+    [InlineData(false, 0, 0)]
+    public void A_speed_ratio_on_a_threshold_counts_as_fast_but_not_as_slow(bool onRiseRatio, int currentCorrect, int currentIncorrect)
+    {
+        _host.Step(120);
+        _game._maxLevel = 10;
+        _game._stats.responseTime = GameTime.Time - 3f;
+        var timing = new Timing { estRound = 4 };
+        var ratio = timing.estRound / (GameTime.Time - _game._stats.responseTime);
+        if (onRiseRatio) { timing.correctMult = ratio; timing.incorrectMult = ratio / 2; }
+        else { timing.incorrectMult = ratio; timing.correctMult = ratio * 2; }
+        var config = new ProbeGame.Config { maxLevel = 10, levelIncrease = 1, levelDecrease = -1 };
+        _game.evaluateScore(config, new Scoring { levelUp = 5, levelDown = 5 }, timing, StatUpdate.Correct | StatUpdate.EstimatedRound);
+        Assert.Equal(currentCorrect, _game._stats.currentCorrect);
+        Assert.Equal(currentIncorrect, _game._stats.currentIncorrect);
+    }
+
     [Theory]
     [InlineData(10, 25, 2)]
+    [InlineData(2, 25, 12)]
     [InlineData(3, -10, -3)]
     [InlineData(1, 25, 25)]
     [InlineData(0, 25, 25)]
@@ -153,6 +173,9 @@ public class ScoringTests : IDisposable
         _game.OnScoreEvent(null, adjustment);
         Assert.Equal(Math.Max(0, share), bar.GetCurrentScore());
     }
+
+    [Fact]
+    public void A_game_without_a_top_bar_keeps_its_whole_score() => Assert.Equal(25, _game.RoundScoreAdjust(25));
 
     [Theory]
     [InlineData(0, true, true, 1)]
@@ -174,6 +197,7 @@ public class ScoringTests : IDisposable
     [Theory]
     [InlineData(0, 6, 0)]
     [InlineData(5, 6, 5)]
+    [InlineData(6, 6, 4)]
     [InlineData(9, 6, 4)]
     [InlineData(9, 6, 5)]
     public void Streak_chord_climbs_then_repeats_its_top_third(int streak, int clips, int index)
@@ -193,8 +217,11 @@ public class ScoringTests : IDisposable
         var s = new CommonStats { correct = 3, incorrect = 1, missed = 4 };
         Assert.Equal("38%", s.accuracy);
         Assert.Equal("0%", new CommonStats { missed = 5 }.accuracy);
+        Assert.Equal("50%", new CommonStats { correct = 2, incorrect = 2 }.accuracy);
         Assert.Equal(".0", s.avgResponse);
         s.responseTimes.AddRange([1.5f, 2.0f]);
         Assert.Equal("1.75", s.avgResponse);
+        s.responseTimes.Add(1f);
+        Assert.Equal("1.50", s.avgResponse);
     }
 }
