@@ -19,6 +19,7 @@ public class OfflineQueueTests
     [InlineData(200, "{\"data\":{\"sav", "queued")]
     [InlineData(200, "<html>It works!</html>", "queued")]
     [InlineData(200, "{\"error\":\"busy\"}", "queued")]
+    [InlineData(200, "{\"data\":{},\"error\":\"busy\"}", "queued")]
     [InlineData(500, Ok, "queued")]
     [InlineData(408, "", "queued")]
     [InlineData(429, "slow down", "queued")]
@@ -133,6 +134,66 @@ public class OfflineQueueTests
     }
 
     [Fact]
+    public async Task Settled_reports_stay_settled_after_a_restart_and_a_kept_one_follows_its_server_to_its_new_address()
+    {
+        await using var server = await ScriptedServer.StartAsync();
+        server.Reply = _ => Task.FromResult((200, Ok));
+        var dir = Path.Combine(Path.GetTempPath(), "mindorra-net-" + Guid.NewGuid().ToString("N")[..8]);
+        try
+        {
+            using (var first = new NetHarness("http://127.0.0.1:9/", dataDir: dir))
+            {
+                var offline = first.Offline;
+                offline.Settle(offline.Keep(Report("http://127.0.0.1:9/", "api/v1/games/1001/start")), ReportOutcome.Delivered);
+                offline.Settle(offline.Keep(Report("http://127.0.0.1:9/", "api/v1/games/1001/finish")), ReportOutcome.Refused);
+                offline.Settle(offline.Keep(Report("http://127.0.0.1:9/", "api/v1/games/1002/finish")), ReportOutcome.Retry);
+            }
+            // The next start: the server has moved.
+            using var second = new NetHarness(server.BaseUrl, dataDir: dir);
+            Assert.Equal(["http://127.0.0.1:9/api/v1/games/1002/finish"], second.Offline.Requests.Select(r => r.Url));
+            Assert.Equal(["http://127.0.0.1:9/api/v1/games/1001/finish"], second.Offline.DeadLetters.Select(r => r.Url));
+
+            Assert.True(second.Run(second.Offline.TrySendOfflineData()));
+            Assert.Equal(["/api/v1/games/1002/finish"], server.Received.Select(r => r.PathAndQuery));
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void Only_the_latest_refused_reports_are_kept_aside()
+    {
+        using var app = new NetHarness("http://127.0.0.1:9/");
+        for (var i = 0; i <= OfflineManager.DeadLettersKept; i++)
+            app.Offline.Settle(app.Offline.Keep(Report("http://127.0.0.1:9/", "r" + i)), ReportOutcome.Refused);
+
+        var kept = Enumerable.Range(1, OfflineManager.DeadLettersKept).Select(i => "http://127.0.0.1:9/r" + i);
+        Assert.Equal(kept, app.Offline.DeadLetters.Select(r => r.Url));
+        Assert.Equal(kept, OfflineSaveData.Load(SettingsStore.GetString(OfflineManager.DeadLetterKey)).Select(r => r.Url));
+        Assert.Empty(OfflineSaveData.Load(Stored));
+    }
+
+    [Fact]
+    public void A_newer_report_of_the_same_kind_replaces_a_queued_one_but_never_one_being_sent()
+    {
+        using var app = new NetHarness("http://127.0.0.1:9/");
+        var offline = app.Offline;
+        string[] Queue() => [.. offline.Requests.Select(r => r.Url.Split('/')[^1] + " " + r.Data[0].Text)];
+        offline.Settle(offline.Keep(Report("http://127.0.0.1:9/", "zone", "old")), ReportOutcome.Retry);
+        offline.Settle(offline.Keep(Report("http://127.0.0.1:9/", "other")), ReportOutcome.Retry);
+
+        offline.Keep(Report("http://127.0.0.1:9/", "zone", "new"), supersede: true);
+        Assert.Equal(["other u1", "zone new"], Queue());
+
+        // The new one is still on its way: a later one of its kind queues behind it instead of dropping it.
+        offline.Keep(Report("http://127.0.0.1:9/", "zone", "newest"), supersede: true);
+        Assert.Equal(["other u1", "zone new", "zone newest"], Queue());
+        Assert.Equal(3, OfflineSaveData.Load(Stored).Count);
+    }
+
+    [Fact]
     public async Task Nothing_is_lost_while_the_server_is_down_for_the_whole_replay_and_it_goes_out_once_it_is_up()
     {
         await using var server = await ScriptedServer.StartAsync();
@@ -184,12 +245,24 @@ public class OfflineQueueTests
         using var app = new NetHarness("http://127.0.0.1:9/");
         app.Offline.AddRequest(Report("http://127.0.0.1:9/", "x"));
 
+        app.Offline.Settle(app.Offline.Keep(Report("http://127.0.0.1:9/", "refused")), ReportOutcome.Refused);
+        app.Offline.Keep(Report("http://127.0.0.1:9/", "on its way"));
+
         SettingsStore.DeleteAll();
-        Assert.Single(OfflineSaveData.Load(Stored));
+        Assert.Equal(2, OfflineSaveData.Load(Stored).Count);
+        Assert.Single(OfflineSaveData.Load(SettingsStore.GetString(OfflineManager.DeadLetterKey)));
 
         app.Offline.Discard();
         Assert.False(SettingsStore.HasKey(OfflineManager.StorageKey));
-        Assert.Equal(0, app.Offline.Count);
+        Assert.False(SettingsStore.HasKey(OfflineManager.DeadLetterKey));
+        Assert.Equal((0, 0, 0), (app.Offline.Count, app.Offline.DeadLetters.Count, app.Offline.SendingCount));
+    }
+
+    [Fact]
+    public void A_stored_entry_without_an_address_is_left_out()
+    {
+        var loaded = OfflineSaveData.Load("{\"requests\":[null,{\"Url\":\"\",\"Data\":[]},{\"Url\":\"http://x/a\",\"Data\":[]}]}");
+        Assert.Equal(["http://x/a"], loaded.Select(r => r.Url));
     }
 
     [Fact]
