@@ -78,6 +78,19 @@ public class DontLiftFingerPlayTests
     }
 
     [Fact]
+    public void Each_level_change_starts_both_counts_again_so_the_next_change_needs_its_full_run()
+    {
+        var (host, game, player) = Start(7, d => { d.score.levelUp = 2; d.score.levelDown = 2; }, seconds: 600f);
+        using (host)
+        {
+            // Lost, won, won: up. A loss then is the first since the change; a second lowers the level, and a win
+            // after that is the first win since that change.
+            foreach (var right in new[] { false, true, true, false, true, false, true, true }) Trace(host, player, right);
+            Assert.Equal([(6, 7), (6, 7), (6, 7), (7, 8), (7, 8), (7, 8), (6, 7), (6, 7)], player.Seen);
+        }
+    }
+
+    [Fact]
     public void A_lost_figure_takes_the_configured_points_away_but_never_below_nothing()
     {
         var (host, game, player) = Start(1, d => { d.score.correct = 20; d.score.incorrect = 5; });
@@ -93,7 +106,7 @@ public class DontLiftFingerPlayTests
     }
 
     [Fact]
-    public void When_the_clock_runs_out_the_figures_stop_and_a_later_trace_scores_nothing()
+    public void When_the_clock_runs_out_the_figures_stop_and_a_later_trace_won_or_lost_scores_nothing()
     {
         var (host, game, player) = Start(0, _ => { }, seconds: 5f);
         using (host)
@@ -104,6 +117,8 @@ public class DontLiftFingerPlayTests
             var figures = game.game.figuresShown;
             game.game.Win();
             game.Win();
+            game.game.Lose();
+            game.Lose();
             host.StepSeconds(3f);
             Assert.Equal((0, 0, figures), (game._stats.correct, game._stats.total, game.game.figuresShown));
             Assert.True(game.game.Stopped && !game.game.quest.Running);
