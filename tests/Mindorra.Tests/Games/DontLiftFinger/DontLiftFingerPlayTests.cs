@@ -1,5 +1,6 @@
 using Games.DontLiftFinger;
 using Mindorra.Platform.Testing;
+using Mindorra.Platform.Time;
 using Mindorra.Tests.GameKit;
 using static Mindorra.GameFramework;
 
@@ -87,6 +88,24 @@ public class DontLiftFingerPlayTests
             // after that is the first win since that change.
             foreach (var right in new[] { false, true, true, false, true, false, true, true }) Trace(host, player, right);
             Assert.Equal([(6, 7), (6, 7), (6, 7), (7, 8), (7, 8), (7, 8), (6, 7), (6, 7)], player.Seen);
+        }
+    }
+
+    [Fact]
+    public void A_won_traces_response_time_runs_from_the_step_before_its_figure_and_a_lost_trace_records_none()
+    {
+        var (host, game, player) = Start(3, _ => { });
+        using (host)
+        {
+            Trace(host, player, right: true);
+            host.StepUntil(() => player.ReadyForAnswer, 60 * 10, "the second figure");
+            host.StepSeconds(4f); // a long look before the lost trace
+            Trace(host, player, right: false);
+            var lost = GameTime.Time;
+            Trace(host, player, right: true);
+            var span = GameTime.Time - lost;
+            Assert.Equal(2, game._stats.responseTimes.Count);
+            Assert.True(game._stats.responseTimes[1] < span, $"the second won trace took {game._stats.responseTimes[1]} s; {span} s passed since the lost one");
         }
     }
 
