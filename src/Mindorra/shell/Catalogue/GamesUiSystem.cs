@@ -4,6 +4,7 @@ using Mindorra.NetworkAPI;
 using Mindorra.Platform.Input;
 using Mindorra.Platform.Logging;
 using Mindorra.Platform.Scene;
+using Mindorra.Platform.Time;
 using Mindorra.Platform.Ui;
 using Mindorra.View;
 using MenuType = Mindorra.Data.UIData.MenuType;
@@ -34,7 +35,22 @@ public class GamesUiSystem : BaseSystem
     /// <summary>Every tile built at this menu start, in build order.</summary>
     readonly List<GameUiPanel> _tiles = new();
 
-    public IReadOnlyList<GameUiPanel> Tiles => _tiles;
+    /// <summary>
+    /// The rows not filled yet at this menu start. The tab is seldom the first screen, so its rows are filled one a frame
+    /// after the menu's first frame, and all that are left at once when the tab shows or its tiles are asked for.
+    /// </summary>
+    readonly Queue<ListOfGamesUiPanel> _rowsToFill = new();
+    int _rowsQueuedAtFrame;
+
+    /// <summary>Every tile of this menu start, in build order (the rows not filled yet are filled first).</summary>
+    public IReadOnlyList<GameUiPanel> Tiles
+    {
+        get
+        {
+            FillRemainingRows();
+            return _tiles;
+        }
+    }
 
     public override void Init(AppData data)
     {
@@ -55,27 +71,49 @@ public class GamesUiSystem : BaseSystem
             swapSubtitle.Value = LocalizationManager.Format("catalogue_swap_subtitle", GameFramework.currentGameData?.gameName ?? "");
     }
 
+    /// <summary>
+    /// Starts the tab's rows afresh; they are filled in the frames that follow (see <see cref="Tiles"/>), or in this
+    /// frame's update if the menu opens on the tab (the menu's screens settle which one shows before then).
+    /// </summary>
     public void InitAllListOfGameUi()
     {
         gameUiPanels.Clear();
         _tiles.Clear();
+        _rowsToFill.Clear();
         foreach (var list in allListOfGamesUi)
-        {
-            if (list == null) continue;
-            var games = SelectGameDataCollection(list.GamesType);
-            if (games == null) continue;
-            if (games.Length == 0)
-            {
-                Log.Warning("Games tab: the " + list.GamesType + " row has no games and is left out");
-                list.Disable();
-                continue;
-            }
-            ResetInitGameData(games);
-            InitListOfGameUi(games, list, list.GamesType);
-        }
+            if (list != null) _rowsToFill.Enqueue(list);
+        _rowsQueuedAtFrame = GameTime.FrameCount;
+    }
+
+    bool RowsShown() => _rowsToFill.Any(list => list != null && list.GameObject.ActiveInHierarchy);
+
+    void FillRemainingRows()
+    {
+        while (_rowsToFill.Count > 0) FillNextRow();
+    }
+
+    void FillNextRow()
+    {
+        var list = _rowsToFill.Dequeue();
+        if (list != null) FillRow(list);
+        if (_rowsToFill.Count > 0) return;
         var unlisted = gamesData?.EnumerateGames().Count(g => g.Weight >= GameData.UnlistedWeight) ?? 0;
         if (unlisted > 0) Log.Info("Games tab: " + unlisted + " game(s) have no place in the server's games list and come last");
         RefreshWarningLegend();
+    }
+
+    void FillRow(ListOfGamesUiPanel list)
+    {
+        var games = SelectGameDataCollection(list.GamesType);
+        if (games == null) return;
+        if (games.Length == 0)
+        {
+            Log.Warning("Games tab: the " + list.GamesType + " row has no games and is left out");
+            list.Disable();
+            return;
+        }
+        ResetInitGameData(games);
+        InitListOfGameUi(games, list, list.GamesType);
     }
 
     /// <summary>The games a row of <paramref name="type"/> shows; none for None or a type outside the table. The random row draws afresh.</summary>
@@ -173,6 +211,7 @@ public class GamesUiSystem : BaseSystem
     /// <summary>Marks every tile built again by the two settings, as they stand now.</summary>
     public void UpdateGameUiWarnings()
     {
+        FillRemainingRows();
         var config = new AppConfigData();
         foreach (var tile in _tiles)
         {
@@ -209,6 +248,11 @@ public class GamesUiSystem : BaseSystem
     /// <summary>The back key while choosing a replacement does what the back button does.</summary>
     protected override void Update()
     {
+        if (_rowsToFill.Count > 0)
+        {
+            if (RowsShown()) FillRemainingRows();
+            else if (GameTime.FrameCount > _rowsQueuedAtFrame) FillNextRow();
+        }
         if (gamesBackButton == null || !gamesBackButton.GameObject.ActiveInHierarchy) return;
         if (HintController.Instance is { IsPopupActive: true }) return;
         if (InputState.BackPressed) ReturnToGameScene();

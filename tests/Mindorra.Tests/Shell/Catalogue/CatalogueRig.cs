@@ -44,9 +44,12 @@ public static class CatalogueRig
 
     public static ListOfGamesUiPanel Row(TestHost host, ListOfGameUIType type) => host.Get<ListOfGamesUiPanel>("Row " + type);
 
-    /// <summary>The tiles of a row in placement order.</summary>
-    public static GameUiPanel[] Tiles(TestHost host, ListOfGameUIType type) =>
-        Row(host, type).content!.GetComponentsInChildren<GameUiPanel>(includeInactive: true);
+    /// <summary>The tiles of a row in placement order (the rows the tab has not filled yet are filled first).</summary>
+    public static GameUiPanel[] Tiles(TestHost host, ListOfGameUIType type)
+    {
+        _ = TabSystem(host).Tiles;
+        return Row(host, type).content!.GetComponentsInChildren<GameUiPanel>(includeInactive: true);
+    }
 
     /// <summary>The ids of the tiles a row shows, left to right.</summary>
     public static string[] Shown(TestHost host, ListOfGameUIType type) =>

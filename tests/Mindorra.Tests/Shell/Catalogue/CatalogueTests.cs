@@ -32,6 +32,24 @@ public class CatalogueTests
     }
 
     [Fact]
+    public void The_hidden_tab_fills_no_row_in_the_menus_first_frame_then_one_a_frame_and_the_rest_at_once_when_it_opens()
+    {
+        using var rig = new MenuRig(app => app.gamesData = GameCatalogue.Load());
+        rig.Host.LoadScene(Scenes.MainMenuScene.Name);
+        var tab = TabSystem(rig.Host);
+        while (tab.data == null) rig.Host.Step();
+        var rows = Enum.GetValues<ListOfGameUIType>().Where(t => t != ListOfGameUIType.None).ToArray();
+        int Filled() => rows.Count(t => Row(rig.Host, t).content!.GetComponentsInChildren<GameUiPanel>(includeInactive: true).Length > 0);
+
+        Assert.Equal(0, Filled());
+        rig.Host.Step();
+        Assert.Equal(1, Filled());
+        rig.View(MenuType.Games).buttonsToOpen[0]!.OnClick.Invoke();
+        rig.Host.Step();
+        Assert.Equal(rows.Length, Filled());
+    }
+
+    [Fact]
     public void The_start_row_shows_the_first_game_of_each_domain_by_weight_and_an_empty_domain_is_left_out()
     {
         GameData[] games =
