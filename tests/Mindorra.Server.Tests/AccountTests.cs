@@ -138,6 +138,8 @@ public sealed class AccountTests : IAsyncLifetime
         Assert.Contains("\"deleted\":true", (await _t.PostForm("/api/v1/profile/delete-account", ("user_id", id))).AssertOk().Text);
         Assert.Equal("Wrong e-mail or password.", (await LogIn("gone@example.com", "secret1")).Json["error"]!.GetValue<string>());
         Assert.Equal("""{"data":{}}""", (await _t.PostForm("/api/v1/profile", ("user_id", id))).Text);
+        // The account's events go in the writes queued right after its deletion.
+        await _t.Server.WritesQueued();
         using var db = new SqliteConnection($"Data Source={_t.Server.DatabasePath};Mode=ReadOnly;Pooling=False");
         db.Open();
         foreach (var table in new[] { "users", "sessions", "events" })

@@ -229,6 +229,33 @@ public sealed partial class StorageTests
     }
 
     [Fact]
+    public async Task A_deleted_accounts_events_go_in_the_writes_after_its_deletion_and_a_start_takes_up_those_left_waiting()
+    {
+        await using var t = await TestServer.StartAsync();
+        var (user, _) = await t.NewGuest("purged-device");
+        var (other, _) = await t.NewGuest("kept-device");
+        foreach (var who in new[] { user, user, other })
+            (await t.PostForm("/old/debug_events.php", ("user_id", who), ("event_name", "e"))).AssertOk();
+        (await t.PostForm("/api/v1/profile/delete-account", ("user_id", user))).AssertOk();
+        await t.Server.WritesQueued();
+        Assert.Equal((0L, 1L, 0L), (t.Count("SELECT COUNT(*) FROM events WHERE user_id = $u", ("$u", user)),
+            t.Count("SELECT COUNT(*) FROM events WHERE user_id = $u", ("$u", other)), t.Count("SELECT COUNT(*) FROM account_purges")));
+
+        // A server stopped before a deleted account's events went, more of them than one write removes: the next start does.
+        await t.Server.StopAsync();
+        using (var db = new Database(t.Server.DatabasePath))
+            await db.WriteAsync(tx =>
+            {
+                for (var i = 0; i < 2 * AccountPurges.BatchRows + 10; i++) Events.Insert(tx, "debug", "deleted-user", "e", "{}", t.Clock.Now.ToUnixTimeMilliseconds());
+                AccountPurges.Add(tx, "deleted-user");
+                return 0;
+            });
+        await t.RestartAsync();
+        Assert.Equal((0L, 1L, 0L), (t.Count("SELECT COUNT(*) FROM events WHERE user_id = $u", ("$u", "deleted-user")),
+            t.Count("SELECT COUNT(*) FROM events WHERE user_id = $u", ("$u", other)), t.Count("SELECT COUNT(*) FROM account_purges")));
+    }
+
+    [Fact]
     public async Task Sessions_expire_and_retention_removes_what_only_grows()
     {
         await using var t = await TestServer.StartAsync();

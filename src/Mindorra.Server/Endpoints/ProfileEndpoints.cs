@@ -46,13 +46,17 @@ public static class ProfileEndpoints
         app.MapPost("/api/v1/profile/delete-account", async (HttpContext http) =>
         {
             var input = await RequestInput.ReadAsync(http);
-            return await s.Db.WriteAsync(tx =>
+            var reply = await s.Db.WriteAsync(tx =>
             {
                 var id = input.Required("user_id");
                 if (Users.Find(tx, id) is null) throw Rejection.NotFound("unknown user");
                 Users.Delete(tx, id);
                 return Replies.Data(new JsonObject { ["deleted"] = true });
             });
+            // The account's events go in the writes that follow; one that fails (the server stopping) is left to the
+            // next retention pass.
+            _ = AccountPurges.RunAsync(s.Db).ContinueWith(t => _ = t.Exception, TaskContinuationOptions.OnlyOnFaulted);
+            return reply;
         });
 
         MapStats(app, s, "highest-ranked", "best", (g, game) => new JsonObject

@@ -35,6 +35,9 @@ public sealed class RunningServer : IAsyncDisposable
     /// <summary>Ends when the retention pass of the start is done; it runs while the server already answers (it never fails).</summary>
     public Task FirstRetention { get; }
 
+    /// <summary>Ends once every write queued before it has been committed, for tests that look at what followed a request.</summary>
+    internal Task WritesQueued() => _database.WriteAsync(_ => 0);
+
     /// <summary>The database's units of work so far and their CPU time (for the load benchmark).</summary>
     public Database.WorkDone StorageWork => _database.Work;
 

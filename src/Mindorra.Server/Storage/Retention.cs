@@ -2,7 +2,8 @@ namespace Mindorra.Server.Storage;
 
 /// <summary>
 /// Removes what only ever grows once it is past its keeping time: game starts, analytics and debug
-/// events, expired sessions and the kept answers of replayed reports. Deletes go in small batches,
+/// events, expired sessions and the kept answers of replayed reports; first, the events of deleted
+/// accounts still waiting (<see cref="AccountPurges"/>). Deletes go in small batches,
 /// each its own write, so requests never wait long behind them (rows of a large table lie far apart:
 /// a hundred of them touch a few hundred pages, a few milliseconds of the writer).
 /// </summary>
@@ -25,7 +26,7 @@ public static class Retention
                 SELECT user_id, report_id FROM report_replies WHERE received_ms < $before LIMIT $n)
             """, c.ReportRepliesMs),
         ];
-        long removed = 0;
+        long removed = await AccountPurges.RunAsync(db, ct);
         foreach (var (sql, before) in jobs)
             while (!ct.IsCancellationRequested)
             {

@@ -148,6 +148,11 @@ public static class Schema
         );
         CREATE INDEX IF NOT EXISTS events_user ON events(user_id);
         CREATE INDEX IF NOT EXISTS events_received ON events(received_ms);
+
+        -- Deleted accounts whose events are still to be removed (see AccountPurges).
+        CREATE TABLE IF NOT EXISTS account_purges (
+            user_id TEXT PRIMARY KEY
+        ) WITHOUT ROWID;
         """;
 
     public static void Create(SqliteConnection conn)

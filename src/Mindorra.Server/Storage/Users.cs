@@ -68,11 +68,12 @@ public static class Users
         "reminder_json", "puzzle_sound", "puzzle_music", "ab_test_info", "facebook_id", "apple_id", "device_id",
     ];
 
+    /// <summary>Deletes the user and every row of theirs; their events follow in a write of their own (<see cref="AccountPurges"/>).</summary>
     public static void Delete(Tx tx, string userId)
     {
         tx.Exec("DELETE FROM daily_program_games WHERE user_id = $id", ("$id", userId));
-        tx.Exec("DELETE FROM events WHERE user_id = $id", ("$id", userId));
         tx.Exec("DELETE FROM users WHERE id = $id", ("$id", userId));
+        AccountPurges.Add(tx, userId);
     }
 
     private static UserRow? One(Tx tx, string sql, string? value) =>
