@@ -50,4 +50,49 @@ public class ArbitraryScalesGeneratorTests(ITestOutputHelper output)
         foreach (var line in report) output.WriteLine(line);
         work.AssertAtMost(MostPairingsAndOrders, output);
     }
+
+    [Fact]
+    public void No_round_shows_a_scale_twice_nor_the_heaviest_weight_on_a_side_that_could_mislead()
+    {
+        var generator = Generator();
+        GameDataKit.EachLevel(Config, (level, d) =>
+        {
+            var weights = Math.Max(d.totalWeights, d.answerWeights);
+            var heaviest = weights - 1;
+            for (var seed = 0; seed < 30; seed++)
+            {
+                using var _ = new RandomScope(new SeededRandom(seed * 104729 + level));
+                var puzzle = generator.Generate(weights, d, ArbitraryScalesLayout.ScaleObjects)!;
+                var shown = new HashSet<string>();
+                foreach (var s in puzzle.Scales)
+                {
+                    var where = $"seed {seed}: {s}";
+                    // The same weights on the same sides again tell nothing new; the mirror image may come.
+                    Assert.True(shown.Add(BasketMatch.MultisetKey(s.Left) + " | " + BasketMatch.MultisetKey(s.Right)), where + " twice");
+                    // The heaviest never rises on the right, nor rises on the left against more weights.
+                    if (s.Tilt > 0) Assert.DoesNotContain(heaviest, s.Right);
+                    if (s.Tilt < 0 && s.Left.Contains(heaviest)) Assert.True(s.Left.Count >= s.Right.Count, where);
+                }
+            }
+        });
+    }
+
+    [Fact]
+    public void A_basket_size_step_pairs_each_two_baskets_once_sharing_no_weight()
+    {
+        var groups = new PairGroups(WeightCombinations.Parse(WeightCombinations.LoadRows(), Objects - 1, Objects));
+        for (var step = 0; step < 4; step++)
+            for (var weights = 2; weights <= Objects; weights++)
+            {
+                if (step == 0) Assert.Equal(weights * (weights - 1) / 2, groups.Group(0, weights).Count); // one weight a basket: every two weights once
+                var keys = groups.Group(step, weights).Select(p => (BasketMatch.MultisetKey(p.Left), BasketMatch.MultisetKey(p.Right))).ToList();
+                Assert.Equal(keys.Count, keys.Distinct().Count());
+                Assert.All(keys, k => Assert.DoesNotContain((k.Item2, k.Item1), keys));
+                Assert.All(groups.Group(step, weights), p =>
+                {
+                    Assert.Empty(p.Left.Intersect(p.Right));
+                    Assert.All(p.Left.Concat(p.Right), r => Assert.InRange(r, 0, weights - 1));
+                });
+            }
+    }
 }
