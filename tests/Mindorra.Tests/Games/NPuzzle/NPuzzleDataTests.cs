@@ -32,6 +32,27 @@ public class NPuzzleDataTests(ITestOutputHelper output)
         Assert.All(Enumerable.Range(1, 6), n => Assert.True(AssetStore.Exists($"{NPuzzleLayout.SpriteAtlas}/{NPuzzle.FruitPrefix}{n}.svg")));
     }
 
+    /// <summary>One level of size 3, one swap a batch and one board, with one value changed a row; the pictures serve 2…6.</summary>
+    [Theory]
+    [InlineData("", null)]
+    [InlineData("size=2", null)]
+    [InlineData("size=6", null)]
+    [InlineData("size=1", "level 0: size 1, the pictures serve 2–6")]
+    [InlineData("size=7", "level 0: size 7, the pictures serve 2–6")]
+    [InlineData("swaps=0", "level 0: 0 swaps to solve")]
+    [InlineData("rounds=0", "level 0: no rounds")]
+    public void A_level_the_board_the_pictures_or_the_round_counter_cannot_serve_is_refused(string change, string? problem)
+    {
+        var d = new NPuzzle.Config.Difficulty { SwapToSolve = 1, numRounds = 1 };
+        var value = change.Length == 0 ? 0 : int.Parse(change[(change.IndexOf('=') + 1)..]);
+        if (change.StartsWith("size")) d.gridSize.size = value;
+        if (change.StartsWith("swaps")) d.SwapToSolve = value;
+        if (change.StartsWith("rounds")) d.numRounds = value;
+        var problems = NPuzzleData.Problems(new NPuzzle.Config { maxLevel = 0, lowestDifficulty = d, highestDifficulty = d }, 6).ToList();
+        if (problem == null) Assert.Empty(problems);
+        else Assert.StartsWith(problem, Assert.Single(problems));
+    }
+
     /// <summary>Swap batches for one scramble: the most seen here is 4; the bound is twice that.</summary>
     private const int MostBatches = 8;
 

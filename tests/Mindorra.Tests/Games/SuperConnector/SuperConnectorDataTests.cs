@@ -71,6 +71,10 @@ public class SuperConnectorDataTests
 
         ConfigCheck.Check(Config, SuperConnectorPictures.MaxPieces, SuperConnectorPictures.MaxCells, 2);
         Assert.Contains("at least 2", Assert.Throws<InvalidDataException>(() => ConfigCheck.Check(Config, SuperConnectorPictures.MaxPieces, SuperConnectorPictures.MaxCells, 1)).Message);
+        // The first level whose board the scene cannot hold is named.
+        var first = GameDataKit.EachLevel(Config, (_, _) => { }).FindIndex(l => l.gridSize.width * l.gridSize.height > 99);
+        var tooBig = Assert.Throws<InvalidDataException>(() => ConfigCheck.Check(Config, SuperConnectorPictures.MaxPieces, 99, 2));
+        Assert.Equal($"level {first}: a 10 x 10 board needs 100 cells; the scene has 99", tooBig.Message);
         // A file of one level is checked at that level.
         d.maxWordLength = 4;
         d.gridSize.width = 11;

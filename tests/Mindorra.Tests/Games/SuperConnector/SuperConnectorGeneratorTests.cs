@@ -63,9 +63,15 @@ public class SuperConnectorGeneratorTests(ITestOutputHelper output)
     [Fact]
     public void A_single_slot_is_horizontal_anywhere_it_fits_and_a_length_three_slot_crosses_only_at_an_end()
     {
-        using var _ = new RandomScope(new SeededRandom(5));
-        var one = SlotGenerator.Generate(5, 5, 1, 3, 4, Shapes);
-        Assert.True(Assert.Single(one.Slots).Horizontal);
+        var starts = new HashSet<(int, int)>();
+        for (var seed = 0; seed < 200; seed++)
+        {
+            using var __ = new RandomScope(new SeededRandom(seed));
+            var one = Assert.Single(SlotGenerator.Generate(5, 5, 1, 3, 4, Shapes).Slots);
+            Assert.True(one.Horizontal);
+            starts.Add((one.X, one.Y));
+        }
+        Assert.Equal(15, starts.Count); // columns 0…2 of every row
 
         var board = new SlotBoard(7, 7);
         var across = new SlotPlan(1, 3, 5, true);
@@ -91,6 +97,16 @@ public class SuperConnectorGeneratorTests(ITestOutputHelper output)
             Assert.NotNull(open);
             Assert.Equal([true, false, true, false], open.Select(s => s.Horizontal));
         }
+        // Where a slot finds no crossing the other way it is laid the same way as the one before, and the turns go on from it.
+        var turnedBack = 0;
+        for (var seed = 0; seed < 40; seed++)
+        {
+            using var _ = new RandomScope(new SeededRandom(seed));
+            var slots = SlotGenerator.TryLay(10, 10, Enumerable.Repeat(4, 12).ToList());
+            if (slots == null) continue;
+            turnedBack += Enumerable.Range(1, slots.Count - 1).Count(i => slots[i].Horizontal == slots[i - 1].Horizontal);
+        }
+        Assert.True(turnedBack > 0);
         // A 3 x 3 board holds at most its frame: four slots of three, each crossing two others at its ends.
         using (new RandomScope(new SeededRandom(2)))
         {

@@ -30,6 +30,17 @@ public class SuperConnectorRoundTests
         host.StepUntil(() => !Copies.Any(c => c.IsDragging || c.currentAnswer == null), 60 * 5, "the piece to settle");
     }
 
+    /// <summary>The board shows exactly the level's cells and slots, and the round's complexity is the sum of its slots.</summary>
+    private static void AssertBoardOfTheLevel(SuperConnector game)
+    {
+        var d = game.config.Interpolate((float)game.currentLevel / game.config.maxLevel);
+        var cells = d.gridSize.width * d.gridSize.height;
+        Assert.Equal(cells, game._cells.Count(c => c.GameObject.ActiveSelf));
+        Assert.Equal(cells, game._activeCells.Count);
+        Assert.Equal(d.answers, game._wordAnswers.Count);
+        Assert.True(game._gameStats.highestComplexity >= game._wordAnswers.Sum(s => s.size));
+    }
+
     private static void PressThroughQuestion(TestHost host, SuperConnector game, GameObject button) =>
         GameTestKit.PressThroughQuestion(host, game, button);
 
@@ -38,6 +49,7 @@ public class SuperConnectorRoundTests
     {
         var (host, game) = Playing(lastLevel: 8);
         var layout = game.layout;
+        AssertBoardOfTheLevel(game);
         var (total, correct, incorrect) = (game._stats.total, game._stats.correct, game._stats.incorrect);
         Drop(host, game, 0);
         var copy = Assert.Single(Copies);
@@ -52,10 +64,15 @@ public class SuperConnectorRoundTests
         Assert.False(game._wordAnswers[0].occupied);
         Assert.All(game._wordAnswers[0].cells, c => Assert.Equal("", c.currentShape));
         Assert.False(game._correctAnswers[0].copyOut);
+        Assert.All(game._correctAnswers, p => Assert.True(p.HitArea!.Enabled));
 
         Drop(host, game, 0);
         Drop(host, game, 1);
         Assert.Equal(2, game._currentAnswers.Count);
+        game.OnResetPressed();
+        Assert.Equal(("Reset Puzzle?", "Would you like to reset this puzzle and restart the current round?"),
+            (game.gamePopUp!.titleText!.Value, game.gamePopUp.descriptionText!.Value));
+        game.gamePopUp.noButton!.OnClick.Invoke();
         PressThroughQuestion(host, game, game.topGamePanel!.resetRoundButton!.GameObject);
         Assert.Empty(Copies);
         Assert.Empty(game._currentAnswers);
@@ -125,17 +142,78 @@ public class SuperConnectorRoundTests
     }
 
     [Fact]
-    public void A_skip_moves_on_to_the_next_round_and_changes_the_level_by_the_restart_offset()
+    public void A_piece_in_another_free_slot_of_its_length_and_way_lies_there_but_counts_as_wrong_and_a_drag_holds_every_other_piece()
     {
-        var (host, game) = Playing(lastLevel: 8);
+        var (host, game) = Playing(lastLevel: 17);
+        var (k, other) = Enumerable.Range(0, game._wordAnswers.Count)
+            .SelectMany(i => Enumerable.Range(0, game._wordAnswers.Count).Select(j => (i, j)))
+            .First(p => p.i != p.j && game._wordAnswers[p.i].size == game._wordAnswers[p.j].size && game._wordAnswers[p.i].horizontal == game._wordAnswers[p.j].horizontal
+                        && !game._wordAnswers[p.i].cells.Select(c => c.correctShape).SequenceEqual(game._wordAnswers[p.j].cells.Select(c => c.correctShape)));
+        var slot = game._wordAnswers[other];
+        var (total, correct, incorrect) = (game._stats.total, game._stats.correct, game._stats.incorrect);
+        var piece = game._correctAnswers[k];
+        host.Drag(TestHost.ScreenPointOf(piece._background!.GameObject), TestHost.ScreenPointOf(slot.cells.First(c => !c.overlapping)._background!.GameObject), steps: 8);
+        host.StepUntil(() => !Copies.Any(c => c.IsDragging || c.currentAnswer == null), 60 * 5, "the piece to settle");
+        var copy = Assert.Single(Copies);
+        Assert.Same(slot, copy.currentAnswer);
+        Assert.Equal(piece.ShownShapes, slot.cells.Select(c => c.currentShape));
+        Assert.Equal((total + 1, correct, incorrect + 1), (game._stats.total, game._stats.correct, game._stats.incorrect));
+
+        // Picking up another piece holds every other one, the one on the board too, until it is let go.
+        var next = game._correctAnswers.First(p => p != piece);
+        var cell = next.answer!.cells.First(c => !c.overlapping);
+        host.Drag(TestHost.ScreenPointOf(next._background!.GameObject), TestHost.ScreenPointOf(cell._background!.GameObject), steps: 8, release: false);
+        Assert.All(game._correctAnswers.Append(copy), p => Assert.False(p.HitArea!.Enabled));
+        host.Release();
+        host.StepUntil(() => !Copies.Any(c => c.IsDragging || c.currentAnswer == null), 60 * 5, "the piece to settle");
+        Assert.True(copy.HitArea!.Enabled);
+    }
+
+    [Fact]
+    public void A_skip_moves_on_to_the_next_round_of_the_new_level_and_changes_the_level_by_the_restart_offset()
+    {
+        // Level 8 deals 8 x 8 boards of six slots, level 7 7 x 7 boards of five.
+        var (host, game) = Playing(lastLevel: 9);
+        AssertBoardOfTheLevel(game);
         var level = game.currentLevel;
         var round = game.topGamePanel!.GetCurrentRound();
         var offset = game.currentDifficulty.restartRankOffset;
         var first = game.layout;
+        Drop(host, game, 0);
+        game.OnSkipPressed();
+        Assert.Equal(("Skip Puzzle?", "Do you want to skip this puzzle and move on to the next round?"),
+            (game.gamePopUp!.titleText!.Value, game.gamePopUp.descriptionText!.Value));
+        game.gamePopUp.noButton!.OnClick.Invoke();
         PressThroughQuestion(host, game, game.topGamePanel!.skipRoundButton!.GameObject);
+        // While the board slides out nothing can be picked up, not even the piece lying on it.
+        host.StepUntil(() => game.currentState != TestState.AwaitingInput, 60, "the skip");
+        host.Step(2);
+        Assert.All(game._correctAnswers.Concat(Copies), p => Assert.False(p.HitArea!.Enabled));
         host.StepUntil(() => !ReferenceEquals(first, game.layout) && game.currentState == TestState.AwaitingInput, 60 * 10, "the next board");
         Assert.Equal(level + offset, game.currentLevel);
         Assert.Equal(round + 1, game.topGamePanel.GetCurrentRound());
         Assert.Empty(game._stats.responseTimes);
+        Assert.Empty(Copies);
+        AssertBoardOfTheLevel(game);
+    }
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(2, false)]
+    public void The_prompt_shows_on_the_first_two_levels_only(int level, bool shown)
+    {
+        var (_, game) = Playing(lastLevel: level + 1);
+        Assert.Equal(level, game.currentLevel);
+        Assert.Equal(shown, game.descriptionPanelsManager!.GameObject.ActiveSelf);
+        if (shown) Assert.Equal(LocalizationManager.Get("Prompt_SuperConnector"), game.Prompt);
+    }
+
+    [Fact]
+    public void A_level_no_round_can_be_dealt_from_stops_the_game_at_its_start_with_the_reason()
+    {
+        var host = GameTestKit.StartHost(SuperConnector.SceneName, 4, seed: 3);
+        var game = GameTestKit.Load<SuperConnector>(host, SuperConnector.SceneName, g => g.config.highestDifficulty.maxWordLength = 12);
+        Assert.Contains("a slot of length", game.startError);
+        Assert.NotNull(game.cannotStartCard);
     }
 }
