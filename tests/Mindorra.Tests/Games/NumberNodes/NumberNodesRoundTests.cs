@@ -124,6 +124,15 @@ public class NumberNodesRoundTests(ITestOutputHelper output)
         Assert.Equal(["03", "02", "01", "00", "06", "07"], PathNames(game));
         Assert.Equal(50 - 6, game.DisplayNumber);
         Assert.Equal(5, game.pathRoad.Count);
+        // Each connector lies half-way between its two cells, in path order, turned across for cells side by side.
+        for (var i = 0; i < game.pathRoad.Count; i++)
+        {
+            var (a, b) = (game.path[i], game.path[i + 1]);
+            var mid = (TestHost.ScreenPointOf(a) + TestHost.ScreenPointOf(b)) / 2f;
+            Assert.True(System.Numerics.Vector2.Distance(mid, TestHost.ScreenPointOf(game.pathRoad[i])) < 1f, $"connector {i} off its cells");
+            var across = Math.Abs(NumberNodes.IndexOf(a) - NumberNodes.IndexOf(b)) == 1;
+            Assert.True(across == (game.pathRoad[i].Transform.LocalRotation != System.Numerics.Quaternion.Identity), $"connector {i} turned wrong");
+        }
         Assert.All(game.path, p => Assert.Equal(NumberNodesElement.PathSprite, p.GetComponent<NumberNodesElement>()!.SpriteName));
 
         // A path cell clears the whole path and the display shows the full target again.
@@ -212,16 +221,24 @@ public class NumberNodesRoundTests(ITestOutputHelper output)
         Assert.DoesNotContain(game.cells.Select(c => c.GameObject), board.Contains);
         Assert.All(board, c => Assert.False(c));
         Assert.Equal(game.sum, player.Target);
+        Assert.DoesNotContain(game._gamePanel!.Transform.Children, c => c.GameObject.ActiveSelf);
+        // A loss now takes its points off the score.
+        score = game.topGamePanel.GetCurrentScore();
+        Tap(host, game, 0);
+        Tap(host, game, 2);
+        Assert.True(game.loser);
+        Assert.Equal(score - game.currentDifficulty.score.incorrect, game.topGamePanel.GetCurrentScore());
     }
 
     [Fact]
-    public void A_sum_over_the_target_loses_and_a_loss_that_moves_the_level_deals_a_new_board()
+    public void A_sum_over_the_target_loses_and_a_loss_that_moves_the_level_deals_a_new_board_of_the_new_level()
     {
         using var host = Start(lastLevel: 5);
         var game = Play(host, out var player, g => g._config.lowestDifficulty.score.levelDown = g._config.highestDifficulty.score.levelDown = 1);
         WaitForBoard(host, player);
         var level = game.currentLevel;
         var board = game.cells.Select(c => c.GameObject).ToList();
+        Assert.Equal(24, board.Count); // 6 × 4 at this level, 4 × 4 at the one below
         SetBoard(game, number: 3, target: 5);
         Tap(host, game, 0);
         Tap(host, game, 1);
@@ -231,7 +248,20 @@ public class NumberNodesRoundTests(ITestOutputHelper output)
         host.StepUntil(() => !game.loser, 90, "the loss to pass");
         WaitForBoard(host, player);
         Assert.DoesNotContain(game.cells.Select(c => c.GameObject), board.Contains);
+        Assert.Equal(16, game.cells.Count);
         Assert.Equal(game.sum, player.Target);
+    }
+
+    [Fact]
+    public void When_the_clock_runs_out_with_no_win_the_results_show_and_a_tap_builds_no_path()
+    {
+        using var host = Start(lastLevel: 5);
+        var game = Play(host, out var player, g => g._config.lowestDifficulty.levelTime = g._config.highestDifficulty.levelTime = 3);
+        WaitForBoard(host, player);
+        host.StepUntil(() => game.resultGamePanel!.IsOpen, 60 * 6, "the results");
+        game.OnButtonPress(Cell(game, 0));
+        Assert.Empty(game.path);
+        Assert.Equal(0, game._stats.total);
     }
 
     [Fact]

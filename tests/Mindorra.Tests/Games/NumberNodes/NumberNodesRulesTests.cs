@@ -76,6 +76,8 @@ public class NumberNodesRulesTests(ITestOutputHelper output)
                 var where = $"level {level} seed {seed}";
                 var board = work.Measure(where, () => BoardDeal.Make(shape, d.value.low, d.value.high, d.pathLength));
                 Assert.InRange(board.Walk.Count, 2, d.pathLength);
+                Assert.True(board.Walk.Distinct().Count() == board.Walk.Count && board.Walk.All(i => !shape.IsHole(i))
+                    && board.Walk.Zip(board.Walk.Skip(1)).All(p => shape.AreNeighbours(p.First, p.Second)), $"{where}: walk {string.Join(" ", board.Walk)}");
                 Assert.Equal(board.Target, board.Walk.Sum(i => board.Values[i]));
                 Assert.All(Enumerable.Range(0, shape.Cells), i =>
                 {
@@ -91,6 +93,33 @@ public class NumberNodesRulesTests(ITestOutputHelper output)
         work.AssertAtMost(MostStepsAndCells, output);
     }
 
+    // A 4 × 4 board (holes 5, 6, 9 and 10), every number 9 but those given.
+    public static TheoryData<string, Dictionary<int, int>, int, bool> Searches => new()
+    {
+        { "through the corner: 1, 0, 4", new() { [0] = 1, [1] = 2, [4] = 3 }, 6, true },
+        { "after a first cell that leads nowhere", new() { [0] = 1, [1] = 2, [2] = 3 }, 5, true },
+        { "a long path of small numbers", new() { [0] = 1, [1] = 1, [2] = 1, [3] = 1, [7] = 1 }, 5, true },
+        { "one cell next to a hole is no path", new() { [1] = 5 }, 5, false },
+        { "no step over a row end", new() { [3] = 2, [4] = 3 }, 5, false },
+        { "no step over the holes", new() { [2] = 2, [14] = 3 }, 5, false },
+        { "every path goes over", new(), 5, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Searches))]
+    public void The_board_check_finds_a_path_of_two_or_more_neighbouring_cells_that_makes_the_target_or_says_there_is_none(
+        string because, Dictionary<int, int> numbers, int target, bool exists)
+    {
+        var shape = new BoardShape(4, 4);
+        var values = Enumerable.Range(0, 16).Select(i => shape.IsHole(i) ? 0 : numbers.GetValueOrDefault(i, 9)).ToArray();
+        var path = PathSearch.Find(shape, values, target);
+        Assert.True(exists == (path != null), because);
+        if (path == null) return;
+        Assert.True(path.Count >= 2 && path.Distinct().Count() == path.Count && path.All(i => !shape.IsHole(i)), $"{because}: {string.Join(" ", path)}");
+        Assert.All(path.Zip(path.Skip(1)), p => Assert.True(shape.AreNeighbours(p.First, p.Second), because));
+        Assert.Equal(target, path.Sum(i => values[i]));
+    }
+
     [Fact]
     public void Data_the_game_cannot_play_is_refused_naming_the_level()
     {
@@ -103,6 +132,10 @@ public class NumberNodesRulesTests(ITestOutputHelper output)
             ("a walk of one", c => c.lowestDifficulty.pathLength = 1, 8, 8, "level 0: pathLength 1"),
             ("by rounds", c => c.lowestDifficulty.numRounds = 5, 8, 8, "level 0: the game is timed"),
             ("few notes", _ => { }, 8, 7, "7 count-up notes for 8 clips of right paths"),
+            ("no clips", _ => { }, 0, 0, "no clips for right paths"),
+            ("untimed", c => c.lowestDifficulty.levelTime = 0, 8, 8, "level 0: the game is timed"),
+            ("no level drop", c => c.lowestDifficulty.score.levelDown = 0, 8, 8, "level 0: level steps"),
+            ("a walk longer than the playing cells", c => c.lowestDifficulty.pathLength = 13, 8, 8, "level 0: pathLength 13"),
         };
         foreach (var (what, change, clips, shorts, expected) in cases)
         {
@@ -112,5 +145,19 @@ public class NumberNodesRulesTests(ITestOutputHelper output)
             Assert.True(problems.Any(p => p.StartsWith(expected, StringComparison.Ordinal)), $"{what}: {string.Join("; ", problems)}");
         }
         Assert.Empty(ConfigCheck.Problems(Base(), 8, 8));
+        // At the limits: two numbers, a walk over every playing cell of a 4 × 4 board, steps of one, a single level.
+        var limits = new Action<Config>[]
+        {
+            c => c.lowestDifficulty.value = c.highestDifficulty.value = new() { low = 4, high = 6 },
+            c => c.lowestDifficulty.pathLength = 12,
+            c => c.lowestDifficulty.score.levelUp = c.highestDifficulty.score.levelUp = 1,
+            c => c.maxLevel = 0,
+        };
+        foreach (var change in limits)
+        {
+            var config = Base();
+            change(config);
+            Assert.Empty(ConfigCheck.Problems(config, 1, 1));
+        }
     }
 }
