@@ -388,6 +388,26 @@ public class SessionTests : IDisposable
     }
 
     [Fact]
+    public void A_pause_during_the_countdown_keeps_the_timer_held_until_play_begins()
+    {
+        SessionGame.Rounds = 0;
+        SessionGame.SessionSeconds = 60f;
+        var game = Game();
+        game.isShowHTP = true;
+        GameFramework.currentGameData = game;
+        Load(_host);
+        _host.StepUntil(() => PreGame.IsOpen, 120, "the pre-game panel");
+        _host.Step(40);
+        _host.Tap(PreGame.playGameButton!.GameObject);
+        _host.StepUntil(() => Countdown.IsRunning, 120, "the countdown");
+        Current.PauseTheGame();
+        Current.pauseGamePanel!.resumeButton!.Press();
+
+        WaitForPlay(_host);
+        Assert.True(Current.topGamePanel!.GetCurrentTime() >= 59f, "the timer ran during the countdown");
+    }
+
+    [Fact]
     public void The_restart_offset_lowers_the_clamped_stored_level_and_the_report_keeps_the_level_before_it()
     {
         SessionGame.Configure = c => c.lowestDifficulty.restartRankOffset = c.highestDifficulty.restartRankOffset = -2;
