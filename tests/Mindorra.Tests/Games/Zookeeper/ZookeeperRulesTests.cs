@@ -78,7 +78,34 @@ public class ZookeeperRulesTests
         });
         Assert.Equal((1, 0f, 1, 4, 3), (levels[0].promptType, levels[0].percentageOfDecoys, levels[0].movementType, levels[0].maxAmount, levels[0].buttonAmount));
         Assert.Equal((2, 4, 5, 10, 6), (levels[^1].promptType, levels[^1].numberOfTypes, levels[^1].movementType, levels[^1].maxAmount, levels[^1].buttonAmount));
-        Assert.Empty(ZooData.Problems(config, 8, 10, 16));
+        Assert.Empty(ZooData.Problems(config, 8, 10, 13));
         Assert.Contains(ZooData.Problems(config, 8, 10, 12), p => p.Contains("animals"));
+        Assert.Contains(ZooData.Problems(config, 8, 9, 16), p => p.Contains("10 counting clips"));
+    }
+
+    // a field of the hardest level set to a value → the refusal of that level, or none
+    [Theory]
+    [InlineData("promptType", 3, "prompt type 3")]
+    [InlineData("maxAmount", 11, "max amount 11")]
+    [InlineData("maxAmount", 1, "max amount 1")]   // fewer than the two named types
+    [InlineData("maxAmount", 2, null)]
+    [InlineData("buttonAmount", 0, "0 buttons")]
+    [InlineData("buttonAmount", 11, "11 buttons")]
+    [InlineData("buttonAmount", 1, null)]
+    [InlineData("buttonAmount", 10, null)]
+    [InlineData("numberOfTypes", 9, "9 types, the zoo knows 8")]
+    [InlineData("numberOfTypes", 8, null)]
+    [InlineData("numRounds", 0, "no rounds")]
+    [InlineData("numRounds", 1, null)]
+    [InlineData("minimumClusterSize", 0, "groups of 0–3")]
+    [InlineData("minimumClusterSize", 4, "groups of 4–3")]
+    [InlineData("minimumClusterSize", 2, null)]
+    public void A_level_the_zoo_cannot_serve_is_refused_by_number(string field, int value, string? problem)
+    {
+        var config = GameConfigLoader.Load<Zookeeper.Config>(Zookeeper.GameName);
+        typeof(Zookeeper.Config.Difficulty).GetField(field)!.SetValue(config.highestDifficulty, value);
+        var problems = ZooData.Problems(config, 8, 10, 16).ToList();
+        if (problem == null) Assert.Empty(problems);
+        else Assert.Contains(problems, p => p.StartsWith($"level {config.maxLevel}: {problem}", StringComparison.Ordinal));
     }
 }
