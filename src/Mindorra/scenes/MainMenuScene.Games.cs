@@ -57,6 +57,7 @@ public static partial class MainMenuScene
         RememberScroll(screen, view.scroll);
         MakeRoomForBanner(viewport);
 
+        system.tabView = view;
         BuildCatalogueHeader(screen, data, system);
         system.warningLegend = WarningLegend(content).GameObject;
         var notice = Notice(screen, swap);

@@ -31,13 +31,15 @@ public class GamesUiSystem : BaseSystem
     public Text? swapSubtitle;
     /// <summary>Explains the warning mark; shown while some tile carries it.</summary>
     public GameObject? warningLegend;
+    /// <summary>The tab's screen: its opening fills the rows not filled yet.</summary>
+    public MenuView? tabView;
 
     /// <summary>Every tile built at this menu start, in build order.</summary>
     readonly List<GameUiPanel> _tiles = new();
 
     /// <summary>
     /// The rows not filled yet at this menu start. The tab is seldom the first screen, so its rows are filled one a frame
-    /// after the menu's first frame, and all that are left at once when the tab shows or its tiles are asked for.
+    /// after the menu's first frame, and all that are left at once when the tab opens or its tiles are asked for.
     /// </summary>
     readonly Queue<ListOfGamesUiPanel> _rowsToFill = new();
     int _rowsQueuedAtFrame;
@@ -59,6 +61,13 @@ public class GamesUiSystem : BaseSystem
         gamesData = data.gamesData;
         ListOfGamesUiPanel.LaunchUnderWay = false;
         InitAllListOfGameUi();
+        if (tabView != null)
+        {
+            tabView.OnOpen -= FillRemainingRows;
+            tabView.OnOpen += FillRemainingRows;
+            // Opened already at this menu start (the swap of a program game opens the menu on the tab).
+            if (tabView.isBeenOpen && tabView.GameObject.ActiveInHierarchy) FillRemainingRows();
+        }
         if (gamesBackButton != null)
         {
             gamesBackButton.OnClick.RemoveListener(ReturnToGameScene);
@@ -71,10 +80,7 @@ public class GamesUiSystem : BaseSystem
             swapSubtitle.Value = LocalizationManager.Format("catalogue_swap_subtitle", GameFramework.currentGameData?.gameName ?? "");
     }
 
-    /// <summary>
-    /// Starts the tab's rows afresh; they are filled in the frames that follow (see <see cref="Tiles"/>), or in this
-    /// frame's update if the menu opens on the tab (the menu's screens settle which one shows before then).
-    /// </summary>
+    /// <summary>Starts the tab's rows afresh; they are filled in the frames that follow (see <see cref="Tiles"/>).</summary>
     public void InitAllListOfGameUi()
     {
         gameUiPanels.Clear();
@@ -84,8 +90,6 @@ public class GamesUiSystem : BaseSystem
             if (list != null) _rowsToFill.Enqueue(list);
         _rowsQueuedAtFrame = GameTime.FrameCount;
     }
-
-    bool RowsShown() => _rowsToFill.Any(list => list != null && list.GameObject.ActiveInHierarchy);
 
     void FillRemainingRows()
     {
@@ -248,11 +252,7 @@ public class GamesUiSystem : BaseSystem
     /// <summary>The back key while choosing a replacement does what the back button does.</summary>
     protected override void Update()
     {
-        if (_rowsToFill.Count > 0)
-        {
-            if (RowsShown()) FillRemainingRows();
-            else if (GameTime.FrameCount > _rowsQueuedAtFrame) FillNextRow();
-        }
+        if (_rowsToFill.Count > 0 && GameTime.FrameCount > _rowsQueuedAtFrame) FillNextRow();
         if (gamesBackButton == null || !gamesBackButton.GameObject.ActiveInHierarchy) return;
         if (HintController.Instance is { IsPopupActive: true }) return;
         if (InputState.BackPressed) ReturnToGameScene();
