@@ -16,8 +16,9 @@ public static class BasketMatch
             // Ranks of the weights in play: each value's count in the first list less its count in the second.
             Span<int> more = stackalloc int[SmallValues];
             more.Clear();
-            foreach (var x in first) more[x]++;
-            foreach (var x in second) more[x]--;
+            // Indexed loops: the lists come as interfaces, whose enumerators would be allocated.
+            for (var i = 0; i < first.Count; i++) more[first[i]]++;
+            for (var i = 0; i < second.Count; i++) more[second[i]]--;
             bool firstHas = false, secondHas = false;
             foreach (var m in more)
             {
@@ -52,8 +53,8 @@ public static class BasketMatch
 
     private static bool Small(IReadOnlyList<int> list)
     {
-        foreach (var x in list)
-            if (x is < 0 or >= SmallValues) return false;
+        for (var i = 0; i < list.Count; i++)
+            if (list[i] is < 0 or >= SmallValues) return false;
         return true;
     }
 

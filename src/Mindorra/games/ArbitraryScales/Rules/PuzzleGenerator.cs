@@ -145,8 +145,9 @@ public sealed class PuzzleGenerator
 
     private bool Overused(BuildState s, IReadOnlyList<int> side)
     {
-        foreach (var w in side)
+        for (var i = 0; i < side.Count; i++)
         {
+            var w = side[i];
             if (s.Lighter[w] < s.UsageLimit && s.Heavier[w] < s.UsageLimit) continue;
             Trace?.Invoke($"weight {w + 1} over used: lighter: {s.Lighter[w]}, heavier: {s.Heavier[w]}");
             return true;
@@ -201,8 +202,8 @@ public sealed class PuzzleGenerator
 
     private static void Beats(BuildState s, IReadOnlyList<int> winners, IReadOnlyList<int> losers)
     {
-        foreach (var w in winners)
-            foreach (var l in losers) s.Beaten[w] |= 1UL << l;
+        for (var i = 0; i < winners.Count; i++)
+            for (var j = 0; j < losers.Count; j++) s.Beaten[winners[i]] |= 1UL << losers[j];
     }
 
     private static void CountUsage(BuildState s, ScaleSides c, int tilt)
@@ -210,19 +211,21 @@ public sealed class PuzzleGenerator
         if (tilt == 0) return;
         // A weight twice on one side counts once for it.
         var seen = 0UL;
-        foreach (var w in c.Left)
-            if ((seen & 1UL << w) == 0)
-            {
-                seen |= 1UL << w;
-                if (tilt < 0) s.Lighter[w]++; else s.Heavier[w]++;
-            }
+        for (var i = 0; i < c.Left.Count; i++)
+        {
+            var w = c.Left[i];
+            if ((seen & 1UL << w) != 0) continue;
+            seen |= 1UL << w;
+            if (tilt < 0) s.Lighter[w]++; else s.Heavier[w]++;
+        }
         seen = 0;
-        foreach (var w in c.Right)
-            if ((seen & 1UL << w) == 0)
-            {
-                seen |= 1UL << w;
-                if (tilt > 0) s.Lighter[w]++; else s.Heavier[w]++;
-            }
+        for (var i = 0; i < c.Right.Count; i++)
+        {
+            var w = c.Right[i];
+            if ((seen & 1UL << w) != 0) continue;
+            seen |= 1UL << w;
+            if (tilt > 0) s.Lighter[w]++; else s.Heavier[w]++;
+        }
     }
 
     /// <summary>At the last scale: every weight but the heaviest has been lighter once and is beaten by the heaviest, and the solver finds one answer.</summary>
