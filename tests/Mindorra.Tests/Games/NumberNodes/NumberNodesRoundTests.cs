@@ -131,7 +131,8 @@ public class NumberNodesRoundTests(ITestOutputHelper output)
             var mid = (TestHost.ScreenPointOf(a) + TestHost.ScreenPointOf(b)) / 2f;
             Assert.True(System.Numerics.Vector2.Distance(mid, TestHost.ScreenPointOf(game.pathRoad[i])) < 1f, $"connector {i} off its cells");
             var across = Math.Abs(NumberNodes.IndexOf(a) - NumberNodes.IndexOf(b)) == 1;
-            Assert.True(across == (game.pathRoad[i].Transform.LocalRotation != System.Numerics.Quaternion.Identity), $"connector {i} turned wrong");
+            var quarterTurn = MathF.Abs(MathF.Abs(game.pathRoad[i].Transform.LocalRotation.Z) - MathF.Sqrt(0.5f)) < 1e-3f;
+            Assert.True(across == quarterTurn, $"connector {i} turned wrong");
         }
         Assert.All(game.path, p => Assert.Equal(NumberNodesElement.PathSprite, p.GetComponent<NumberNodesElement>()!.SpriteName));
 

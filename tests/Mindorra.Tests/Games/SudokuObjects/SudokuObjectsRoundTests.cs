@@ -78,6 +78,27 @@ public class SudokuObjectsRoundTests
     }
 
     [Fact]
+    public void The_last_fruit_placed_tile_first_judges_the_board_and_a_skip_of_the_next_board_lowers_the_level()
+    {
+        var (host, game, player) = Start();
+        using var _h = host;
+        var solution = Solution(game);
+        var open = Open(game);
+        var last = open[^1];
+        foreach (var s in open.Take(open.Count - 1)) s.number = solution[game._activeSquares.IndexOf(s)];
+        host.Tap(game._answers[solution[game._activeSquares.IndexOf(last)] - 1].GameObject);
+        host.Tap(last.GameObject);
+        host.StepUntil(() => game._stats.correct == 1, 60 * 5, "the win");
+
+        host.StepUntil(() => player.ReadyForAnswer, 60 * 20, "the next board");
+        var level = game.currentLevel;
+        game.onSkipClicked();
+        host.StepUntil(() => game.currentState == TestState.AwaitingInput && player.ReadyForAnswer, 60 * 20, "the board after the skip");
+        Assert.Equal(level + game.currentDifficulty.restartRankOffset, game.currentLevel);
+        Assert.Equal((1, 0), (game._stats.correct, game._stats.incorrect));
+    }
+
+    [Fact]
     public void Reset_empties_the_players_squares_but_keeps_the_given_ones_and_skip_waits_for_a_board_in_play()
     {
         var (host, game, _) = Start();

@@ -25,6 +25,7 @@ public class SudokuObjectsRulesTests
     [InlineData(new[] { 2, 3, 1, 3, 1, 2, 1, 2, 3 }, true)]   // another one: any completion wins
     [InlineData(new[] { 1, 2, 3, 2, 3, 1, 2, 1, 3 }, false)]  // column 0 repeats
     [InlineData(new[] { 1, 1, 3, 2, 3, 1, 3, 2, 2 }, false)]  // a row repeats
+    [InlineData(new[] { 1, 2, 3, 2, 1, 1, 3, 3, 2 }, false)]  // row 1 repeats, though every column holds three fruits
     [InlineData(new[] { 1, 2, 3, 2, 0, 1, 3, 1, 2 }, null)]   // not full
     public void A_full_board_wins_by_rows_and_columns_alone(int[] values, bool? solved) =>
         Assert.Equal(solved, FruitJudge.Judge(Board(values), 3));

@@ -135,6 +135,26 @@ public class TouristRulesTests(ITestOutputHelper output)
     }
 
     [Fact]
+    public void The_tiler_keeps_pieces_that_leave_a_board_it_can_finish()
+    {
+        var board = Parse("OO__", "OO__", "____", "____");
+        var pieces = new List<char[,]> { Parse("OO", "OO") };
+        var positions = new List<(int, int)> { (0, 0) };
+        for (var seed = 0; seed < 20; seed++)
+        {
+            var (b, p, at) = ((char[,])board.Clone(), pieces.ToList(), positions.ToList());
+            using (new RandomScope(new SeededRandom(seed))) Tiler.Finish(b, p, at);
+            Assert.Equal(4, p.Count);
+            Assert.Equal(((0, 0), "OO\nOO\n"), (at[0], printShape(p[0])));
+            var covered = new int[4, 4];
+            for (var i = 0; i < p.Count; i++)
+                foreach (var (r, c) in Filled(p[i])) covered[at[i].Item1 + r, at[i].Item2 + c]++;
+            foreach (var n in covered) Assert.Equal(1, n);
+            Assert.DoesNotContain(Empty, b.Cast<char>());
+        }
+    }
+
+    [Fact]
     public void A_board_the_tiler_cannot_finish_within_its_bound_is_laid_in_straight_pieces()
     {
         // About one round in six thousand at 16 shapes: the greedy cut fails, and the tiler runs past its bound twice.
@@ -193,6 +213,7 @@ public class TouristRulesTests(ITestOutputHelper output)
     [InlineData(4, 1, 0, 10, 64, "plays by rounds")]
     [InlineData(4, 1, 5, 0, 64, "estRound 0")]
     [InlineData(16, 15, 1, 1, 64, null)] // the largest board the scene holds, with one piece left to drop
+    [InlineData(1, 0, 1, 1, 4, null)]    // the smallest: one piece, none drawn
     public void The_loader_refuses_levels_that_cannot_be_played(int shapes, int placed, int rounds, int estRound, int cells, string? reason)
     {
         var d = new Tourist.Config.Difficulty { shapes = shapes, placedShapes = placed, numRounds = rounds };
@@ -207,6 +228,8 @@ public class TouristRulesTests(ITestOutputHelper output)
     {
         var config = GameConfigLoader.Load<Tourist.Config>(Tourist.GameName);
         ConfigCheck.Check(config, 16, 64);
+        config.maxLevel = 0;
+        ConfigCheck.Check(config, 16, 64); // a single level: the easiest
         // Two levels: the first as shipped, the top one asking for more pieces than the scene has.
         config.maxLevel = 1;
         config.highestDifficulty.shapes = 17;
