@@ -53,6 +53,18 @@ public class NPuzzleDataTests(ITestOutputHelper output)
         else Assert.StartsWith(problem, Assert.Single(problems));
     }
 
+    [Fact]
+    public void Every_level_of_the_file_is_checked_and_named()
+    {
+        var config = GameConfigLoader.Load<NPuzzle.Config>(NPuzzle.GameName);
+        config.highestDifficulty.gridSize.size = 9;
+        var tooBig = GameDataKit.EachLevel(config, (_, _) => { }).Select((d, level) => (d, level)).Where(l => l.d.gridSize.size > 6)
+            .Select(l => $"level {l.level}: size {l.d.gridSize.size}, the pictures serve 2–6").ToList();
+        Assert.NotEmpty(tooBig);
+        Assert.DoesNotContain(tooBig, p => p.StartsWith("level 0:"));
+        Assert.Equal(tooBig, NPuzzleData.Problems(config, 6));
+    }
+
     /// <summary>Swap batches for one scramble: the most seen here is 4; the bound is twice that.</summary>
     private const int MostBatches = 8;
 

@@ -1,3 +1,4 @@
+using Mindorra.Platform.Kit;
 using Games.NPuzzle;
 using Mindorra.Platform.Testing;
 using Mindorra.Tests.GameKit;
@@ -50,6 +51,70 @@ public class NPuzzleRoundTests
         Assert.Same(game._squares[n], game.downSquare);
     }
 
+    private static void DragFromTo(TestHost host, NPuzzle game, int from, int to) =>
+        host.Drag(TestHost.ScreenPointOf(game._squares[from].GameObject), TestHost.ScreenPointOf(game._squares[to].GameObject), steps: 8);
+
+    [Fact]
+    public void A_drag_onto_a_neighbour_swaps_the_two_and_onto_any_other_square_does_nothing_and_a_press_mid_swap_is_ignored()
+    {
+        var (host, game, _) = Start(level: 1);
+        using var _h = host;
+        var n = game.size;
+        Assert.Equal(KitLocalization.Get(NPuzzle.PromptKey), game.Prompt);
+        var before = game._squares.Select(s => s._value).ToArray();
+        DragFromTo(host, game, 0, n + 1); // diagonal
+        host.Step(30);
+        Assert.False(game.swapping);
+        Assert.Equal(before, game._squares.Select(s => s._value));
+        game.downSquare?.OnResetScale();
+        game.downSquare = null;
+
+        DragFromTo(host, game, n, 0); // one row up
+        Assert.True(game.swapping);
+        Press(host, game, 2); // while the fruits fly
+        Assert.Null(game.downSquare);
+        host.StepUntil(() => !game.swapping, 60, "the swap");
+        host.Step(5);
+        Assert.Equal((before[n], before[0]), (game._squares[0]._value, game._squares[n]._value));
+    }
+
+    [Fact]
+    public void Restart_lets_go_of_a_picked_square_and_a_check_on_a_solved_board_wins_it_free()
+    {
+        var (host, game, _) = Start(level: 1);
+        using var _h = host;
+        Press(host, game, 0);
+        game.onRestartClicked();
+        Assert.Null(game.downSquare);
+        Press(host, game, 1); // a fresh pick, not a swap with the square let go
+        Assert.False(game.swapping);
+        Assert.Same(game._squares[1], game.downSquare);
+        Press(host, game, 1);
+        Assert.Null(game.downSquare);
+
+        var solved = LatinBoard.Start(game.size, 2);
+        for (var i = 0; i < solved.Length; i++) game._squares[i].Value = solved[i];
+        host.Tap(host.Find("Check Button")!);
+        Assert.Equal(TestState.Transitioning, game.currentState);
+        Assert.Equal((1, 0), (game._stats.correct, game._stats.incorrect));
+    }
+
+    [Fact]
+    public void A_check_too_early_on_a_later_board_costs_its_points()
+    {
+        var (host, game, player) = Start(level: 1);
+        using var _h = host;
+        OneSwapAway(game);
+        Press(host, game, 1);
+        Press(host, game, 0);
+        host.StepUntil(() => player.ReadyForAnswer && game._squares.All(s => s.active), 60 * 10, "the next board");
+        var score = game.topGamePanel!.GetCurrentScore();
+        var penalty = game.RoundScoreAdjust(NPuzzle.CheckPenalty); // the session's share of it
+        Assert.True(penalty < 0 && score > -penalty, $"score {score}");
+        host.Tap(host.Find("Check Button")!);
+        Assert.Equal(score + penalty, game.topGamePanel.GetCurrentScore());
+    }
+
     [Fact]
     public void The_winning_swap_wins_at_once_and_an_early_check_costs_points_once()
     {
@@ -93,6 +158,10 @@ public class NPuzzleRoundTests
         using var _h = host;
         var level = game.currentLevel;
         var round = game.topGamePanel!.GetCurrentRound();
+        game.OnSkipAsked();
+        Assert.Equal(("Skip Puzzle?", "Do you want to skip this puzzle and move on to the next round?"),
+            (game.gamePopUp!.titleText!.Value, game.gamePopUp.descriptionText!.Value));
+        game.gamePopUp.noButton!.OnClick.Invoke();
         GameTestKit.PressThroughQuestion(host, game, game.topGamePanel.skipRoundButton!.GameObject);
         Assert.False(player.ReadyForAnswer);
         game.SkipRound(); // a second skip while the board leaves does nothing

@@ -34,14 +34,18 @@ public class NPuzzleRulesTests
             var values = LatinBoard.Start(4, 1);
             var swaps = LatinBoard.Scramble(values, 4, 3);
             Assert.False(LatinBoard.IsLatin(values, 4));
+            Assert.Equal(0, swaps.Count % 3); // whole batches of three
             Assert.All(swaps, s => Assert.True(LatinBoard.ValidSwap(s.A, s.B, 4), $"{s.A}↔{s.B}"));
         }
         // A source that always draws the same swap would undo itself for ever: the bound ends it unsolved.
         using (new RandomScope(new ScriptedRandom()))
         {
             var values = LatinBoard.Start(3, 1);
-            LatinBoard.Scramble(values, 3, 2);
+            var swaps = LatinBoard.Scramble(values, 3, 2);
             Assert.False(LatinBoard.IsLatin(values, 3));
+            // Every swap made is listed, the last one too: undone in reverse they give the start back.
+            foreach (var (a, b) in Enumerable.Reverse(swaps)) (values[a], values[b]) = (values[b], values[a]);
+            Assert.Equal(LatinBoard.Start(3, 1), values);
         }
     }
 
@@ -51,6 +55,7 @@ public class NPuzzleRulesTests
         Assert.True(LatinBoard.IsLatin([1, 2, 3, 3, 1, 2, 2, 3, 1], 3));  // not the shifted start, still Latin
         Assert.False(LatinBoard.IsLatin([1, 2, 3, 1, 3, 2, 2, 3, 1], 3)); // column 0 repeats
         Assert.False(LatinBoard.IsLatin([1, 1, 3, 3, 2, 2, 2, 3, 1], 3)); // row 0 repeats
+        Assert.False(LatinBoard.IsLatin([1, 2, 3, 2, 3, 1, 2, 3, 1], 3)); // rows 1 and 2 repeat in every column
     }
 
     [Theory]
