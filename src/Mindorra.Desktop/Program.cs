@@ -98,10 +98,9 @@ public static class Program
         if (DataFolder.Unwritable(DeviceInfo.PersistentDataPath) is { } reason)
             return CannotStart($"the data folder {DeviceInfo.PersistentDataPath} cannot be written ({reason}). Choose another with --data-dir DIR.");
         // The first scene holds the start-up: environment, server client, services, then the guest or user path. The
-        // scenes are found (by reflection over every game) and the session's message bus is looked up on workers while
-        // the window opens; nothing else touches the scene list before the engine starts.
+        // scenes are found (by reflection over every game) on a worker while the window opens; nothing else touches the
+        // scene list before the engine starts.
         var scenesRegistered = Task.Run(Mindorra.Scenes.AppScenes.RegisterAll);
-        var sessionBus = Task.Run(Platform.Services.Notifications.DesktopNotifier.UseSessionBus);
         if (options.OpenGame != null) scenesRegistered.GetAwaiter().GetResult();
         var gameScene = options.OpenGame == null ? null : OpenGame.Resolve(options.OpenGame);
         if (options.OpenGame != null && gameScene == null)
@@ -127,8 +126,10 @@ public static class Program
         var picture = icon.GetAwaiter().GetResult();
         window.SetIcon(picture.Width, picture.Height, picture.Rgba);
         if (AudioSystem.OpenDevice().IsSilent) log.Info("no sound device: the app plays silently");
-        // Reminders go to the desktop's notification service when the session has one (else into the window).
-        sessionBus.GetAwaiter().GetResult();
+        // Reminders go to the desktop's notification service when the session has one (else into the window). Looked
+        // up here, on the window's thread: without a bus address in the environment the look-up talks to the X server,
+        // which must not happen beside the window library's own calls on another thread.
+        Platform.Services.Notifications.DesktopNotifier.UseSessionBus();
         // The embedded server listens on loopback only, so the network checks of the scene's first objects already know it is there.
         if (options.Server == null) DeviceInfo.ServerHost = EmbeddedServer.Host;
         else UseServer(options.Server, log);
