@@ -1,4 +1,6 @@
 using Mindorra.Platform.Testing;
+using Mindorra.Platform.Tweens;
+using Mindorra.Platform.Time;
 using Mindorra.Tests.GameKit;
 using static Mindorra.GameFramework;
 using Game = Games.WildRecall.WildRecall;
@@ -72,9 +74,19 @@ public class WildRecallRoundTests
             host.StepUntil(() => player.ReadyForAnswer || game.currentLevel != 7, 900, "the next question or the level change");
         }
         Assert.Equal(8, game.currentLevel);
+        var (changed, last) = (GameTime.Time, game._pastAnimals.ToList());
         host.StepUntil(() => game.Prompt == "Remember these 2 animals", 600, "the new opening run");
+        // A pause of the new level's picture time first; then a new run is drawn, not the last pictures again.
+        Assert.True(GameTime.Time - changed >= game._currentDifficulty.stimulusUpTime - 0.02f, $"the new run came {GameTime.Time - changed} s after the change");
         var opening = game._pastAnimals.ToList();
         Assert.Equal(2, opening.Count);
+        Assert.NotEqual(last, opening);
+        // Each opening picture stays up for the picture time between its fade in and its fade out.
+        host.StepUntil(() => game._animal!.Texture == game._allAnimals![opening[0]], 300, "the first opening picture");
+        var first = GameTime.Time;
+        host.StepUntil(() => game._animal!.Texture == game._allAnimals![opening[1]], 300, "the second opening picture");
+        var fade = game._animalAlpha!.Duration;
+        Assert.InRange(GameTime.Time - first, game._currentDifficulty.stimulusUpTime + 2 * fade, game._currentDifficulty.stimulusUpTime + 2 * fade + 0.1f);
         host.StepUntil(() => player.ReadyForAnswer, 900, "the first question over two back");
         Assert.Equal("Same animal as 2 pictures back?", game.Prompt);
         Assert.Equal(opening, game._pastAnimals.Take(2));
@@ -90,6 +102,68 @@ public class WildRecallRoundTests
             Assert.Equal("Same animal as 2 pictures back?", game.Prompt);
         }
         Assert.Equal((9, 2), (game.currentLevel, game.N));
+        currentGameData = null;
+    }
+
+    [Fact]
+    public void A_wrong_answer_costs_its_points_counts_breaks_the_streak_and_is_timed_like_a_right_one()
+    {
+        using var host = GameTestKit.StartHost(Game.SceneName, lastLevel: 2, seed: 5);
+        var game = GameTestKit.Load<Game>(host, Game.SceneName, g =>
+        {
+            g._config.lowestDifficulty.score.incorrect = g._config.highestDifficulty.score.incorrect = -10;
+            foreach (var d in new[] { g._config.lowestDifficulty, g._config.highestDifficulty }) (d.score.levelUp, d.score.levelDown) = (9, 9);
+        });
+        var player = new WildRecallPlayer(game);
+        GameTestKit.PlayFromPreGame(host, game);
+        var correct = game._currentDifficulty.score.correct;
+        var scores = new List<int>();
+        foreach (var right in new[] { true, true, false, true })
+        {
+            host.StepUntil(() => player.ReadyForAnswer, 900, "a question");
+            player.Answer(host, right);
+            host.StepUntil(() => game.currentState is TestState.Idle or TestState.ShowingTest, 120, "the judgement");
+            scores.Add(game.topGamePanel!.GetCurrentScore());
+        }
+        Assert.Equal([correct, 2 * correct, 2 * correct - 10, 3 * correct - 10], scores);
+        Assert.Equal((3, 1, 4), (game._stats.correct, game._stats.incorrect, game._stats.total));
+        Assert.Equal((1, 2), (game._stats.currentStreak, game._stats.longestStreak));
+        Assert.Equal(4, game._stats.responseTimes.Count);
+        currentGameData = null;
+    }
+
+    [Fact]
+    public void An_answer_given_as_the_clock_runs_out_ends_the_session_without_another_picture()
+    {
+        using var host = GameTestKit.StartHost(Game.SceneName, lastLevel: 2, seed: 5);
+        var game = GameTestKit.Load<Game>(host, Game.SceneName);
+        var player = new WildRecallPlayer(game);
+        GameTestKit.PlayFromPreGame(host, game);
+        host.StepUntil(() => player.ReadyForAnswer, 900, "a question");
+        var shown = game._animal!.Texture;
+        var pictures = game._pastAnimals.ToList();
+        game.topGamePanel!.timer = new Mindorra.Plugins.Timer(0f); // the clock reaches 0 as Yes is pressed
+        game.answer!.Press(true);
+        host.StepUntil(() => game.resultGamePanel?.IsOpen == true, 60 * 10, "the results");
+        Assert.Equal(1, game._stats.total);
+        Assert.Same(shown, game._animal.Texture);
+        Assert.Equal(pictures, game._pastAnimals);
+        currentGameData = null;
+    }
+
+    [Fact]
+    public void A_config_with_only_its_top_level_below_one_back_stops_the_game_at_its_start_naming_that_level()
+    {
+        using var host = GameTestKit.StartHost(Game.SceneName, lastLevel: 0, seed: 1);
+        var game = GameTestKit.Load<Game>(host, Game.SceneName, g =>
+        {
+            g._config.highestDifficulty.nBackValue = 0;
+            // A step at the top: every level below it keeps the lowest n.
+            g._config.difficultyWeights.nBackValue = new(new Keyframe(0f, 0f, 0f, float.PositiveInfinity), new Keyframe(1f, 1f));
+        });
+        Assert.NotNull(game.startError);
+        Assert.Contains($"level {game._config.maxLevel}: nBackValue is 0", game.startError);
+        Assert.NotNull(game.cannotStartCard);
         currentGameData = null;
     }
 }

@@ -105,6 +105,12 @@ public class WildRecallRulesTests
         (picture, log) = Draw(Lion2, a: 9, same: 0.9f, 1);
         Assert.Equal(Parrot, picture);
         Assert.Equal("at random", log[^1]);
+
+        // Each rule ends where the next weight begins: a = 2 is the first of the type rule, a = 5 the first free draw.
+        (_, log) = Draw(Lion2, a: 2, same: 0.9f, 3);
+        Assert.Equal("with the same type as C", log[^1]);
+        (_, log) = Draw(Lion2, a: 5, same: 0.9f, 1);
+        Assert.Equal("at random", log[^1]);
     }
 
     [Theory]
