@@ -106,17 +106,23 @@ public class DontLiftFingerRulesTests
         Assert.Equal((10, "03-02"), (p.CurrentLetter, p.CurrentLetterFull));
         var steps = new (Action<Player> Step, int Level, int Number, int ToLevel, int ToNumber)[]
         {
+            (x => x.SetNextLetter(), 5, 3, 5, 4),
             (x => x.SetNextLetter(), 5, 4, 6, 1),
             (x => x.SetNextLetter(), 12, 4, 1, 1),
             (x => x.SetNextLetterLevel(), 12, 2, 1, 2),
             (x => x.SetNextLetterLevel(true), 12, 4, 1, 1),
             (x => x.SetNextLetterLevel(false), 12, 4, 1, 4),
+            (x => x.SetNextLetterLevel(true), 11, 2, 12, 2),
+            (x => x.SetPrevLetterLevel(), 5, 3, 4, 3),
+            (x => x.SetPrevLetterLevel(true), 2, 3, 1, 3),
             (x => x.SetPrevLetterLevel(), 1, 3, 12, 3),
             (x => x.SetPrevLetterLevel(false), 1, 3, 1, 3),
             (x => x.SetPrevLetterLevel(true), 1, 3, 12, 3),
             (x => x.SetCurrentLetterLevel(15), 4, 1, 12, 1),
             (x => x.SetNextLetterNumber(), 4, 4, 4, 1),
+            (x => x.SetNextLetterNumber(), 4, 2, 4, 3),
             (x => x.SetPrevLetterNumber(), 4, 1, 4, 4),
+            (x => x.SetPrevLetterNumber(), 4, 3, 4, 2),
         };
         foreach (var (step, level, number, toLevel, toNumber) in steps)
         {
