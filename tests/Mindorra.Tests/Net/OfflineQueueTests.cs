@@ -144,9 +144,10 @@ public class OfflineQueueTests
             using (var first = new NetHarness("http://127.0.0.1:9/", dataDir: dir))
             {
                 var offline = first.Offline;
-                offline.Settle(offline.Keep(Report("http://127.0.0.1:9/", "api/v1/games/1001/start")), ReportOutcome.Delivered);
-                offline.Settle(offline.Keep(Report("http://127.0.0.1:9/", "api/v1/games/1001/finish")), ReportOutcome.Refused);
                 offline.Settle(offline.Keep(Report("http://127.0.0.1:9/", "api/v1/games/1002/finish")), ReportOutcome.Retry);
+                offline.Settle(offline.Keep(Report("http://127.0.0.1:9/", "api/v1/games/1001/finish")), ReportOutcome.Refused);
+                // The app stops right after a delivery: the stored queue already knows.
+                offline.Settle(offline.Keep(Report("http://127.0.0.1:9/", "api/v1/games/1001/start")), ReportOutcome.Delivered);
             }
             // The next start: the server has moved.
             using var second = new NetHarness(server.BaseUrl, dataDir: dir);

@@ -27,6 +27,9 @@ public class ZookeeperRulesTests
         Assert.All(two, t => Assert.Contains(t, new[] { "a", "b" }));
         Assert.InRange(two.Count(t => t == "a"), 900, 1100);
         Assert.Contains(Enumerable.Range(0, 200).Select(_ => FillType(names, 2, 1f)), t => t is "c" or "d");
+        // With only one decoy type beside the named ones, the decoys still come.
+        Assert.All(Enumerable.Range(0, 50), _ => Assert.Equal("b", FillType(["a", "b"], 1, 1f)));
+        Assert.All(Enumerable.Range(0, 50), _ => Assert.Equal("c", FillType(["a", "b", "c"], 2, 1f)));
     }
 
     [Theory]
