@@ -22,6 +22,15 @@ public class SudokuObjectsRoundTests
 
     private static int[] Solution(SudokuObjects g) => SudokuObjectsPlayer.Complete(g._activeSquares.Select(s => s.number).ToArray(), g.n)!;
 
+    /// <summary>Every open square but the last takes its fruit of the solution; the last one, and the solution.</summary>
+    private static (SudokuObjectsCell Last, int[] Solution) FillAllButOne(SudokuObjects g)
+    {
+        var solution = Solution(g);
+        var open = Open(g);
+        foreach (var s in open.Take(open.Count - 1)) s.number = solution[g._activeSquares.IndexOf(s)];
+        return (open[^1], solution);
+    }
+
     [Fact]
     public void A_dragged_fruit_and_a_tapped_one_fill_squares_and_a_given_square_refuses_a_drop()
     {
@@ -52,13 +61,10 @@ public class SudokuObjectsRoundTests
     {
         var (host, game, _) = Start();
         using var _h = host;
-        var solution = Solution(game);
-        var open = Open(game);
         var score = game.topGamePanel!.GetRoundedCurrentScore();
-        var last = open[^1];
+        var (last, solution) = FillAllButOne(game);
         var index = game._activeSquares.IndexOf(last);
         var n = game.n;
-        foreach (var s in open.Take(open.Count - 1)) s.number = solution[game._activeSquares.IndexOf(s)];
         var repeat = Enumerable.Range(0, n).Select(r => solution[r * n + index % n]).First(v => v != solution[index]);
         host.Tap(last.GameObject);
         host.Tap(game._answers[repeat - 1].GameObject);
@@ -82,10 +88,7 @@ public class SudokuObjectsRoundTests
     {
         var (host, game, player) = Start();
         using var _h = host;
-        var solution = Solution(game);
-        var open = Open(game);
-        var last = open[^1];
-        foreach (var s in open.Take(open.Count - 1)) s.number = solution[game._activeSquares.IndexOf(s)];
+        var (last, solution) = FillAllButOne(game);
         host.Tap(game._answers[solution[game._activeSquares.IndexOf(last)] - 1].GameObject);
         host.Tap(last.GameObject);
         host.StepUntil(() => game._stats.correct == 1, 60 * 5, "the win");
