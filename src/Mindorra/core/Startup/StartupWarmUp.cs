@@ -31,7 +31,15 @@ public static class StartupWarmUp
     /// <summary>Starts the warm-up (only the first call does anything); the task ends when all of it is done.</summary>
     public static Task Begin()
     {
-        lock (Gate) return _running ??= Task.WhenAll(
+        lock (Gate) return _running ??= FirstScreens().ContinueWith(
+            // The code every game scene runs, so the first game's build and frames compile none of it: after the
+            // first screens' share, so it does not compete with them for the workers and the compiler.
+            _ => GameSetup.GameScenes.PrepareSharedCode(), TaskScheduler.Default);
+    }
+
+    static Task FirstScreens()
+    {
+        return Task.WhenAll(
             Task.WhenAll(TextFaces.Select(face => Task.Run(() => Fonts.Get(face).Prepare(Characters))))
                 .ContinueWith(_ => Platform.Ui.TextLayoutWarmUp.Prepare(Fonts.Body), TaskScheduler.Default),
             // Listing the folders takes a moment too (the assets folder is found on the first look): on a worker as well.
@@ -43,9 +51,7 @@ public static class StartupWarmUp
             // The first "now" reads the machine's time zone files.
             Task.Run(() => _ = TimeZoneInfo.Local),
             // The runtime's code behind our async methods, which precompiled images cannot hold.
-            Task.Run(() => { AsyncCodeWarmUp.Prepare(typeof(StartupWarmUp).Assembly); AsyncCodeWarmUp.Prepare(typeof(AssetStore).Assembly); }),
-            // The code every game scene runs, so the first game's build and frames compile none of it.
-            Task.Run(GameSetup.GameScenes.PrepareSharedCode));
+            Task.Run(() => { AsyncCodeWarmUp.Prepare(typeof(StartupWarmUp).Assembly); AsyncCodeWarmUp.Prepare(typeof(AssetStore).Assembly); }));
     }
 
     /// <summary>The faces of the first screens' texts, and the characters whose pairs they measure ahead.</summary>
