@@ -17,8 +17,8 @@ namespace Mindorra.Platform.Tasks;
 public static class CodeWarmUp
 {
     const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
-    // Only a member reference or a method specification can name an instantiation; a method definition cannot.
-    const byte MemberReference = 0x0a, MethodSpecification = 0x2b;
+    // Only a member reference or a generic method instantiation row can name an instantiation; a method definition cannot.
+    const byte MemberReference = 0x0a, MethodInstantiation = 0x2b;
 
     /// <summary>How many calls deep into instantiated library code the walk follows.</summary>
     const int LibraryDepth = 4;
@@ -149,7 +149,7 @@ public static class CodeWarmUp
                 op = TwoByte[il[at++]];
             }
             else op = OneByte[code];
-            if (op.OperandType == OperandType.InlineMethod && at + 4 <= il.Length && il[at + 3] is MemberReference or MethodSpecification)
+            if (op.OperandType == OperandType.InlineMethod && at + 4 <= il.Length && il[at + 3] is MemberReference or MethodInstantiation)
             {
                 MethodBase? callee = null;
                 try { callee = method.Module.ResolveMethod(BitConverter.ToInt32(il, at), typeArgs, methodArgs); }
