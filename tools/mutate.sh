@@ -8,6 +8,8 @@
 #
 # Reports (HTML and JSON) go to artifacts/mutation/<target>/reports/. Needs `dotnet tool restore` once.
 # MUTATE_CONCURRENCY sets how many test runners work at once (default: half the cores).
+# MUTATE_EXCLUDE leaves tests out of the run, '|'-separated parts of their names (a class or a method), to narrow a
+# target whose slow tests (whole sessions, every level over many seeds) would cover each mutant: say so with the counts.
 set -uo pipefail
 cd "$(dirname "$0")/.."
 root=$(pwd)
@@ -40,6 +42,11 @@ test_filter() {
   esac
 }
 
+excluded() {
+  [ -n "${MUTATE_EXCLUDE:-}" ] || return 0
+  tr '|' '\n' <<<"$MUTATE_EXCLUDE" | sed '/^$/d; s/.*/\&FullyQualifiedName!~&/' | tr -d '\n'
+}
+
 status=0
 for t in "${targets[@]}"; do
   case "$t" in framework|brainfactor|queue) ;; *)
@@ -53,7 +60,7 @@ for t in "${targets[@]}"; do
     "project": "Mindorra.csproj",
     "test-projects": ["$root/tests/Mindorra.Tests/Mindorra.Tests.csproj"],
     "mutate": [ $(mutate_globs "$t") ],
-    "test-case-filter": "($(test_filter "$t"))&Category!=Window",
+    "test-case-filter": "($(test_filter "$t"))&Category!=Window$(excluded)",
     "coverage-analysis": "perTest",
     "concurrency": $concurrency,
     "reporters": ["html", "json", "progress"],
@@ -61,7 +68,7 @@ for t in "${targets[@]}"; do
   }
 }
 JSON
-  echo "== mutating $t (tests: $(test_filter "$t"))"
+  echo "== mutating $t (tests: $(test_filter "$t")$(excluded))"
   (cd "$out" && dotnet dotnet-stryker --config-file "$out/stryker-config.json" --output "$out" --skip-version-check) \
     > "$out/stryker.log" 2>&1 || { echo "stryker failed for $t: see $out/stryker.log"; tail -5 "$out/stryker.log"; status=1; continue; }
   json=$(find "$out" -name 'mutation-report.json' | head -1)
