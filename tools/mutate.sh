@@ -4,7 +4,9 @@
 #
 #   tools/mutate.sh [TARGET...]      targets: a game folder under src/Mindorra/games (ShapeChef, Tourist, ...),
 #                                    or framework (scoring and level steps), brainfactor, queue (the server
-#                                    client's report queue); no target = every game, then the three others
+#                                    client's report queue); no target = every game, then the three others;
+#                                    games joined by '+' (Mysterium+RubiksFace) share one build and one run,
+#                                    and are counted game by game
 #
 # Reports (HTML and JSON) go to artifacts/mutation/<target>/reports/. Needs `dotnet tool restore` once.
 # MUTATE_CONCURRENCY sets how many test runners work at once (default: half the cores).
@@ -28,6 +30,8 @@ mutate_globs() {
     framework)   echo '"framework/Difficulty/**/*.cs", "framework/Runner/**/*.cs", "!framework/Runner/DefaultGameSounds.cs", "framework/Session/GameFramework.*.cs", "framework/Results/ResultRow.cs", "framework/Results/NextGamePlan.cs"' ;;
     brainfactor) echo '"shell/Progress/BrainFactorController.cs", "shell/Progress/DomainDataHolder.cs"' ;;
     queue)       echo '"net/Offline/**/*.cs", "net/Sync/GameReports.cs"' ;;
+    *+*)         local g globs=(); for g in ${1//+/ }; do globs+=("$(mutate_globs "$g")"); done
+                 (IFS=,; echo "${globs[*]}") ;;
     *)           echo "\"games/$1/**/*.cs\", \"!games/$1/Scene/**/*.cs\", \"!games/$1/PlayField/**/*.cs\"" ;;
   esac
 }
@@ -36,6 +40,8 @@ test_filter() {
     framework)   echo 'FullyQualifiedName~Mindorra.Tests.Framework' ;;
     brainfactor) echo 'FullyQualifiedName~BrainFactor|FullyQualifiedName~Mindorra.Tests.Shell.Progress|FullyQualifiedName~Stats' ;;
     queue)       echo 'FullyQualifiedName~Offline|FullyQualifiedName~Mindorra.Tests.Net' ;;
+    *+*)         local g filters=(); for g in ${1//+/ }; do filters+=("$(test_filter "$g")"); done
+                 (IFS='|'; echo "${filters[*]}") ;;
     *)           # the game's test classes (their namespace is shared by every game)
                  grep -hoE '^(public |internal )?(sealed )?(partial )?class [A-Za-z0-9_]+Tests\b' "tests/Mindorra.Tests/Games/$1/"*.cs 2>/dev/null \
                    | awk '{print $NF}' | sort -u | sed 's/.*/FullyQualifiedName~.&./' | paste -sd'|' ;;
@@ -49,9 +55,11 @@ excluded() {
 
 status=0
 for t in "${targets[@]}"; do
+  missing=""
   case "$t" in framework|brainfactor|queue) ;; *)
-    [ -d "src/Mindorra/games/$t" ] || { echo "no game folder src/Mindorra/games/$t (and not framework, brainfactor or queue)"; status=1; continue; } ;;
+    for g in ${t//+/ }; do [ -d "src/Mindorra/games/$g" ] || missing="$g"; done ;;
   esac
+  [ -z "$missing" ] || { echo "no game folder src/Mindorra/games/$missing (and not framework, brainfactor or queue)"; status=1; continue; }
   out="$root/artifacts/mutation/$t"; rm -rf "$out"; mkdir -p "$out"
   cat > "$out/stryker-config.json" <<JSON
 {
@@ -75,11 +83,14 @@ JSON
   if [ -n "$json" ]; then
     python3 - "$json" "$t" <<'PY'
 import json, sys, collections
-r = json.load(open(sys.argv[1])); c = collections.Counter()
-for f in r["files"].values():
-    for m in f["mutants"]: c[m["status"]] += 1
-print(f"{sys.argv[2]}: killed {c['Killed'] + c['Timeout']}, survived {c['Survived']}, no coverage {c['NoCoverage']}, "
-      f"compile errors {c['CompileError']}, ignored {c['Ignored']}")
+r = json.load(open(sys.argv[1])); counts = collections.defaultdict(collections.Counter)
+games = sys.argv[2].split("+")
+for path, f in r["files"].items():
+    game = next((g for g in games if f"/games/{g}/" in path), sys.argv[2])
+    for m in f["mutants"]: counts[game][m["status"]] += 1
+for name, c in counts.items():
+    print(f"{name}: killed {c['Killed'] + c['Timeout']}, survived {c['Survived']}, no coverage {c['NoCoverage']}, "
+          f"compile errors {c['CompileError']}, ignored {c['Ignored']}")
 PY
   fi
 done
