@@ -81,6 +81,48 @@ public class DejaVuRoundTests
         currentGameData = null;
     }
 
+    [Fact]
+    public void When_a_sequence_runs_out_the_next_follows_at_the_same_n_without_a_memorising_phase_and_compares_across_the_seam()
+    {
+        using var host = Start(lastLevel: 0); // level 0: one back
+        var game = GameTestKit.Load<Game>(host, Game.SceneName, g =>
+        {
+            // The level stays put, and the clock does not end the session first.
+            foreach (var d in new[] { g._config.lowestDifficulty, g._config.highestDifficulty })
+            {
+                d.levelTime = 900f;
+                d.score.levelUp = d.score.levelDown = 1000;
+            }
+        });
+        var player = new DejaVuPlayer(game);
+        var memorising = 0;
+        var wasMemorising = false;
+        PlayerEyes.Open(() =>
+        {
+            var now = game.Prompt == "Remember this face";
+            if (now && !wasMemorising) memorising++;
+            wasMemorising = now;
+        });
+        GameTestKit.PlayFromPreGame(host, game);
+
+        // One face memorised, then 49 answer faces, then a new sequence of 50 answer faces.
+        var answers = FaceSequenceLength - 1 + 3;
+        for (var k = 0; k < answers; k++)
+        {
+            host.StepUntil(() => player.ReadyForAnswer, 900, $"question {k + 1}");
+            Assert.Equal("Same person as the face before?", game.Prompt);
+            if (k == FaceSequenceLength - 1) Assert.Equal(FaceSequenceLength - 1, game._currentFaces.Count);
+            player.Answer(host, true);
+        }
+        host.StepUntil(() => game.currentState is TestState.Idle or TestState.ShowingTest, 60, "the last judgement");
+        Assert.Equal(1, memorising);
+        Assert.Equal(answers + 1, player.Memory.Shown.Count);
+        // Every answer, the three after the seam too, was judged against the face just before it as the player saw it.
+        Assert.Equal((answers, 0), (game._stats.correct, game._stats.incorrect));
+        Assert.Equal(0, game.currentLevel);
+        currentGameData = null;
+    }
+
     private static TestHost Start(int lastLevel) => GameTestKit.StartHost(Game.SceneName, lastLevel, seed: 5);
 
     private const int FaceSequenceLength = Games.DejaVu.FaceSequence.Length;

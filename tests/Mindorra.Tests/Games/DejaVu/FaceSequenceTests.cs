@@ -128,6 +128,33 @@ public class FaceSequenceTests
         Assert.InRange(fallback, 0, 11);
     }
 
+    [Theory]
+    [InlineData(0f, 3, true)]
+    [InlineData(0f, 1, true)]
+    [InlineData(0f, 0, false)]
+    [InlineData(1f, 3, false)]
+    public void In_a_sequence_lures_look_like_the_face_before_unless_the_level_asks_for_none_or_the_switch_up_draws_them_at_random(
+        float switchUpChance, int similarities, bool alike)
+    {
+        // Two looks of fifteen people each, apart in every compared attribute: a look-alike is always left to choose.
+        var names = Enumerable.Range(1, 30)
+            .SelectMany(p => p <= 15 ? new[] { $"p{p}_a_s_g_x_1", $"p{p}_a_s_g_x_2" } : [$"p{p}_b_t_g_y_1", $"p{p}_b_t_g_y_2"]).ToArray();
+        using var scope = new RandomScope(new SeededRandom(60 + similarities));
+        var (lures, sameLook) = (0, 0);
+        for (var run = 0; run < 20; run++)
+        {
+            var faces = FaceSequence.Build(names, new SequenceSettings(2, switchUpChance, similarities, 2)).Select(i => names[i]).ToList();
+            for (var k = 2; k < faces.Count; k++)
+            {
+                if (FaceName.SamePerson(faces[k], faces[k - 2])) continue;
+                lures++;
+                if (FaceName.Field(faces[k], 1) == FaceName.Field(faces[k - 1], 1)) sameLook++;
+            }
+        }
+        if (alike) Assert.Equal(lures, sameLook);
+        else Assert.InRange(sameLook / (float)lures, 0.3f, 0.7f);
+    }
+
     [Fact]
     public void The_recent_lure_list_keeps_at_most_eleven()
     {

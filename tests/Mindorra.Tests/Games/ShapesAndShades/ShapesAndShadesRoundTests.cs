@@ -66,6 +66,9 @@ public class ShapesAndShadesRoundTests
         host.StepUntil(() => player.ReadyForAnswer, 60 * 5, "the next item");
         Assert.Equal(length - 1, game.correctSequence.Count);
         Assert.Equal((1, 0), (game._stats.correct, game._stats.incorrect));
+        var score = game.currentDifficulty.score;
+        Assert.NotEqual(score.correct, score.incorrect);
+        Assert.Equal(score.correct, game.topGamePanel!.GetCurrentScore());
 
         player.Answer(host, right: false);
         host.Tap(game.answers[0].GameObject); // the buttons are off while the item plays: ignored
@@ -76,6 +79,7 @@ public class ShapesAndShadesRoundTests
         host.StepUntil(() => game.currentState == TestState.Transitioning, 60 * 5, "the round's end");
         Assert.Empty(game.correctSequence);
         Assert.Equal((1, 1, 2), (game._stats.correct, game._stats.incorrect, game._stats.total));
+        Assert.Equal(score.correct + score.incorrect, game.topGamePanel.GetCurrentScore());
         Assert.Equal(2, game._stats.responseTimes.Count);
         Assert.Equal(0, game._stats.longestStreak - length); // the longest sequence set up, not a streak
 
