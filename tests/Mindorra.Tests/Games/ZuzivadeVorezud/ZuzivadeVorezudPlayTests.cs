@@ -3,6 +3,7 @@ using Games.ZuzivadeVorezud;
 using Mindorra.Platform.Kit;
 using Mindorra.Platform.Scene;
 using Mindorra.Platform.Testing;
+using Mindorra.Platform.Time;
 using Mindorra.Tests.GameKit;
 using static Mindorra.GameFramework;
 
@@ -71,6 +72,107 @@ public class ZuzivadeVorezudPlayTests
         host.StepUntil(() => game.dragon.ground!.Depth == Dragon.GroundDepthInFront, 60, "the fall behind the hill");
         host.StepUntil(() => game.dragon.CurrentState == DragonState.Idle && game.currentState == TestState.AwaitingInput, 60 * 6, "the next dragon");
         Assert.Equal(Dragon.GroundDepthBehind, game.dragon.ground!.Depth);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_one_or_two_word_dragon_asks_the_body_or_the_left_then_the_right_wing_before_the_levels_knights_alone(int words)
+    {
+        var (host, game) = Play(d =>
+        {
+            d.dragons = words;
+            d.knights = 3;
+            d.roundTime = 30f;
+        });
+        using var _ = host;
+        UntilAnswerWait(host, game);
+        var (body, left, right) = (game.dragonTargets[0], game.dragonTargets[1], game.dragonTargets[2]);
+        Target[] asked = words == 1 ? [body] : [left, right];
+        Assert.Equal(asked, game.activeTargets);
+        // Only the level's knights stand on the field; the others stay out of sight.
+        Assert.Equal(3, game.knights.Count(k => k.sprite!.Alpha > 0f));
+        Assert.Equal(game.knights.Take(3), game.activeKnights);
+        for (var word = 0; word < words; word++)
+        {
+            Assert.Equal(asked[word], game.dragonTargets.Single(t => t.ShownWord.Length > 0));
+            host.Tap(RightKnight(game).GameObject);
+            // The word is answered: no knight takes a tap until the next word is offered.
+            Assert.All(game.activeKnights, k => Assert.False(k.Selectable));
+            UntilLanded(host, game);
+            host.Step(14);
+            if (words == 2 && word == 0) Assert.True(!game.dragon!.IsLeftWingOpened && game.dragon.IsRightWingOpened, "the left wing folds");
+        }
+        host.StepUntil(() => game.currentState is TestState.Transitioning or TestState.Idle, 30, "the dragon to fall");
+        Assert.Equal((1, words, 0), (game._stats.moves, game._stats.correct, game._stats.incorrect));
+    }
+
+    [Fact]
+    public void Each_arrow_scores_and_moves_the_dragons_time_by_its_own_amount_and_a_right_tap_times_its_word_from_when_it_showed()
+    {
+        var (host, game) = Play(d =>
+        {
+            ThreeWordDragons(d);
+            (d.correctTime, d.incorrectTime) = (2f, -4f);
+            (d.score.correct, d.score.incorrect) = (30, -10);
+        });
+        using var _ = host;
+        UntilAnswerWait(host, game);
+        const float frame = 1f / 60;
+        // Shoots and waits for the arrow; gives the round time's change less the frames that passed meanwhile.
+        float Shot(Knight knight)
+        {
+            var before = game.roundTime;
+            var frames = 0;
+            host.Tap(knight.GameObject);
+            for (; game.shotFired; frames++) host.Step();
+            return game.roundTime - before + frames * frame;
+        }
+        // Far enough from the dragon's start for a right arrow's gain to stand in full.
+        host.Step(180);
+        var score = game.topGamePanel!.GetCurrentScore();
+        Assert.Equal(2f, Shot(RightKnight(game)), 0.05f);
+        Assert.Equal(score + 30, game.topGamePanel.GetCurrentScore());
+        Assert.Equal(3f, Assert.Single(game._stats.responseTimes), 0.05f);
+        Assert.Equal(-4f, Shot(WrongKnight(game)), 0.05f);
+        Assert.Equal(score + 20, game.topGamePanel.GetCurrentScore());
+        // The next word's time runs from the moment it was offered, not from the dragon's landing.
+        host.Step(60);
+        var shownFor = GameTime.Time - game._stats.responseTime;
+        host.Tap(RightKnight(game).GameObject);
+        Assert.Equal(shownFor, game._stats.responseTimes[^1], 0.05f);
+        Assert.InRange(shownFor, 1f, 2f);
+        UntilLanded(host, game);
+        Assert.Equal((2, 1), (game._stats.correct, game._stats.incorrect));
+    }
+
+    [Fact]
+    public void Only_a_dragon_moves_the_level_a_slain_one_toward_a_rise_and_one_that_breathes_fire_toward_a_drop()
+    {
+        var (host, game) = Play(d =>
+        {
+            d.dragons = 1;
+            d.knights = 3;
+            d.roundTime = 4f;
+            d.incorrectTime = 0f;
+            (d.score.levelUp, d.score.levelDown) = (1, 1);
+        });
+        using var _ = host;
+        UntilAnswerWait(host, game);
+        var level = game.currentLevel;
+        // A wrong arrow counts as a wrong answer but leaves the level; the dragon's fall raises it.
+        host.Tap(WrongKnight(game).GameObject);
+        UntilLanded(host, game);
+        Assert.Equal((1, level), (game._stats.incorrect, game.currentLevel));
+        host.Tap(RightKnight(game).GameObject);
+        host.StepUntil(() => game.currentState != TestState.AwaitingInput, 60 * 2, "the dragon to fall");
+        Assert.Equal(level + 1, game.currentLevel);
+        // The next dragon is left alone until its time runs out.
+        UntilAnswerWait(host, game);
+        host.StepUntil(() => game.currentState != TestState.AwaitingInput, 60 * 6, "the dragon's time to run out");
+        host.StepUntil(() => game.dragon!.CurrentState == DragonState.BreathingFire, 10, "the fire");
+        Assert.Equal(level, game.currentLevel);
+        Assert.Equal(1, game._stats.moves);
     }
 
     [Fact]
