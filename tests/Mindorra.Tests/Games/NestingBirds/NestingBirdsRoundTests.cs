@@ -31,12 +31,14 @@ public class NestingBirdsRoundTests
         Assert.False(game._evaluatingAnswer, "a refused tap leaves nothing in flight for the clock to wait on");
         AwaitWord(host, player);
         Assert.True(game._currentBranch.nests.All(n => n.Collider));
+        game.topGamePanel!.AddScore(1000);
         Assert.True(player.Answer(host, right: true));
         Assert.True(game._evaluatingAnswer);
         Assert.All(game._currentBranch.nests, n => Assert.False(n.Collider));
         game._motherBird.flyToNest(game._currentBranch.nests[1].GameObject); // a second tap during the flight
         host.StepUntil(() => game.currentState == TestState.Transitioning, 60 * 3, "the landing");
         Assert.Equal((1, 1), (game._stats.total, game._stats.correct));
+        Assert.Equal(1000 + game.currentDifficulty.score.correct, game.topGamePanel.GetCurrentScore());
     }
 
     [Fact]
@@ -69,14 +71,16 @@ public class NestingBirdsRoundTests
     [Fact]
     public void A_wrong_nest_saddens_its_babies_and_the_mother_still_comes_back_with_a_word()
     {
-        var (host, game, player) = Start(level: 3);
+        var (host, game, player) = Start(level: 3, g => g._config.lowestDifficulty.score.incorrect = g._config.highestDifficulty.score.incorrect = -7);
         using var _ = host;
         AwaitWord(host, player);
+        game.topGamePanel!.AddScore(1000);
         Assert.True(player.Answer(host, right: false));
         var nest = game._motherBird!._targetNest!;
         Assert.NotSame(game._correctAnswer, nest);
         host.StepUntil(() => nest._birds[0].Frame == "baby_sad", 60 * 3, "sad babies");
         Assert.Equal((1, 0, 1), (game._stats.total, game._stats.correct, game._stats.incorrect));
+        Assert.Equal(1000 + game.currentDifficulty.score.incorrect, game.topGamePanel.GetCurrentScore());
         AwaitWord(host, player);
         Assert.Equal("mother_perch", game._motherBird.Frame);
     }

@@ -45,6 +45,9 @@ public class RadavOvazezRoundTests
         var wrong = game.allSlots.Single(s => s.Filled && s.answerSprite!.Sprite == game.slotIncorrectSprite);
         Assert.NotEqual(wrong.correctAnswer!.Answer.ToString(), wrong.answerText!.Value);
         Assert.Equal((1, 1, 1, 0), (game._stats.currentIncorrect, game.levelUpCount, game.levelDownCount, game._stats.currentStreak));
+        // A wrong answer counts into the total only from the maxIncorrectAnswers-th wrong answer on.
+        Assert.True(game.Config.maxIncorrectAnswers > 1);
+        Assert.Equal(1, game._stats.total);
         Assert.Equal(pool, game.currentAnswers.Count);
     }
 

@@ -129,6 +129,8 @@ public class RadavOvazezRulesTests(ITestOutputHelper output)
     [InlineData("levelTime")]
     [InlineData("numRounds")]
     [InlineData("maxIncorrectAnswers")]
+    [InlineData("questionDuration")]
+    [InlineData("answerDuration")]
     public void The_loader_refuses_data_the_game_cannot_play_naming_the_field(string field)
     {
         var config = GameConfigLoader.Load<Config>("RadavOvazez");
@@ -138,9 +140,11 @@ public class RadavOvazezRulesTests(ITestOutputHelper output)
             case "maxValue": config.lowestDifficulty.maxValue = 1; break;
             case "levelTime": config.highestDifficulty.levelTime = 0; break;
             case "numRounds": config.lowestDifficulty.numRounds = 5; break;
+            case "questionDuration": config.highestDifficulty.questionDuration = 0; break;
+            case "answerDuration": config.lowestDifficulty.answerDuration = 0; break;
             default: config.maxIncorrectAnswers = 0; break;
         }
         var e = Assert.Throws<InvalidDataException>(() => ConfigCheck.Check(config, RadavOvazezLayout.Slots, RadavOvazezLayout.Tiles));
-        Assert.StartsWith(field, e.Message);
+        Assert.Contains(field, e.Message.Split(':')[0]);
     }
 }

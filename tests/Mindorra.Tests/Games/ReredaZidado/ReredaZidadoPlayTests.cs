@@ -25,6 +25,8 @@ public class ReredaZidadoPlayTests
         });
         GameTestKit.PlayFromPreGame(host, game);
         Assert.Equal(10, game.currentLevel);
+        var score = game.CurrentDifficulty.score;
+        game.topGamePanel!.AddScore(1000);
         var seen = new List<int>();
         foreach (var a in answers)
         {
@@ -33,8 +35,10 @@ public class ReredaZidadoPlayTests
             seen.Add(game.currentLevel);
         }
         Assert.Equal(levels, string.Join(" ", seen));
-        Assert.Equal(answers.Count(a => a == 'W'), game.reuseQuestions.Count);
-        Assert.Equal(0, game._stats.total);
+        var (right, wrong) = (answers.Count(a => a == 'R'), answers.Count(a => a == 'W'));
+        Assert.Equal(wrong, game.reuseQuestions.Count);
+        Assert.Equal((right, wrong, 0), (game._stats.correct, game._stats.incorrect, game._stats.total));
+        Assert.Equal(1000 + right * score.correct + wrong * score.incorrect, game.topGamePanel.GetCurrentScore());
     }
 
     [Fact]

@@ -24,6 +24,7 @@ public class RudOzorPlayTests
                 d.bagDensity = 2;
                 d.score.levelUp = 50;
                 d.score.levelDown = 50;
+                (d.score.correct, d.score.incorrect, d.score.miss) = (20, -7, -13);
             }
             g.Config.dynamicDifficultyChange = false;
             change?.Invoke(g);
@@ -58,6 +59,9 @@ public class RudOzorPlayTests
         var (host, game) = Play(seconds: 10);
         using var _ = host;
         var belt = Belt(game);
+        Assert.Equal([true, false, false], game.conveyors.Select(b => b.Shown).Take(3));
+        Assert.Equal(2, game.clickHandlers.Count(h => h.Active));
+        Assert.True(game.clickHandlers[0].Active && game.clickHandlers[1].Active);
         Assert.Equal(5f, belt.delayBetweenBags, 3);
         Assert.Empty(BagsOn(game));
         host.StepSeconds(1.1f);
@@ -121,7 +125,8 @@ public class RudOzorPlayTests
         var bags = zone.Select((c, i) => Put(game, c == 'W' ? Wanted(game) : Unwanted(game, unwanted++ % 2), place - 0.004f * i)).ToList();
         host.Step(3);
         Assert.Equal(bags.Count, handler.bags.Count);
-        var score = game.topGamePanel!.GetRoundedCurrentScore();
+        game.topGamePanel!.AddScore(1000);
+        var score = game.topGamePanel.GetCurrentScore();
 
         if (paused) GameTime.TimeScale = 0f;
         try { handler.OnPress(true); }
@@ -133,7 +138,7 @@ public class RudOzorPlayTests
         Assert.Equal(left, handler.bags.Count);
         Assert.Equal(left, game.bagCount.Sum());
         Assert.Equal(collected - wrong, game._stats.currentCorrect - game._stats.currentIncorrect);
-        if (collected > 0) Assert.True(game.topGamePanel.GetRoundedCurrentScore() > score, because);
+        Assert.True(collected * 20 - wrong * 7 == game.topGamePanel.GetCurrentScore() - score, $"{because}: {game.topGamePanel.GetCurrentScore() - score} points");
     }
 
     [Fact]
@@ -142,10 +147,15 @@ public class RudOzorPlayTests
         var (host, game) = Play(seconds: 60);
         using var _ = host;
         Belt(game).timeToSpawnBag = float.MaxValue;
+        game.topGamePanel!.AddScore(1000);
         var wanted = Put(game, Wanted(game), 0.9999f);
+        host.Step(3);
+        Assert.True(wanted.Removed);
+        Assert.Equal(1000 - 13, game.topGamePanel.GetCurrentScore());
         var unwanted = Put(game, Unwanted(game), 0.9999f);
         host.Step(3);
-        Assert.True(wanted.Removed && unwanted.Removed);
+        Assert.True(unwanted.Removed);
+        Assert.Equal(1000 - 13 + 20, game.topGamePanel.GetCurrentScore());
         Assert.Equal((1, 1, 1, 0), (game._stats.missed, game._stats.currentIncorrect, game._stats.currentCorrect, game._stats.correct));
 
         // A bag reaching the end while the game shows something else is taken off and uncounted, unjudged, so its
@@ -164,19 +174,21 @@ public class RudOzorPlayTests
         Assert.False(game.bagInTransition[type] || game.bagActive[type]);
     }
 
-    public static TheoryData<string, int[], bool, int, int, TestState> Counter => new()
+    public static TheoryData<string, int[], bool, int, int, int, int> Counter => new()
     {
-        // because, changes, dynamic, level moved by, rounds cleared, state after
-        { "enough good events raise the level and re-configure", [1, 1, 1], true, 1, 1, TestState.AwaitingInput },
-        { "enough bad events lower it", [-1, -1], true, -1, 0, TestState.AwaitingInput },
-        { "a bad event does not undo the good count", [1, -1, 1, 1], true, 1, 1, TestState.AwaitingInput },
-        { "without dynamic change the level moves and the hall stays", [1, 1, 1], false, 1, 1, TestState.AwaitingInput },
-        { "a change of 0 does nothing", [0, 0, 0, 0], true, 0, 0, TestState.AwaitingInput },
+        // because, changes, dynamic, level moved by, rounds cleared, good and bad counts left
+        { "enough good events raise the level and re-configure", [1, 1, 1], true, 1, 1, 0, 0 },
+        { "enough bad events lower it", [-1, -1], true, -1, 0, 0, 0 },
+        { "a bad event does not undo the good count, and the step clears both", [1, -1, 1, 1], true, 1, 1, 0, 0 },
+        { "a good event does not undo the bad count, and the step clears both", [-1, 1, -1], true, -1, 0, 0, 0 },
+        { "below both thresholds the counts stand", [1, 1, -1], true, 0, 0, 2, 1 },
+        { "without dynamic change the level moves and the hall stays", [1, 1, 1], false, 1, 1, 0, 0 },
+        { "a change of 0 does nothing", [0, 0, 0, 0], true, 0, 0, 0, 0 },
     };
 
     [Theory]
     [MemberData(nameof(Counter))]
-    public void The_own_level_counter_moves_the_level_by_the_rank_change_at_its_thresholds(string because, int[] changes, bool dynamic, int moved, int cleared, TestState after)
+    public void The_own_level_counter_moves_the_level_by_the_rank_change_at_its_thresholds(string because, int[] changes, bool dynamic, int moved, int cleared, int goodLeft, int badLeft)
     {
         var (host, game) = Play(change: g =>
         {
@@ -194,9 +206,10 @@ public class RudOzorPlayTests
         }
         Assert.True(level + moved == game.currentLevel, $"{because}: level {level} → {game.currentLevel}");
         Assert.Equal(cleared, game._stats.roundsCleared);
+        Assert.Equal((goodLeft, badLeft), (game._stats.currentCorrect, game._stats.currentIncorrect));
         Assert.Equal(dynamic && moved != 0, states.Contains(TestState.Transitioning));
         host.Step(3);
-        Assert.Equal(after, game.currentState);
+        Assert.Equal(TestState.AwaitingInput, game.currentState);
     }
 
     [Theory]
