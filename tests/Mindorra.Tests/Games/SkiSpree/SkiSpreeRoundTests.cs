@@ -61,7 +61,7 @@ public class SkiSpreeRoundTests
         game.OnGateAppeared(game.lastGate!);
         Assert.Equal(2 * n + 2 * top, game.activeAnswers.Count + game.currentAnswers.Count);
         Assert.True(game.answersMadeOnDemand > 0);
-        game.currentGameTime = 9f;
+        game.currentGameTime = Main.LastBatchSeconds; // ten seconds left: no further batch
         var laid = game.activeGates.Count;
         game.OnGateAppeared(game.lastGate!);
         Assert.Equal(laid, game.activeGates.Count);
@@ -76,10 +76,15 @@ public class SkiSpreeRoundTests
     [InlineData(true, false, true, false)]  // over the mogul past a matching gate: wrong
     [InlineData(false, false, true, true)]  // gate on the right, turned right into it
     [InlineData(false, true, false, true)]  // gate on the right, turned left over the mogul
-    public void A_turn_is_judged_by_the_side_chosen_and_the_strip_and_moves_the_speed_and_the_strip(bool gateOnLeft, bool turnLeft, bool match, bool right)
+    public void A_turn_is_judged_by_the_side_chosen_and_the_strip_and_moves_the_speed_the_strip_and_the_score(bool gateOnLeft, bool turnLeft, bool match, bool right)
     {
         using var host = Start();
-        var game = PlayToFirstGate(host);
+        var game = PlayToFirstGate(host, g =>
+        {
+            // A score already won, so that a wrong gate's cost shows.
+            foreach (var d in new[] { g.Config.lowestDifficulty, g.Config.highestDifficulty }) (d.score.correct, d.score.incorrect) = (30, -10);
+        });
+        game.topGamePanel!.AddScore(100);
         var gate = game.currentGates.Peek();
         gate.ChangeSide(gateOnLeft);
         Dress(game, gate, match);
@@ -94,6 +99,8 @@ public class SkiSpreeRoundTests
         Assert.False(oldest.GameObject.ActiveSelf);
         host.Step(3);
         Assert.Equal((right ? 1 : 0, right ? 0 : 1, 1), (game._stats.correct, game._stats.incorrect, game._stats.total));
+        Assert.Equal(right ? 130 : 90, game.topGamePanel.GetCurrentScore());
+        Assert.Equal(right ? 1 : 0, game._stats.currentStreak);
     }
 
     [Fact]
@@ -211,6 +218,7 @@ public class SkiSpreeRoundTests
     [InlineData("shapes", "shapes in play but the table holds")]
     [InlineData("ahead", "numAnswersAhead 0 is under 1")]
     [InlineData("track", "No reference for trackTween")]
+    [InlineData("names", "colour names")]
     public void Data_the_course_cannot_be_laid_with_is_refused_at_the_start(string fault, string reason)
     {
         using var host = Start();
@@ -223,10 +231,58 @@ public class SkiSpreeRoundTests
                 case "shapes": g.allShapeNames = g.allShapeNames.Take(3).ToArray(); break;
                 case "ahead": g.Config.highestDifficulty.numAnswersAhead = 0; break;
                 case "track": g.trackTween = null; break;
+                case "names": g.allShapeColorNames = g.allShapeColorNames.Skip(1).ToArray(); break;
             }
         });
         Assert.Contains(reason, game.startError);
         Assert.NotNull(game.cannotStartCard);
+    }
+
+    [Theory]
+    [InlineData("minShapes", "minShapes 0 is under 1")]
+    [InlineData("colours", "up to 5 colours in play but the table holds 4")]
+    [InlineData("gates", "sequenceLength 0 is under 1")]
+    [InlineData("gap", "distanceBetweenGates 0 is not positive")]
+    public void A_level_whose_course_cannot_be_laid_is_named_and_one_at_the_tables_limits_is_not(string fault, string reason)
+    {
+        Difficulty Level() => new() { minColors = 2, maxColors = 5, minShapes = 1, maxShapes = 1, numAnswersAhead = 1, sequenceLength = 1, distanceBetweenGates = 1f };
+        Assert.Empty(CourseRules.Problems(Level(), colours: 4, shapes: 1));
+        var d = Level();
+        switch (fault)
+        {
+            case "minShapes": d.minShapes = 0; d.maxShapes = 0; break;
+            case "colours": d.maxColors = 6; break;
+            case "gates": d.sequenceLength = 0; break;
+            case "gap": d.distanceBetweenGates = 0f; break;
+        }
+        Assert.Equal([reason], CourseRules.Problems(d, colours: 4, shapes: 1));
+    }
+
+    [Fact]
+    public void A_picture_and_a_gate_share_a_colour_only_when_every_channel_is_the_same()
+    {
+        var orange = new Mindorra.Platform.Rendering.Color(0.9f, 0.62f, 0f, 1f);
+        Assert.True(CourseRules.SameColor(orange, new Mindorra.Platform.Rendering.Color(0.9f, 0.62f, 0f, 1f)));
+        foreach (var other in new[] { orange with { R = 0.89f }, orange with { G = 0.63f }, orange with { B = 0.01f }, orange with { A = 0.99f } })
+            Assert.False(CourseRules.SameColor(orange, other), other.ToString());
+    }
+
+    [Fact]
+    public void The_course_waits_while_gates_remain_and_ends_once_no_more_than_the_fanfare_time_is_left()
+    {
+        using var host = Start();
+        var game = PlayToFirstGate(host);
+        foreach (var (left, next) in new[] { (game.fanfareDuration - 1f, TestState.GameComplete), (game.fanfareDuration, TestState.GameComplete), (game.fanfareDuration + 0.5f, TestState.Idle) })
+        {
+            game.currentGameTime = left;
+            Assert.Equal(next, game.TransitioningState().Result);
+        }
+        // Gates still to pass keep the game waiting; once the last is passed it moves on.
+        game.currentGameTime = 30f;
+        Assert.Equal(TestState.AwaitingInput, game.AwaitingInputState().Result);
+        while (game.currentGates.Count > 0) game.SkierGateClearedHandler(game.currentGates.Peek());
+        Assert.True(game.SkierGateClearedHandler(null));
+        Assert.Equal(TestState.Transitioning, game.AwaitingInputState().Result);
     }
 
     [Fact]
