@@ -30,7 +30,7 @@ public static class Program
             case "server-data": return ServerDataGenerator.Run(args);
             default:
                 Console.WriteLine("usage: dotnet run -c Release --project bench/Mindorra.Bench -- <benchmark>");
-                Console.WriteLine("benchmarks: tweens, settings, frame, frame-kit, ui, result-panel, puzzles, difficulty, generators [game…] (every game's round builder: ms per round and counted work at three levels; scales, vials, letter-rounds and paths give one game's rows), window (needs a display), startup and idle [menu | game…] (need a display and a Release build of the desktop program), road, game SCENE [level] (one game played headless by its automatic player), open SCENE… (the build and first frames of games opened in turn), server [workers] [seconds] [data folder or -] [runs] (each figure against its goal), server-data DIR [users] (a generated population for server)");
+                Console.WriteLine("benchmarks: tweens, settings, frame, frame-kit, ui, result-panel, puzzles, difficulty, generators [game…] (every game's round builder: ms per round and counted work at three levels; scales, vials, letter-rounds and paths give one game's rows), window (needs a display), startup and idle [menu | game…] (need a display and a Release build of the desktop program), road, game SCENE [level] [--jit] (one game played headless by its automatic player), open [--level N] [--jit] SCENE… (the build and first frames of games opened in turn; --jit names the methods the main thread compiled), server [workers] [seconds] [data folder or -] [runs] (each figure against its goal), server-data DIR [users] (a generated population for server)");
                 return 0;
         }
     }
