@@ -9,7 +9,8 @@ namespace Mindorra.Bench;
 /// guest has finished the onboarding). Every run is a new process; the program reports with --ready-scene.
 /// Needs a display (xvfb-run -a) and a Release build of src/Mindorra.Desktop. Goal: median ≤ 0.8 s to either; the CPU
 /// time the process took by then, and the main thread's share of it, are given beside it (on a busy machine the wall
-/// time also holds the waits for a core).
+/// time also holds the waits for a core), with the methods compiled at run time by then (all threads, and the main thread)
+/// and how long the main thread waited for the embedded server.
 /// </summary>
 public static class StartupBench
 {
@@ -46,6 +47,9 @@ public static class StartupBench
         var times = new List<long>();
         var cpu = new List<long>();
         var mainCpu = new List<long>();
+        var compiled = new List<long>();
+        var mainCompiled = new List<long>();
+        var serverWait = new List<long>();
         var peaks = new List<double>();
         for (var run = 0; run < Runs; run++)
         {
@@ -53,19 +57,29 @@ public static class StartupBench
             times.Add(result.Ms);
             cpu.Add(result.CpuMs);
             mainCpu.Add(result.MainCpuMs);
+            compiled.Add(result.Compiled);
+            mainCompiled.Add(result.MainCompiled);
+            serverWait.Add(result.ServerWaitMs);
             peaks.Add(result.PeakMb);
         }
-        times.Sort();
-        cpu.Sort();
-        mainCpu.Sort();
-        var median = times[Runs / 2];
-        Console.WriteLine($"startup {scene}: {times[0]} / {median} / {times[^1]} ms min / median / max (goal median {GoalMs} ms); " +
-                          $"CPU {cpu[0]} / {cpu[Runs / 2]} / {cpu[^1]} ms, of it the main thread's {mainCpu[0]} / {mainCpu[Runs / 2]} / {mainCpu[^1]} ms; " +
-                          $"peak working set {peaks.Max():F0} MB");
+        var median = Spread(times)[1];
+        Console.WriteLine($"startup {scene}: {times.Min()} / {median} / {times.Max()} ms min / median / max (goal median {GoalMs} ms); " +
+                          $"CPU {Said(cpu)} ms, of it the main thread's {Said(mainCpu)} ms; " +
+                          $"methods compiled {Said(compiled)}, by the main thread {Said(mainCompiled)}; " +
+                          $"the main thread waited for the server {Said(serverWait)} ms; peak working set {peaks.Max():F0} MB");
         return median <= GoalMs;
     }
 
-    private sealed record Ready(long Ms, long CpuMs, long MainCpuMs, double PeakMb);
+    /// <summary>Min, median and max.</summary>
+    private static long[] Spread(List<long> values)
+    {
+        var sorted = values.Order().ToArray();
+        return [sorted[0], sorted[sorted.Length / 2], sorted[^1]];
+    }
+
+    private static string Said(List<long> values) => string.Join(" / ", Spread(values));
+
+    private sealed record Ready(long Ms, long CpuMs, long MainCpuMs, long Compiled, long MainCompiled, long ServerWaitMs, double PeakMb);
 
     private static Ready? Launch(string program, string dataDir, string scene)
     {
@@ -78,10 +92,10 @@ public static class StartupBench
             var at = line.IndexOf("ready " + scene + " ", StringComparison.Ordinal);
             if (at < 0) continue;
             var fields = line[at..].Split(' ').Skip(2).Select(f => f.Split('=')).ToDictionary(f => f[0], f => f[1]);
-            ready = new Ready(long.Parse(fields["ms"], CultureInfo.InvariantCulture),
-                fields.TryGetValue("cpu-ms", out var cpuMs) ? long.Parse(cpuMs, CultureInfo.InvariantCulture) : 0,
-                fields.TryGetValue("main-cpu-ms", out var mainCpuMs) ? long.Parse(mainCpuMs, CultureInfo.InvariantCulture) : 0,
+            long Field(string name) => fields.TryGetValue(name, out var value) ? long.Parse(value, CultureInfo.InvariantCulture) : 0;
+            ready = new Ready(Field("ms"), Field("cpu-ms"), Field("main-cpu-ms"), Field("compiled"), Field("main-compiled"), Field("server-wait-ms"),
                 double.Parse(fields["peak-mb"], CultureInfo.InvariantCulture));
+            Console.WriteLine("  " + line[at..]);
         }
         if (!process.WaitForExit(30_000)) process.Kill(entireProcessTree: true);
         return ready;

@@ -150,7 +150,9 @@ public static class Program
             var openGame = gameScene == null ? null : new OpenGame(gameScene, options.Level);
             Mindorra.Platform.Scene.SceneManager.LoadScene(StartupScene.Name);
             // The start-up asks the server first thing in the first frame: the server must be up by then.
+            var waitedSince = System.Diagnostics.Stopwatch.GetTimestamp();
             embedded = starting.GetAwaiter().GetResult();
+            ReadyReport.ServerWait = System.Diagnostics.Stopwatch.GetElapsedTime(waitedSince);
             // Without its local server the app has nobody to talk to; it never falls back to an outside address.
             if (options.Server == null && embedded == null)
                 return CannotStart("its local server did not start (see the error above). Give a server with --server URL, or another data folder with --data-dir DIR.");
