@@ -43,12 +43,14 @@ public class CrazyQuiltRoundTests
         Assert.Equal(tiles[^1].IsRotated, game.currentTile!.IsRotated);
         Assert.Same(game.imageList![tiles[^1].Fractal], game.currentTile.Texture);
 
+        host.StepSeconds(0.5f); // the response is timed from the moment the buttons take presses
         host.Tap((game.currentMatch ? game.answer!.yes! : game.answer!.no!).GameObject);
         Assert.False(game.ButtonsOn);
         host.Tap(game.answer.no!.GameObject); // the buttons are off: ignored
         host.StepUntil(() => game._stats.correct + game._stats.incorrect > 0, 10, "the judgement");
         Assert.Equal((1, 0, 1), (game._stats.correct, game._stats.incorrect, game._stats.currentStreak));
         Assert.Equal(QuiltRules.NoResponse, game.queuedResponse);
+        Assert.Equal(0.5f, Assert.Single(game._stats.responseTimes), 0.05f);
         Assert.False(player.ReadyForAnswer); // the next tile slides in first
         host.StepUntil(() => player.ReadyForAnswer, 120, "the next question");
         Assert.Equal(4, game.currentRoundFractals.Count);

@@ -1,5 +1,7 @@
 using Games.FaceAce;
 using Mindorra.Tests.Core;
+using Mindorra.Tests.GameKit;
+using static Games.FaceAce.FaceAce;
 
 namespace Mindorra.Tests.GamePlay;
 
@@ -39,6 +41,33 @@ public class FaceAceRulesTests
     [InlineData(0, 30)]
     public void A_grid_the_faces_cannot_fill_is_refused(int area, int total) =>
         Assert.Throws<ArgumentOutOfRangeException>(() => RoundDraw.Draw(area, total, 3, "face_"));
+
+    [Theory]
+    [InlineData("width", 0, "a grid of 0 × ")]
+    [InlineData("height", 0, " × 0")]
+    [InlineData("area", 30, null)] // every face there is, on the grid
+    [InlineData("sequenceLength", 1, null)]
+    [InlineData("numRounds", 0, "the game runs by rounds, numRounds 0")]
+    [InlineData("numRounds", 1, null)]
+    [InlineData("clips", 1, null)]
+    public void The_data_check_refuses_an_empty_grid_and_a_game_without_rounds_and_takes_data_at_its_limits(string field, int value, string? problem)
+    {
+        var config = GameConfigLoader.Load<Config>(FaceAce.GameName);
+        var clips = 8;
+        foreach (var d in new[] { config.lowestDifficulty, config.highestDifficulty })
+            switch (field)
+            {
+                case "width": d.gridSize.width = value; break;
+                case "height": d.gridSize.height = value; break;
+                case "area": (d.gridSize.width, d.gridSize.height) = (6, value / 6); break;
+                case "sequenceLength": d.sequenceLength = value; break;
+                case "numRounds": d.numRounds = value; break;
+                case "clips": clips = value; break;
+            }
+        var problems = ConfigCheck.Problems(config, totalFaces: 30, rightClips: clips);
+        if (problem == null) Assert.Empty(problems);
+        else Assert.Contains(problems, p => p.Contains(problem));
+    }
 
     [Theory]
     [InlineData(1, 5, 0, 0f)]

@@ -86,6 +86,32 @@ public class VidOzuRodRoundTests
     }
 
     [Fact]
+    public void Right_taps_raise_the_level_at_the_levels_count_with_a_wrong_tap_between_and_the_rise_clears_both_counts()
+    {
+        using var host = Start(lastLevel: 1); // level 0: three right taps up, two wrong ones down
+        var game = Play(host, out var player);
+        var level = game.currentLevel;
+        Assert.Equal((3, 2), (game.currentDifficulty.scoring.levelUp, game.currentDifficulty.scoring.levelDown));
+        var points = game.currentDifficulty.scoring.correct;
+        void Tap(bool right)
+        {
+            host.StepUntil(() => player.ReadyForAnswer, 60 * 5, "a round");
+            player.Answer(host, right);
+            host.StepUntil(() => player.ReadyForAnswer, 60 * 5, "the next round");
+        }
+        Tap(true);
+        Tap(false);
+        Tap(true);
+        Assert.Equal(level, game.currentLevel);
+        Assert.Equal((2, 1), (game._stats.currentCorrect, game._stats.currentIncorrect));
+        Tap(true);
+        Assert.Equal(level + game.Config.levelIncrease, game.currentLevel);
+        Assert.Equal((0, 0), (game._stats.currentCorrect, game._stats.currentIncorrect));
+        Assert.Equal((3, 1, 2, 2), (game._stats.correct, game._stats.incorrect, game._stats.currentStreak, game._stats.longestStreak));
+        Assert.Equal(3 * points, game.topGamePanel!.GetRoundedCurrentScore());
+    }
+
+    [Fact]
     public void The_odd_portrait_bounces_first_at_seven_seconds_then_at_eight_in_later_rounds_and_every_three_after()
     {
         using var host = Start(lastLevel: 30);

@@ -53,6 +53,7 @@ public class VidOzuRodRulesTests(ITestOutputHelper output)
     private static void AssertSolvable(PortraitRound round, Difficulty d, string where)
     {
         var names = Enumerable.Range(0, round.Count).Select(round.NameAt).ToList();
+        Assert.True(PortraitName.IsPicture(round.BaseName) && PortraitName.IsPicture(round.OddName), $"{where}: {round.BaseName} / {round.OddName} is not a picture");
         var looks = names.GroupBy(n => n).ToList();
         Assert.True(looks.Count == 2 && looks.Count(g => g.Count() == 1) == 1, $"{where}: {string.Join(" ", names)}");
         var odd = names.IndexOf(looks.Single(g => g.Count() == 1).Key);
@@ -75,6 +76,7 @@ public class VidOzuRodRulesTests(ITestOutputHelper output)
         var work = new WorkBound();
         var rounds = 0;
         var kinds = new int[PortraitName.Characteristics];
+        var places = new HashSet<(int Count, int Place)>();
         for (var seed = 0; seed < 300; seed++)
         {
             using var scope = new RandomScope(new SeededRandom(seed));
@@ -87,11 +89,14 @@ public class VidOzuRodRulesTests(ITestOutputHelper output)
                 var (odd, other) = (round.NameAt(round.OddIndex), round.NameAt((round.OddIndex + 1) % round.Count));
                 foreach (var (i, k) in new[] { (6, 0), (0, 1), (2, 2), (3, 3), (4, 4), (5, 5) })
                     if (odd[i] != other[i]) kinds[k]++;
+                places.Add((round.Count, round.OddIndex));
                 rounds++;
             });
         }
         work.AssertAtMost(MostDraws, output);
         Assert.All(kinds, k => Assert.True(k > rounds / 50, $"every kind of difference comes up: {string.Join(", ", kinds)}"));
+        // The odd portrait may stand in any place of a grid of four or of six.
+        Assert.Equal(4 + 6, places.Count);
     }
 
     [Fact]
@@ -120,6 +125,7 @@ public class VidOzuRodRulesTests(ITestOutputHelper output)
         (d.personChance, d.differentCharacteristics) = (1f, 6);
         var round = RoundGenerator.Generate(d);
         Assert.Equal(6, round.Differences);
+        Assert.True(PortraitName.IsPicture(round.OddName), $"the other person taken is a picture: {round.OddName}");
         Assert.InRange(round.OddIndex, 0, round.Count - 1);
         Assert.Equal([0, 1, 2], RoundGenerator.FeaturePositions(3).Order());
     }
