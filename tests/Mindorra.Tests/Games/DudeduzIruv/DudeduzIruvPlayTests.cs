@@ -5,6 +5,7 @@ using Mindorra.Platform.Scene;
 using Mindorra.Platform.Testing;
 using Mindorra.Tests.GameKit;
 using static Mindorra.GameFramework;
+using Keys = Mindorra.LocalizationKeys.DudeduzIruv;
 
 namespace Mindorra.Tests.GamePlay;
 
@@ -91,6 +92,25 @@ public class DudeduzIruvPlayTests
         Assert.False(game.promptChanged);
         Assert.Equal(0f, game.answerFish.MoveDelay);
         Assert.Equal(1, game._stats.correct);
+    }
+
+    [Fact]
+    public void Right_answers_score_and_the_prompt_is_said_the_long_way_until_three_answers_have_been_judged()
+    {
+        var (host, game) = Play();
+        using var _ = host;
+        var longWay = LocalizationManager.Get(Keys.PromptDudeduzIruvVerbosePrefix) + " ";
+        var saidLong = new List<bool>();
+        for (var round = 0; round < 4; round++)
+        {
+            UntilAnswerWait(host, game);
+            saidLong.Add(game.Prompt.StartsWith(longWay, StringComparison.Ordinal));
+            var (before, points) = (game.topGamePanel!.scoreManager!.CurrentScore, game.currentDifficulty.score.correct);
+            game.ArrowClickedHandler(Arrow(game, game.correctAnswer));
+            host.StepUntil(() => game.currentState == TestState.ShowingTest, 60 * 5, "the next swarm");
+            Assert.Equal(before + points, game.topGamePanel.scoreManager.CurrentScore);
+        }
+        Assert.Equal([true, true, true, false], saidLong);
     }
 
     [Theory]

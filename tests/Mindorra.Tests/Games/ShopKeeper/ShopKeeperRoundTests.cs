@@ -10,7 +10,7 @@ namespace Mindorra.Tests.GamePlay;
 /// <summary>Rounds in the scene: a tap order, a drag from slot to slot, a wrong fill then a right one, the level falling, time running out.</summary>
 public class ShopKeeperRoundTests
 {
-    private static (TestHost Host, Main Game, ShopKeeperPlayer Player) Round(int lastLevel, float levelTime = 90f)
+    private static (TestHost Host, Main Game, ShopKeeperPlayer Player) Round(int lastLevel, float levelTime = 90f, int? levelDown = null)
     {
         var host = TestHost.Start(seed: 7);
         SceneTransitionSystem.ResetForNewProcess();
@@ -19,7 +19,11 @@ public class ShopKeeperRoundTests
         {
             gameName = "Shop Keeper", mainId = "5", dataBaseId = "1005", scene = Main.SceneName, lastLevel = lastLevel, isShowHTP = true,
         };
-        var game = GameTestKit.Load<Main>(host, Main.SceneName, g => g.Config.lowestDifficulty.levelTime = g.Config.highestDifficulty.levelTime = levelTime);
+        var game = GameTestKit.Load<Main>(host, Main.SceneName, g =>
+        {
+            g.Config.lowestDifficulty.levelTime = g.Config.highestDifficulty.levelTime = levelTime;
+            if (levelDown is { } down) g.Config.lowestDifficulty.score.levelDown = g.Config.highestDifficulty.score.levelDown = down;
+        });
         Assert.Null(game.startError);
         var player = new ShopKeeperPlayer(game);
         GameTestKit.PlayFromPreGame(host, game);
@@ -29,6 +33,8 @@ public class ShopKeeperRoundTests
 
     private static List<ShelfSlot> InTapOrder(Main g) =>
         g.activeShelves.SelectMany(s => s.Slots.Take(g.currentDifficulty.columns)).Where(g.correctAnswers.ContainsKey).ToList();
+
+    private static int Score(Main g) => g.topGamePanel!.scoreManager!.CurrentScore;
 
     private static Product RowProductOf(Main g, string name) => g.activeProducts.First(p => p.ProductName == name);
 
@@ -46,6 +52,7 @@ public class ShopKeeperRoundTests
         Assert.All(order, s => Assert.Equal(game.correctAnswers[s], s.Product?.ProductName));
         host.StepUntil(() => game.currentState == TestState.Transitioning, 120, "the verdict");
         Assert.Equal(order.Count, game._stats.correct);
+        Assert.Equal(order.Count * game.currentDifficulty.score.correct, Score(game));
         host.StepUntil(() => game.currentState == TestState.ShowingTest, 240, "the next round");
         Assert.Equal(1, game._stats.roundsCleared);
         currentGameData = null;
@@ -72,6 +79,8 @@ public class ShopKeeperRoundTests
         Assert.All(order.Skip(2), s => Assert.Equal(Mindorra.Platform.Rendering.Color.White, s.Product!.sprite!.Color));
         host.StepUntil(() => player.ReadyForAnswer, 180, "the retry");
         Assert.Equal(order.Count - 2, game._stats.correct);
+        var perProduct = game.currentDifficulty.score.correct;
+        Assert.Equal((order.Count - 2) * perProduct, Score(game));
         Assert.Null(order[0].Product);
         Assert.Null(order[1].Product);
         Assert.All(order.Skip(2), s => Assert.True(s.Product is { Scored: true, currentCollider.Enabled: false }));
@@ -80,6 +89,7 @@ public class ShopKeeperRoundTests
         player.Answer(host, right: true);
         host.StepUntil(() => game.currentState == TestState.Transitioning, 120, "the verdict");
         Assert.Equal(order.Count, game._stats.correct);
+        Assert.Equal(order.Count * perProduct, Score(game)); // the products kept from the first fill earn nothing more
         currentGameData = null;
     }
 
@@ -102,17 +112,23 @@ public class ShopKeeperRoundTests
         currentGameData = null;
     }
 
-    [Fact]
-    public void Two_wrong_fills_in_a_round_move_the_level_down_and_the_round_is_not_cleared()
+    [Theory]
+    [InlineData(20, 2)] // the second wrong fill moves the level down
+    [InlineData(1, 2)]  // at the lowest level the answer counts start again: the round ends all the same
+    [InlineData(1, 1)]  // a level that falls on one wrong answer ends the round on the first, even at the lowest level
+    public void Wrong_fills_that_move_the_level_down_end_the_round_and_it_is_not_cleared(int lastLevel, int levelDown)
     {
-        var (host, game, player) = Round(lastLevel: 20);
+        var (host, game, player) = Round(lastLevel, levelDown: levelDown);
         using var _h = host;
         var level = game.currentLevel;
-        player.Answer(host, right: false);
-        host.StepUntil(() => player.ReadyForAnswer, 180, "the retry");
+        for (var fill = 1; fill < levelDown; fill++)
+        {
+            player.Answer(host, right: false);
+            host.StepUntil(() => player.ReadyForAnswer, 180, "the retry");
+        }
         player.Answer(host, right: false);
         host.StepUntil(() => game.currentState is TestState.Transitioning or TestState.Idle or TestState.ShowingTest, 240, "the round's end");
-        Assert.Equal(level - 1, game.currentLevel);
+        Assert.Equal(Math.Max(level - 1, 0), game.currentLevel);
         host.StepUntil(() => game.currentState == TestState.ShowingTest, 240, "the next round");
         Assert.Equal((0, 0), (game._stats.roundsCleared, game._stats.currentIncorrect));
         currentGameData = null;

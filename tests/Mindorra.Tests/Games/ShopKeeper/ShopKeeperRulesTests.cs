@@ -98,6 +98,15 @@ public class ShopKeeperRulesTests(ITestOutputHelper output)
         }
     }
 
+    [Theory]
+    [InlineData(1, 2)] // one shelf: a whole column would be the one answer
+    [InlineData(2, 1)] // one column: a whole shelf would be the one answer
+    public void A_chance_of_nothing_never_starts_with_a_whole_column_or_shelf_even_when_the_draw_is_zero(int shelves, int columns)
+    {
+        using var scope = new RandomScope(new ScriptedRandom(floats: [0f, 0f]));
+        Assert.Equal(AnswerStart.Scattered, RoundPlan.Draw(ShopKeeperProducts.Names, shelves, columns, 1, 0f, 0f).Start);
+    }
+
     [Fact]
     public void Answers_above_the_slots_are_held_to_the_slots_and_taps_fill_shelf_then_column()
     {

@@ -43,7 +43,9 @@ public class VizazevezoRuviPlayTests
         };
         foreach (var (right, position, back, front) in steps)
         {
+            var (before, points) = (game.topGamePanel!.scoreManager!.CurrentScore, game.CurrentDifficulty.score);
             Answer(host, game, player, right);
+            Assert.Equal(Math.Max(0, before + (right ? points.correct : points.incorrect)), game.topGamePanel.scoreManager.CurrentScore);
             Assert.Equal(position, game.enemyCar!.GetPosition());
             Assert.Equal(back, Shown(game.backArrow));
             Assert.Equal(!back, Hidden(game.backArrow));

@@ -73,9 +73,11 @@ public class VozaRuvevRoundTests
             Assert.DoesNotContain(game.answers.Select(a => a.Text), seen.Contains);
             var word = game.correctAnswer;
             seen.Add(word);
+            var (before, points) = (Score(game), game.currentDifficulty.score.correct);
             host.Tap(Right(game).GameObject);
             host.Step();
             Assert.Equal(TestState.CorrectAnswer, game.currentState);
+            Assert.Equal(before + points, Score(game));
             Assert.Equal(word, game.robot!.Text);
             Assert.Equal(game.allWords[word].Definition, game.bubble!.Text);
             host.StepUntil(() => game.robot.State == State.HappyFace, 120, "the happy face");
@@ -85,6 +87,8 @@ public class VozaRuvevRoundTests
         Assert.True(game.topGamePanel!.GetRoundedCurrentScore() > 0);
         currentGameData = null;
     }
+
+    private static int Score(Main g) => g.topGamePanel!.scoreManager!.CurrentScore;
 
     private static string Strip(string text) => Mindorra.Platform.Kit.KitMarkup.Strip(text);
 }

@@ -84,6 +84,53 @@ public class ZavovoVozirBoardTests(ITestOutputHelper output)
         Assert.Equal(BoardGenerator.Area(d), empty.Globes.Distinct().Count());
     }
 
+    /// <summary>A level of small ranges whose chains can be followed by hand: the grid, start range, operands from … to (excluded), repeats.</summary>
+    private static Difficulty Small(int width, int height, (int Min, int Max) start, (int Min, int Max) operands, int repeat)
+    {
+        var d = Config.Interpolate(0f);
+        (d.gridSize.width, d.gridSize.height) = (width, height);
+        (d.baseValue.min, d.baseValue.max) = start;
+        (d.operandValue.min, d.operandValue.max) = operands;
+        d.operatorRepeat = repeat;
+        d.maximumValue = 150;
+        d.multiplyOrDivideChance = 1f;
+        return d;
+    }
+
+    public static TheoryData<string, Difficulty, int[], string> ScriptedChains => new()
+    {
+        {
+            // add limit 4 + 6 + 3 × 5 = 25, multiply limit 25 × 4 = 100; pool 2, 3, 4
+            "three additions, a product past the limit turns to division, which takes the pool's first divisor when the drawn operand does not divide, and stops on a result already on the board",
+            Small(3, 3, (4, 6), (2, 5), repeat: 3),
+            // start 5; +3 ×3; draw ×; ×4 (224 refused); ÷ drawn 3 → 2 (14 is taken); draw −; −4 ×3; draw +; +2 fills the board; draw −
+            [5, 1, 2, 2, 1, 1, 2, 0, 0, 1],
+            "5: +3=8 +3=11 +3=14 ×4=56 ÷2=28 −4=24 −4=20 −4=16 +2=18"
+        },
+        {
+            // add limit 2 + 5 + 2 × 4 = 15, multiply limit 15 × 2 = 30; pool 2, 3
+            "a difference may reach the start range's minimum and a sum the add limit, a result may equal the start number, and a sum past the limit ends the run",
+            Small(3, 3, (2, 5), (2, 4), repeat: 2),
+            // start 4; +2 ×2; draw −; −3 ×2; draw +; +2 (6 is taken); draw ×; ×3 (36 refused); ÷2 (6 taken); draw +; +3 (18 refused); draw −; −2 ×2; draw +
+            [4, 0, 1, 1, 0, 0, 2, 1, 0, 0, 1, 1, 0, 0],
+            "4: +2=6 +2=8 −3=5 −3=2 +2=4 ×3=12 +3=15 −2=13 −2=11"
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(ScriptedChains))]
+    public void A_chain_follows_the_runs_limits_and_operator_changes_step_by_step(string because, Difficulty d, int[] draws, string chain)
+    {
+        // Every operator draw is taken (chance 1), so each scripted float only has to be at most 1. Past the script the
+        // draws alternate 0, 1, so a chain that strays from it still ends within its passes.
+        var tail = Enumerable.Range(0, 3 * BoardGenerator.MaxPasses).Select(i => i % 2);
+        using var _ = new RandomScope(new ScriptedRandom(draws.Concat(tail), Enumerable.Repeat(0.5f, 10)));
+        var built = BoardGenerator.BuildChain(d, BoardGenerator.Area(d));
+        var shown = $"{built.Start}: " + string.Join(" ", built.Steps.Select(s => $"{s.Sign}{s.Operand}={s.Result}"));
+        Assert.True(chain == shown, $"{because}\n  expected {chain}\n  built    {shown}");
+        Assert.Equal((built.Steps.Min(s => s.Result), built.Steps.Max(s => s.Result)), (built.MinResult, built.MaxResult));
+    }
+
     [Theory]
     // chance, scripted draws (operator index, float) → the operator taken after Addition
     [InlineData(0f, new[] { 2, 3, 1 }, new[] { 0.5f, 0.01f, 0.9f }, Operator.Subtraction)] // × and ÷ refused at chance 0

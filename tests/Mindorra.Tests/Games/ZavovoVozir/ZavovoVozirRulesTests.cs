@@ -18,24 +18,33 @@ public class ZavovoVozirRulesTests
         return (host, game, player);
     }
 
-    [Fact]
-    public void A_wrong_tap_keeps_the_step_until_one_moves_the_level_down_which_ends_the_board()
+    private static int Score(Main game) => game.topGamePanel!.scoreManager!.CurrentScore;
+
+    [Theory]
+    [InlineData(5)] // the level falls
+    [InlineData(1)] // already the lowest level: its answer counts start again, and that ends the board all the same
+    public void A_wrong_tap_keeps_the_step_until_one_moves_the_level_down_which_ends_the_board(int lastLevel)
     {
-        var (host, game, player) = Start(lastLevel: 5);
+        var (host, game, player) = Start(lastLevel);
         using var _ = host;
-        var (step, left, level, score) = (game.currentNumber, game.currentOperatorSequence.Count, game.currentLevel, game.topGamePanel!.GetRoundedCurrentScore());
+        Assert.True(player.Answer(host, right: true));
+        host.StepUntil(() => player.ReadyForAnswer, 120, "the next step");
+        var points = game.currentDifficulty.score;
+        Assert.Equal(points.correct, Score(game));
+        var (step, left, level) = (game.currentNumber, game.currentOperatorSequence.Count, game.currentLevel);
 
         Assert.True(player.Answer(host, right: false));
         host.StepUntil(() => player.ReadyForAnswer, 120, "the same step again");
         Assert.Equal((step, left, level), (game.currentNumber, game.currentOperatorSequence.Count, game.currentLevel));
         Assert.Equal(1, game._stats.incorrect);
+        Assert.Equal(points.correct + points.incorrect, Score(game));
 
         Assert.True(player.Answer(host, right: false)); // the second of levelDown 2
         host.Step(3);
-        Assert.Equal(level - 1, game.currentLevel);
+        Assert.Equal(Math.Max(level - 1, 0), game.currentLevel);
         Assert.Equal(TestState.Transitioning, game.currentState);
         Assert.Empty(game.currentOperatorSequence);
-        Assert.True(game.topGamePanel.GetRoundedCurrentScore() <= score);
+        Assert.Equal(Math.Max(0, points.correct + 2 * points.incorrect), Score(game));
     }
 
     [Fact]
@@ -43,13 +52,15 @@ public class ZavovoVozirRulesTests
     {
         var (host, game, player) = Start(lastLevel: 1);
         using var _ = host;
-        var shownAt = 0;
+        var (shownAt, answered) = (0, 0);
         while (game.currentOperatorSequence.Count > 0)
         {
             Assert.True(player.Answer(host, right: true));
+            answered++;
             shownAt = host.FrameCount;
             host.StepUntil(() => player.ReadyForAnswer, 120, "the next step");
         }
+        Assert.Equal(answered * game.currentDifficulty.score.correct, Score(game));
         host.StepUntil(() => game.currentState == TestState.Transitioning, 300, "the board's end");
         Assert.InRange(host.FrameCount - shownAt, 118, 126); // 2 s at 60 frames a second from the last step's showing
         Assert.InRange(game.boardClearTime, Main.RoundReserve, Main.RoundReserve + 0.02f);
