@@ -77,10 +77,10 @@ public class VozaRuvevRoundTests
             host.Tap(Right(game).GameObject);
             host.Step();
             Assert.Equal(TestState.CorrectAnswer, game.currentState);
-            Assert.Equal(before + points, Score(game));
             Assert.Equal(word, game.robot!.Text);
             Assert.Equal(game.allWords[word].Definition, game.bubble!.Text);
             host.StepUntil(() => game.robot.State == State.HappyFace, 120, "the happy face");
+            Assert.Equal(before + points, Score(game));
             host.StepUntil(() => game.robot.FaceFrame.EndsWith("_05"), 120, "the last frame");
         }
         Assert.Equal((4, 4), (game._stats.correct, game._stats.total));
