@@ -11,7 +11,7 @@ namespace Mindorra.Tests.GamePlay;
 public class SpottyRecallRoundTests
 {
     /// <summary>The game at level 0 (three spots) with only <paramref name="mode"/> drawn, played up to its first round.</summary>
-    private static (TestHost Host, SpottyRecall Game) Start(GameMode mode, float levelTime = 90, int seed = 5)
+    private static (TestHost Host, SpottyRecall Game) Start(GameMode mode, float levelTime = 90, int seed = 5, Action<Config.Difficulty>? level = null)
     {
         var host = GameTestKit.StartHost(SceneName, lastLevel: 0, seed: seed);
         var game = GameTestKit.Load<SpottyRecall>(host, SceneName, g =>
@@ -24,6 +24,7 @@ public class SpottyRecallRoundTests
                     orderOfNumbers = mode == GameMode.OrderOfNumbers ? 1 : 0, orderOfAppearance = mode == GameMode.OrderOfAppearance ? 1 : 0,
                 };
                 d.levelTime = levelTime;
+                level?.Invoke(d);
             }
         });
         GameTestKit.PlayFromPreGame(host, game);
@@ -93,6 +94,32 @@ public class SpottyRecallRoundTests
         Assert.Equal(1, game._stats.correct + game._stats.incorrect);
         UntilAnswering(host, game); // the next round
         Assert.Equal(0, game.numWrong);
+    }
+
+    [Fact]
+    public void Points_fall_to_whole_score_steps_the_clock_to_whole_time_steps_and_each_finished_round_adds_its_answering_seconds()
+    {
+        // The score step is 10 and the time step 5: 17 points give 10, −17 give −10, and 73.6 s give 70 s.
+        var (host, game) = Start(GameMode.SpecificColor, levelTime: 73.6f, level: d => (d.score.correct, d.score.incorrect) = (17, -17));
+        using var _ = host;
+        Assert.InRange(game.topGamePanel!.GetCurrentTime(), 68f, 70f);
+        // Seconds added to the answering time by a round answered after waiting so long.
+        float Round(float wait, params bool[] right)
+        {
+            UntilAnswering(host, game);
+            var before = game.globalTime;
+            host.StepSeconds(wait);
+            foreach (var r in right) game.OnSpotPressed(r ? Expected(game) : game._spots.First(s => s != Expected(game)));
+            Assert.Equal(TestState.Transitioning, game.currentState);
+            return game.globalTime - before;
+        }
+        Assert.InRange(Round(1.5f, true), 1.5f, 2.1f);
+        Assert.Equal(10, Score(game));
+        Assert.InRange(Round(0f, true), 0f, 0.6f);
+        Assert.Equal(20, Score(game));
+        Assert.InRange(Round(1f, false, false), 1f, 1.6f);
+        Assert.Equal(10, Score(game));
+        Assert.Equal(3, game._stats.roundsCleared);
     }
 
     [Fact]
