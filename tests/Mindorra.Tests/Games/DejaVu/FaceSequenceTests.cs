@@ -30,6 +30,26 @@ public class FaceSequenceTests
         Assert.False(FaceName.SamePerson(name, "p08_tan_curly_none_brown_1"));
     }
 
+    [Theory]
+    [InlineData("p07_tan_curly_none_brown_1", true)]
+    [InlineData("p07_tan_curly_none_brown_2", true)]
+    [InlineData("p07_tan_curly_none_brown_hat_2", true)]
+    [InlineData("p07_tan_curly_none_brown_3", false)] // a picture number is 1 or 2
+    [InlineData("p07_tan_curly_none_brown2", false)] // the number stands apart
+    [InlineData("p07_tan_curly_1", false)] // four fields leave no fifth to compare
+    public void A_picture_name_needs_five_fields_and_a_picture_number_of_its_own(string name, bool valid) =>
+        Assert.Equal(valid, FaceName.IsValid(name));
+
+    [Fact]
+    public void A_sequence_needs_two_persons_and_n_of_them_to_memorise()
+    {
+        var one = Names[..2];
+        Assert.Throws<InvalidDataException>(() => FaceSequence.Build(one, new SequenceSettings(1, 0f, 1, 1)));
+        Assert.Throws<InvalidDataException>(() => FaceSequence.Build(Names[..4], new SequenceSettings(3, 0f, 1, 1)));
+        using var scope = new RandomScope(new SeededRandom(2));
+        Assert.Equal(FaceSequence.Length, FaceSequence.Build(Names[..4], new SequenceSettings(2, 0f, 1, 1)).Count);
+    }
+
     [Fact]
     public void The_pool_holds_one_picture_per_person_about_half_of_each_and_only_second_pictures_when_listed_first()
     {
