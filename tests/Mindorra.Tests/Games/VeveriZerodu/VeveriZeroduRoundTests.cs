@@ -11,7 +11,11 @@ public class VeveriZeroduRoundTests
     public void A_right_tap_hops_the_frog_and_pays_by_its_speed_a_wrong_one_pays_the_zero_entry_and_taps_while_the_frog_hops_are_ignored()
     {
         using var host = GameTestKit.StartHost(Main.SceneName, lastLevel: 5, seed: 7);
-        var game = GameTestKit.Load<Main>(host, Main.SceneName);
+        // Wrong answers cost points here, so that their score shows.
+        var game = GameTestKit.Load<Main>(host, Main.SceneName, g =>
+        {
+            foreach (var d in new[] { g.Config.lowestDifficulty, g.Config.highestDifficulty }) d.scoring.First(e => e.stimuliTime == 0f).score = -7;
+        });
         var player = new VeveriZeroduPlayer(game);
         GameTestKit.PlayFromPreGame(host, game);
         host.StepUntil(() => player.ReadyForAnswer, 60 * 10, "the first round");
@@ -47,7 +51,7 @@ public class VeveriZeroduRoundTests
         host.StepUntil(() => player.ReadyForAnswer, 60 * 10, "the third round");
         Assert.Equal((1, 1), (game._stats.correct, game._stats.incorrect));
         Assert.Equal(hopped, game.playerFrog.Distance);
-        Assert.Equal(Math.Max(0, before + RaceRules.WrongScore(table)!.Value), panel.GetCurrentScore());
+        Assert.Equal(before - 7, panel.GetCurrentScore());
     }
 
     private static float GameTime() => Mindorra.Platform.Time.GameTime.Time;
