@@ -73,6 +73,7 @@ public class VodEvoraroRoundTests : IDisposable
         Assert.Equal((1, 0), (game._stats.correct, game._stats.incorrect));
         Assert.Equal(game.Config.lowestDifficulty.score.correct, game.topGamePanel!.GetCurrentScore()); // won at level 0
         Assert.Equal(1, game.currentLevel);
+        Assert.Single(game._stats.responseTimes); // the round's time, counted from the start of play
         Assert.Empty(_host.Errors);
     }
 
