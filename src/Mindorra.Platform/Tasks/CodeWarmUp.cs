@@ -119,6 +119,14 @@ public static class CodeWarmUp
 
     static bool Ready(MethodBase method)
     {
+        // The runtime makes a virtual method's entry point (a list's Count, Add or indexer, which implement its
+        // interfaces) only when something first asks for it, and before that preparing the method compiles nothing:
+        // the first call would compile it on its own thread. Asking for the entry point first lets it be readied here.
+        if (method.IsVirtual)
+        {
+            try { _ = method.MethodHandle.GetFunctionPointer(); }
+            catch (Exception) { /* readied below if it can be */ }
+        }
         try
         {
             var typeArgs = method.DeclaringType is { IsGenericType: true } owner ? owner.GetGenericArguments() : Type.EmptyTypes;

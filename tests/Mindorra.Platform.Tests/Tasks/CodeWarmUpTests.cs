@@ -24,6 +24,28 @@ namespace Mindorra.Platform.Tests.Tasks
             Assert.Equal(0, compiled);
         }
 
+        [Fact]
+        public void The_virtual_methods_of_a_readied_list_of_our_struct_are_compiled_by_the_warm_up()
+        {
+            // Nothing else in the process uses this list, so none of its methods has an entry point yet: the state a
+            // list made in precompiled code is in, whose calls the runtime resolves on first use.
+            var list = typeof(List<Mark>);
+            Assert.True(Task.Run(() => CodeWarmUp.Prepare([list])).Result > 0);
+
+            var left = Task.Run(() =>
+                new[] { "get_Count", "Add", "get_Item", "set_Item", "Clear", "Contains", "Remove" }.Where(name =>
+                {
+                    var method = list.GetMethods().First(m => m.Name == name);
+                    var before = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
+                    RuntimeHelpers.PrepareMethod(method.MethodHandle, [typeof(Mark).TypeHandle]);
+                    return System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) > before;
+                }).ToList()).Result;
+
+            Assert.Empty(left);
+        }
+
+        readonly record struct Mark(int Value);
+
         [Theory]
         [InlineData("Games.Tourist", "Games", true)]
         [InlineData("Games", "Games", true)]
