@@ -46,12 +46,14 @@ public class HamsterMathRoundTests
         host.Tap(third.GameObject);
         host.StepUntil(() => third.IsSad, 10, "the sad look");
         Assert.Equal((0, 1), (game._stats.correct, game._stats.incorrect));
+        Assert.Equal(0, game.topGamePanel!.GetCurrentScore()); // a wrong tap gains nothing (and the score stays at its floor)
         Assert.Equal(HamsterBubble.Wrong, third._bubble!._sprite!.SpriteName);
         host.StepUntil(() => player.ReadyForAnswer, 60, "the sad look to end");
         Assert.Equal((Hamster.Idle, HamsterBubble.Plain), (third.ShownPicture, third._bubble._sprite.SpriteName));
 
         host.Tap(first.GameObject);
         host.StepUntil(() => game._stats.correct == 1, 10, "the pop");
+        Assert.Equal(10, game.topGamePanel!.GetCurrentScore()); // a right tap's points at level 0
         Assert.False(first.collidable);
         Assert.Equal(Hamster.Happy, first.ShownPicture);
         Assert.Equal(0f, first._bubble!._sprite!.Alpha);

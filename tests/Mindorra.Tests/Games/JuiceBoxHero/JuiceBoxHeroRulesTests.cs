@@ -97,6 +97,20 @@ public class JuiceBoxHeroRulesTests
         Assert.Equal((1, ModeDraw.MaxDraws), (moves, random.Draws));
     }
 
+    [Theory] // weights 1 : 1 : 2 : 4 of 8; each draw is a point of that line, and one past the end keeps the mode held
+    [InlineData(0f, GameMode.FruitColor)]
+    [InlineData(0.125f, GameMode.BubbleColor)]
+    [InlineData(0.25f, GameMode.WordColor)]
+    [InlineData(0.4375f, GameMode.WordColor)]
+    [InlineData(0.5f, GameMode.BubbleWord)]
+    [InlineData(0.875f, GameMode.BubbleWord)]
+    [InlineData(1f, GameMode.BubbleColor)]
+    public void A_draw_picks_the_mode_whose_share_of_the_weights_it_falls_in(float draw, GameMode expected)
+    {
+        using var _ = new RandomScope(new ScriptedRandom(floats: [draw]));
+        Assert.Equal(expected, ModeDraw.Draw(GameMode.BubbleColor, Weights(3, 1, 1, 2, 4)));
+    }
+
     /// <summary>Every draw lands in the middle; it counts them.</summary>
     private sealed class CountingRandom : IRandomSource
     {

@@ -66,11 +66,12 @@ public class MatchMakerRoundTests
         Assert.Equal((1, 1, 0), (game._stats.correct, game._stats.total, game._stats.incorrect));
         Assert.Equal(pair, game._answeredCards);
         Assert.All(pair, c => Assert.Equal(CardState.FrontFace, c.state));
-        Assert.True(game.topGamePanel!.GetCurrentScore() > 0);
+        Assert.Equal(10, game.topGamePanel!.GetCurrentScore()); // a set's points at level 0
 
         var others = game._activeCards.Except(pair).ToList();
         Turn(host, game, others[0], others.First(c => c.frontFace != others[0].frontFace));
         Assert.Equal(TestState.IncorrectAnswer, game.currentState);
+        Assert.Equal(5, game.topGamePanel!.GetCurrentScore()); // a wrong attempt costs its 5 points, once
         host.StepUntil(() => game.currentState == TestState.AwaitingInput && others.All(c => c.state == CardState.BackFace && !c.Moving), 60 * 3, "the wrong cards to turn back");
         Assert.All(others, c => Assert.True(c.allowInput));
         Assert.All(pair, c => Assert.False(c.allowInput));
