@@ -82,6 +82,8 @@ namespace Mindorra.Tests.Framework
                 Assert.Equal(
                     [("Correct", "1.250"), ("Incorrect", "750"), ("Avg Response", "1,50 s"), ("Longest Streak", "7"), ("Accuracy", "50%"), ("Rounds", "12")],
                     Enum.GetValues<ResultRow>().Select(r => (ResultRows.Label(r), ResultRows.Value(r, stats))));
+                // As many wrong as right and nothing missed: half.
+                Assert.Equal("50%", ResultRows.Value(ResultRow.Accuracy, new CommonStats { correct = 3, incorrect = 3 }));
                 // A session without an answer.
                 Assert.Equal(["0", "0", "0,00 s", "0", "0%", "0"], Enum.GetValues<ResultRow>().Select(r => ResultRows.Value(r, new CommonStats())));
             }

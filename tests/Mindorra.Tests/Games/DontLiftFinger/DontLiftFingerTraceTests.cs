@@ -229,4 +229,24 @@ public class DontLiftFingerTraceTests
         quest.PointerUp();
         Assert.Empty(results);
     }
+
+    [Fact]
+    public void The_planner_backs_out_of_a_dead_end_and_finds_no_plan_for_a_figure_with_four_loose_ends()
+    {
+        static List<PathChunk> Strokes(params string[] strokes)
+        {
+            var manager = new PathChunksManager();
+            manager.InitChunks(Letter(strokes), 5);
+            return manager.pathChunks;
+        }
+        // A tail and a loop that meet: leaving the junction by the tail first strands the loop, so the plan takes
+        // the loop first and the tail last.
+        var plan = TraceSolver.Solve(Strokes("300,0 0,0", "300,0 600,0", "600,0 600,600 300,600 300,0"));
+        Assert.NotNull(plan);
+        Assert.Equal([1, 2, 0], plan.Select(s => s.Chunk));
+        Assert.Equal([V(300, 0), V(600, 0), V(300, 0)], plan.Select(s => s.Start));
+        Assert.Equal([V(600, 0), V(300, 0), V(0, 0)], plan.Select(s => s.End));
+        // Three strokes from one point: four loose ends, no single touch.
+        Assert.Null(TraceSolver.Solve(Strokes("100,0 0,0", "100,0 200,0", "100,0 100,100")));
+    }
 }

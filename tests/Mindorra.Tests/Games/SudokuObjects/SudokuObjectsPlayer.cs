@@ -16,6 +16,8 @@ public sealed class SudokuObjectsPlayer : IAutoPlayer
     private readonly SudokuObjects _game;
     /// <summary>Boards on which the player saw its wrong fruit marked before correcting it.</summary>
     public int WrongBoardsSeen { get; private set; }
+    /// <summary>Squares on the largest board the player has filled.</summary>
+    public int LargestBoardFilled { get; private set; }
 
     public SudokuObjectsPlayer(SudokuObjects game) => _game = game;
 
@@ -49,6 +51,7 @@ public sealed class SudokuObjectsPlayer : IAutoPlayer
             }
             Put(host, board[i], solution[i]);
         }
+        if (board.All(s => FruitOf(s.ShownFruit) != 0)) LargestBoardFilled = Math.Max(LargestBoardFilled, board.Count);
         return true;
     }
 

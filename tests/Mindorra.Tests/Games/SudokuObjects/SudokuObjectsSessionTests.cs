@@ -17,7 +17,6 @@ public class SudokuObjectsSessionTests
         Assert.Equal([SudokuObjects.GridsCompleteRow, SudokuObjects.LargestGridRow, "Avg Response"], outcome.Rows.Select(r => r.Label));
         Assert.Equal(1, player.WrongBoardsSeen);
         Assert.Equal(1, outcome.Game._stats.incorrect);
-        var n = outcome.Game._largestBoard;
-        Assert.Equal(n * n, outcome.RowCount(SudokuObjects.LargestGridRow));
+        Assert.Equal(player.LargestBoardFilled, outcome.RowCount(SudokuObjects.LargestGridRow));
     }
 }
