@@ -77,6 +77,7 @@ public class VidOzuRodRulesTests(ITestOutputHelper output)
         var rounds = 0;
         var kinds = new int[PortraitName.Characteristics];
         var places = new HashSet<(int Count, int Place)>();
+        var looks = new HashSet<string>();
         for (var seed = 0; seed < 300; seed++)
         {
             using var scope = new RandomScope(new SeededRandom(seed));
@@ -90,6 +91,7 @@ public class VidOzuRodRulesTests(ITestOutputHelper output)
                 foreach (var (i, k) in new[] { (6, 0), (0, 1), (2, 2), (3, 3), (4, 4), (5, 5) })
                     if (odd[i] != other[i]) kinds[k]++;
                 places.Add((round.Count, round.OddIndex));
+                looks.Add(round.BaseName + round.OthersFacing);
                 rounds++;
             });
         }
@@ -97,7 +99,40 @@ public class VidOzuRodRulesTests(ITestOutputHelper output)
         Assert.All(kinds, k => Assert.True(k > rounds / 50, $"every kind of difference comes up: {string.Join(", ", kinds)}"));
         // The odd portrait may stand in any place of a grid of four or of six.
         Assert.Equal(4 + 6, places.Count);
+        // and the others may show any picture, either way round.
+        Assert.Equal(2 * PortraitName.All().Count(), looks.Count);
     }
+
+    [Fact]
+    public void The_odd_person_is_any_of_the_other_three_and_a_characteristic_without_a_chance_never_differs()
+    {
+        using var scope = new RandomScope(new SeededRandom(11));
+        var d = Main.Rounded(Config, Config.Interpolate(0f));
+        (d.differentCharacteristics, d.invertChance, d.personChance, d.shirtChance) = (PortraitName.Characteristics, 0f, 1f, 0f);
+        var persons = new HashSet<(char Others, char Odd)>();
+        for (var i = 0; i < 400; i++)
+        {
+            var round = RoundGenerator.Generate(d);
+            Assert.Equal(round.OthersFacing, round.OddFacing);
+            Assert.Equal(round.BaseName[2], round.OddName[2]);
+            Assert.NotEqual(round.BaseName[0], round.OddName[0]);
+            persons.Add((round.BaseName[0], round.OddName[0]));
+        }
+        Assert.Equal(PortraitName.Persons * (PortraitName.Persons - 1), persons.Count);
+    }
+
+    [Theory]
+    [InlineData("101101", true)]
+    [InlineData("401111", true)]
+    [InlineData("501111", false)]
+    [InlineData("001111", false)]
+    [InlineData("111111", false)]
+    [InlineData("10110", false)]
+    [InlineData("1011011", false)]
+    [InlineData("10110x", false)]
+    [InlineData("10x101", false)]
+    public void A_picture_name_is_a_person_from_one_to_four_a_zero_and_four_bits(string name, bool picture) =>
+        Assert.Equal(picture, PortraitName.IsPicture(name));
 
     [Fact]
     public void A_budget_beyond_the_characteristics_spends_all_six_and_a_budget_of_one_spends_one()
