@@ -14,7 +14,7 @@ public class DejaVuRoundTests
     public void Memorising_then_answering_presses_outside_the_question_are_ignored_and_a_match_answered_yes_scores()
     {
         using var host = Start(lastLevel: 12);
-        var game = GameTestKit.Load<Game>(host, Game.SceneName);
+        var game = GameTestKit.Load<Game>(host, Game.SceneName, g => g._config.lowestDifficulty.score.incorrect = g._config.highestDifficulty.score.incorrect = -10);
         Assert.Null(game.startError);
         Assert.Equal(120, game._allFaces!.Count);
         var player = new DejaVuPlayer(game);
@@ -48,6 +48,15 @@ public class DejaVuRoundTests
         Assert.Equal(0, game._stats.incorrect);
         Assert.True(game.topGamePanel.GetCurrentScore() > before);
         Assert.True(game._pastFaces.Count <= game.N + 1);
+
+        // A wrong answer takes the configured points with their sign and breaks the streak.
+        var afterRight = game.topGamePanel.GetCurrentScore();
+        host.StepUntil(() => player.ReadyForAnswer, 900, "the next question");
+        player.Answer(host, false);
+        host.StepUntil(() => game.currentState is TestState.Idle or TestState.ShowingTest, 30, "the wrong answer's judgement");
+        Assert.Equal(afterRight - 10, game.topGamePanel.GetCurrentScore());
+        Assert.Equal((correct + 1, 1, 0), (game._stats.correct, game._stats.incorrect, game._stats.currentStreak));
+        Assert.Equal(correct + 2, game._stats.responseTimes.Count);
         currentGameData = null;
     }
 
@@ -111,7 +120,8 @@ public class DejaVuRoundTests
         {
             host.StepUntil(() => player.ReadyForAnswer, 900, $"question {k + 1}");
             Assert.Equal("Same person as the face before?", game.Prompt);
-            if (k == FaceSequenceLength - 1) Assert.Equal(FaceSequenceLength - 1, game._currentFaces.Count);
+            // Each answer face comes from the queue; only an empty queue is built again.
+            Assert.Equal(k < FaceSequenceLength - 1 ? FaceSequenceLength - 2 - k : 2 * FaceSequenceLength - 2 - k, game._currentFaces.Count);
             player.Answer(host, true);
         }
         host.StepUntil(() => game.currentState is TestState.Idle or TestState.ShowingTest, 60, "the last judgement");

@@ -34,6 +34,7 @@ public class FaceSequenceTests
     [InlineData("p07_tan_curly_none_brown_1", true)]
     [InlineData("p07_tan_curly_none_brown_2", true)]
     [InlineData("p07_tan_curly_none_brown_hat_2", true)]
+    [InlineData("p07_tan_curly_none_1", true)]
     [InlineData("p07_tan_curly_none_brown_3", false)] // a picture number is 1 or 2
     [InlineData("p07_tan_curly_none_brown2", false)] // the number stands apart
     [InlineData("p07_tan_curly_1", false)] // four fields leave no fifth to compare
@@ -161,16 +162,23 @@ public class FaceSequenceTests
             .SelectMany(p => p <= 15 ? new[] { $"p{p}_a_s_g_x_1", $"p{p}_a_s_g_x_2" } : [$"p{p}_b_t_g_y_1", $"p{p}_b_t_g_y_2"]).ToArray();
         using var scope = new RandomScope(new SeededRandom(60 + similarities));
         var (lures, sameLook) = (0, 0);
+        var firsts = new HashSet<string>();
         for (var run = 0; run < 20; run++)
         {
             var faces = FaceSequence.Build(names, new SequenceSettings(2, switchUpChance, similarities, 2)).Select(i => names[i]).ToList();
+            firsts.Add(faces[0]);
+            var recent = new List<string>();
             for (var k = 2; k < faces.Count; k++)
             {
                 if (FaceName.SamePerson(faces[k], faces[k - 2])) continue;
                 lures++;
                 if (FaceName.Field(faces[k], 1) == FaceName.Field(faces[k - 1], 1)) sameLook++;
+                // A lure chosen by likeness is none of the ten lures before it.
+                if (alike) Assert.DoesNotContain(faces[k], recent.TakeLast(FaceSequence.RecentLures - 1));
+                recent.Add(faces[k]);
             }
         }
+        Assert.True(firsts.Count > 5, "the faces to memorise come from a shuffled pool");
         if (alike) Assert.Equal(lures, sameLook);
         else Assert.InRange(sameLook / (float)lures, 0.3f, 0.7f);
     }
@@ -184,6 +192,10 @@ public class FaceSequenceTests
         FaceSequence.Lure(Names, pool, [0, 2], recent, 0, 1);
         Assert.Equal(FaceSequence.RecentLures, recent.Count);
         Assert.Equal(101, recent[0]);
+        // Ten grow to eleven, the oldest kept.
+        recent = Enumerable.Range(100, 10).ToList();
+        FaceSequence.Lure(Names, pool, [0, 2], recent, 0, 1);
+        Assert.Equal((FaceSequence.RecentLures, 100), (recent.Count, recent[0]));
     }
 
     [Fact]
