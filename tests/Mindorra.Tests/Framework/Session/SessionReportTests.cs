@@ -1,3 +1,4 @@
+using Mindorra.Data;
 using Mindorra.Tests.Net;
 using static Mindorra.Tests.Framework.Session.SessionSteps;
 
@@ -40,5 +41,34 @@ public class SessionReportTests : IDisposable
         host.Step(2);
         Assert.NotSame(before, Current);
         Assert.True(Countdown.IsRunning);
+    }
+
+    [Theory]
+    [InlineData(GameStorageType.TodayProgram, true)] // the daily report: the game's entry and, with every game done, today's mark
+    [InlineData(GameStorageType.Default, false)]     // the same game from the catalogue: the day is not trained by it
+    public async Task A_game_of_todays_program_marks_its_entry_and_the_day_when_it_finishes_and_the_same_game_from_the_catalogue_does_not(
+        GameStorageType storage, bool marked)
+    {
+        await using var server = await ScriptedServer.StartAsync();
+        server.Reply = _ => Task.FromResult((200, "{\"data\":{}}"));
+        Reset();
+        using var app = new NetHarness(server.BaseUrl + "/");
+        RegisterScenes();
+        app.App.userData.UserId = "4f1c2a";
+        var game = Game(storage: storage);
+        game.isShowHTP = true;
+        var entry = new TrainingProgramGameData { gameData = game };
+        app.App.trainingProgramData.TrainingProgramGamesData.Add(entry);
+        GameFramework.currentGameData = game;
+        var host = app.Host;
+        Load(host);
+        PlayFromPreGame(host);
+        for (var i = 0; i < SessionGame.Rounds; i++) Answer(host, true);
+        host.StepUntil(() => Current.finishRequests != null, 60, "the finish report");
+        app.Run(Current.finishRequests!);
+
+        Assert.Contains(server.Received, r => r.PathAndQuery.EndsWith("/1007/finish", StringComparison.Ordinal));
+        Assert.Equal(marked, entry.isComplete);
+        Assert.Equal(marked ? 1 : 0, app.App.trainingCalendarData.trainingCalendarDaysValue.Count(day => day));
     }
 }
