@@ -9,18 +9,18 @@ public class SessionReportTests : IDisposable
 {
     public void Dispose() => Release();
 
-    [Theory]
-    [InlineData(500, "oops", 1)]                  // an error status: queued for later
-    [InlineData(200, "<html>not json</html>", 1)] // a reply that does not read as the success: queued for later too
-    public async Task A_finish_that_fails_or_reads_badly_still_gives_the_result_buttons_their_actions(int status, string body, int queued)
+    private static NetHarness Harness(ScriptedServer server)
     {
-        await using var server = await ScriptedServer.StartAsync();
-        server.Reply = r => Task.FromResult(r.PathAndQuery.Contains("/finish", StringComparison.Ordinal) ? (status, body) : (200, "{\"data\":{}}"));
         Reset();
-        using var app = new NetHarness(server.BaseUrl + "/");
+        var app = new NetHarness(server.BaseUrl + "/");
         RegisterScenes();
         app.App.userData.UserId = "4f1c2a";
-        var game = Game();
+        return app;
+    }
+
+    /// <summary>Plays <paramref name="game"/> from its pre-game panel through every round and waits for its finish report.</summary>
+    private static void PlayToTheFinish(NetHarness app, GameData game)
+    {
         game.isShowHTP = true;
         GameFramework.currentGameData = game;
         var host = app.Host;
@@ -29,6 +29,19 @@ public class SessionReportTests : IDisposable
         for (var i = 0; i < SessionGame.Rounds; i++) Answer(host, true);
         host.StepUntil(() => Current.finishRequests != null, 60, "the finish report");
         app.Run(Current.finishRequests!);
+    }
+
+    [Theory]
+    [InlineData(500, "oops", 1)]                  // an error status: queued for later
+    [InlineData(200, "<html>not json</html>", 1)] // a reply that does not read as the success: queued for later too
+    public async Task A_finish_that_fails_or_reads_badly_still_gives_the_result_buttons_their_actions(int status, string body, int queued)
+    {
+        await using var server = await ScriptedServer.StartAsync();
+        server.Reply = r => Task.FromResult(r.PathAndQuery.Contains("/finish", StringComparison.Ordinal) ? (status, body) : (200, "{\"data\":{}}"));
+        using var app = Harness(server);
+        var game = Game();
+        PlayToTheFinish(app, game);
+        var host = app.Host;
 
         Assert.Contains(server.Received, r => r.PathAndQuery.EndsWith("/1007/finish", StringComparison.Ordinal));
         app.SettleReports();
@@ -51,21 +64,11 @@ public class SessionReportTests : IDisposable
     {
         await using var server = await ScriptedServer.StartAsync();
         server.Reply = _ => Task.FromResult((200, "{\"data\":{}}"));
-        Reset();
-        using var app = new NetHarness(server.BaseUrl + "/");
-        RegisterScenes();
-        app.App.userData.UserId = "4f1c2a";
+        using var app = Harness(server);
         var game = Game(storage: storage);
-        game.isShowHTP = true;
         var entry = new TrainingProgramGameData { gameData = game };
         app.App.trainingProgramData.TrainingProgramGamesData.Add(entry);
-        GameFramework.currentGameData = game;
-        var host = app.Host;
-        Load(host);
-        PlayFromPreGame(host);
-        for (var i = 0; i < SessionGame.Rounds; i++) Answer(host, true);
-        host.StepUntil(() => Current.finishRequests != null, 60, "the finish report");
-        app.Run(Current.finishRequests!);
+        PlayToTheFinish(app, game);
 
         Assert.Contains(server.Received, r => r.PathAndQuery.EndsWith("/1007/finish", StringComparison.Ordinal));
         Assert.Equal(marked, entry.isComplete);
